@@ -1,0 +1,15 @@
+namespace Zelvane.Engine;
+
+/// <summary>Distances inward from the four edges of a rectangle.</summary>
+public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
+{
+    public Insets(float horizontal, float vertical)
+        : this(horizontal, vertical, horizontal, vertical)
+    {
+    }
+
+    /// <summary>The width and the height that the insets take up together.</summary>
+    public Vector2 Total => new(Left + Right, Top + Bottom);
+
+    public static implicit operator Insets(float all) => new(all, all, all, all);
+}
