@@ -1,0 +1,69 @@
+namespace Zelvane.Engine.Interface;
+
+/// <summary>Where something sits in more room than it needs. Start is the left or the top.</summary>
+public enum Align
+{
+    Start,
+    Center,
+    End,
+
+    /// <summary>Takes all the room, unless its size is fixed; then it is centred.</summary>
+    Stretch,
+}
+
+/// <summary>Places its object's children, other than those that are anchored or inactive.</summary>
+public abstract class LayoutGroup : Component, IMeasurable
+{
+    public Insets Padding { get; set => Change(ref field, value); }
+
+    public Vector2 Measure(float maxWidth) => MeasureContent(Math.Max(0, maxWidth - Padding.Total.X)) + Padding.Total;
+
+    internal void Arrange(Rect rect) => ArrangeContent(rect.Inset(Padding));
+
+    protected Flow Items => new(Object.Children);
+
+    protected abstract Vector2 MeasureContent(float maxWidth);
+
+    protected abstract void ArrangeContent(Rect area);
+
+    /// <summary>Gives a child its place in a cell.</summary>
+    protected static void Place(SceneObject child, Rect cell, Align across, Align down)
+    {
+        var wanted = child.Measure(cell.Width);
+        var size = new Vector2(
+            across == Align.Stretch && child.Width is null ? cell.Width : wanted.X,
+            down == Align.Stretch && child.Height is null ? cell.Height : wanted.Y);
+        child.Place(new Rect(cell.Min + (cell.Size - size) * new Vector2(Share(across), 1 - Share(down)), size));
+    }
+
+    /// <summary>How much of the spare room comes before the content.</summary>
+    protected static float Share(Align align) => align switch { Align.Start => 0, Align.End => 1, _ => 0.5f };
+
+    protected void Change<T>(ref T field, T value)
+    {
+        field = value;
+        if (IsAttached)
+            Object.InvalidateLayout();
+    }
+
+    /// <summary>Walks the children that take part, without allocating.</summary>
+    protected struct Flow(IReadOnlyList<SceneObject> children)
+    {
+        private int _index = -1;
+
+        public readonly SceneObject Current => children[_index];
+
+        public readonly Flow GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            while (++_index < children.Count)
+            {
+                if (Current is { Active: true, IsAnchored: false })
+                    return true;
+            }
+
+            return false;
+        }
+    }
+}
