@@ -24,6 +24,8 @@ public sealed class Runtime : IDisposable
     /// <summary>The game's one source of chance; a seed makes a whole run repeatable.</summary>
     public Random Random { get; }
 
+    public InputState Input { get; } = new();
+
     /// <summary>True while a task is waiting for the next frame to continue.</summary>
     public bool HasPendingTasks => _context.HasPending;
 
@@ -65,6 +67,8 @@ public sealed class Runtime : IDisposable
         Clock.Advance();
         Scenes.ActivatePending();
         _context.RunPending();
+        Lifecycle.StartPending();
+        Log.Guard(Input, static input => input.BeginFrame());
         Lifecycle.StartPending();
         Lifecycle.Update();
         Routines.Resume(endOfFrame: false);

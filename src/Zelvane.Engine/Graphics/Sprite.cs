@@ -22,6 +22,9 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas> paint)
     /// <summary>The margins that keep their size when the picture is stretched, as a frame's corners do.</summary>
     public Insets Border { get; init; }
 
+    /// <summary>A short-lived picture, such as a line of text: baked the moment it is needed, and soon forgotten.</summary>
+    public bool IsTransient { get; init; }
+
     /// <summary>Runs the recipe on a canvas: how the picture is baked, and how one picture becomes part of another.</summary>
     public void Paint(SKCanvas canvas)
     {

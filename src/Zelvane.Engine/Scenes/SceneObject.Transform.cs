@@ -65,6 +65,9 @@ public sealed partial class SceneObject
     /// <summary>Whether a 3D space starts afresh here, wherever in the interface the object hangs.</summary>
     internal bool IsWorldOrigin { get; set; }
 
+    /// <summary>Whether the object is drawn in its own turn rather than with its parent.</summary>
+    internal bool IsCanvas { get; set; }
+
     internal Matrix4x4 LocalMatrix
     {
         get

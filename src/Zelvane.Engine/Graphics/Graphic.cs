@@ -1,0 +1,15 @@
+namespace Zelvane.Engine.Graphics;
+
+/// <summary>A component that draws. It works alike in a canvas and in a 3D space.</summary>
+public abstract class Graphic : Component
+{
+    /// <summary>A shape's or a text's colour; a picture is multiplied by it.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public Blend Blend { get; set; }
+
+    /// <summary>Whether the graphic draws only in its object's rectangle, so that it can be skipped when that is out of sight.</summary>
+    protected internal virtual bool StaysInBounds => true;
+
+    protected internal abstract void Draw(Painter painter);
+}

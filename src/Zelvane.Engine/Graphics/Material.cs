@@ -1,0 +1,80 @@
+namespace Zelvane.Engine.Graphics;
+
+/// <summary>A program in Skia's shading language, compiled on first use and shared by every material made from it.</summary>
+public sealed class Shader(string source)
+{
+    private readonly Lazy<SKRuntimeEffect> _effect = new(() =>
+        SKRuntimeEffect.CreateShader(source, out var errors) ?? throw new InvalidOperationException(errors));
+
+    internal SKRuntimeEffect Effect => _effect.Value;
+}
+
+/// <summary>
+/// A shader with its own values. Its <c>main</c> gets coordinates from (0, 0) at the top left of what is drawn to
+/// (1, 1), and its <c>uniform shader</c> pictures are sampled in the same range. The first of them is the picture that
+/// is being drawn; the others are set by name.
+/// </summary>
+public sealed class Material(Shader shader)
+{
+    private readonly SKRuntimeEffectUniforms _values = new(shader.Effect);
+    private readonly Dictionary<string, Sprite?> _pictures = [];
+    private readonly SKImage?[] _boundImages = new SKImage?[shader.Effect.Children.Count];
+    private SKShader? _built;
+    private SKRect _builtFor;
+    private bool _changed;
+
+    public Material Set(string name, float value) => SetValue(name, value);
+
+    public Material Set(string name, Vector2 value) => SetValue(name, new SKPoint(value.X, value.Y));
+
+    public Material Set(string name, Color value) => SetValue(name, new SKColorF(value.R, value.G, value.B, value.A));
+
+    public Material Set(string name, Sprite? picture)
+    {
+        _pictures[name] = picture;
+        return this;
+    }
+
+    /// <summary>Fills a rectangle with the shader. <paramref name="picture"/> is its first picture, if it has any.</summary>
+    public void Draw(Painter painter, SKImage? picture, SKRect area, SKPaint paint)
+    {
+        var names = shader.Effect.Children;
+        for (var i = 0; i < names.Count; i++)
+        {
+            var image = _pictures.GetValueOrDefault(names[i]) is { } sprite
+                ? painter.Texture(sprite, painter.PixelScale * area.Width / sprite.Size.X)
+                : i == 0 ? picture : null;
+            _changed |= image != _boundImages[i];
+            _boundImages[i] = image;
+        }
+
+        if (_built is null || _changed || area != _builtFor)
+            Build(area);
+        paint.Shader = _built;
+        painter.Canvas.DrawRect(area, paint);
+        paint.Shader = null;
+    }
+
+    private Material SetValue(string name, SKRuntimeEffectUniform value)
+    {
+        _values[name] = value;
+        _changed = true;
+        return this;
+    }
+
+    private void Build(SKRect area)
+    {
+        var pictures = Array.ConvertAll(_boundImages, image => image?.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth,
+            SKMatrix.CreateScale(1f / image.Width, 1f / image.Height)) ?? SKShader.CreateColor(SKColors.Transparent));
+        using var children = new SKRuntimeEffectChildren(shader.Effect);
+        for (var i = 0; i < pictures.Length; i++)
+            children[shader.Effect.Children[i]] = pictures[i];
+
+        _built?.Dispose();
+        _built = shader.Effect.ToShader(
+            _values, children, SKMatrix.CreateScaleTranslation(area.Width, area.Height, area.Left, area.Top));
+        (_builtFor, _changed) = (area, false);
+        Array.ForEach(pictures, picture => picture.Dispose());
+    }
+}

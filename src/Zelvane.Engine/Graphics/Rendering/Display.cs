@@ -1,0 +1,37 @@
+using Zelvane.Engine.Interface;
+
+namespace Zelvane.Engine.Graphics;
+
+/// <summary>What the running game has to show.</summary>
+public sealed class Display
+{
+    private readonly List<(Sprite Sprite, float Scale)> _ahead = [];
+
+    public static Display Current => Runtime.Current.Service<Display>();
+
+    /// <summary>The scenery that fills a window's margins, where the window is not the screen's shape.</summary>
+    public Sprite? Surround { get; set; }
+
+    /// <summary>The enabled canvases, from the back to the front.</summary>
+    internal List<Canvas> Canvases { get; } = [];
+
+    /// <summary>The enabled cameras, the newest last.</summary>
+    internal List<Camera> Cameras { get; } = [];
+
+    /// <summary>Has a sprite baked in the background, so that it is there in the first frame that shows it.</summary>
+    /// <param name="scale">How large it will be shown, relative to its natural size.</param>
+    public void Preload(Sprite? sprite, float scale = 1)
+    {
+        if (sprite is not null && !_ahead.Contains((sprite, scale)))
+            _ahead.Add((sprite, scale));
+    }
+
+    internal void BakeAhead(Painter painter, float windowScale)
+    {
+        for (var i = _ahead.Count - 1; i >= 0; i--)
+        {
+            if (painter.Texture(_ahead[i].Sprite, _ahead[i].Scale * windowScale) is not null)
+                _ahead.RemoveAt(i);
+        }
+    }
+}

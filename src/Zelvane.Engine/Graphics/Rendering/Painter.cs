@@ -1,0 +1,161 @@
+namespace Zelvane.Engine.Graphics;
+
+/// <summary>How a graphic mixes with what is behind it.</summary>
+public enum Blend
+{
+    Normal,
+    Additive,
+    Multiply,
+}
+
+/// <summary>
+/// What a <see cref="Graphic"/> draws with. The canvas is set so that the graphic's rectangle runs from (0, 0) at its
+/// top left to <see cref="Bounds"/>' size, with y down.
+/// </summary>
+public sealed class Painter : IDisposable
+{
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint _paint = new();
+    private readonly Tints _tints = new();
+    private readonly TextureCache _textures;
+    private SKMatrix _matrix;
+
+    internal Painter(Renderer renderer, TextureCache textures) => (Renderer, _textures) = (renderer, textures);
+
+    public SKCanvas Canvas { get; internal set; } = null!;
+
+    /// <summary>The graphic's rectangle on the canvas.</summary>
+    public SKRect Bounds { get; private set; }
+
+    /// <summary>The opacity that the graphic's object and those above it leave.</summary>
+    public float Alpha { get; private set; }
+
+    /// <summary>About how many pixels one unit of the graphic covers.</summary>
+    public float PixelScale { get; private set; }
+
+    /// <summary>From the graphic's own 3D space to pixels, before the division by w.</summary>
+    public Matrix4x4 LocalToPixels { get; private set; }
+
+    /// <summary>From world space to pixels, before the division by w.</summary>
+    public Matrix4x4 WorldToPixels { get; internal set; }
+
+    /// <summary>The camera that is drawing, or null in a canvas.</summary>
+    public Camera? Camera { get; internal set; }
+
+    internal Renderer Renderer { get; }
+
+    /// <summary>Sets the canvas to plain pixels, for graphics that project their own points.</summary>
+    public void UsePixels() => Canvas.ResetMatrix();
+
+    /// <summary>The shared paint, set to fill with a colour at the graphic's opacity. Good until the next call.</summary>
+    public SKPaint Fill(Color color, Blend blend = Blend.Normal)
+    {
+        _paint.Reset();
+        _paint.IsAntialias = true;
+        _paint.Color = color.WithAlpha(color.A * Alpha);
+        _paint.BlendMode = blend switch
+        {
+            Blend.Additive => SKBlendMode.Plus,
+            Blend.Multiply => SKBlendMode.Multiply,
+            _ => SKBlendMode.SrcOver,
+        };
+        return _paint;
+    }
+
+    /// <summary>The shared paint, set to draw a picture multiplied by a colour.</summary>
+    public SKPaint Tint(Color tint, Blend blend = Blend.Normal, bool greyscale = false)
+    {
+        var paint = Fill(Color.White.WithAlpha(tint.A), blend);
+        paint.ColorFilter = _tints.Get(tint, greyscale);
+
+        // Only a turned picture has edges that need smoothing, and smoothing costs.
+        paint.IsAntialias = _matrix.SkewX != 0 || _matrix.SkewY != 0;
+        return paint;
+    }
+
+    /// <summary>A sprite's picture at about <paramref name="scale"/> pixels a unit, or null while it is being baked.</summary>
+    public SKImage? Texture(Sprite sprite, float scale) => _textures.Get(sprite, scale, out _);
+
+    /// <summary>Draws a sprite over a rectangle, keeping its <see cref="Sprite.Border"/> unstretched.</summary>
+    public void Draw(Sprite sprite, SKRect area, SKPaint paint)
+    {
+        var isSliced = sprite.Border != default;
+        var scale = isSliced ? SliceScale(sprite, area) : Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
+        if (area.Width <= 0 || area.Height <= 0 || _textures.Get(sprite, scale * PixelScale, out var opacity) is not { } image)
+            return;
+
+        if (opacity < 1)
+            paint.Color = paint.Color.WithAlpha((byte)(paint.Color.Alpha * opacity));
+
+        if (isSliced)
+            DrawSliced(sprite, image, area, scale, paint);
+        else
+            Canvas.DrawImage(image, SnapToPixels(area, image), Smooth, paint);
+    }
+
+    /// <summary>What has been drawn so far this frame, in pixels, for passes over the whole screen. Dispose it.</summary>
+    public SKImage Capture() => Renderer.Surface.Snapshot();
+
+    /// <summary>An off-screen surface of the same kind as the window's. Keep it between frames, and dispose it.</summary>
+    public SKSurface CreateSurface(int width, int height) => Renderer.CreateSurface(width, height);
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _tints.Dispose();
+    }
+
+    internal void Aim(Rect rect, in Matrix4x4 toPixels, float alpha)
+    {
+        (LocalToPixels, Alpha, Bounds) = (toPixels, alpha, SKRect.Create(rect.Width, rect.Height));
+        _matrix = toPixels.Flatten(rect);
+        Canvas.SetMatrix(_matrix);
+
+        var center = new Vector3(rect.Center, 0);
+        var origin = toPixels.Project(center);
+        PixelScale = Math.Max(
+            Vector2.Distance(origin, toPixels.Project(center + Vector3.UnitX)),
+            Vector2.Distance(origin, toPixels.Project(center + Vector3.UnitY)));
+    }
+
+    /// <summary>A border shrinks where there is no room for it; a picture sliced one way only is scaled by the other.</summary>
+    private static float SliceScale(Sprite sprite, SKRect area)
+    {
+        var border = sprite.Border.Total;
+        var scale = border.Y == 0 ? area.Height / sprite.Size.Y : Math.Min(1, area.Height / border.Y);
+        return border.X == 0 ? area.Width / sprite.Size.X : Math.Min(scale, area.Width / border.X);
+    }
+
+    private void DrawSliced(Sprite sprite, SKImage image, SKRect area, float scale, SKPaint paint)
+    {
+        var pixels = new Vector2(image.Width, image.Height) / sprite.Size;
+        var border = sprite.Border;
+        var center = new SKRectI(
+            (int)(border.Left * pixels.X), (int)(border.Top * pixels.Y),
+            image.Width - (int)(border.Right * pixels.X), image.Height - (int)(border.Bottom * pixels.Y));
+        var toPixels = pixels / scale;
+
+        Canvas.Save();
+        Canvas.Translate(area.Left, area.Top);
+        Canvas.Scale(1 / toPixels.X, 1 / toPixels.Y);
+        Canvas.DrawImageNinePatch(
+            image, center, SKRect.Create(area.Width * toPixels.X, area.Height * toPixels.Y), SKFilterMode.Linear, paint);
+        Canvas.Restore();
+    }
+
+    /// <summary>A picture baked at just its size on screen stays sharp only if it lies on whole pixels.</summary>
+    private SKRect SnapToPixels(SKRect area, SKImage image)
+    {
+        var m = Canvas.TotalMatrix;
+        var isExact = m is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
+            && MathF.Abs(area.Width * m.ScaleX - image.Width) <= 0.5f
+            && MathF.Abs(area.Height * m.ScaleY - image.Height) <= 0.5f;
+        return isExact
+            ? SKRect.Create(
+                (MathF.Round(area.Left * m.ScaleX + m.TransX) - m.TransX) / m.ScaleX,
+                (MathF.Round(area.Top * m.ScaleY + m.TransY) - m.TransY) / m.ScaleY,
+                image.Width / m.ScaleX, image.Height / m.ScaleY)
+            : area;
+    }
+}

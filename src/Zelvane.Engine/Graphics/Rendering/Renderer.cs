@@ -1,0 +1,191 @@
+using Zelvane.Engine.Interface;
+
+namespace Zelvane.Engine.Graphics;
+
+/// <summary>Draws the running game onto a surface: the same code for a window and for a picture in memory.</summary>
+public sealed class Renderer : IDisposable
+{
+    private const float FaintestAlpha = 1 / 255f;
+    private static readonly SKColor Void = new(0x08, 0x07, 0x0e);
+
+    private readonly GRContext? _gpu;
+    private readonly TextureCache _textures;
+    private readonly Painter _painter;
+    private readonly List<WorldItem> _worldItems = [];
+    private SKRect _clip;
+
+    /// <param name="gpu">The OpenGL context that the surfaces belong to, or null when drawing in memory.</param>
+    /// <param name="bakeInBackground">False makes every frame complete, however long it takes.</param>
+    public Renderer(GRContext? gpu, bool bakeInBackground)
+    {
+        _gpu = gpu;
+        _textures = new TextureCache(gpu, bakeInBackground);
+        _painter = new Painter(this, _textures);
+    }
+
+    internal SKSurface Surface { get; private set; } = null!;
+
+    private SKCanvas Canvas => _painter.Canvas;
+
+    public void Draw(SKSurface surface, Viewport viewport)
+    {
+        (Surface, _painter.Canvas, _clip) = (surface, surface.Canvas, viewport.Area);
+        var display = Display.Current;
+        _textures.BeginFrame(viewport.Scale);
+        display.BakeAhead(_painter, viewport.Scale);
+
+        Canvas.Clear(Void);
+        DrawSurround(display.Surround, viewport);
+        Canvas.Save();
+        Canvas.ClipRect(viewport.Area);
+        var toPixels = _painter.WorldToPixels = Projection.Interface * viewport.ToPixels;
+        foreach (var canvas in display.Canvases)
+            DrawTree(canvas.Object, canvas.Object.WorldMatrix * toPixels, canvas.InheritedAlpha);
+        Canvas.RestoreToCount(1);
+        Canvas.ResetMatrix();
+    }
+
+    public void Dispose()
+    {
+        _painter.Dispose();
+        _textures.Dispose();
+    }
+
+    internal SKSurface CreateSurface(int width, int height)
+    {
+        var info = new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKImageInfo.PlatformColorType);
+        return _gpu is null ? SKSurface.Create(info) : SKSurface.Create(_gpu, budgeted: true, info);
+    }
+
+    /// <summary>Draws a 3D space through its camera into the graphic that is being painted, far things first.</summary>
+    internal void DrawWorld(Camera camera, SceneObject space, Rect panel)
+    {
+        var outer = (_painter.WorldToPixels, _painter.Camera);
+        var toView = camera.WorldToView;
+        var toPixels = toView * camera.ViewToPanel(panel) * _painter.LocalToPixels;
+        var first = _worldItems.Count;
+        foreach (var child in space.Children)
+            Gather(child, Matrix4x4.Identity, _painter.Alpha * space.Alpha, sortOrder: 0, toView);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_worldItems)[first..].Sort();
+
+        (_painter.WorldToPixels, _painter.Camera) = (toPixels, camera);
+        for (var i = first; i < _worldItems.Count; i++)
+        {
+            var item = _worldItems[i];
+            if (item.IsGroup)
+                DrawTree(item.Object, item.ToWorld * toPixels, item.Alpha);
+            else
+                DrawGraphics(item.Object, item.ToWorld * toPixels, item.Alpha * item.Object.Alpha);
+        }
+
+        _worldItems.RemoveRange(first, _worldItems.Count - first);
+        (_painter.WorldToPixels, _painter.Camera) = outer;
+    }
+
+    private void Gather(SceneObject at, in Matrix4x4 parentToWorld, float alpha, int sortOrder, in Matrix4x4 toView)
+    {
+        if (!at.Active || alpha * at.Alpha < FaintestAlpha)
+            return;
+
+        var toWorld = at.LocalMatrix * parentToWorld;
+        var sorting = at.Get<Sorting>();
+        var isGroup = sorting is { IsGroup: true };
+        sortOrder = sorting?.Order ?? sortOrder;
+        if (isGroup || at.Get<Graphic>() is not null)
+        {
+            var depth = Vector3.Transform(toWorld.Translation, toView).Z;
+            _worldItems.Add(new WorldItem(at, toWorld, alpha, isGroup, sortOrder, depth, _worldItems.Count));
+        }
+
+        for (var i = 0; !isGroup && i < at.Children.Count; i++)
+            Gather(at.Children[i], toWorld, alpha * at.Alpha, sortOrder, toView);
+    }
+
+    private void DrawTree(SceneObject at, in Matrix4x4 toPixels, float alpha)
+    {
+        alpha *= at.Alpha;
+        if (alpha < FaintestAlpha)
+            return;
+
+        DrawGraphics(at, toPixels, alpha);
+        if (at.Get<Mask>() is not { Enabled: true } mask)
+        {
+            DrawChildren(at, toPixels, alpha);
+            return;
+        }
+
+        var outerClip = _clip;
+        _clip.Intersect(PixelBounds(at.ArrangedRect, toPixels));
+        if (!_clip.IsEmpty)
+        {
+            var depth = Canvas.Save();
+            _painter.Aim(at.ArrangedRect, toPixels, 1);
+            mask.Begin(_painter);
+            DrawChildren(at, toPixels, alpha);
+            _painter.Aim(at.ArrangedRect, toPixels, 1);
+            mask.End(_painter);
+            Canvas.RestoreToCount(depth);
+        }
+
+        _clip = outerClip;
+    }
+
+    private void DrawChildren(SceneObject parent, in Matrix4x4 toPixels, float alpha)
+    {
+        for (var i = 0; i < parent.Children.Count; i++)
+        {
+            var child = parent.Children[i];
+            if (child is { Active: true, IsWorldOrigin: false, IsCanvas: false })
+                DrawTree(child, child.LocalMatrix * toPixels, alpha);
+        }
+    }
+
+    private void DrawGraphics(SceneObject at, in Matrix4x4 toPixels, float alpha)
+    {
+        for (var i = 0; i < at.Components.Count; i++)
+        {
+            if (at.Components[i] is not Graphic { Enabled: true, Color.A: > 0 } graphic)
+                continue;
+            if (graphic.StaysInBounds && !IsInSight(at.ArrangedRect, toPixels))
+                continue;
+
+            _painter.Aim(at.ArrangedRect, toPixels, alpha);
+            Log.Guard((graphic, _painter), static job => job.graphic.Draw(job._painter));
+        }
+    }
+
+    private bool IsInSight(Rect rect, in Matrix4x4 toPixels)
+    {
+        // Outlines and shadows reach a little beyond their rectangle.
+        var bounds = PixelBounds(rect, toPixels);
+        return toPixels.M44 > 0 && bounds.Width + bounds.Height > 0.5f
+            && SKRect.Inflate(bounds, 12, 12).IntersectsWith(_clip);
+    }
+
+    private static SKRect PixelBounds(Rect rect, in Matrix4x4 toPixels)
+    {
+        var bounds = toPixels.Bounds(rect);
+        return SKRect.Create(bounds.Min.X, bounds.Min.Y, bounds.Width, bounds.Height);
+    }
+
+    private void DrawSurround(Sprite? scenery, Viewport viewport)
+    {
+        var window = SKRect.Create(viewport.Window.Width, viewport.Window.Height);
+        if (scenery is null || (window.Width - viewport.Area.Width < 2 && window.Height - viewport.Area.Height < 2))
+            return;
+
+        Canvas.Save();
+        Canvas.ClipRect(viewport.Area, SKClipOperation.Difference);
+        _painter.Aim(new Rect(0, -window.Height, window.Width, window.Height), Matrix4x4.CreateScale(1, -1, 1), 1);
+        _painter.Draw(scenery, window.AspectFill(new SKSize(scenery.Size.X, scenery.Size.Y)), _painter.Tint(Color.Grey));
+        Canvas.Restore();
+    }
+
+    private readonly record struct WorldItem(
+        SceneObject Object, Matrix4x4 ToWorld, float Alpha, bool IsGroup, int SortOrder, float Depth, int Sequence)
+        : IComparable<WorldItem>
+    {
+        public int CompareTo(WorldItem other) =>
+            (SortOrder, -Depth, Sequence).CompareTo((other.SortOrder, -other.Depth, other.Sequence));
+    }
+}

@@ -1,0 +1,187 @@
+using System.Diagnostics;
+
+namespace Zelvane.Engine.Graphics;
+
+/// <summary>
+/// Keeps sprites baked at the sizes at which they are shown, within a memory limit. Small ones are baked on the spot
+/// while the frame has time; the rest are baked on other threads, and the nearest size stands in until they arrive.
+/// </summary>
+internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDisposable
+{
+    private const long MemoryLimitBytes = 96 << 20;
+    private const float LargestSidePixels = 4096;
+    private const float SmallBakePixels = 200 * 200;
+    private const int TransientLifeFrames = 90;
+    private const float FadeInSeconds = 0.15f;
+    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(3);
+
+    private readonly Dictionary<Sprite, List<Texture>> _textures = [];
+    private readonly List<Texture> _all = [];
+    private float _windowScale;
+    private long _frame;
+    private long _bytes;
+    private TimeSpan _spent;
+
+    public void BeginFrame(float windowScale)
+    {
+        (_windowScale, _spent) = (windowScale, TimeSpan.Zero);
+        if (++_frame % 30 == 0 || _bytes > MemoryLimitBytes)
+            Trim();
+    }
+
+    /// <summary>The best picture there is yet for drawing at <paramref name="scale"/> pixels a unit.</summary>
+    /// <param name="opacity">Below 1 while a picture that came late is fading in.</param>
+    public SKImage? Get(Sprite sprite, float scale, out float opacity)
+    {
+        if (!_textures.TryGetValue(sprite, out var sizes))
+            _textures[sprite] = sizes = [];
+
+        var wanted = StepFor(sprite, scale);
+        var texture = Nearest(sizes, wanted);
+        if (texture is null || !texture.Serves(wanted))
+            texture = Request(sprite, sizes, wanted, standIn: texture) ?? texture;
+
+        opacity = texture is null ? 0 : Math.Min(1, (Time.RealNow - texture.FadesInFrom) / FadeInSeconds);
+        texture?.UsedInFrame = _frame;
+        return texture?.Image;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _all)
+            texture.Image?.Dispose();
+    }
+
+    /// <summary>Sizes go in steps of √2 from the window's own, so a picture at its natural size is pixel-exact.</summary>
+    private float StepFor(Sprite sprite, float scale)
+    {
+        var step = MathF.Ceiling(2 * MathF.Log2(Math.Max(scale / _windowScale, 1 / 32f)) - 0.2f);
+        return Math.Min(_windowScale * MathF.Pow(2, step / 2), LargestSidePixels / Math.Max(sprite.Size.X, sprite.Size.Y));
+    }
+
+    private static Texture? Nearest(List<Texture> sizes, float wanted)
+    {
+        Texture? nearest = null;
+        foreach (var texture in sizes)
+        {
+            if (texture.Image is not null && (nearest is null || texture.Misfit(wanted) < nearest.Misfit(wanted)))
+                nearest = texture;
+        }
+
+        return nearest;
+    }
+
+    private Texture? Request(Sprite sprite, List<Texture> sizes, float wanted, Texture? standIn)
+    {
+        Texture? baking = null;
+        foreach (var size in sizes)
+            baking = size.Baking is null ? baking : size;
+
+        if (baking is not null)
+            return Collect(baking, isFirst: standIn is null);
+
+        var texture = new Texture(sprite, wanted) { UsedInFrame = _frame };
+        sizes.Add(texture);
+        _all.Add(texture);
+        var isSmall = sprite.Size.X * sprite.Size.Y * wanted * wanted <= SmallBakePixels;
+        if (bakeInBackground && !sprite.IsTransient && !(isSmall && _spent < FrameBudget))
+        {
+            texture.Baking = Task.Run(texture.Bake);
+            return null;
+        }
+
+        var startedAt = Stopwatch.GetTimestamp();
+        Keep(texture, texture.Bake());
+        _spent += Stopwatch.GetElapsedTime(startedAt);
+        return texture;
+    }
+
+    private Texture? Collect(Texture texture, bool isFirst)
+    {
+        if (texture.UsedInFrame == _frame)
+            return null;
+
+        var wasAwaited = _frame - texture.UsedInFrame <= 1;
+        texture.UsedInFrame = _frame;
+        if (texture.Baking is not { IsCompleted: true } baking || _spent >= FrameBudget)
+            return null;
+
+        var startedAt = Stopwatch.GetTimestamp();
+        Keep(texture, baking.Result);
+        _spent += Stopwatch.GetElapsedTime(startedAt);
+        if (isFirst && wasAwaited)
+            texture.FadesInFrom = Time.RealNow;
+        return texture;
+    }
+
+    private void Keep(Texture texture, SKImage baked)
+    {
+        if (texture.Failure is { } failure)
+            Log.Error($"The picture \"{texture.Sprite}\" could not be drawn: {failure}");
+
+        texture.Baking = null;
+        texture.Image = (gpu is null ? null : baked.ToTextureImage(gpu)) ?? baked;
+        if (texture.Image != baked)
+            baked.Dispose();
+        _bytes += texture.Bytes;
+    }
+
+    private void Trim()
+    {
+        if (_bytes > MemoryLimitBytes)
+            _all.Sort(static (a, b) => b.UsedInFrame.CompareTo(a.UsedInFrame));
+
+        for (var i = _all.Count - 1; i >= 0; i--)
+        {
+            var texture = _all[i];
+            var idleFrames = _frame - texture.UsedInFrame;
+            var isStale = texture.Sprite.IsTransient && idleFrames > TransientLifeFrames;
+            if (!isStale && (_bytes <= MemoryLimitBytes * 0.9 || idleFrames <= 1))
+                continue;
+
+            _all.RemoveAt(i);
+            _bytes -= texture.Bytes;
+            texture.Image?.Dispose();
+            var sizes = _textures[texture.Sprite];
+            sizes.Remove(texture);
+            if (sizes.Count == 0)
+                _textures.Remove(texture.Sprite);
+        }
+    }
+
+    private sealed class Texture(Sprite sprite, float scale)
+    {
+        public Sprite Sprite => sprite;
+
+        public SKImage? Image { get; set; }
+
+        public Task<SKImage>? Baking { get; set; }
+
+        public Exception? Failure { get; private set; }
+
+        public long UsedInFrame { get; set; }
+
+        public float FadesInFrom { get; set; } = float.NegativeInfinity;
+
+        public long Bytes => Image is null ? 0 : 4L * Image.Width * Image.Height;
+
+        /// <summary>One step too large still looks right, which spares a bake for whatever pulses. Text must be exact.</summary>
+        public bool Serves(float wanted) => Misfit(wanted) < (sprite.IsTransient ? 0.01f : 0.42f);
+
+        /// <summary>Too small counts for more than too large: it blurs.</summary>
+        public float Misfit(float wanted) => scale >= wanted ? scale / wanted - 1 : (wanted / scale - 1) * 8;
+
+        public SKImage Bake()
+        {
+            try
+            {
+                return sprite.Bake(scale);
+            }
+            catch (Exception exception)
+            {
+                Failure = exception;
+                return new Sprite("Blank", 1, 1, _ => { }).Bake(1);
+            }
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Zelvane.Engine.Interface;
+
+namespace Zelvane.Engine.Graphics;
+
+/// <summary>Looks along its object's z axis at the <see cref="WorldSpace"/> that it is in. A <see cref="CameraView"/> shows what it sees.</summary>
+public sealed class Camera : Component
+{
+    /// <summary>The camera that was enabled last.</summary>
+    public static Camera? Main => Display.Current.Cameras is [.., var newest] ? newest : null;
+
+    /// <summary>The angle from the bottom of the view to its top.</summary>
+    public float FieldOfViewDegrees { get; set; } = 45;
+
+    internal CameraView? View { get; set; }
+
+    internal Matrix4x4 WorldToView => Matrix4x4.Invert(Object.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    /// <summary>From world space to the screen, before the division by w.</summary>
+    internal Matrix4x4 WorldToScreen => WorldToView * ViewToPanel(Panel) * PanelToScreen;
+
+    private Rect Panel => View?.Object.Rect ?? new Rect(default, Screen.Size);
+
+    private Matrix4x4 PanelToScreen => View?.Object.ToScreenMatrix() ?? Matrix4x4.Identity;
+
+    /// <summary>The camera of the space that an object is in, if it is in one.</summary>
+    public static Camera? Of(Node node)
+    {
+        if (node.GetAbove<WorldSpace>() is not { } space)
+            return null;
+
+        foreach (var camera in Display.Current.Cameras)
+        {
+            if (camera.GetAbove<WorldSpace>() == space)
+                return camera;
+        }
+
+        return null;
+    }
+
+    public Vector2 ToScreen(Vector3 worldPoint) => WorldToScreen.Project(worldPoint);
+
+    public Ray RayThrough(Vector2 screenPoint)
+    {
+        var panel = Panel;
+        var offset = (PanelToScreen.Unproject(screenPoint) ?? panel.Center) - panel.Center;
+        var toWorld = Object.WorldMatrix;
+        var direction = Vector3.TransformNormal(new Vector3(offset, FocalLength(panel)), toWorld);
+        return new Ray(toWorld.Translation, Vector3.Normalize(direction));
+    }
+
+    internal Matrix4x4 ViewToPanel(Rect panel) => new()
+    {
+        M11 = FocalLength(panel),
+        M22 = FocalLength(panel),
+        M31 = panel.Center.X,
+        M32 = panel.Center.Y,
+        M34 = 1,
+    };
+
+    protected override void OnEnable() => Display.Current.Cameras.Add(this);
+
+    protected override void OnDisable() => Display.Current.Cameras.Remove(this);
+
+    private float FocalLength(Rect panel) => panel.Height / 2 / MathF.Tan(float.DegreesToRadians(FieldOfViewDegrees) / 2);
+}
