@@ -1,16 +1,5 @@
 namespace Zelvane.Engine.Interface;
 
-/// <summary>Where something sits in more room than it needs. Start is the left or the top.</summary>
-public enum Align
-{
-    Start,
-    Center,
-    End,
-
-    /// <summary>Takes all the room, unless its size is fixed; then it is centred.</summary>
-    Stretch,
-}
-
 /// <summary>Places its object's children, other than those that are anchored or inactive.</summary>
 public abstract class LayoutGroup : Component, IMeasurable
 {
@@ -33,11 +22,8 @@ public abstract class LayoutGroup : Component, IMeasurable
         var size = new Vector2(
             across == Align.Stretch && child.Width is null ? cell.Width : wanted.X,
             down == Align.Stretch && child.Height is null ? cell.Height : wanted.Y);
-        child.Place(new Rect(cell.Min + (cell.Size - size) * new Vector2(Share(across), 1 - Share(down)), size));
+        child.Place(new Rect(cell.Min + (cell.Size - size) * new Vector2(across.Share(), 1 - down.Share()), size));
     }
-
-    /// <summary>How much of the spare room comes before the content.</summary>
-    protected static float Share(Align align) => align switch { Align.Start => 0, Align.End => 1, _ => 0.5f };
 
     protected void Change<T>(ref T field, T value)
     {
