@@ -23,6 +23,7 @@ public sealed class TextLayout
         lock (TextShaper.Gate)
             _block = TextShaper.Shape(spans, style, scale, maxWidth, maxLines);
         Size = new Vector2(MathF.Ceiling(_block.MeasuredWidth), Math.Max(1, _block.LineCount) * LineHeight);
+        IsTruncated = _block.Lines is [.., var last] && last.Runs.Any(run => run.RunKind == FontRunKind.Ellipsis);
     }
 
     public Vector2 Size { get; }
@@ -35,7 +36,7 @@ public sealed class TextLayout
     public int Length => _block.Length;
 
     /// <summary>Whether the text ends in an ellipsis for want of lines.</summary>
-    public bool IsTruncated => _block.Truncated;
+    public bool IsTruncated { get; }
 
     /// <summary>The indices at which a caret may stand: never inside a cluster.</summary>
     public IReadOnlyList<int> CaretStops => _block.CaretIndicies;
