@@ -1,3 +1,5 @@
+using Zelvane.Engine.Animation;
+
 namespace Zelvane.Engine;
 
 /// <summary>One running game: its clock, scenes, input and frame loop. A host feeds it input, steps it and draws it.</summary>
@@ -45,6 +47,8 @@ public sealed class Runtime : IDisposable
 
     internal RoutineRunner Routines { get; } = new();
 
+    internal TweenRunner Tweens { get; } = new();
+
     /// <summary>Makes this the game of the calling thread, to which its tasks return.</summary>
     public void Enter()
     {
@@ -71,6 +75,7 @@ public sealed class Runtime : IDisposable
         Log.Guard(Input, static input => input.BeginFrame());
         Lifecycle.StartPending();
         Lifecycle.Update();
+        Tweens.Step();
         Routines.Resume(endOfFrame: false);
         Lifecycle.StartPending();
         Lifecycle.LateUpdate();
