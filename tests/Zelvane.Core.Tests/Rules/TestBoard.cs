@@ -125,7 +125,10 @@ public sealed class TestContent : IMatchContent
 
     public GameConfig Config { get; set; } = new()
     {
-        TicksPerSecond = 4, CardMovementDuration = 1, CardMovementDurationDuringDeathmatch = 1, MaxPlayerSorvel = 10,
+        TicksPerSecond = 4,
+        CardMovementDuration = 1,
+        CardMovementDurationDuringDeathmatch = 1,
+        MaxPlayerSorvel = 10,
         SorvelRefillInterval = 1,
     };
 
