@@ -93,6 +93,17 @@ public sealed class TestBoard : IMatchEvents
         Skills.TryTriggerSkill(State, trigger, card, State.PlayerOf(card.SpawnPointIndex),
             State.PlayerOf(1 - card.SpawnPointIndex), context, Display);
 
+    /// <summary>Applies one effect of a caster to one target, as a firing rule would.</summary>
+    public NewSkillRule Apply(SkillEffect effect, Deployment caster, Deployment target, params string[] values)
+    {
+        var rule = Rule(effect, values);
+        var skill = caster.NewSkill ??= new NewSkill { Id = 901, Rules = [rule] };
+        var cast = new SkillCast(Skills, State, SkillTrigger.OnInvoke, caster, State.PlayerOf(caster.SpawnPointIndex),
+            State.PlayerOf(1 - caster.SpawnPointIndex), skill, rule, null, Display);
+        Skills.Effects[effect](cast, target);
+        return rule;
+    }
+
     /// <summary>A rule that fires on play, aimed at the caster itself on its own lane.</summary>
     public static NewSkillRule Rule(SkillEffect effect, params string[] values) =>
         OnSelf(SkillTrigger.OnInvoke, effect, values);
