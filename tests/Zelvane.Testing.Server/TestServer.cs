@@ -12,8 +12,9 @@ namespace Zelvane.Testing.Server;
 public sealed class TestServer : IAsyncDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "zelvane-server-" + Guid.NewGuid().ToString("N"));
-    private readonly Func<ServerSettings, ServerSettings> _adjust;
+    private Func<ServerSettings, ServerSettings> _adjust;
     private RunningServer? _running;
+    private Uri? _address;
 
     private TestServer(Func<ServerSettings, ServerSettings> adjust) => _adjust = adjust;
 
@@ -37,8 +38,11 @@ public sealed class TestServer : IAsyncDisposable
         return server;
     }
 
-    public async Task Restart()
+    /// <summary>Stops the server and starts it again on the same folder, with changed settings if given.</summary>
+    public async Task Restart(Func<ServerSettings, ServerSettings>? adjust = null)
     {
+        _adjust = adjust ?? _adjust;
+        _address = Running.Address;
         await Running.DisposeAsync();
         _running = null;
         await Boot();
@@ -71,8 +75,10 @@ public sealed class TestServer : IAsyncDisposable
         Directory.Delete(_root, recursive: true);
     }
 
+    // A restart listens where the first start did, so that the players' clients find it again.
     private async Task Boot() => _running = await GameServer.StartAsync(_adjust(new ServerSettings
     {
+        Urls = _address?.ToString() ?? "http://127.0.0.1:0",
         DataFolder = DataFolder,
         ContentFolder = ContentFolder,
         Clock = Clock,
