@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Zelvane.Core.Records.Store;
 
 namespace Zelvane.Core.Records.Content;
 
@@ -26,4 +27,16 @@ public sealed record Reward
 
     public static RewardType StringToRewardType(string? name) =>
         name is not null && s_byName.TryGetValue(name.ToLowerInvariant(), out var type) ? type : RewardType.None;
+
+    /// <summary>A payout's reward type, without regard to the case of its subtype.</summary>
+    /// <exception cref="FormatException">A currency or token payout names a subtype that no reward has.</exception>
+    public static RewardType PayoutToRewardType(Payout payout) => payout.Type switch
+    {
+        Payout.Booster => RewardType.Booster,
+        Payout.Currency or Payout.UpgradeToken =>
+            Payout.TryGetRewardType(payout.Type, payout.Subtype?.ToLowerInvariant(), out var type)
+                ? type
+                : throw new FormatException($"A {payout.Type} payout has the unknown subtype '{payout.Subtype}'."),
+        _ => RewardType.None,
+    };
 }
