@@ -66,17 +66,18 @@ public sealed partial class LocalMatchRunner : DeviceMatchRunner, IMatchEvents
         Ready = true;
     }
 
-    /// <summary>One tick: the board, then the player's energy and hand, then the firings.</summary>
-    public void Step()
+    /// <summary>Plays ticks: the board, then the player's energy and hand, then the firings.</summary>
+    public void Step(int ticks = 1)
     {
-        if (_player is null)
-            return;
-        RunPass();
-        _energy.Tick(State, _player);
-        RefillHand(_player);
-        Player.Set(_player);
-        State.Tick++;
-        PublishFirings();
+        for (var i = 0; i < ticks && _player is not null; i++)
+        {
+            RunPass();
+            _energy.Tick(State, _player);
+            RefillHand(_player);
+            Player.Set(_player);
+            State.Tick++;
+            PublishFirings();
+        }
     }
 
     public void SetLevelOverrides(Dictionary<string, int>? overrides) => _levelOverrides = overrides;
