@@ -54,9 +54,7 @@ window_game_start() {
     sleep 0.2
   done
   [ -n "$WINDOW_ID" ] || window_fail "no window appeared"
-  # x y width height
-  read -r -a WINDOW_GEOMETRY < <(xdotool getwindowgeometry --shell "$WINDOW_ID" |
-    awk -F= '/^X=/{x=$2} /^Y=/{y=$2} /^WIDTH=/{w=$2} /^HEIGHT=/{h=$2} END{print x, y, w, h}')
+  window_read_geometry
 }
 
 window_game_stop() {
@@ -68,6 +66,19 @@ window_game_stop() {
 }
 
 window_game_log() { cat "$WINDOW_DATA"/logs/*.log 2>/dev/null; }
+
+window_read_geometry() {
+  # x y width height
+  read -r -a WINDOW_GEOMETRY < <(xdotool getwindowgeometry --shell "$WINDOW_ID" |
+    awk -F= '/^X=/{x=$2} /^Y=/{y=$2} /^WIDTH=/{w=$2} /^HEIGHT=/{h=$2} END{print x, y, w, h}')
+}
+
+# Gives the window another size, as a person dragging its edge would.
+window_resize() {
+  xdotool windowsize --sync "$WINDOW_ID" "$1" "$2" 2>/dev/null || xdotool windowsize "$WINDOW_ID" "$1" "$2"
+  sleep 1
+  window_read_geometry
+}
 
 # Prints the window's point under a point of the screen.
 window_point() {
