@@ -3,12 +3,14 @@ using Zelvane.Client.Model.Content;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Core.Records.Skills;
+using Zelvane.Engine;
 using Zelvane.Testing;
 
 namespace Zelvane.Client.Tests.Model;
 
 /// <summary>A running game with a fresh container, and a few cards whose skills are easy to tell apart.</summary>
-internal sealed class ModelStage : Stage
+internal sealed class ModelStage(PreferenceStore? preferences = null)
+    : Stage(new StageOptions { Preferences = preferences ?? new PreferenceStore() })
 {
     public static T Get<T>() where T : class => Injector.Get<T>();
 
