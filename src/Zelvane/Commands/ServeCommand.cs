@@ -1,45 +1,57 @@
 using System.CommandLine;
-using Microsoft.Extensions.Logging;
+using LogLevel = Microsoft.Extensions.Logging.LogLevel;
+using Zelvane.Desktop;
 using Zelvane.Server;
 
 namespace Zelvane.Commands;
 
 /// <summary><c>zelvane serve</c>: the game's server on its own, for players on other machines or for development.</summary>
-public static class ServeCommand
+internal static class ServeCommand
 {
     public const string DefaultUrls = "http://127.0.0.1:8460";
 
     public static Command Create()
     {
-        var data = new Option<DirectoryInfo>("--data") { Description = "The folder of the server's database." };
-        var urls = new Option<string>("--urls") { Description = "Where to listen; loopback unless given.", DefaultValueFactory = _ => DefaultUrls };
-        var developer = new Option<string>("--developer") { Description = "The user name whose account gets the developer role." };
-        var command = new Command("serve", "Runs the game's server alone.") { data, urls, developer };
-        command.SetAction(async (parse, cancel) =>
+        var data = DataFolder.Option();
+        var urls = new Option<string>("--urls")
         {
+            Description = $"Where to listen, such as http://0.0.0.0:8460. Without it: {DefaultUrls}, this machine only.",
+            HelpName = "URL",
+        };
+        var developer = new Option<string?>("--developer")
+        {
+            Description = "Gives the account with this user name a developer's role.",
+            HelpName = "USERNAME",
+        };
+
+        var command = new Command("serve", "Runs the game's server alone.") { data, urls, developer };
+        command.SetAction(async (parsed, cancel) =>
+        {
+            var folder = DataFolder.Open(DataFolder.Resolve(parsed.GetValue(data)));
             var settings = new ServerSettings
             {
-                DataFolder = parse.GetValue(data)?.FullName ?? DefaultDataFolder(),
-                Urls = parse.GetValue(urls) ?? DefaultUrls,
-                DeveloperUsername = parse.GetValue(developer),
+                DataFolder = Path.Combine(folder.Path, "server"),
+                Urls = parsed.GetValue(urls) ?? DefaultUrls,
+                DeveloperUsername = parsed.GetValue(developer),
                 LogLevel = LogLevel.Information,
             };
-            try
-            {
-                await using var server = await GameServer.StartAsync(settings, cancel);
-                Console.WriteLine($"Zelvane's server listens on {server.Address} with its data in {settings.DataFolder}.");
-                await server.WaitForShutdownAsync(cancel);
-                return 0;
-            }
-            catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException or IOException)
-            {
-                Console.Error.WriteLine(exception.Message);
-                return 1;
-            }
+            await using var server = await Start(settings, cancel);
+            Console.WriteLine($"Zelvane's server listens on {server.Address}, with its data in {settings.DataFolder}.");
+            await server.WaitForShutdownAsync(cancel);
+            return 0;
         });
         return command;
     }
 
-    private static string DefaultDataFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Zelvane");
+    private static async Task<RunningServer> Start(ServerSettings settings, CancellationToken cancel)
+    {
+        try
+        {
+            return await GameServer.StartAsync(settings, cancel);
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException or IOException)
+        {
+            throw new ProgramFailure(exception.Message.TrimEnd('.') + ".", exception);
+        }
+    }
 }
