@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zelvane.Engine.Graphics;
 
 namespace Zelvane.Art.Tests;
@@ -32,32 +33,25 @@ public class CardArtTests
     }
 
     [Theory]
-    [InlineData("S1_076")]
-    [InlineData("S1_061")]
-    [InlineData("S1_041")]
-    public void The_five_variants_have_the_layers_they_need(string id)
+    [InlineData("S1_076", true)]
+    [InlineData("S1_061", true)]
+    [InlineData("S1_041", false)]
+    [InlineData("S1_001", false)]
+    public void Rarer_cards_come_in_layers_and_every_card_has_a_mask_and_a_motion(string id, bool isLayered)
     {
-        var rarity = CardSheet.ArtOf(id).Rarity.ToString().ToLowerInvariant();
-        var layered = $"Cards/Layered/{rarity}/{id}";
-        string[] endings = ["_1", "_midground", "_2ndmidground", "_flat", "_OOF", "_foreground", "_mask"];
-        var layers = endings.Select(ending => Library.Load(layered + ending) as Sprite).ToList();
-        Assert.All(layers, Assert.NotNull);
+        var layered = $"Cards/Layered/{CardSheet.ArtOf(id).Rarity.ToString().ToLowerInvariant()}/{id}";
+        string[] endings = ["_midground", "_2ndmidground", "_flat", "_OOF", "_foreground"];
+        Assert.NotNull(Library.Load(layered + "_1"));
+        Assert.NotNull(Library.Load(layered + "_mask"));
+        Assert.All(endings, ending => Assert.Equal(isLayered, Library.Load(layered + ending) is Sprite));
 
         var motions = new[] { "background", "flat", "foreground" }
             .Select(layer => Library.Load($"Cards/Animated/{id}_{layer}/{id}_{layer}_SkeletonData") as CardMotion).ToList();
         Assert.All(motions, Assert.NotNull);
         Assert.NotEqual(motions[1]!.BreathAt(0.6f), motions[1]!.BreathAt(1.8f));
-        Assert.Same(motions[2]!.FrameAt(0), motions[2]!.FrameAt(CardMotion.LoopSeconds));
-
-        var frame = (Sprite)Library.Load($"Frames/{CardSheet.ArtOf(id).Rarity}")!;
-        Sheets.Save($"variants-{id}", [
-            Framed(id, Library.Load("Cards/" + id) as Sprite),
-            Stack(id + " foil front", frame, layers[3..4], layers[0]!, layers[6]!),
-            Stack(id + " parallax", frame, [layers[0], layers[1], layers[2], layers[3], layers[5], layers[4]], null, null),
-            Stack(id + " parallax drift", frame, [layers[0], layers[1], layers[2], layers[3], layers[5], layers[4]], null, null, drift: 14),
-            Stack(id + " breathing", frame, [motions[0]!.FrameAt(0.7f), layers[1], layers[2], motions[1]!.FrameAt(0.7f), motions[2]!.FrameAt(0.7f)], null, null),
-            Library.Load("Cards/Foil/Mask") as Sprite ?? throw new InvalidOperationException(),
-        ], 6, 0.8f, Palette.PanelDark);
+        Assert.Equal(Vector2.One, motions[0]!.BreathAt(0.6f));
+        Assert.Same(motions[2]!.FrameAt(0.1f), motions[2]!.FrameAt(0.1f + CardMotion.LoopSeconds));
+        Assert.NotSame(motions[2]!.FrameAt(0.1f), motions[2]!.FrameAt(0.1f + CardMotion.LoopSeconds / 2));
     }
 
     [Theory]

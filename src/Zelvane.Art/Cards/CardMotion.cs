@@ -18,7 +18,7 @@ public sealed class CardMotion
         {
             var phase = i / (float)FrameCount;
             frames[i] = new Sprite($"{name}#{i}", CardPictures.Width, CardPictures.Height,
-                canvas => CardPictures.Paint(canvas, art, layer, phase));
+                canvas => Paint(canvas, art, layer, phase));
         }
 
         Frames = frames;
@@ -42,6 +42,17 @@ public sealed class CardMotion
     {
         var swell = MathF.Sin(Phase(seconds) * MathF.Tau) * BreathDepth;
         return new Vector2(1 + swell * 0.4f, 1 + swell);
+    }
+
+    /// <summary>A flat card has no midground layers of its own, so its moving background carries them.</summary>
+    private static void Paint(SKCanvas canvas, CardArt art, CardLayer layer, float phase)
+    {
+        CardPictures.Paint(canvas, art, layer, phase);
+        if (layer != CardLayer.Background || art.Rarity >= Rarity.Epic)
+            return;
+
+        CardPictures.Paint(canvas, art, CardLayer.Midground, phase);
+        CardPictures.Paint(canvas, art, CardLayer.SecondMidground, phase);
     }
 
     private static float Phase(float seconds)

@@ -27,8 +27,21 @@ internal static class CardShelf
         var file = rest[(slash + 1)..];
         foreach (var (ending, layer) in CardLayers.Endings)
         {
-            if (file.EndsWith(ending, StringComparison.Ordinal) && file[..^ending.Length] is var id && IsCardId(id))
-                return CardPictures.Layer("Cards/Layered/" + rest, CardSheet.ArtOf(id, (Rarity)rarity), layer);
+            if (!file.EndsWith(ending, StringComparison.Ordinal) || !IsCardId(file[..^ending.Length]))
+                continue;
+
+            var id = file[..^ending.Length];
+
+            // A common or rare card is drawn flat, so its first layer is its whole picture and it has no others
+            // but the mask: a parallax then moves the picture as one, and nothing shows twice.
+            var art = CardSheet.ArtOf(id, (Rarity)rarity);
+            var isLayered = art.Rarity >= Rarity.Epic;
+            return (layer, isLayered) switch
+            {
+                (CardLayer.Background, false) => CardPictures.Whole("Cards/Layered/" + rest, art),
+                (CardLayer.Mask, _) or (_, true) => CardPictures.Layer("Cards/Layered/" + rest, art, layer),
+                _ => null,
+            };
         }
 
         return null;

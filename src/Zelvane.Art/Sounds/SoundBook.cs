@@ -118,7 +118,7 @@ public static class SoundBook
         {
             var synth = new Synth(samples, loops: false, seed);
             recipe.Play(synth);
-            synth.Level(EffectPeak);
+            synth.Finish(EffectPeak);
         });
     }
 
@@ -132,7 +132,7 @@ public static class SoundBook
             {
                 var synth = new Synth(samples, loops: true, seed: (int)(CardArt.Hash(name) & 0xffff));
                 play(synth, 60 / beatsPerMinute);
-                synth.Level(MusicPeak);
+                synth.Finish(MusicPeak);
             });
     }
 }

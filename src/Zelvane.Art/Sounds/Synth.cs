@@ -96,9 +96,19 @@ internal sealed class Synth(float[] samples, bool loops, int seed)
         }
     }
 
-    /// <summary>Scales the clip so that its loudest sample reaches <paramref name="peak"/>, well short of clipping.</summary>
-    public void Level(float peak)
+    /// <summary>
+    /// Scales the clip so that its loudest sample reaches <paramref name="peak"/>, well short of clipping; a clip that
+    /// does not loop fades out over its last moment, in case a tail rang on past its end.
+    /// </summary>
+    public void Finish(float peak)
     {
+        if (!loops)
+        {
+            var fade = Math.Min(samples.Length, (int)(0.015f * Rate));
+            for (var i = 0; i < fade; i++)
+                samples[samples.Length - 1 - i] *= i / (float)fade;
+        }
+
         var loudest = 0f;
         foreach (var sample in samples)
             loudest = Math.Max(loudest, Math.Abs(sample));
