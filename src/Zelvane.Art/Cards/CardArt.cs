@@ -28,7 +28,8 @@ public sealed record CardArt(
         var hash = Hash(cardId);
         int Pick(int count, int shift) => (int)((hash >> shift) % (uint)count);
         return new CardArt((Pose)Pick(15, 0), (Build)Pick(6, 4), (Headgear)Pick(13, 8), (Weapon)Pick(19, 12),
-            (Element)(1 + Pick(18, 17)), (Place)Pick(12, 22), (Hour)Pick(5, 26), hash % 360, rarity) { Seed = (int)(hash & 0x7fff) };
+            (Element)(1 + Pick(18, 17)), (Place)Pick(12, 22), (Hour)Pick(5, 26), hash % 360, rarity)
+        { Seed = (int)(hash & 0x7fff) };
     }
 
     /// <summary>A hash that stays the same from run to run, unlike a string's own.</summary>

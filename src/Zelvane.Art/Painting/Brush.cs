@@ -7,7 +7,11 @@ internal static class Brush
 
     public static SKPaint Stroke(Color color, float width, SKStrokeCap cap = SKStrokeCap.Round) => new()
     {
-        IsAntialias = true, Color = color, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = cap,
+        IsAntialias = true,
+        Color = color,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
+        StrokeCap = cap,
         StrokeJoin = SKStrokeJoin.Round,
     };
 
@@ -32,7 +36,9 @@ internal static class Brush
     /// <summary>A soft edge, for glows and shadows: cheaper than any filter on the whole picture.</summary>
     public static SKPaint Blurred(Color color, float sigma) => new()
     {
-        IsAntialias = true, Color = color, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma),
+        IsAntialias = true,
+        Color = color,
+        MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma),
     };
 
     public static SKPath Polygon(params ReadOnlySpan<SKPoint> corners)

@@ -25,7 +25,7 @@ internal sealed class Synth(float[] samples, bool loops, int seed)
     }
 
     /// <summary>A plucked string: a burst of noise that rings in a delay as long as one period of the note.</summary>
-    public void Pluck(float atSeconds, int step, float gain = 0.5f, float ringSeconds = 1.2f, float brightness = 0.5f)
+    public Synth Pluck(float atSeconds, int step, float gain = 0.5f, float ringSeconds = 1.2f, float brightness = 0.5f)
     {
         var period = Math.Max(2, (int)MathF.Round(Rate / Hz(step)));
         var line = new float[period];
@@ -44,10 +44,12 @@ internal sealed class Synth(float[] samples, bool loops, int seed)
             line[j] = decay * 0.5f * (value + next);
             Add(start + i, value * gain * Fade(i, length) * Attack(i));
         }
+
+        return this;
     }
 
     /// <summary>A knock on wood: two short partials, the upper one gone almost at once.</summary>
-    public void Wood(float atSeconds, int step, float gain = 0.5f)
+    public Synth Wood(float atSeconds, int step, float gain = 0.5f)
     {
         var hz = Hz(step) * 2;
         var length = (int)(0.16f * Rate);
@@ -58,10 +60,12 @@ internal sealed class Synth(float[] samples, bool loops, int seed)
             var body = MathF.Sin(MathF.Tau * hz * t) + 0.6f * MathF.Sin(MathF.Tau * hz * 2.76f * t) * MathF.Exp(-t / 0.008f);
             Add(start + i, body * MathF.Exp(-t / 0.035f) * gain * Attack(i));
         }
+
+        return this;
     }
 
     /// <summary>A skin drum: a low tone that falls as it fades, with the slap of the stick.</summary>
-    public void Drum(float atSeconds, float hz, float gain = 0.6f, float decaySeconds = 0.25f)
+    public Synth Drum(float atSeconds, float hz, float gain = 0.6f, float decaySeconds = 0.25f)
     {
         var length = (int)(decaySeconds * 5 * Rate);
         var start = Index(atSeconds);
@@ -75,10 +79,12 @@ internal sealed class Synth(float[] samples, bool loops, int seed)
             var value = MathF.Sin(phase) * MathF.Exp(-t / decaySeconds) + slap * 0.35f * MathF.Exp(-t / 0.012f);
             Add(start + i, value * gain * Fade(i, length) * Attack(i));
         }
+
+        return this;
     }
 
     /// <summary>Paper: a rustle that swells and fades, crinkled by uneven bursts; it can rise, as a page lifts, or fall.</summary>
-    public void Paper(float atSeconds, float seconds, float gain = 0.3f, float brightness = 0.5f, float swell = 0.3f)
+    public Synth Paper(float atSeconds, float seconds, float gain = 0.3f, float brightness = 0.5f, float swell = 0.3f)
     {
         var length = (int)(seconds * Rate);
         var start = Index(atSeconds);
@@ -94,6 +100,24 @@ internal sealed class Synth(float[] samples, bool loops, int seed)
             var envelope = t < swell ? t / swell : MathF.Pow(1 - (t - swell) / (1 - swell), 1.6f);
             Add(start + i, (low - lowered) * envelope * crinkle * gain * 2.2f);
         }
+
+        return this;
+    }
+
+    /// <summary>Plays steps of the scale one after another, <paramref name="spacingSeconds"/> apart.</summary>
+    public Synth Run(float atSeconds, float spacingSeconds, float gain, float ringSeconds, float brightness, params int[] steps)
+    {
+        for (var i = 0; i < steps.Length; i++)
+            Pluck(atSeconds + i * spacingSeconds, steps[i], gain, ringSeconds, brightness);
+        return this;
+    }
+
+    /// <summary>Does something so many times, given the count so far.</summary>
+    public Synth Repeat(int times, Action<Synth, int> play)
+    {
+        for (var i = 0; i < times; i++)
+            play(this, i);
+        return this;
     }
 
     /// <summary>
