@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Accounts;
@@ -45,6 +46,7 @@ public static class GameServer
         builder.WebHost.UseUrls(settings.Urls);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = WireFormat.MaxMessageBytes);
         builder.Logging.SetMinimumLevel(settings.LogLevel);
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(5));
         var app = builder.Build();
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Zelvane.Server");
 
@@ -84,7 +86,8 @@ public static class GameServer
         app.MapPost(WireFormat.RequestPath + "{name}", (HttpContext http, string name) => api.Handle(http, name));
 
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
-        var socketEndpoint = new SocketEndpoint(sessions, hub, matches, socketCalls, settings.Traffic, logger);
+        var socketEndpoint = new SocketEndpoint(
+            sessions, hub, matches, socketCalls, settings.Traffic, logger, app.Lifetime.ApplicationStopping);
         app.Map(WireFormat.SocketPath, socketEndpoint.Handle);
         return app;
     }

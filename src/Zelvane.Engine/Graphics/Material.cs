@@ -42,6 +42,9 @@ public sealed class Material(Shader shader)
 
     public Material Set(string name, float value) => SetValue(name, value);
 
+    /// <summary>Whether the shader has a uniform of that name.</summary>
+    public bool Declares(string name) => shader.Effect.Uniforms.Contains(name);
+
     public Material Set(string name, Vector2 value) => SetValue(name, new SKPoint(value.X, value.Y));
 
     public Material Set(string name, Color value) => SetValue(name, new SKColorF(value.R, value.G, value.B, value.A));

@@ -9,7 +9,8 @@ namespace Zelvane.Server.Realtime;
 
 /// <summary>Opens a player's socket once their session is proved, and tidies up after it when it closes.</summary>
 internal sealed class SocketEndpoint(
-    Sessions sessions, Hub hub, MatchRegistry matches, RouteTable<SocketConnection> calls, ITrafficMonitor? traffic, ILogger logger)
+    Sessions sessions, Hub hub, MatchRegistry matches, RouteTable<SocketConnection> calls, ITrafficMonitor? traffic, ILogger logger,
+    CancellationToken stopping)
 {
     public async Task Handle(HttpContext http)
     {
@@ -36,7 +37,8 @@ internal sealed class SocketEndpoint(
         hub.Add(connection);
         try
         {
-            await connection.RunAsync(calls, http.RequestAborted);
+            using var ending = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, stopping);
+            await connection.RunAsync(calls, ending.Token);
         }
         finally
         {

@@ -56,7 +56,7 @@ public sealed class Deployment
     [JsonPropertyName("OverrideCanMove")] public int OverrideCanMove { get; set; }
 
     /// <summary>Charge never drops below zero.</summary>
-    public void AddSorvel(int amount) => Sorvel = (int)Math.Max(0L, (long)Sorvel + amount);
+    public void AddSorvel(int amount) => Sorvel = (int)Math.Clamp((long)Sorvel + amount, 0L, int.MaxValue);
 
     /// <summary>A snapshot for a view; skills, effects and tags are shared, and the transformation state is left out.</summary>
     public Deployment Copy() => new()

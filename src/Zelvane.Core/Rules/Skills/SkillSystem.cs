@@ -83,7 +83,12 @@ public class SkillSystem
             var targets = Selectors.TryGetValue(rule.Target, out var select) ? select(cast, candidates) : [];
             if (rule.Target == SkillTargetType.Self && !targets.Contains(caster) && !gathered.Contains(caster))
                 targets.Add(caster);
-            gathered.AddRange(ApplyTargetFilters(state, targets, rule, cast.Skill));
+            // A self rule over several lanes finds its caster on its own lane too: it is still one target.
+            foreach (var target in ApplyTargetFilters(state, targets, rule, cast.Skill))
+            {
+                if (!gathered.Contains(target))
+                    gathered.Add(target);
+            }
         }
 
         return gathered;

@@ -66,8 +66,8 @@ public sealed class Renderer : IDisposable
         var toView = camera.WorldToView;
         var toPixels = toView * camera.ViewToPanel(panel) * _painter.LocalToPixels;
         var first = _worldItems.Count;
-        foreach (var child in space.Children)
-            Gather(child, Matrix4x4.Identity, _painter.Alpha * space.Alpha, sortOrder: 0, toView);
+        for (var i = 0; i < space.Children.Count; i++)
+            Gather(space.Children[i], Matrix4x4.Identity, _painter.Alpha * space.Alpha, sortOrder: 0, toView);
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_worldItems)[first..].Sort();
 
         (_painter.WorldToPixels, _painter.Camera) = (toPixels, camera);

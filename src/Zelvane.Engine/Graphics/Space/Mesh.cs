@@ -44,6 +44,9 @@ public sealed class MeshGraphic(Mesh mesh) : Graphic
     private readonly Vector4[] _projected = new Vector4[mesh.CornerArray.Length];
     private readonly SKPoint[] _points = new SKPoint[mesh.TriangleArray.Length];
     private readonly SKColor[] _colors = new SKColor[mesh.TriangleArray.Length];
+    private readonly SKPoint[] _shownPoints = new SKPoint[mesh.TriangleArray.Length];
+    private readonly SKColor[] _shownColors = new SKColor[mesh.TriangleArray.Length];
+    private SKVertices? _shown;
 
     public Mesh Mesh => mesh;
 
@@ -54,6 +57,8 @@ public sealed class MeshGraphic(Mesh mesh) : Graphic
     public float Ambient { get; set; } = 0.35f;
 
     protected internal override bool StaysInBounds => false;
+
+    protected override void OnDestroy() => _shown?.Dispose();
 
     protected internal override void Draw(Painter painter)
     {
@@ -84,7 +89,19 @@ public sealed class MeshGraphic(Mesh mesh) : Graphic
         // Faces that are not drawn shrink to a point, so that one fixed set of corners serves every frame.
         Array.Fill(_points, default, 3 * count, _points.Length - 3 * count);
         painter.UsePixels();
-        painter.Canvas.DrawVertices(SKVertexMode.Triangles, _points, _colors, painter.Fill(Color.White, Blend));
+        painter.Canvas.DrawVertices(Vertices(), SKBlendMode.Dst, painter.Fill(Color.White, Blend));
+    }
+
+    /// <summary>The faces as last drawn, made anew only when they have changed: a mesh at rest costs nothing.</summary>
+    private SKVertices Vertices()
+    {
+        if (_shown is not null && _points.AsSpan().SequenceEqual(_shownPoints) && _colors.AsSpan().SequenceEqual(_shownColors))
+            return _shown;
+
+        _shown?.Dispose();
+        _points.CopyTo(_shownPoints, 0);
+        _colors.CopyTo(_shownColors, 0);
+        return _shown = SKVertices.CreateCopy(SKVertexMode.Triangles, _points, _colors);
     }
 
     private void PutFace(Painter painter, int slot, int t, Vector3[] corners, int[] triangles, in Matrix4x4 toWorld)

@@ -21,8 +21,8 @@ public sealed partial class TextField : Graphic, IKeyboardTarget, IPressHandler,
 
     public TextField(TextStyle style, string placeholder = "")
     {
-        (_style, Placeholder) = (style, placeholder);
         _label = new Label(style) { SmallestScale = 1, MaxLines = 1 }.AlignedLeft();
+        (_style, Placeholder) = (style, placeholder);
         Color = style.Color.WithAlpha(0.3f);
         ShowText();
     }
