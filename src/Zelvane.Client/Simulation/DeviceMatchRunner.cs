@@ -65,12 +65,11 @@ public abstract class DeviceMatchRunner : InjectableBehaviour, IMatchEvents
         State.Players[UserId] = player;
     }
 
-    /// <summary>Plays a card onto the board for a side, having fired its play; null for a card unknown to the content.</summary>
-    protected Deployment? Play(Deployment card)
+    /// <summary>Puts a card on the board, in the rules' state and in the model the views draw.</summary>
+    protected void Play(Deployment card)
     {
         State.Add(card);
         Deployments.Add(card);
-        return card;
     }
 
     protected void Fire(Deployment card, SkillTrigger trigger, Deployment? context = null) =>

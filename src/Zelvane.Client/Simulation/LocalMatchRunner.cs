@@ -118,7 +118,8 @@ public sealed partial class LocalMatchRunner : DeviceMatchRunner, IMatchEvents
             PlayedCards.Create(State, cardId, _player.SpawnPointIndex, _interaction.LaneSelected,
                 $"temp_{cardId}_{State.Tick}", LevelOf(cardId)) is not { } card)
             return;
-        var cost = State.Content.GetCard(cardId)!.Rank;
+        // The device charges the card's rank, which is also its starting charge.
+        var cost = card.Sorvel;
         if (_player.Sorvel < cost)
             return;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Match;
+using Zelvane.Client.Model.Skills;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Rules.Board;
@@ -167,7 +168,7 @@ public sealed class SkillModelTests : IDisposable
     [InlineData("rush", SkillEffect.None)]
     [InlineData(null, SkillEffect.None)]
     public void A_keyword_names_its_effect_exactly(string? keyword, SkillEffect effect) =>
-        Assert.Equal(effect, Model.Skills.SkillModel.KeywordToSkillEffect(keyword));
+        Assert.Equal(effect, SkillModel.KeywordToSkillEffect(keyword));
 
     private Deployment Place(Deployment card)
     {
