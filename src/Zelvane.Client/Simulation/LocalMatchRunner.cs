@@ -99,7 +99,7 @@ public sealed partial class LocalMatchRunner : DeviceMatchRunner, IMatchEvents
     /// <summary>The opponent plays a card, free of energy, with or without its skill.</summary>
     public void DeployBotCard(string cardId, int laneIndex, bool noSkill)
     {
-        if (!IsLane(laneIndex) || PlayedCards.Create(State, cardId, 0, laneIndex, "ftue_bot_temp_" + cardId,
+        if (_player is null || !IsLane(laneIndex) || PlayedCards.Create(State, cardId, 0, laneIndex, "ftue_bot_temp_" + cardId,
                 LevelOf(cardId), withSkill: !noSkill) is not { } card)
             return;
         card.MovementDuration = State.Config.CardMovementDuration;
