@@ -13,6 +13,7 @@ public sealed class StartScreen : Component
     private readonly Label _hint = Theme.Caption(Hint).Lines(1);
     private readonly Label _key = Theme.Strong();
     private readonly SceneObject _keyPill;
+    private bool _isGreeting;
 
     private StartScreen()
     {
@@ -45,7 +46,7 @@ public sealed class StartScreen : Component
     {
         if (Input.WasPressed(Key.Enter))
             Begin();
-        else if (Input.WasPressed(Key.Escape) && _notice.Active)
+        else if (Input.WasPressed(Key.Escape) && _isGreeting)
             Back();
 
         foreach (var key in AllKeys)
@@ -61,18 +62,22 @@ public sealed class StartScreen : Component
         _greeting.Text = $"Welcome, {(name.Length > 0 ? name : "traveller")}. The lanes are still being laid; matches open soon.";
         _hint.Text = "Press Escape to go back";
         if (!_notice.Active)
-            _notice.Show().Faded(0).FadeTo(1, 0.25f);
+            _notice.Faded(0);
+        _isGreeting = true;
+        _notice.KillTweens().Show().FadeTo(1, 0.25f);
     }
 
     private void Back()
     {
-        _notice.Hide();
         _hint.Text = Hint;
+        _isGreeting = false;
+        _notice.KillTweens().FadeTo(0, 0.2f).OnComplete(() => _notice.Hide());
     }
 
     private void ShowKey(Key key)
     {
         _key.Text = key.ToString();
-        _keyPill.Show();
+        if (!_keyPill.Active)
+            _keyPill.Show().Faded(0).FadeTo(1, 0.2f);
     }
 }

@@ -37,6 +37,7 @@ public sealed class StartScreenTests : IDisposable
         _stage.Picture("after-play");
 
         _stage.PressKeys(Key.Escape);
+        _stage.Run(0.5f);
         Assert.False(_stage.Shows("matches open soon"));
         Assert.True(_stage.Shows("Click Play or press Enter"));
 
@@ -60,6 +61,7 @@ public sealed class StartScreenTests : IDisposable
         _stage.Picture("greeted");
 
         _stage.PressKeys(Key.Escape);
+        _stage.Run(0.5f);
         Assert.False(_stage.Platform.IsTyping);
         Assert.False(_stage.Shows("matches open soon"));
     }
@@ -69,6 +71,7 @@ public sealed class StartScreenTests : IDisposable
     {
         Assert.False(_stage.Shows("Key"));
         _stage.PressKeys(Key.Shift, Key.K);
+        _stage.Run(0.5f);
         Assert.True(_stage.Shows("Key"));
         Assert.Contains("K", _stage.Texts);
     }
