@@ -44,7 +44,7 @@ public sealed class CompositeEffectTests : IDisposable
     public void Switched_off_before_it_begins_the_pop_never_plays()
     {
         var pop = new SceneObject("Pop").With(new CombinedTweenEffect());
-        Scenes.Add(pop);
+        Engine.Scenes.Add(pop);
         pop.Active = false;
         _stage.Run(1);
         pop.Get<CombinedTweenEffect>()!.Enabled = false;
