@@ -140,6 +140,7 @@ public sealed partial class TextField : Graphic, IKeyboardTarget, IPressHandler,
         Select(Input.IsHeld(Key.Shift) && wasFocused ? _anchor : index, index);
     }
 
+    /// <summary>The press did the work; the field takes the click only so that no button behind it gets it.</summary>
     void IClickHandler.OnClick()
     {
     }
@@ -214,7 +215,7 @@ public sealed partial class TextField : Graphic, IKeyboardTarget, IPressHandler,
     /// <summary>Moves a whole letter, so that the caret never splits one written as two characters.</summary>
     private int Step(int index, int direction)
     {
-        var stops = StringInfoStops();
+        var stops = LetterStarts();
         for (var i = 0; i < stops.Length; i++)
         {
             if (stops[i] >= index)
@@ -224,7 +225,7 @@ public sealed partial class TextField : Graphic, IKeyboardTarget, IPressHandler,
         return _text.Length;
     }
 
-    private int[] StringInfoStops()
+    private int[] LetterStarts()
     {
         var starts = System.Globalization.StringInfo.ParseCombiningCharacters(_text);
         return [.. starts, _text.Length];
