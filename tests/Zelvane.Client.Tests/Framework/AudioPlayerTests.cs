@@ -3,7 +3,7 @@ using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
-using Zelvane.Core.Records;
+using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Records.Content;
 using Zelvane.Engine;
 using Zelvane.Engine.Audio;
@@ -78,7 +78,7 @@ public sealed class AudioPlayerTests
     {
         using var stage = new Stage(new StageOptions { Resources = new ArtLibrary() });
         var (effects, music) = (new AudioSource(), new AudioSource());
-        var keywords = RecordJson.Read<SkillDescriptions>(File.ReadAllText(ContentFile("keywords.json")))!;
+        var keywords = ShippedContent.Read<SkillDescriptions>("keywords.json");
 
         var player = AudioPlayer.WithSounds(effects, music, startMusic: SoundID.MusicLobby);
         var skills = SkillAudioPlayer.WithSounds(keywords, effects);
@@ -88,14 +88,6 @@ public sealed class AudioPlayerTests
         Assert.Single(player.MusicSounds, track => track.PlayOnAwake);
         Assert.Equal(keywords.Default!.Count, skills.SfxSounds.Length);
         Assert.Equal("Sounds/Keywords/Rush", skills.SfxSounds.Single(sound => sound.Id == new SkillSoundID(5)).SoundClips[0].Name);
-    }
-
-    private static string ContentFile(string name)
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (Path.Combine(folder.FullName, "content", name) is var path && File.Exists(path))
-                return path;
-        throw new FileNotFoundException(name);
     }
 
     private static List<string> Listen()
