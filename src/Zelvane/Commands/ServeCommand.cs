@@ -1,7 +1,7 @@
 using System.CommandLine;
-using LogLevel = Microsoft.Extensions.Logging.LogLevel;
 using Zelvane.Desktop;
 using Zelvane.Server;
+using LogLevel = Microsoft.Extensions.Logging.LogLevel;
 
 namespace Zelvane.Commands;
 
