@@ -9,6 +9,7 @@ namespace Zelvane.Server.Realtime;
 public sealed class Hub
 {
     public const int MaxFollowed = 200;
+    public const int MaxChannels = 20;
 
     private readonly Lock _gate = new();
     private readonly Dictionary<string, List<SocketConnection>> _byUser = [];
@@ -131,6 +132,11 @@ public sealed class Hub
     {
         lock (_gate)
         {
+            if (connection.Channels.Count >= MaxChannels && !connection.Channels.Contains(channelId))
+            {
+                throw new ApiException(ApiStatus.Invalid, $"A socket may be in at most {MaxChannels} chats.");
+            }
+
             connection.Channels.Add(channelId);
             var members = Of(_channels, channelId);
             members.Add(connection);
