@@ -64,7 +64,7 @@ public sealed class ForbiddenRequestTests
         ["a display name longer than allowed"] = (ApiStatus.Invalid, scene =>
             scene.Stranger.Client.UpdateAccountAsync(scene.Stranger.Session, new string('x', 33), null)),
         ["an avatar that is no picture name"] = (ApiStatus.Invalid, scene =>
-            scene.Stranger.Client.UpdateAccountAsync(scene.Stranger.Session, null, "../../etc/passwd'")),
+            scene.Stranger.Client.UpdateAccountAsync(scene.Stranger.Session, null, "Avatars/../../secrets")),
         ["a device id too short to be one"] = (ApiStatus.Invalid, scene =>
             scene.Stranger.Client.SignInWithDeviceAsync("abc")),
     };
