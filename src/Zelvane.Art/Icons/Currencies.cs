@@ -62,8 +62,8 @@ internal static class Currencies
     {
         canvas.Save();
         canvas.RotateDegrees(-12, 64, 64);
-        canvas.Translate(34, 18);
-        canvas.Scale(0.2f);
+        canvas.Translate(64 - CardPictures.Width * 0.13f, 64 - CardPictures.Height * 0.13f);
+        canvas.Scale(0.26f);
         CardFrames.Back.Paint(canvas);
         canvas.Restore();
     }

@@ -45,7 +45,7 @@ public static class KeywordIcons
 
     private static void Chevrons(SKCanvas canvas, bool up)
     {
-        var s = up ? -1 : 1;
+        var s = up ? 1 : -1;
         Glyph.Line(canvas, Palette.Paper, 9, new(36, 64 - s * 8), new(64, 64 - s * 34), new(92, 64 - s * 8));
         Glyph.Line(canvas, Palette.Paper, 9, new(36, 64 + s * 22), new(64, 64 - s * 4), new(92, 64 + s * 22));
     }

@@ -61,8 +61,8 @@ public static class Portraits
 
         // Head and shoulders: the figure stands at rest, far larger than on a card, its feet well below the frame.
         var figure = art.Figure with { Pose = Pose.Stand, Weapon = Weapon.None };
-        var scale = Size / 46;
-        canvas.Translate(Size * 0.44f, Size * 0.6f - figure.HeadTop * scale);
+        var scale = Size / 62;
+        canvas.Translate(Size * 0.44f, Size * 0.5f - figure.HeadTop * scale);
         canvas.Scale(scale);
         figure.Paint(canvas, sky.Light);
         canvas.Restore();
