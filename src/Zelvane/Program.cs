@@ -1,1 +1,3 @@
-Console.WriteLine("Zelvane");
+using Zelvane.Commands;
+
+return CommandLine.Run(args, Console.Error);

@@ -5,7 +5,10 @@ namespace Zelvane.Testing;
 /// <summary>The folder in which tests leave pictures for people to look at.</summary>
 public static class Artifacts
 {
-    private static readonly string Screens = Path.Combine(FindRoot(), "artifacts", "screens");
+    /// <summary>The repository's folder, found from where the tests run.</summary>
+    public static string Root { get; } = FindRoot();
+
+    private static string Screens => Path.Combine(Root, "artifacts", "screens");
 
     /// <summary>Writes artifacts/screens/<paramref name="folder"/>/<paramref name="name"/>.png.</summary>
     public static void Save(SKImage picture, string folder, string name)

@@ -106,6 +106,15 @@ public partial class Stage : IDisposable
         return surface.Snapshot();
     }
 
+    /// <summary>Draws the current frame onto a surface that the caller keeps, as a window does frame after frame.</summary>
+    public void DrawOnto(SKSurface surface)
+    {
+        _renderer ??= new Renderer(gpu: null, bakeInBackground: false);
+        var info = surface.Canvas.DeviceClipBounds;
+        _renderer.Draw(surface, new Viewport(new SKSizeI(info.Width, info.Height)));
+        FailOnErrors();
+    }
+
     /// <summary>Saves the current frame as artifacts/screens/(album)/(name).png.</summary>
     public void Picture(string name, int width = 540, int height = 960)
     {

@@ -5,7 +5,7 @@ public sealed class Session
 {
     public required string UserId { get; init; }
     public required string Username { get; init; }
-    public required string RefreshToken { get; init; }
+    public required string RefreshToken { get; set; }
     public required string Token { get; set; }
     public required DateTimeOffset ExpiresAt { get; set; }
 }

@@ -22,8 +22,21 @@ public sealed class Ease(Func<float, float> curve)
     public static readonly Ease OutCubic = InCubic.Reversed();
     public static readonly Ease InOutCubic = InCubic.Mirrored();
 
+    public static readonly Ease InQuart = new(t => t * t * t * t);
+    public static readonly Ease OutQuart = InQuart.Reversed();
+    public static readonly Ease InOutQuart = InQuart.Mirrored();
+
+    public static readonly Ease InQuint = new(t => t * t * t * t * t);
+    public static readonly Ease OutQuint = InQuint.Reversed();
+    public static readonly Ease InOutQuint = InQuint.Mirrored();
+
     public static readonly Ease InExpo = new(t => MathF.Pow(2, 10 * t - 10));
     public static readonly Ease OutExpo = InExpo.Reversed();
+    public static readonly Ease InOutExpo = InExpo.Mirrored();
+
+    public static readonly Ease InCirc = new(t => 1 - MathF.Sqrt(1 - t * t));
+    public static readonly Ease OutCirc = InCirc.Reversed();
+    public static readonly Ease InOutCirc = InCirc.Mirrored();
 
     public static readonly Ease InBack = new(t => t * t * ((Overshoot + 1) * t - Overshoot));
     public static readonly Ease OutBack = InBack.Reversed();
@@ -32,7 +45,12 @@ public sealed class Ease(Func<float, float> curve)
     public static readonly Ease OutElastic =
         new(t => 1 + MathF.Pow(2, -10 * t) * MathF.Sin((10 * t - 0.75f) * MathF.Tau / 3));
 
+    public static readonly Ease InElastic = OutElastic.Reversed();
+    public static readonly Ease InOutElastic = InElastic.Mirrored();
+
     public static readonly Ease OutBounce = new(Bounce);
+    public static readonly Ease InBounce = OutBounce.Reversed();
+    public static readonly Ease InOutBounce = InBounce.Mirrored();
 
     /// <summary>Every ease starts at exactly 0 and ends at exactly 1.</summary>
     public float At(float t) => t switch

@@ -7,6 +7,23 @@ public sealed class Shader(string source)
         SKRuntimeEffect.CreateShader(source, out var errors) ?? throw new InvalidOperationException(errors));
 
     internal SKRuntimeEffect Effect => _effect.Value;
+
+    /// <summary>Compiles the program now; a mistake in it throws here, with the compiler's words.</summary>
+    public void Compile() => _ = _effect.Value;
+
+    /// <summary>Draws the shader once into a small surface, so that the graphics driver has it ready.</summary>
+    internal void Rehearse(SKSurface surface)
+    {
+        using var values = new SKRuntimeEffectUniforms(Effect);
+        using var children = new SKRuntimeEffectChildren(Effect);
+        using var transparent = SKShader.CreateColor(SKColors.Transparent);
+        foreach (var name in Effect.Children)
+            children[name] = transparent;
+        using var shader = Effect.ToShader(values, children);
+        using var paint = new SKPaint { Shader = shader };
+        surface.Canvas.DrawRect(SKRect.Create(4, 4), paint);
+        surface.Flush();
+    }
 }
 
 /// <summary>
@@ -24,6 +41,9 @@ public sealed class Material(Shader shader)
     private bool _changed;
 
     public Material Set(string name, float value) => SetValue(name, value);
+
+    /// <summary>Whether the shader has a uniform of that name.</summary>
+    public bool Declares(string name) => shader.Effect.Uniforms.Contains(name);
 
     public Material Set(string name, Vector2 value) => SetValue(name, new SKPoint(value.X, value.Y));
 

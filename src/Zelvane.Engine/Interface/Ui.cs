@@ -75,6 +75,16 @@ public static class Ui
         return label;
     }
 
+    /// <summary>Calls back with the id of a <c>&lt;link=id&gt;</c> that the player clicks.</summary>
+    public static Label OnLink(this Label label, Action<string> onLink)
+    {
+        label.Object.Attach(new LinkClicks(label, onLink));
+        return label;
+    }
+
+    /// <summary>A one-line field for the player to type in.</summary>
+    public static TextField Field(TextStyle style, string placeholder = "") => new(style, placeholder);
+
     /// <summary>Makes anything a button.</summary>
     public static Button Clickable(this Node face, Action? onClick = null) => new Button(face.Object).OnClick(onClick);
 

@@ -17,6 +17,9 @@ public sealed class PreferenceStore
         _values = path is not null && File.Exists(path) ? Read(path) : [];
     }
 
+    /// <summary>Where a damaged file was moved before the store began empty, for the host to report; else null.</summary>
+    public string? SetAsideTo { get; private set; }
+
     /// <summary>The running game's preferences.</summary>
     public static PreferenceStore Current => Runtime.Current.Options.Preferences;
 
@@ -82,16 +85,30 @@ public sealed class PreferenceStore
         File.Move(path + ".new", path, overwrite: true);
     }
 
-    private static Dictionary<string, string> Read(string path)
+    private Dictionary<string, string> Read(string path)
     {
         try
         {
             return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [];
         }
-        catch (JsonException)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            SetAside(path);
+            return [];
+        }
+    }
+
+    /// <summary>Keeps a damaged file for a person to look at; the next save writes a sound one in its place.</summary>
+    private void SetAside(string path)
+    {
+        try
         {
             File.Move(path, path + ".damaged", overwrite: true);
-            return [];
+            SetAsideTo = path + ".damaged";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Unmovable, it is replaced whole by the next save all the same.
         }
     }
 }

@@ -15,9 +15,13 @@ internal sealed class SceneHost
 
     public void ActivatePending()
     {
-        if (Pending is not { Held: false } load)
-            return;
+        if (Pending is { Held: false } load)
+            Activate(load);
+    }
 
+    /// <summary>Apart from <see cref="ActivatePending"/>, whose every frame would otherwise pay for this closure.</summary>
+    private void Activate(SceneLoad load)
+    {
         Pending = null;
         Open.Clear();
         OpenName = load.Name;

@@ -6,8 +6,8 @@ public sealed record Route<TRequest, TAnswer>(string Name);
 /// <summary>Everything a client can ask over HTTP.</summary>
 public static class Routes
 {
-    public static readonly Route<string, Session> SignInWithDevice = new("session.device");
-    public static readonly Route<string, Session> SignInWithIdentity = new("session.identity");
+    public static readonly Route<DeviceSignIn, Session> SignInWithDevice = new("session.device");
+    public static readonly Route<IdentitySignIn, Session> SignInWithIdentity = new("session.identity");
     public static readonly Route<string, Session> RefreshSession = new("session.refresh");
 
     public static readonly Route<Nothing, Account> GetAccount = new("account.get");
@@ -20,11 +20,10 @@ public static class Routes
     public static readonly Route<Nothing, IReadOnlyDictionary<string, string>> GetRemoteConfig = new("config.get");
     public static readonly Route<RpcRequest, string> Rpc = new("rpc");
     public static readonly Route<StorageId[], IReadOnlyList<StorageObject>> ReadStorage = new("storage.read");
-    public static readonly Route<StorageWrite, Nothing> WriteStorage = new("storage.write");
+    public static readonly Route<StorageWrite, StorageObject> WriteStorage = new("storage.write");
 
     public static readonly Route<Nothing, IReadOnlyList<Friend>> ListFriends = new("friends.list");
-    public static readonly Route<string, Nothing> AddFriend = new("friends.add");
-    public static readonly Route<string, Nothing> AddFriendByName = new("friends.addByName");
+    public static readonly Route<FriendAdd, Nothing> AddFriends = new("friends.add");
     public static readonly Route<string, Nothing> DeleteFriend = new("friends.delete");
 
     public static readonly Route<string, Membership?> GetMembership = new("groups.membership");
@@ -44,18 +43,18 @@ public static class Routes
 
     public static readonly Route<int, IReadOnlyList<Notification>> ListNotifications = new("notifications.list");
     public static readonly Route<string[], Nothing> DeleteNotifications = new("notifications.delete");
-    public static readonly Route<HistoryQuery, IReadOnlyList<ChannelMessage>> ListMessages = new("chat.history");
+    public static readonly Route<HistoryQuery, MessagePage> ListMessages = new("chat.history");
 }
 
 /// <summary>Everything a client can ask over its socket.</summary>
 public static class SocketRoutes
 {
     public static readonly Route<Nothing, Nothing> AppearOnline = new("status.online");
-    public static readonly Route<string[], Nothing> FollowUsers = new("status.follow");
+    public static readonly Route<string[], IReadOnlyList<StatusChange>> FollowUsers = new("status.follow");
 
     public static readonly Route<ChatJoin, Channel> JoinChat = new("chat.join");
     public static readonly Route<string, Nothing> LeaveChat = new("chat.leave");
-    public static readonly Route<ChatLine, Nothing> WriteChat = new("chat.write");
+    public static readonly Route<ChatLine, ChannelMessage> WriteChat = new("chat.write");
 
     public static readonly Route<string, MatchHandle> JoinMatch = new("match.join");
     public static readonly Route<string, Nothing> LeaveMatch = new("match.leave");

@@ -12,6 +12,9 @@ public static class WireFormat
     public const string LineHeader = "X-Line";
     public const string DefaultServerKey = "zelvane0default1";
 
+    /// <summary>The largest request body or socket frame either side accepts.</summary>
+    public const int MaxMessageBytes = 64 * 1024;
+
     /// <summary>Strict, so that a handler never meets a missing field or a null it did not declare.</summary>
     public static JsonSerializerOptions Options { get; } = new()
     {

@@ -15,6 +15,12 @@ public sealed class Display
     /// <summary>The enabled canvases, from the back to the front.</summary>
     internal List<Canvas> Canvases { get; } = [];
 
+    /// <summary>The running full-screen passes, in the order in which they run.</summary>
+    internal List<ScreenPass> Passes { get; } = [];
+
+    /// <summary>Shaders to compile and run once before they are first needed, since a first use can stall.</summary>
+    internal List<Shader> Warming { get; } = [];
+
     /// <summary>The enabled cameras, the newest last.</summary>
     internal List<Camera> Cameras { get; } = [];
 
@@ -24,6 +30,14 @@ public sealed class Display
     {
         if (sprite is not null && !_ahead.Contains((sprite, scale)))
             _ahead.Add((sprite, scale));
+    }
+
+    /// <summary>Compiles a shader now and has it drawn once off screen in the next frame, behind a loading screen.</summary>
+    public void WarmUp(Shader shader)
+    {
+        shader.Compile();
+        if (!Warming.Contains(shader))
+            Warming.Add(shader);
     }
 
     internal void BakeAhead(Painter painter, float windowScale)

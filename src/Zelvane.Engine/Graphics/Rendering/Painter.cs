@@ -106,6 +106,13 @@ public sealed class Painter : IDisposable
         _tints.Dispose();
     }
 
+    /// <summary>Sets the painter for a pass over the whole screen: plain pixels, the screen's area as the bounds.</summary>
+    internal void AimAtScreen(SKRect area, float pixelScale)
+    {
+        (Alpha, Bounds, PixelScale, _matrix) = (1, area, pixelScale, SKMatrix.Identity);
+        Canvas.ResetMatrix();
+    }
+
     internal void Aim(Rect rect, in Matrix4x4 toPixels, float alpha)
     {
         (LocalToPixels, Alpha, Bounds) = (toPixels, alpha, SKRect.Create(rect.Width, rect.Height));

@@ -41,7 +41,9 @@ public sealed class Renderer : IDisposable
         var toPixels = _painter.WorldToPixels = Projection.Interface * viewport.ToPixels;
         foreach (var canvas in display.Canvases)
             DrawTree(canvas.Object, canvas.Object.WorldMatrix * toPixels, canvas.InheritedAlpha);
+        ApplyPasses(display.Passes, viewport);
         Canvas.RestoreToCount(1);
+        WarmUp(display.Warming);
         Canvas.ResetMatrix();
     }
 
@@ -64,8 +66,8 @@ public sealed class Renderer : IDisposable
         var toView = camera.WorldToView;
         var toPixels = toView * camera.ViewToPanel(panel) * _painter.LocalToPixels;
         var first = _worldItems.Count;
-        foreach (var child in space.Children)
-            Gather(child, Matrix4x4.Identity, _painter.Alpha * space.Alpha, sortOrder: 0, toView);
+        for (var i = 0; i < space.Children.Count; i++)
+            Gather(space.Children[i], Matrix4x4.Identity, _painter.Alpha * space.Alpha, sortOrder: 0, toView);
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_worldItems)[first..].Sort();
 
         (_painter.WorldToPixels, _painter.Camera) = (toPixels, camera);
@@ -166,6 +168,29 @@ public sealed class Renderer : IDisposable
     {
         var bounds = toPixels.Bounds(rect);
         return SKRect.Create(bounds.Min.X, bounds.Min.Y, bounds.Width, bounds.Height);
+    }
+
+    private void ApplyPasses(List<ScreenPass> passes, Viewport viewport)
+    {
+        for (var i = 0; i < passes.Count; i++)
+        {
+            if (passes[i] is not { IsRunning: true, Strength: > 0 } pass)
+                continue;
+
+            _painter.AimAtScreen(viewport.Area, viewport.Scale);
+            Log.Guard((pass, _painter), static job => job.pass.Apply(job._painter));
+        }
+    }
+
+    private void WarmUp(List<Shader> shaders)
+    {
+        if (shaders.Count == 0)
+            return;
+
+        using var surface = CreateSurface(4, 4);
+        foreach (var shader in shaders)
+            Log.Guard((shader, surface), static job => job.shader.Rehearse(job.surface));
+        shaders.Clear();
     }
 
     private void DrawSurround(Sprite? scenery, Viewport viewport)

@@ -42,6 +42,18 @@ public interface IDragHandler : IPointerTarget
     }
 }
 
+/// <summary>Something that what is dragged can be dropped on: a lane, a slot, a bin.</summary>
+public interface IDropHandler : IPointerTarget
+{
+    /// <summary>Offers what was dragged and let go over the object; declined, it goes to the handlers above.</summary>
+    bool OnDrop(IDragHandler dragged);
+
+    /// <summary>A drag has come over the object (true) or left it (false).</summary>
+    void OnDragOver(IDragHandler dragged, bool isOver)
+    {
+    }
+}
+
 public interface IWheelHandler : IPointerTarget
 {
     /// <summary>Offers a turn of the wheel, positive away from the player; declined, it goes to the handlers above.</summary>

@@ -6,13 +6,16 @@ namespace Zelvane.Engine.Interface;
 public static class HitTest
 {
     /// <summary>The frontmost object of the interface that is solid to the pointer at a point of the screen.</summary>
-    public static SceneObject? At(Vector2 screenPoint)
+    public static SceneObject? At(Vector2 screenPoint) => At(screenPoint, ignoring: null);
+
+    /// <summary>The same, looking through one object and what is under it: what a dragged card is over.</summary>
+    public static SceneObject? At(Vector2 screenPoint, SceneObject? ignoring)
     {
         var canvases = Display.Current.Canvases;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var root = canvases[i].Object;
-            if (Search(root, root.WorldMatrix * Projection.Interface, screenPoint) is { } hit)
+            if (Search(root, root.WorldMatrix * Projection.Interface, screenPoint, ignoring) is { } hit)
                 return hit;
         }
 
@@ -42,9 +45,9 @@ public static class HitTest
         return null;
     }
 
-    private static SceneObject? Search(SceneObject at, in Matrix4x4 toScreen, Vector2 point)
+    private static SceneObject? Search(SceneObject at, in Matrix4x4 toScreen, Vector2 point, SceneObject? ignoring)
     {
-        if (!at.Interactive)
+        if (!at.Interactive || at == ignoring)
             return null;
 
         var isInside = toScreen.Unproject(point) is { } local && at.ArrangedRect.Contains(local);
@@ -55,7 +58,7 @@ public static class HitTest
         {
             var child = at.Children[i];
             if (child is { Active: true, IsWorldOrigin: false, IsCanvas: false }
-                && Search(child, child.LocalMatrix * toScreen, point) is { } hit)
+                && Search(child, child.LocalMatrix * toScreen, point, ignoring) is { } hit)
                 return hit;
         }
 

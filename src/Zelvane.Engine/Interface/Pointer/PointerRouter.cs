@@ -9,6 +9,7 @@ internal sealed class PointerRouter
     private SceneObject? _hovered;
     private SceneObject? _pressed;
     private IDragHandler? _dragging;
+    private SceneObject? _dropTarget;
     private Vector2 _pressedAt;
     private Vector2 _draggedTo;
     private float _pressedSince;
@@ -25,6 +26,8 @@ internal sealed class PointerRouter
             if (input.PointerPressed)
                 Press(hit, position);
             Drag(position);
+            if (_dragging is Component dragged)
+                Hover(dragged, HitTest.At(position, dragged.Object));
             if (input.PointerReleased)
                 Release(hit);
             if (input.Wheel != 0)
@@ -46,6 +49,44 @@ internal sealed class PointerRouter
         Send<IHoverHandler>(_hovered, static handler => handler.OnHover(false));
         _hovered = target;
         Send<IHoverHandler>(_hovered, static handler => handler.OnHover(true));
+    }
+
+    /// <summary>Tells drop targets that a drag is over them, looking through the dragged object itself.</summary>
+    private void Hover(Component dragged, SceneObject? under)
+    {
+        var target = OwnerOf<IDropHandler>(under);
+        if (target == _dropTarget)
+            return;
+
+        var handler = (IDragHandler)dragged;
+        Send<IDropHandler>(_dropTarget, drop => drop.OnDragOver(handler, false));
+        _dropTarget = target;
+        Send<IDropHandler>(_dropTarget, drop => drop.OnDragOver(handler, true));
+    }
+
+    private void Drop(IDragHandler dragged)
+    {
+        var over = _dropTarget;
+        _dropTarget = null;
+        Send<IDropHandler>(over, drop => drop.OnDragOver(dragged, false));
+        for (var at = over; at is not null; at = at.Parent)
+        {
+            if (HitTest.Running<IDropHandler>(at) is { } target && Accepts(target, dragged))
+                return;
+        }
+    }
+
+    private static bool Accepts(IDropHandler target, IDragHandler dragged)
+    {
+        try
+        {
+            return target.OnDrop(dragged);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+            return true;
+        }
     }
 
     private void Press(SceneObject? hit, Vector2 position)
@@ -86,6 +127,8 @@ internal sealed class PointerRouter
         var dragged = _dragging;
         (_dragging, _mayClick, _mayDrag) = (null, false, false);
         EndPress();
+        if (dragged is not null)
+            Drop(dragged);
         if (dragged is Component { IsRunning: true })
             dragged.OnDragEnd();
         if (clicked == OwnerOf<IClickHandler>(hit))

@@ -1,0 +1,46 @@
+using Zelvane.Engine.Audio;
+
+namespace Zelvane.Client.Framework.Audio;
+
+/// <summary>Plays the game's interface and match sounds and its music.</summary>
+public sealed class AudioPlayer : BaseAudioPlayer<SoundID>
+{
+    /// <summary>
+    /// A player for every sound whose clip the resources hold: effects on one source, music looping on another.
+    /// </summary>
+    public static AudioPlayer WithSounds(AudioSource effects, AudioSource music, SoundID? startMusic = null)
+    {
+        var sfx = new List<SoundDefinition<SoundID>>();
+        var tracks = new List<SoundDefinition<SoundID>>();
+        foreach (var id in Enum.GetValues<SoundID>())
+        {
+            if (Resources.Load<AudioClip>(SoundPaths.Of(id)) is not { } clip)
+                continue;
+            var isMusic = SoundPaths.IsMusic(id);
+            (isMusic ? tracks : sfx).Add(new SoundDefinition<SoundID>
+            {
+                Id = id,
+                SoundClips = [clip],
+                SoundSource = isMusic ? music : effects,
+                Loop = isMusic,
+                PlayOnAwake = id == startMusic,
+                PitchRandomizer = isMusic ? 0 : 0.04f,
+            });
+        }
+        return new AudioPlayer { SfxSounds = [.. sfx], MusicSounds = [.. tracks] };
+    }
+}
+
+/// <summary>Plays the sounds of skill effects, on the source of the card that casts them.</summary>
+public sealed class SkillAudioPlayer : BaseAudioPlayer<SkillSoundID>
+{
+    /// <summary>A player for the skill sounds whose clips the resources hold.</summary>
+    public static SkillAudioPlayer WithSounds(IEnumerable<SkillSoundID> ids, AudioSource fallback)
+    {
+        var sfx = new List<SoundDefinition<SkillSoundID>>();
+        foreach (var id in ids)
+            if (Resources.Load<AudioClip>(SoundPaths.Of(id)) is { } clip)
+                sfx.Add(new SoundDefinition<SkillSoundID> { Id = id, SoundClips = [clip], SoundSource = fallback, PitchRandomizer = 0.04f });
+        return new SkillAudioPlayer { SfxSounds = [.. sfx] };
+    }
+}

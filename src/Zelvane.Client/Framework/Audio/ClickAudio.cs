@@ -1,0 +1,26 @@
+namespace Zelvane.Client.Framework.Audio;
+
+/// <summary>A control's own click sound, in place of the common one.</summary>
+public interface IClickAudio
+{
+    /// <summary>The sound, or none for a silent control.</summary>
+    SoundID? GetSoundID();
+
+    float GetDelay();
+}
+
+/// <summary>Gives the control it sits on a sound of its own, after a delay.</summary>
+public sealed class ClickAudio(SoundID soundID, float delaySeconds = 0) : Component, IClickAudio
+{
+    public SoundID? GetSoundID() => soundID;
+
+    public float GetDelay() => delaySeconds;
+}
+
+/// <summary>Silences the control it sits on.</summary>
+public sealed class NeglectClickAudio : Component, IClickAudio
+{
+    public SoundID? GetSoundID() => null;
+
+    public float GetDelay() => 0;
+}

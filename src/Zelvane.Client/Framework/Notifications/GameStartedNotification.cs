@@ -1,0 +1,5 @@
+namespace Zelvane.Client.Framework.Notifications;
+
+/// <summary>A match has begun.</summary>
+[Singleton]
+public sealed class GameStartedNotification : Signal;

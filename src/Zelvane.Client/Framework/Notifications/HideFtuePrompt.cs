@@ -1,0 +1,5 @@
+namespace Zelvane.Client.Framework.Notifications;
+
+/// <summary>Ends the tutorial prompts on screen.</summary>
+[Singleton]
+public sealed class HideFtuePrompt : Signal;

@@ -1,0 +1,16 @@
+using Zelvane.Engine.Graphics;
+
+namespace Zelvane.Client.Scenes;
+
+/// <summary>The game's scenes, by name; the first is where every run begins and where every road back leads.</summary>
+public static class GameScenes
+{
+    public const string Start = "Start";
+
+    /// <summary>Makes the scenes known to the running game, and dresses the window around the screen.</summary>
+    public static void Register()
+    {
+        Engine.Scenes.Register(Start, StartScreen.Build);
+        Display.Current.Surround = StartScenery.Dusk;
+    }
+}

@@ -1,0 +1,18 @@
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Screens;
+
+namespace Zelvane.Client.Toolkit;
+
+/// <summary>A tap on the player's name opens the profile editor with the signed-in account.</summary>
+public sealed class UsernamePrompt : InjectableBehaviour, IClickHandler
+{
+    [Inject] private ShowPopupWithPayload _showPopupWithPayload = null!;
+    [Inject] private AccountModel _account = null!;
+
+    public void OnClick()
+    {
+        if (_account.Get() is { } user)
+            _showPopupWithPayload.Dispatch(PopupType.EditProfile, user);
+    }
+}

@@ -1,0 +1,101 @@
+using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Skills;
+
+namespace Zelvane.Core.Rules.Skills;
+
+/// <summary>
+/// The device's pickers of a rule's targets among the cards in its zone. A type without an entry picks nothing; the
+/// server adds the pickers that need what only it tracks.
+/// </summary>
+public static class TargetSelectors
+{
+    public static Dictionary<SkillTargetType, TargetSelector> Table() => new()
+    {
+        [SkillTargetType.Self] = (in SkillCast cast, List<Deployment> candidates) =>
+            WithUid(candidates, cast.Caster.UID),
+        [SkillTargetType.ContextTarget] = (in SkillCast cast, List<Deployment> candidates) =>
+            cast.Context is { } context ? WithUid(candidates, context.UID) : [],
+        [SkillTargetType.SpecificCard] = (in SkillCast cast, List<Deployment> candidates) =>
+            WithUid(candidates, RuleValues.Resolve(cast.Skill, cast.Rule.TargetCardID)),
+        [SkillTargetType.AllAllies] = (in SkillCast cast, List<Deployment> candidates) => Allies(cast, candidates),
+        [SkillTargetType.AllEnemies] = (in SkillCast cast, List<Deployment> candidates) => Enemies(cast, candidates),
+        [SkillTargetType.AllCards] = (in SkillCast cast, List<Deployment> candidates) => Cards(cast, candidates),
+        [SkillTargetType.ClosestAlly] = (in SkillCast cast, List<Deployment> candidates) =>
+            Closest(cast, Allies(cast, candidates)),
+        // The device plays the most recent ally as the closest one.
+        [SkillTargetType.MostRecentAlly] = (in SkillCast cast, List<Deployment> candidates) =>
+            Closest(cast, Allies(cast, candidates)),
+        [SkillTargetType.ClosestEnemy] = (in SkillCast cast, List<Deployment> candidates) =>
+            Closest(cast, Enemies(cast, candidates)),
+        [SkillTargetType.ClosestCard] = (in SkillCast cast, List<Deployment> candidates) =>
+            Closest(cast, Cards(cast, candidates)),
+        [SkillTargetType.FurthestAlly] = (in SkillCast cast, List<Deployment> candidates) =>
+            Furthest(cast, Allies(cast, candidates)),
+        [SkillTargetType.FurthestEnemy] = (in SkillCast cast, List<Deployment> candidates) =>
+            Furthest(cast, Enemies(cast, candidates)),
+        [SkillTargetType.FurthestCard] = (in SkillCast cast, List<Deployment> candidates) =>
+            Furthest(cast, Cards(cast, candidates)),
+        [SkillTargetType.RandomAlly] = (in SkillCast cast, List<Deployment> candidates) =>
+            AnyOne(cast.State, Allies(cast, candidates)),
+        [SkillTargetType.RandomEnemy] = (in SkillCast cast, List<Deployment> candidates) =>
+            AnyOne(cast.State, Enemies(cast, candidates)),
+        [SkillTargetType.RandomCard] = (in SkillCast cast, List<Deployment> candidates) =>
+            AnyOne(cast.State, Cards(cast, candidates)),
+    };
+
+    /// <summary>Cells apart on one lane; cards on different lanes are as far apart as can be.</summary>
+    public static double GetDeploymentsDistance(Deployment a, Deployment b) =>
+        a.LaneIndex == b.LaneIndex ? Math.Abs((double)a.CellIndex - b.CellIndex) : double.MaxValue;
+
+    private static List<Deployment> WithUid(List<Deployment> candidates, string? uid) =>
+        uid is null ? [] : candidates.FindAll(card => card.UID == uid);
+
+    private static List<Deployment> Allies(in SkillCast cast, List<Deployment> candidates)
+    {
+        var (caster, side) = (cast.Caster, cast.Player.SpawnPointIndex);
+        return candidates.FindAll(card => !IsCaster(card, caster) && card.SpawnPointIndex == side);
+    }
+
+    private static List<Deployment> Enemies(in SkillCast cast, List<Deployment> candidates)
+    {
+        var side = cast.OtherPlayer.SpawnPointIndex;
+        return candidates.FindAll(card => card.SpawnPointIndex == side);
+    }
+
+    private static List<Deployment> Cards(in SkillCast cast, List<Deployment> candidates)
+    {
+        var caster = cast.Caster;
+        return candidates.FindAll(card => !IsCaster(card, caster));
+    }
+
+    private static bool IsCaster(Deployment card, Deployment caster) =>
+        ReferenceEquals(card, caster) || (card.UID is not null && card.UID == caster.UID);
+
+    /// <summary>The first of the nearest, as a stable sort would put it.</summary>
+    private static List<Deployment> Closest(in SkillCast cast, List<Deployment> cards)
+    {
+        Deployment? best = null;
+        foreach (var card in cards)
+        {
+            if (best is null || GetDeploymentsDistance(cast.Caster, card) < GetDeploymentsDistance(cast.Caster, best))
+                best = card;
+        }
+
+        return best is null ? [] : [best];
+    }
+
+    private static List<Deployment> Furthest(in SkillCast cast, List<Deployment> cards)
+    {
+        Deployment? best = null;
+        foreach (var card in cards)
+        {
+            if (best is null || GetDeploymentsDistance(cast.Caster, card) > GetDeploymentsDistance(cast.Caster, best))
+                best = card;
+        }
+
+        return best is null ? [] : [best];
+    }
+
+    private static List<Deployment> AnyOne(MatchState state, List<Deployment> cards) =>
+        cards.Count == 0 ? [] : [cards[state.Random.Next(cards.Count)]];
+}

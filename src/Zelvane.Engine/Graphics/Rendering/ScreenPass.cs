@@ -1,0 +1,26 @@
+namespace Zelvane.Engine.Graphics;
+
+/// <summary>
+/// An effect over the whole finished frame: a grade, a vignette, a flash, a blur. Passes run by their order while
+/// their component is running, so that a pass ends with the scene that put it up. To write one, override
+/// <see cref="Apply"/>: the painter's canvas is in pixels, its bounds are the screen, and <see cref="Painter.Capture"/>
+/// gives what has been drawn so far.
+/// </summary>
+public abstract class ScreenPass(int order = 0) : Component
+{
+    /// <summary>A higher order runs later, over the passes before it.</summary>
+    public int Order => order;
+
+    /// <summary>How much of the effect shows, from 0 to 1. A pass at 0 is skipped.</summary>
+    public float Strength { get; set; } = 1;
+
+    protected internal abstract void Apply(Painter painter);
+
+    protected override void OnEnable()
+    {
+        var passes = Display.Current.Passes;
+        passes.Insert(passes.FindLastIndex(other => other.Order <= Order) + 1, this);
+    }
+
+    protected override void OnDisable() => Display.Current.Passes.Remove(this);
+}

@@ -1,0 +1,145 @@
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using System.Text.Json;
+using Zelvane.Core.Protocol;
+
+namespace Zelvane.Net;
+
+/// <summary>
+/// The realtime socket: status, chat, notifications and match messages. Its events are handed to the dispatch
+/// callback, which the game points at its frame loop, so handlers run where the game's state lives.
+/// </summary>
+public sealed partial class GameSocket : IAsyncDisposable
+{
+    private readonly GameClient _client;
+    private readonly Action<Action> _dispatch;
+    private readonly ConcurrentDictionary<int, TaskCompletionSource<JsonElement>> _calls = new();
+    private readonly SemaphoreSlim _sending = new(1, 1);
+    private readonly string _line = Guid.NewGuid().ToString();
+    private readonly CancellationTokenSource _closing = new();
+    private ClientWebSocket? _socket;
+    private Task _reading = Task.CompletedTask;
+    private int _lastCallId;
+
+    /// <param name="dispatch">Runs an event handler; by default at once, on the socket's own thread.</param>
+    public GameSocket(GameClient client, Action<Action>? dispatch = null)
+    {
+        _client = client;
+        _dispatch = dispatch ?? (action => action());
+    }
+
+    public event Action? Connected;
+
+    /// <summary>The socket closed, whether the server, the network or this side closed it.</summary>
+    public event Action? Closed;
+
+    public event Action<Exception>? ReceivedError;
+    public event Action<Notification>? ReceivedNotification;
+    public event Action<StatusChange>? ReceivedStatus;
+    public event Action<ChannelMessage>? ReceivedChannelMessage;
+    public event Action<MatchPacket>? ReceivedMatchState;
+
+    public bool IsConnected => _socket?.State == WebSocketState.Open;
+
+    public async Task ConnectAsync(Session session, bool appearOnline = false, TimeSpan? timeout = null, CancellationToken cancel = default)
+    {
+        if (_socket is not null)
+        {
+            throw new InvalidOperationException("A socket connects once; make a new one to connect again.");
+        }
+
+        await _client.RefreshSessionIfDue(session, cancel);
+        var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("Authorization", "Bearer " + session.Token);
+        socket.Options.SetRequestHeader(WireFormat.LineHeader, _line);
+        _socket = socket;
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        limit.CancelAfter(timeout ?? TimeSpan.FromSeconds(30));
+        try
+        {
+            await socket.ConnectAsync(SocketAddress(), limit.Token);
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException && !cancel.IsCancellationRequested)
+        {
+            throw new ApiException(ApiStatus.Unavailable, "The server's socket cannot be reached.");
+        }
+
+        _client.Settings.Traffic?.Opened(_line);
+        _reading = Task.Run(ReadAsync, CancellationToken.None);
+        _dispatch(() => Connected?.Invoke());
+        if (appearOnline)
+        {
+            await AppearOnlineAsync(cancel);
+        }
+    }
+
+    public async Task CloseAsync()
+    {
+        if (_socket is { State: WebSocketState.Open } socket)
+        {
+            try
+            {
+                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "", timeout.Token);
+            }
+            catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+            {
+            }
+        }
+
+        _closing.Cancel();
+        await _reading;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await CloseAsync();
+        _socket?.Dispose();
+    }
+
+    internal async Task<TAnswer> CallAsync<TRequest, TAnswer>(Route<TRequest, TAnswer> route, TRequest request, CancellationToken cancel)
+    {
+        var socket = _socket is { State: WebSocketState.Open } open
+            ? open
+            : throw new ApiException(ApiStatus.Unavailable, "The socket is not connected.");
+        var id = Interlocked.Increment(ref _lastCallId);
+        var answer = new TaskCompletionSource<JsonElement>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _calls[id] = answer;
+        try
+        {
+            var bytes = Frame.Of(route.Name, request, id).Encode();
+            await _sending.WaitAsync(cancel);
+            try
+            {
+                _client.Settings.Traffic?.Sent(_line);
+                await socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, cancel);
+            }
+            catch (WebSocketException)
+            {
+                throw new ApiException(ApiStatus.Unavailable, "The socket closed.");
+            }
+            finally
+            {
+                _sending.Release();
+            }
+
+            var body = await answer.Task.WaitAsync(_client.Settings.RequestTimeout, cancel);
+            return body.Deserialize<TAnswer>(WireFormat.Options)!;
+        }
+        catch (TimeoutException)
+        {
+            throw new ApiException(ApiStatus.Unavailable, "The server did not answer.");
+        }
+        finally
+        {
+            _calls.TryRemove(id, out _);
+        }
+    }
+
+    private Uri SocketAddress()
+    {
+        var address = new UriBuilder(new Uri(_client.Settings.Address, WireFormat.SocketPath));
+        address.Scheme = address.Scheme == Uri.UriSchemeHttps ? "wss" : "ws";
+        return address.Uri;
+    }
+}

@@ -1,0 +1,21 @@
+using Zelvane.Server.Accounts;
+using Zelvane.Server.Content;
+using Zelvane.Server.Data;
+using Zelvane.Server.Matches;
+using Zelvane.Server.Realtime;
+using Zelvane.Server.Social;
+using Zelvane.Server.Storage;
+
+namespace Zelvane.Server;
+
+/// <summary>The parts of a running server that its procedures and match drivers build on.</summary>
+public sealed record Backend(
+    ServerSettings Settings,
+    Database Database,
+    ContentLibrary Content,
+    Users Users,
+    StorageStore Storage,
+    Notifier Notifier,
+    Leaderboards Leaderboards,
+    Hub Hub,
+    MatchRegistry Matches);

@@ -1,0 +1,38 @@
+namespace Zelvane.Server.Content;
+
+/// <summary>Where a content file's records are published: one object per record keyed by its id, or the whole file as one.</summary>
+internal sealed record Placement(string Collection, string? Key)
+{
+    public bool EachRecord => Key is null;
+}
+
+/// <summary>
+/// The storage places of the content files. A file not in the table is placed by its shape: a list of records
+/// goes to "content_" and its name, one object to "config" under its name.
+/// </summary>
+internal static class ContentCatalog
+{
+    /// <summary>The file the server answers remote configuration from; it is not published as storage.</summary>
+    public const string RemoteConfigFile = "remote-config.json";
+
+    private static readonly Dictionary<string, Placement> Files = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["cards.json"] = new("content_card", null),
+        ["skills.json"] = new("content_skill", null),
+        ["legends.json"] = new("content_legend", null),
+        ["archetypes.json"] = new("content_deck_archetype", null),
+        ["keywords.json"] = new("config", "skill_descriptions"),
+        ["bot-names.json"] = new("config", "bot_usernames"),
+    };
+
+    public static Placement PlaceOf(string fileName, bool isList)
+    {
+        if (Files.TryGetValue(fileName, out var placement))
+        {
+            return placement;
+        }
+
+        var stem = Path.GetFileNameWithoutExtension(fileName).Replace('-', '_');
+        return isList ? new Placement("content_" + stem, null) : new Placement("config", stem);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Zelvane.Server.Http;
+
+/// <summary>The signed-in player behind a request, as their session proved them.</summary>
+public sealed record Caller(string UserId, string Username);

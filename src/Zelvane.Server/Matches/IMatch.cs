@@ -1,0 +1,20 @@
+using Zelvane.Core.Protocol;
+
+namespace Zelvane.Server.Matches;
+
+/// <summary>
+/// A running match as the socket sees it. A match driver implements it and adds it to the registry; calls come
+/// from the players' sockets at once, so the driver keeps its own order.
+/// </summary>
+public interface IMatch
+{
+    string Id { get; }
+
+    /// <summary>Seats a player, or throws an <see cref="ApiException"/> that says why not; answers who is in it now.</summary>
+    IReadOnlyList<Presence> Join(Presence player);
+
+    void Leave(string userId);
+
+    /// <summary>A message from a seated player.</summary>
+    void Receive(string userId, long opCode, string body);
+}

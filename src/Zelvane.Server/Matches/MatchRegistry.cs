@@ -1,0 +1,128 @@
+using System.Collections.Concurrent;
+using Zelvane.Core.Protocol;
+using Zelvane.Server.Realtime;
+
+namespace Zelvane.Server.Matches;
+
+/// <summary>The matches that sockets may join, and the way their drivers talk back to the players.</summary>
+public sealed class MatchRegistry
+{
+    /// <summary>The largest body of one match message.</summary>
+    public const int MaxBodyLength = 16 * 1024;
+
+    private readonly ConcurrentDictionary<string, IMatch> _matches = new();
+    private readonly ConcurrentDictionary<(string MatchId, string UserId), List<SocketConnection>> _seats = new();
+
+    public void Add(IMatch match)
+    {
+        if (!_matches.TryAdd(match.Id, match))
+        {
+            throw new InvalidOperationException($"A match with the id {match.Id} is already running.");
+        }
+    }
+
+    public void Remove(string matchId) => _matches.TryRemove(matchId, out _);
+
+    public bool IsRunning(string matchId) => _matches.ContainsKey(matchId);
+
+    /// <summary>Sends a message of the match to one player, on every socket with which they joined it.</summary>
+    public void Send(string matchId, string userId, long opCode, string body)
+    {
+        if (_seats.TryGetValue((matchId, userId), out var sockets))
+        {
+            var frame = Frame.Of(Frame.MatchPacket, new MatchPacket(matchId, opCode, body));
+            lock (sockets)
+            {
+                foreach (var socket in sockets)
+                {
+                    socket.Send(frame);
+                }
+            }
+        }
+    }
+
+    internal MatchHandle Join(SocketConnection socket, string matchId)
+    {
+        var match = Find(matchId);
+        var presences = match.Join(new Presence(socket.UserId, socket.Username));
+        var sockets = _seats.GetOrAdd((matchId, socket.UserId), _ => []);
+        lock (sockets)
+        {
+            sockets.Add(socket);
+        }
+
+        lock (socket.Matches)
+        {
+            socket.Matches.Add(matchId);
+        }
+
+        return new MatchHandle(matchId, presences);
+    }
+
+    internal void Leave(SocketConnection socket, string matchId)
+    {
+        lock (socket.Matches)
+        {
+            if (!socket.Matches.Remove(matchId))
+            {
+                return;
+            }
+        }
+
+        if (_seats.TryGetValue((matchId, socket.UserId), out var sockets))
+        {
+            lock (sockets)
+            {
+                sockets.Remove(socket);
+                if (sockets.Count > 0)
+                {
+                    return;
+                }
+            }
+
+            _seats.TryRemove((matchId, socket.UserId), out _);
+        }
+
+        if (_matches.TryGetValue(matchId, out var match))
+        {
+            match.Leave(socket.UserId);
+        }
+    }
+
+    internal void LeaveAll(SocketConnection socket)
+    {
+        string[] joined;
+        lock (socket.Matches)
+        {
+            joined = [.. socket.Matches];
+        }
+
+        foreach (var matchId in joined)
+        {
+            Leave(socket, matchId);
+        }
+    }
+
+    internal void Receive(SocketConnection socket, MatchPacket packet)
+    {
+        lock (socket.Matches)
+        {
+            if (!socket.Matches.Contains(packet.MatchId))
+            {
+                throw new ApiException(ApiStatus.Forbidden, "Join the match before sending to it.");
+            }
+        }
+
+        if (packet.Body.Length > MaxBodyLength)
+        {
+            throw new ApiException(ApiStatus.Invalid, "The match message is too long.");
+        }
+
+        Find(packet.MatchId).Receive(socket.UserId, packet.OpCode, packet.Body);
+    }
+
+    private IMatch Find(string matchId) =>
+        _matches.TryGetValue(matchId ?? "", out var match)
+            ? match
+            : throw new ApiException(ApiStatus.NotFound, "That match is not running.");
+}
