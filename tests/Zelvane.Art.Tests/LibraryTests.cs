@@ -34,6 +34,8 @@ public class LibraryTests
             ("arena-backgrounds", [.. Tiers.Select(t => $"Arenas/{t}/Background")]),
             ("portraits", [.. Portraits.AvatarNames.Select(n => "Avatars/" + n), "TOBREN_Avatar", "TOBREN_avatar", "MORAVI_Avatar",
                 "Story/FTUE/tobren_sensei/Thumbnail"]),
+            ("avatar-pieces", [.. Enum.GetNames<Headgear>().Select(h => "Avatars/Headgear/" + h),
+                .. AvatarPieces.Scarves.Keys.Select(c => "Avatars/Scarves/" + c), .. Enum.GetNames<Hour>().Select(h => "Avatars/Skies/" + h)]),
             ("emblems-and-languages", [.. Emblems.Names.Select(n => "Clans/" + n), .. LanguageMarks.Codes.Select(c => "Languages/" + c)]),
             ("store", ["Store/booster_basic/Icon", "Store/booster_pack_3/Icon", "Store/mirt_500/Icon", "Store/shards_10/Icon",
                 "Store/daily_offer/Icon", "Store/booster_basic/Background", "Store/mirt_500/Background", "Store/shards_10/Background"]),
