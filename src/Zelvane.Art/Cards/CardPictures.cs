@@ -65,7 +65,7 @@ public static class CardPictures
             case CardLayer.Foreground:
                 Foreground(canvas, art, sky, richness);
                 OnFeet(canvas, feet, scale);
-                art.Element.Paint(canvas, art.Figure, art.Accent, 0.35f + richness * 0.65f, art.Seed, phase);
+                art.Element.Paint(canvas, art.Accent, 0.35f + richness * 0.65f, art.Seed, phase);
                 break;
             case CardLayer.Mask:
                 using (var white = Brush.Fill(Color.White))

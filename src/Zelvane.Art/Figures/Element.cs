@@ -43,7 +43,7 @@ internal static class Elements
 
     /// <param name="amount">From 0 to 1: more and brighter for rarer cards.</param>
     /// <param name="phase">From 0 to 1, round a loop: drifts the pieces of a card that breathes.</param>
-    public static void Paint(this Element element, SKCanvas canvas, Figure figure, Color accent, float amount, int seed,
+    public static void Paint(this Element element, SKCanvas canvas, Color accent, float amount, int seed,
         float phase = 0)
     {
         if (element == Element.None || amount <= 0)

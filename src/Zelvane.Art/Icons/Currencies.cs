@@ -54,7 +54,7 @@ internal static class Currencies
     public static void Xp(SKCanvas canvas)
     {
         Glyph.Disc(canvas, Palette.Blue);
-        using var star = Brush.Star(new SKPoint(64, 66), 38, 16, 5);
+        var star = Brush.Star(new SKPoint(64, 66), 38, 16, 5);
         Glyph.Mark(canvas, star, Palette.Paper);
     }
 
