@@ -41,7 +41,7 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
         var body = s.Body;
         Scarf.PaintTails(canvas, s, inks, windSeconds);
         using var far = Brush.Fill(inks.FarBody);
-        Limb(canvas, far, s.Hip, s.FarKnee, s.FarFoot, body.LimbWidth);
+        Limb(canvas, far, s.Hip, s.FarKnee, s.FarFoot, body.LimbWidth, thickness: 1.55f);
         Foot(canvas, s.FarFoot, body.LimbWidth, inks.FarBody);
         Limb(canvas, far, s.FarShoulder, s.FarElbow, s.FarHand, body.LimbWidth * 0.85f);
         using var ink = Brush.Fill(inks.Body);
@@ -50,7 +50,7 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
         Head(canvas, s, inks);
         Headgear.Paint(canvas, s, inks);
         Scarf.PaintWraps(canvas, s, inks);
-        Limb(canvas, ink, s.Hip, s.NearKnee, s.NearFoot, body.LimbWidth);
+        Limb(canvas, ink, s.Hip, s.NearKnee, s.NearFoot, body.LimbWidth, thickness: 1.55f);
         Foot(canvas, s.NearFoot, body.LimbWidth, inks.Body);
         Weapon.Paint(canvas, s.NearHand, s.Joints.WeaponDegrees, inks);
         Limb(canvas, ink, s.NearShoulder, s.NearElbow, s.NearHand, body.LimbWidth * 0.85f);
@@ -59,9 +59,10 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
     }
 
     /// <summary>A limb of two tapering segments, thickest where it joins the body.</summary>
-    private static void Limb(SKCanvas canvas, SKPaint paint, Vector2 start, Vector2 joint, Vector2 end, float width)
+    private static void Limb(SKCanvas canvas, SKPaint paint, Vector2 start, Vector2 joint, Vector2 end, float width,
+        float thickness = 1.2f)
     {
-        Segment(canvas, paint, start, joint, width * 1.2f, width * 0.82f);
+        Segment(canvas, paint, start, joint, width * thickness, width * 0.84f);
         Segment(canvas, paint, joint, end, width * 0.86f, width * 0.52f);
     }
 
