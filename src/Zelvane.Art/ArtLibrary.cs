@@ -15,6 +15,7 @@ namespace Zelvane.Art;
 /// <item>"Frames/(rarity)" and "Frames/Upgraded/(rarity)": the frame a card's art sits in.</item>
 /// <item>"Icons/(name)" (see <see cref="ArtCatalogue.Icons"/>), "Icons/Rewards/(reward type)",
 /// "Icons/Keywords/(skill keyword)".</item>
+/// <item>"TextStyles/(skill keyword)": how a keyword is set in a skill's text, after its badge.</item>
 /// <item>"Arenas/(tier)/Icon", ".../Banner", ".../Background", ".../HandGesture", ".../Scroll".</item>
 /// <item>"Avatars/Avatar01" to "Avatar16"; the pieces an avatar is dressed in, "Avatars/Headgear/(headgear)",
 /// "Avatars/Scarves/(colour)", "Avatars/Skies/(hour)" (see <see cref="AvatarPieces"/>); "Clans/Emblem01" to
@@ -42,6 +43,7 @@ public sealed class ArtLibrary : IResourceSource
         ("Cards/", CardShelf.Flat),
         ("Frames/", FrameShelf),
         ("Icons/", InterfaceIcons.Find),
+        ("TextStyles/", KeywordIcons.Style),
         ("Arenas/", ArenaTiers.Find),
         ("Avatars/", Portraits.Avatar),
         ("Clans/", Emblems.Find),

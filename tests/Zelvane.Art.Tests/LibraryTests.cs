@@ -61,5 +61,14 @@ public class LibraryTests
         Assert.NotSame(Library.Load("Icons/Rewards/UpgradeTokenRare"), Library.Load("Icons/Rewards/UpgradeTokenEpic"));
     }
 
+    [Fact]
+    public void A_keyword_in_a_skills_text_is_set_in_its_colour_after_its_badge()
+    {
+        var style = Assert.IsType<Zelvane.Engine.Interface.InlineStyle>(Library.Load("TextStyles/Push"));
+        Assert.Same(Library.Load("Icons/Keywords/Push"), style.Icon);
+        Assert.True(style.IsBold);
+        Assert.Null(Library.Load("TextStyles/Nothing"));
+    }
+
     private static IEnumerable<string> ArtCatalogueNames(string folder) => ArtCatalogue.Icons.Select(name => folder + name);
 }
