@@ -10,13 +10,6 @@ namespace Zelvane.Client.Tests.Toolkit;
 
 public sealed class RenderingTests
 {
-    /// <summary>A dusk scene: a sky, a sun and a hill, enough to tell a copy of the frame from a blank one.</summary>
-    private static SceneObject Scenery() => Layer(0,
-        new Solid(Palette.PanelLight).Object.Fill(),
-        new Solid(Palette.Gold) { CornerRadius = 160 }.Object.Sized(320, 320).On(Anchor.Center, 0, 300),
-        new Solid(Palette.Red).Object.Sized(1080, 700).On(Anchor.Bottom),
-        Theme.Title("Deathmatch").On(Anchor.Center, 0, -100));
-
     private static int CopiesOver(ToolkitStage stage, BWFlickerFeature pass, int frames)
     {
         var before = pass.Copies;
@@ -34,7 +27,7 @@ public sealed class RenderingTests
     {
         using var stage = new ToolkitStage();
         var pass = new BWFlickerFeature();
-        stage.Add(Group(Scenery(), Group().With(pass)));
+        stage.Add(Group(Fixtures.Scenery(), Group().With(pass)));
         Assert.Equal(6, CopiesOver(stage, pass, 6));
 
         stage.Add(Group(Group().With(new Camera())).With(new WorldSpace()));
@@ -52,7 +45,7 @@ public sealed class RenderingTests
         using var stage = new ToolkitStage();
         var pass = new BWFlickerFeature();
         var effect = Group().Named("DistorEffect (1)").Hide();
-        stage.Add(Group(Scenery(), effect, Group().With(pass)));
+        stage.Add(Group(Fixtures.Scenery(), effect, Group().With(pass)));
         Assert.Equal(3, CopiesOver(stage, pass, 3));
 
         effect.Active = true;
@@ -74,7 +67,7 @@ public sealed class RenderingTests
     {
         using var stage = new ToolkitStage();
         var pass = new UnifiedEffectsFeature(null);
-        stage.Add(Group(Scenery(), Group().With(pass)));
+        stage.Add(Group(Fixtures.Scenery(), Group().With(pass)));
         stage.Draw().Dispose();
         stage.Draw().Dispose();
         Assert.Equal(2, stage.Log.Count(line => line == "Effect Material is missing!"));
@@ -96,7 +89,7 @@ public sealed class RenderingTests
     {
         using var stage = new ToolkitStage();
         var chain = new BlackWhiteOnRenderImage();
-        stage.Add(Group(Scenery(), Group().With(chain)));
+        stage.Add(Group(Fixtures.Scenery(), Group().With(chain)));
         chain.Enabled = false;
         var plain = stage.ColorAt(540, 1260);
         chain.Enabled = true;
@@ -113,7 +106,7 @@ public sealed class RenderingTests
     public void The_grab_pass_publishes_the_finished_frame()
     {
         using var stage = new ToolkitStage();
-        stage.Add(Group(Scenery(), Group().With(new GrabColorRenderFeature())));
+        stage.Add(Group(Fixtures.Scenery(), Group().With(new GrabColorRenderFeature())));
         stage.Draw().Dispose();
 
         var grabbed = ScreenTextures.Current.Get(ScreenTextures.GrabColor)!;

@@ -5,7 +5,7 @@ public sealed record ImpactProfile(float Saturation = 1, float Brightness = 0, f
 {
     public static readonly ImpactProfile White = new(Saturation: 0, Brightness: 0.85f, Contrast: 0.4f);
     public static readonly ImpactProfile Black = new(Saturation: 0, Brightness: -0.75f, Contrast: 2.2f);
-    public static readonly ImpactProfile Red = new(Saturation: 0, Brightness: -0.1f, Contrast: 1.8f, Tint: Color.Hex(0xe5483c));
+    public static readonly ImpactProfile Red = new(Saturation: 0, Brightness: 0.3f, Contrast: 1.6f, Tint: Color.Hex(0xe5483c));
 
     public void ApplyTo(ColorGrade volume)
     {
