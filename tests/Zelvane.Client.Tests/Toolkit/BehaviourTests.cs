@@ -1,10 +1,10 @@
+using Zelvane.Art;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
-using Zelvane.Art;
 using Zelvane.Client.Toolkit;
 using Zelvane.Engine;
 using Zelvane.Engine.Animation;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Toolkit;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;

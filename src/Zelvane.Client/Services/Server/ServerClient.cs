@@ -1,0 +1,110 @@
+using Zelvane.Core.Protocol;
+using Zelvane.Net;
+
+namespace Zelvane.Client.Services.Server;
+
+/// <summary>The game's one connection to its server: the request client and the realtime socket, whose events become signals.</summary>
+[Singleton]
+public sealed class ServerClient : IDisposable
+{
+    private ConnectionConfig _config = ConnectionConfig.Default;
+    private Func<HttpMessageHandler>? _transport;
+    private ITrafficMonitor? _traffic;
+    private GameClient? _client;
+    private GameSocket? _socket;
+
+    public Signal ConnectionLost { get; } = new();
+
+    public Signal Connected { get; } = new();
+
+    public Signal Reconnected { get; } = new();
+
+    public Signal<Notification> ServerNotification { get; } = new();
+
+    public bool IsConnected => _socket?.IsConnected ?? false;
+
+    /// <summary>Points later clients at a server. The transport and the monitor are for tests that drive the clock.</summary>
+    public void Configure(ConnectionConfig config, Func<HttpMessageHandler>? transport = null, ITrafficMonitor? traffic = null)
+    {
+        _config = config;
+        _transport = transport;
+        _traffic = traffic;
+        Reset();
+    }
+
+    public GameClient Get() => _client ??= new GameClient(
+        new ClientSettings { Address = _config.Address, ServerKey = _config.ServerKey, AutoRefresh = true, Clock = Time.Clock, Traffic = _traffic },
+        _transport?.Invoke());
+
+    public GameSocket? Socket() => _socket;
+
+    public async Task Connect(Session session)
+    {
+        Retire(_socket);
+        var socket = new GameSocket(Get(), OnFrameLoop());
+        _socket = socket;
+        socket.Closed += OnClosed;
+        socket.Connected += OnConnected;
+        socket.ReceivedError += OnError;
+        await socket.ConnectAsync(session, appearOnline: false, TimeSpan.FromSeconds(30));
+        try
+        {
+            await socket.AppearOnlineAsync();
+            socket.ReceivedNotification += OnNotification;
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+        }
+
+        Log.Info("Connected as: " + session.Username);
+    }
+
+    public async Task Reconnect(Session session)
+    {
+        await Connect(session);
+        Log.Info("Reconnected as: " + session.Username);
+        Reconnected.Dispatch();
+    }
+
+    /// <summary>Forgets the client and the socket; the old socket is closed quietly so its close is no lost connection.</summary>
+    public void Reset()
+    {
+        Retire(_socket);
+        _socket = null;
+        _client?.Dispose();
+        _client = null;
+    }
+
+    public void OnNotification(Notification notification) => ServerNotification.Dispatch(notification);
+
+    public void Dispose() => Reset();
+
+    private void Retire(GameSocket? socket)
+    {
+        if (socket is null)
+            return;
+        socket.Closed -= OnClosed;
+        socket.Connected -= OnConnected;
+        socket.ReceivedError -= OnError;
+        socket.ReceivedNotification -= OnNotification;
+        Tasks.Forget(socket.DisposeAsync().AsTask());
+    }
+
+    private void OnClosed() => ConnectionLost.Dispatch();
+
+    private void OnConnected() => Connected.Dispatch();
+
+    private void OnError(Exception exception)
+    {
+        Log.Error(exception);
+        ConnectionLost.Dispatch();
+    }
+
+    /// <summary>Socket events arrive on the socket's thread; the game handles them in its frame loop.</summary>
+    private static Action<Action> OnFrameLoop()
+    {
+        var loop = SynchronizationContext.Current;
+        return loop is null ? static action => action() : action => loop.Post(static run => ((Action)run!)(), action);
+    }
+}

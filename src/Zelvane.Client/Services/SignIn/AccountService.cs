@@ -1,0 +1,63 @@
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Services.Device;
+using Zelvane.Client.Services.Server;
+using Zelvane.Core.Records;
+using Zelvane.Core.Records.Player;
+
+namespace Zelvane.Client.Services.SignIn;
+
+/// <summary>The signed-in account: its user, metadata and wallet into their models, and the profile the player edits.</summary>
+[Singleton]
+public sealed class AccountService : BaseService
+{
+    public const string SetMetadataRpc = "setMetadata";
+    private const string NoSystemId = "0000000000000000";
+
+    [Inject] private MetadataModel _metadata = null!;
+    [Inject] private AccountModel _account = null!;
+    [Inject] private AuthService _auth = null!;
+    [Inject] private DeviceServices _device = null!;
+
+    public static bool IsGuidLike(string? value) => !string.IsNullOrEmpty(value) && Guid.TryParse(value, out _);
+
+    public static bool IsValidSystemId(string? value) => !string.IsNullOrEmpty(value) && value != NoSystemId;
+
+    public async Task Load()
+    {
+        var account = await Request(async client =>
+        {
+            var answer = await client.GetAccountAsync(CurrentSession);
+            _account.Set(answer.User);
+            _metadata.Set(RecordJson.Read<Metadata>(answer.User.Metadata));
+            return answer;
+        }, Failure.Fatal, fallback: null);
+        if (account is not null)
+            await LinkThisMachine(account);
+    }
+
+    public Task UpdateProfile(string? displayName, string? avatarUrl, Metadata? metadata) => Request(async client =>
+    {
+        var session = CurrentSession;
+        await client.UpdateAccountAsync(session, displayName, avatarUrl);
+        if (metadata is not null)
+            await client.RpcAsync(session, SetMetadataRpc, RecordJson.Write(metadata.Feature ?? []));
+        _account.Set((await client.GetAccountAsync(session)).User);
+    }, Failure.Fatal);
+
+    /// <summary>Accounts made under an older kind of device id learn this machine's id, so either signs in.</summary>
+    private async Task LinkThisMachine(Zelvane.Core.Protocol.Account account)
+    {
+        var stored = _auth.GetUdid();
+        var current = _device.Identity.DeviceId;
+        if (stored == current || !IsGuidLike(stored) || !IsValidSystemId(current) || account.HasDevice(current))
+            return;
+        try
+        {
+            await Client.Get().LinkDeviceAsync(CurrentSession, current);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("The device could not be linked to the account: " + exception.Message);
+        }
+    }
+}

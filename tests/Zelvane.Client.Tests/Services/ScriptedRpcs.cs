@@ -1,0 +1,81 @@
+using System.Net;
+using System.Text.Json;
+using Zelvane.Core.Protocol;
+
+namespace Zelvane.Client.Tests.Services;
+
+/// <summary>
+/// Answers the procedures a test scripts and passes every other request to the real server: for the calls whose
+/// server side does not exist yet, and for failures on demand.
+/// </summary>
+public sealed class ScriptedRpcs
+{
+    private readonly Dictionary<string, Func<string, string>> _answers = [];
+    private readonly Dictionary<string, Func<string, object?>> _routes = [];
+
+    public List<(string Id, string Payload)> Calls { get; } = [];
+
+    /// <summary>Routes whose next requests fail as the server would refuse them.</summary>
+    public HashSet<string> FailingRoutes { get; } = [];
+
+    public void Answer(string id, string answer) => _answers[id] = _ => answer;
+
+    public void Answer(string id, Func<string, string> answer) => _answers[id] = answer;
+
+    public void Fail(string id) => _answers[id] = _ => throw new ApiException(ApiStatus.Internal, "The procedure failed.");
+
+    /// <summary>Answers a whole route with the given answer, or refuses it when the answer throws.</summary>
+    public void AnswerRoute(string route, Func<string, object?> answer) => _routes[route] = answer;
+
+    public HttpMessageHandler Handler() => new Interceptor(this);
+
+    private sealed class Interceptor(ScriptedRpcs script) : DelegatingHandler(new SocketsHttpHandler())
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            var route = request.RequestUri!.Segments[^1];
+            if (script.FailingRoutes.Contains(route))
+                return Refusal(new ApiException(ApiStatus.Internal, "The server failed."));
+            if (script._routes.TryGetValue(route, out var routeAnswer))
+            {
+                var sent = await request.Content!.ReadAsStringAsync(cancel);
+                script.Calls.Add((route, sent));
+                return Reply(() => routeAnswer(sent));
+            }
+
+            if (route != Routes.Rpc.Name)
+                return await base.SendAsync(request, cancel);
+
+            var body = await request.Content!.ReadAsStringAsync(cancel);
+            var call = JsonSerializer.Deserialize<RpcRequest>(body, WireFormat.Options)!;
+            if (!script._answers.TryGetValue(call.Id, out var answer))
+            {
+                request.Content = new StringContent(body, System.Text.Encoding.UTF8, "application/json");
+                return await base.SendAsync(request, cancel);
+            }
+
+            script.Calls.Add((call.Id, call.Payload));
+            return Reply(() => answer(call.Payload));
+        }
+
+        private static HttpResponseMessage Reply(Func<object?> answer)
+        {
+            try
+            {
+                return new HttpResponseMessage(HttpStatusCode.OK)
+                {
+                    Content = new StringContent(JsonSerializer.Serialize(answer(), WireFormat.Options)),
+                };
+            }
+            catch (ApiException refusal)
+            {
+                return Refusal(refusal);
+            }
+        }
+
+        private static HttpResponseMessage Refusal(ApiException refusal) => new((HttpStatusCode)refusal.StatusCode)
+        {
+            Content = new StringContent(JsonSerializer.Serialize(new ApiError(refusal.Status, refusal.Message), WireFormat.Options)),
+        };
+    }
+}
