@@ -32,8 +32,8 @@ public sealed class RenderingTests
 
         stage.Add(Group(Group().With(new Camera())).With(new WorldSpace()));
         Assert.Equal(3, CopiesOver(stage, pass, 6));
-        Assert.Equal(new Vector2(270, 480), ScreenTextures.Current.Get(ScreenTextures.CameraOpaque)!.Info.Size is var size
-            ? new Vector2(size.Width, size.Height) : default);
+        var copy = ScreenTextures.Current.Get(ScreenTextures.CameraOpaque)!;
+        Assert.Equal((270, 480), (copy.Width, copy.Height));
     }
 
     [Theory]
