@@ -26,7 +26,7 @@ public sealed class ServiceStage : Stage
     {
         var settings = new ServerSettings { DataFolder = _folder, Traffic = _traffic };
         _server = Task.Run(() => GameServer.StartAsync(adjust?.Invoke(settings) ?? settings)).GetAwaiter().GetResult();
-        Scenes.Register("Start", () =>
+        Engine.Scenes.Register("Start", () =>
         {
             StartLoads++;
             return new SceneObject("Start");
