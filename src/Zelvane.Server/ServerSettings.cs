@@ -1,5 +1,5 @@
-using Zelvane.Core.Protocol;
 using Microsoft.Extensions.Logging;
+using Zelvane.Core.Protocol;
 using Zelvane.Server.Accounts;
 using Zelvane.Server.Content;
 

@@ -7,7 +7,7 @@ namespace Zelvane.Testing.Server;
 public static class StateSnapshot
 {
     private static readonly string[] Tables =
-        ["users", "devices", "identities", "sessions", "storage", "friends", "groups", "group_members", "notifications", "messages",
+        ["users", "devices", "identities", "sessions", "storage", "friends", "clans", "clan_members", "notifications", "messages",
          "leaderboard_records"];
 
     public static string Of(Backend backend) => backend.Database.Read(sql =>

@@ -64,6 +64,7 @@ public sealed class AccountRoutes(Database database, Users users, IdentityTokens
             groups.Depart(change, caller.UserId);
             change.Execute("DELETE FROM leaderboard_records WHERE owner_id = $id", ("$id", caller.UserId));
             change.Execute("DELETE FROM messages WHERE sender_id = $id", ("$id", caller.UserId));
+            change.Execute("DELETE FROM notifications WHERE sender_id = $id", ("$id", caller.UserId));
             change.Execute("DELETE FROM users WHERE id = $id", ("$id", caller.UserId));
             change.AfterCommit(() => hub.Disconnect(caller.UserId));
         });

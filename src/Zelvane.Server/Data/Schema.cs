@@ -38,7 +38,7 @@ internal static class Schema
             state INTEGER NOT NULL,
             update_time INTEGER NOT NULL,
             PRIMARY KEY (user_id, friend_id));
-        CREATE TABLE IF NOT EXISTS groups (
+        CREATE TABLE IF NOT EXISTS clans (
             id TEXT PRIMARY KEY,
             name TEXT NOT NULL UNIQUE COLLATE NOCASE,
             description TEXT NOT NULL,
@@ -47,12 +47,12 @@ internal static class Schema
             open INTEGER NOT NULL,
             max_count INTEGER NOT NULL,
             create_time INTEGER NOT NULL);
-        CREATE TABLE IF NOT EXISTS group_members (
+        CREATE TABLE IF NOT EXISTS clan_members (
             user_id TEXT PRIMARY KEY REFERENCES users(id) ON DELETE CASCADE,
-            group_id TEXT NOT NULL REFERENCES groups(id) ON DELETE CASCADE,
+            group_id TEXT NOT NULL REFERENCES clans(id) ON DELETE CASCADE,
             state INTEGER NOT NULL,
             update_time INTEGER NOT NULL);
-        CREATE INDEX IF NOT EXISTS group_members_by_group ON group_members (group_id, state);
+        CREATE INDEX IF NOT EXISTS clan_members_by_clan ON clan_members (group_id, state);
         CREATE TABLE IF NOT EXISTS notifications (
             id TEXT PRIMARY KEY,
             user_id TEXT NOT NULL REFERENCES users(id) ON DELETE CASCADE,

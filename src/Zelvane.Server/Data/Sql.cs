@@ -15,7 +15,8 @@ public class Sql(SqliteConnection connection, SqliteTransaction? transaction)
     {
         using var command = Command(text, values);
         var result = command.ExecuteScalar();
-        return result is null or DBNull ? default : (T)Convert.ChangeType(result, typeof(T), System.Globalization.CultureInfo.InvariantCulture);
+        var type = Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T);
+        return result is null or DBNull ? default : (T)Convert.ChangeType(result, type, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public List<T> Rows<T>(string text, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] values)

@@ -20,8 +20,8 @@ public sealed class Groups(Database database, Users users, Hub hub)
 
     private const string Columns =
         """
-        groups.id, groups.name, groups.description, groups.avatar_url, groups.lang_tag, groups.open, groups.max_count,
-        (SELECT COUNT(*) FROM group_members WHERE group_id = groups.id AND state <= 2)
+        clans.id, clans.name, clans.description, clans.avatar_url, clans.lang_tag, clans.open, clans.max_count,
+        (SELECT COUNT(*) FROM clan_members WHERE group_id = clans.id AND state <= 2)
         """;
 
     public void MapTo(RouteTable<Caller> routes) => routes
@@ -36,7 +36,7 @@ public sealed class Groups(Database database, Users users, Hub hub)
             Unclaimed(write, settings.Name, change.GroupId);
             write.Execute(
                 """
-                UPDATE groups SET name = $name, description = $description, avatar_url = $avatar, lang_tag = $lang, open = $open
+                UPDATE clans SET name = $name, description = $description, avatar_url = $avatar, lang_tag = $lang, open = $open
                 WHERE id = $id
                 """,
                 ("$name", settings.Name), ("$description", settings.Description), ("$avatar", settings.AvatarUrl),
@@ -45,8 +45,8 @@ public sealed class Groups(Database database, Users users, Hub hub)
         .Map(Routes.DeleteGroup, (caller, groupId) => Write(write =>
         {
             RequireRank(write, caller.UserId, groupId, MembershipState.Superadmin, "Only the clan's leader may disband it.");
-            var members = write.Rows("SELECT user_id FROM group_members WHERE group_id = $id", reader => reader.GetString(0), ("$id", groupId));
-            write.Execute("DELETE FROM groups WHERE id = $id", ("$id", groupId));
+            var members = write.Rows("SELECT user_id FROM clan_members WHERE group_id = $id", reader => reader.GetString(0), ("$id", groupId));
+            write.Execute("DELETE FROM clans WHERE id = $id", ("$id", groupId));
             write.Execute("DELETE FROM messages WHERE channel_id = $channel", ("$channel", ChatChannels.OfGroup(groupId)));
             write.AfterCommit(() => members.ForEach(member => hub.RemoveFromChannel(member, ChatChannels.OfGroup(groupId))));
         }))
@@ -100,27 +100,27 @@ public sealed class Groups(Database database, Users users, Hub hub)
     public void Depart(Change change, string userId)
     {
         var membership = change.Row(
-            "SELECT group_id, state FROM group_members WHERE user_id = $user",
+            "SELECT group_id, state FROM clan_members WHERE user_id = $user",
             reader => new { GroupId = reader.GetString(0), State = (MembershipState)reader.GetInt32(1) }, ("$user", userId));
         if (membership is null)
         {
             return;
         }
 
-        change.Execute("DELETE FROM group_members WHERE user_id = $user", ("$user", userId));
+        change.Execute("DELETE FROM clan_members WHERE user_id = $user", ("$user", userId));
         change.AfterCommit(() => hub.RemoveFromChannel(userId, ChatChannels.OfGroup(membership.GroupId)));
         if (membership.State != MembershipState.Superadmin
-            || change.Scalar<long>("SELECT COUNT(*) FROM group_members WHERE group_id = $id AND state = 0", ("$id", membership.GroupId)) > 0)
+            || change.Scalar<long>("SELECT COUNT(*) FROM clan_members WHERE group_id = $id AND state = 0", ("$id", membership.GroupId)) > 0)
         {
             return;
         }
 
         var heir = change.Scalar<string>(
-            "SELECT user_id FROM group_members WHERE group_id = $id AND state <= 2 ORDER BY state, update_time LIMIT 1",
+            "SELECT user_id FROM clan_members WHERE group_id = $id AND state <= 2 ORDER BY state, update_time LIMIT 1",
             ("$id", membership.GroupId));
         if (heir is null)
         {
-            change.Execute("DELETE FROM groups WHERE id = $id", ("$id", membership.GroupId));
+            change.Execute("DELETE FROM clans WHERE id = $id", ("$id", membership.GroupId));
             change.Execute("DELETE FROM messages WHERE channel_id = $channel", ("$channel", ChatChannels.OfGroup(membership.GroupId)));
         }
         else
@@ -132,12 +132,12 @@ public sealed class Groups(Database database, Users users, Hub hub)
     /// <summary>The player's standing in a clan, or null when they are not in it.</summary>
     public static MembershipState? StateIn(Sql sql, string userId, string groupId) =>
         sql.Rows(
-            "SELECT state FROM group_members WHERE user_id = $user AND group_id = $group",
+            "SELECT state FROM clan_members WHERE user_id = $user AND group_id = $group",
             reader => (MembershipState)reader.GetInt32(0), ("$user", userId), ("$group", groupId ?? "")) is [var state] ? state : null;
 
     private Membership? MembershipOf(Sql sql, string userId) =>
         sql.Row(
-            $"SELECT {Columns}, group_members.state FROM group_members JOIN groups ON groups.id = group_members.group_id WHERE user_id = $user",
+            $"SELECT {Columns}, clan_members.state FROM clan_members JOIN clans ON clans.id = clan_members.group_id WHERE user_id = $user",
             reader => new Membership(ReadGroup(reader), (MembershipState)reader.GetInt32(8)), ("$user", userId));
 
     private static IReadOnlyList<Group> Search(Sql sql, GroupSearch search)
@@ -145,13 +145,13 @@ public sealed class Groups(Database database, Users users, Hub hub)
         var text = Input.Text(search.Text, "search", MaxNameLength, allowEmpty: true);
         var pattern = "%" + text.Replace("\\", "\\\\").Replace("%", "\\%").Replace("_", "\\_") + "%";
         return sql.Rows(
-            $"SELECT {Columns} FROM groups WHERE name LIKE $pattern ESCAPE '\\' ORDER BY name LIMIT $limit",
+            $"SELECT {Columns} FROM clans WHERE name LIKE $pattern ESCAPE '\\' ORDER BY name LIMIT $limit",
             ReadGroup, ("$pattern", pattern), ("$limit", Input.Limit(search.Limit, MaxSearchResults)));
     }
 
     private IReadOnlyList<GroupMember> Members(Sql sql, string groupId) =>
         sql.Rows(
-            "SELECT user_id, state FROM group_members WHERE group_id = $group ORDER BY state, update_time",
+            "SELECT user_id, state FROM clan_members WHERE group_id = $group ORDER BY state, update_time",
             reader => (Id: reader.GetString(0), State: (MembershipState)reader.GetInt32(1)), ("$group", groupId ?? ""))
         .Select(row => new GroupMember(users.Get(sql, row.Id, asOwner: false), row.State))
         .ToList();
@@ -171,20 +171,20 @@ public sealed class Groups(Database database, Users users, Hub hub)
             var id = Guid.NewGuid().ToString();
             change.Execute(
                 """
-                INSERT INTO groups (id, name, description, avatar_url, lang_tag, open, max_count, create_time)
+                INSERT INTO clans (id, name, description, avatar_url, lang_tag, open, max_count, create_time)
                 VALUES ($id, $name, $description, $avatar, $lang, $open, $max, $now)
                 """,
                 ("$id", id), ("$name", settings.Name), ("$description", settings.Description), ("$avatar", settings.AvatarUrl),
                 ("$lang", settings.LangTag), ("$open", settings.Open ? 1 : 0), ("$max", founding.MaxCount), ("$now", change.NowMs));
             AddMember(change, caller.UserId, id, MembershipState.Superadmin);
-            return change.Row($"SELECT {Columns} FROM groups WHERE id = $id", ReadGroup, ("$id", id))!;
+            return change.Row($"SELECT {Columns} FROM clans WHERE id = $id", ReadGroup, ("$id", id))!;
         });
     }
 
     private static void Join(Change change, string userId, string groupId)
     {
         NotInAnyClan(change, userId);
-        var open = change.Scalar<long?>("SELECT open FROM groups WHERE id = $id", ("$id", groupId ?? ""))
+        var open = change.Scalar<long?>("SELECT open FROM clans WHERE id = $id", ("$id", groupId ?? ""))
             ?? throw new ApiException(ApiStatus.NotFound, "There is no such clan.");
         RoomFor(change, groupId!);
         AddMember(change, userId, groupId!, open == 1 ? MembershipState.Member : MembershipState.JoinRequest);
@@ -195,7 +195,7 @@ public sealed class Groups(Database database, Users users, Hub hub)
 
     private static void NotInAnyClan(Sql sql, string userId)
     {
-        if (sql.Scalar<long>("SELECT COUNT(*) FROM group_members WHERE user_id = $user", ("$user", userId)) > 0)
+        if (sql.Scalar<long>("SELECT COUNT(*) FROM clan_members WHERE user_id = $user", ("$user", userId)) > 0)
         {
             throw new ApiException(ApiStatus.Conflict, "Leave your clan first.");
         }
@@ -204,7 +204,7 @@ public sealed class Groups(Database database, Users users, Hub hub)
     private static void RoomFor(Sql sql, string groupId)
     {
         var full = sql.Scalar<long>(
-            "SELECT (SELECT COUNT(*) FROM group_members WHERE group_id = $id AND state <= 2) >= max_count FROM groups WHERE id = $id",
+            "SELECT (SELECT COUNT(*) FROM clan_members WHERE group_id = $id AND state <= 2) >= max_count FROM clans WHERE id = $id",
             ("$id", groupId));
         if (full == 1)
         {
@@ -214,7 +214,7 @@ public sealed class Groups(Database database, Users users, Hub hub)
 
     private static void Unclaimed(Sql sql, string name, string? groupId)
     {
-        if (sql.Scalar<long>("SELECT COUNT(*) FROM groups WHERE name = $name AND id IS NOT $id", ("$name", name), ("$id", groupId)) > 0)
+        if (sql.Scalar<long>("SELECT COUNT(*) FROM clans WHERE name = $name AND id IS NOT $id", ("$name", name), ("$id", groupId)) > 0)
         {
             throw new ApiException(ApiStatus.Conflict, "A clan of that name already exists.");
         }
@@ -232,12 +232,12 @@ public sealed class Groups(Database database, Users users, Hub hub)
 
     private static void AddMember(Change change, string userId, string groupId, MembershipState state) =>
         change.Execute(
-            "INSERT INTO group_members (user_id, group_id, state, update_time) VALUES ($user, $group, $state, $now)",
+            "INSERT INTO clan_members (user_id, group_id, state, update_time) VALUES ($user, $group, $state, $now)",
             ("$user", userId), ("$group", groupId), ("$state", (int)state), ("$now", change.NowMs));
 
     private static void SetState(Change change, string userId, MembershipState state) =>
         change.Execute(
-            "UPDATE group_members SET state = $state, update_time = $now WHERE user_id = $user",
+            "UPDATE clan_members SET state = $state, update_time = $now WHERE user_id = $user",
             ("$state", (int)state), ("$now", change.NowMs), ("$user", userId));
 
     private async Task<Nothing> Write(Action<Change> work)

@@ -8,6 +8,7 @@ internal static class CommandLine
     public static RootCommand Build()
     {
         var root = PlayCommand.Create();
+        root.Subcommands.Add(ServeCommand.Create());
         // Each further command is one line here.
         return root;
     }

@@ -12,7 +12,7 @@ internal static class PlayCommand
         var data = DataFolder.Option();
         var server = new Option<Uri?>("--server")
         {
-            Description = "The game server to play on, as http:// or https://. Without it the game starts its own.",
+            Description = "The game server to play on, as http:// or https://.",
             HelpName = "URL",
             CustomParser = ParseServer,
         };

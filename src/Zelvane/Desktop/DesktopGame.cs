@@ -15,8 +15,8 @@ internal static class DesktopGame
         using var claim = folder.Lock();
         using var log = new FileLog(folder.Logs);
         var version = typeof(DesktopGame).Assembly.GetName().Version?.ToString(3);
-        log.Info($"Zelvane {version} starts in {folder.Path}, on the server " +
-            $"{(options.Server is { } server ? FileLog.Redacted(server) : "inside the game")}" +
+        log.Info($"Zelvane {version} starts in {folder.Path}" +
+            $"{(options.Server is { } server ? ", for the server " + FileLog.Redacted(server) : "")}" +
             $"{(options.Developer ? ", as a developer" : "")}.");
         try
         {
@@ -38,7 +38,7 @@ internal static class DesktopGame
 
     private static void Run(PlayOptions options, DataFolder folder, FileLog log)
     {
-        using var window = SdlWindow.Open(options.Size, options.Software, log);
+        using var window = SdlWindow.Open(options.Size, options.Software, log.Write);
         log.Info($"Drawing with {window.Presenter.Kind} at {window.PixelDensity:0.##} pixels a point, {window.RefreshHz:0} frames a second.");
         var platform = new SdlPlatform(window, log);
         var preferences = new PreferenceStore(folder.Preferences);

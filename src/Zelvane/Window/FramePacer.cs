@@ -4,23 +4,24 @@ using static SDL.SDL3;
 namespace Zelvane.Window;
 
 /// <summary>
-/// Holds frames to the display's refresh rate. Where the swap waits for the display this never sleeps;
-/// where nothing waits, as on a virtual display, it keeps the game from drawing as fast as it can.
+/// Keeps frames from coming faster than the display refreshes. Where the swap already waits for the display, a frame
+/// takes its whole period and this never sleeps; where nothing waits, as on a virtual display, it sleeps the rest.
 /// </summary>
 internal sealed class FramePacer(float refreshHz)
 {
-    private long _nextAt = Stopwatch.GetTimestamp();
+    /// <summary>A frame this close to its period is taken to have been held by the display, and is not held again.</summary>
+    private const double Tolerance = 0.95;
+
+    private long _lastAt = Stopwatch.GetTimestamp();
 
     public float RefreshHz { get; set; } = refreshHz;
 
     public void Wait()
     {
-        var period = (long)(Stopwatch.Frequency / RefreshHz);
-        _nextAt += period;
-        var now = Stopwatch.GetTimestamp();
-        if (_nextAt > now)
-            SDL_DelayPrecise((ulong)((_nextAt - now) * 1_000_000_000.0 / Stopwatch.Frequency));
-        else
-            _nextAt = Math.Max(_nextAt, now - period); // A late frame is not made up for by a burst of quick ones.
+        var periodSeconds = 1.0 / RefreshHz;
+        var spentSeconds = Stopwatch.GetElapsedTime(_lastAt).TotalSeconds;
+        if (spentSeconds < periodSeconds * Tolerance)
+            SDL_DelayPrecise((ulong)((periodSeconds - spentSeconds) * 1e9));
+        _lastAt = Stopwatch.GetTimestamp();
     }
 }

@@ -36,7 +36,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     }
 
     /// <summary>Opens the window; with OpenGL unless told otherwise or unless OpenGL fails, then in software.</summary>
-    public static SdlWindow Open(WindowSize? size, bool software, FileLog log)
+    public static SdlWindow Open(WindowSize? size, bool software, Action<LogLevel, string> log)
     {
         SDL_SetAppMetadata("Zelvane", typeof(SdlWindow).Assembly.GetName().Version?.ToString(3) ?? "", "zelvane");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
@@ -45,7 +45,7 @@ internal sealed unsafe class SdlWindow : IDisposable
             throw new ProgramFailure($"Zelvane needs a display for its window and found none ({SDL_GetError()?.TrimEnd('.')}).");
 
         var first = size ?? FitDisplay();
-        log.Info($"The window opens at {first} points on the {SDL_GetCurrentVideoDriver() ?? "unknown"} display.");
+        log(LogLevel.Info, $"The window opens at {first} points on the {SDL_GetCurrentVideoDriver() ?? "unknown"} display.");
         if (!software)
         {
             GlPresenter.RequestContext();
@@ -54,7 +54,7 @@ internal sealed unsafe class SdlWindow : IDisposable
             if (glWindow is not null && GlPresenter.TryCreate(glWindow, out failure) is { } gl)
                 return new SdlWindow(glWindow, gl);
 
-            log.Warning($"Drawing in software: {(glWindow is null ? SDL_GetError() : failure)}.");
+            log(LogLevel.Warning, $"Drawing in software: {(glWindow is null ? SDL_GetError() : failure)}.");
             if (glWindow is not null)
                 SDL_DestroyWindow(glWindow);
         }

@@ -5,5 +5,5 @@ public static class StartScene
 {
     public const int BuildIndex = 0;
 
-    public static void Load() => global::Zelvane.Engine.Scenes.Load(BuildIndex);
+    public static void Load() => Engine.Scenes.Load(BuildIndex);
 }

@@ -1,0 +1,54 @@
+namespace Zelvane.Client.Toolkit;
+
+/// <summary>A library of effect templates that the warm-up shows once: the skills' effects.</summary>
+public interface IEffectTemplates
+{
+    IReadOnlyList<Func<SceneObject>> GetTemplates();
+}
+
+/// <summary>
+/// Shows every effect once, one a frame, behind the loading screen, so that none stalls the first time a match
+/// needs it. It runs once a game, however many copies there are.
+/// </summary>
+public sealed class FXWarmup(IEffectTemplates? vfxLibrary, params Func<SceneObject>[] vfxTemplates) : Component
+{
+    public float WarmupDurationSeconds { get; set; } = 1;
+
+    protected override void OnStart()
+    {
+        var done = Runtime.Current.Service<Done>();
+        if (done.IsSet)
+            return;
+
+        done.IsSet = true;
+        StartRoutine(WarmAll());
+    }
+
+    private IEnumerator WarmAll()
+    {
+        foreach (var template in vfxLibrary?.GetTemplates() ?? [])
+        {
+            Warm(template);
+            yield return null;
+        }
+
+        foreach (var template in vfxTemplates)
+        {
+            Warm(template);
+            yield return null;
+        }
+    }
+
+    private void Warm(Func<SceneObject> template)
+    {
+        var instance = Object.Add(template());
+        foreach (var particles in instance.GetAllBelow<ParticleSystem>())
+            (particles.IsPlaying, particles.Enabled) = (true, true);
+        After(WarmupDurationSeconds, instance.Destroy);
+    }
+
+    private sealed class Done
+    {
+        public bool IsSet { get; set; }
+    }
+}

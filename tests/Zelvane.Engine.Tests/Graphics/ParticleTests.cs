@@ -1,0 +1,74 @@
+using System.Numerics;
+using Zelvane.Engine.Graphics;
+using Zelvane.Engine.Interface;
+using Zelvane.Testing;
+
+namespace Zelvane.Engine.Tests.Graphics;
+
+public sealed class ParticleTests : IDisposable
+{
+    private readonly Stage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void A_rate_emits_steadily_a_burst_at_once_and_each_particle_dies_at_the_end_of_its_life()
+    {
+        var system = Place(new ParticleSystem(capacity: 8) { RatePerSecond = 30, LifetimeSeconds = 1, LifetimeSpread = 0 });
+        _stage.Run(0.5f);
+        Assert.InRange(system.Count, 14, 16);
+
+        system.Burst(100);
+        Assert.InRange(system.Count, 114, 116);
+        system.IsPlaying = false;
+        _stage.Run(1.05f);
+        Assert.Equal(0, system.Count);
+    }
+
+    [Theory]
+    [InlineData(true, 270)]
+    [InlineData(false, 520)]
+    public void Particles_in_world_space_stay_behind_when_the_emitter_moves_and_local_ones_go_with_it(bool inWorld, float pixelX)
+    {
+        var system = Place(new ParticleSystem { Speed = 0, LifetimeSeconds = 5, InWorldSpace = inWorld });
+        system.Burst(1);
+        system.Object.Position += new Vector3(500, 0, 0);
+
+        Assert.Equal(pixelX, Lit().Average(point => point.X), tolerance: 2.0);
+    }
+
+    [Fact]
+    public void Gravity_pulls_every_particle_its_way_whichever_way_it_set_off()
+    {
+        var system = Place(new ParticleSystem { Speed = 100, SpreadDegrees = 180, Gravity = new Vector3(0, -2000, 0), LifetimeSeconds = 5 });
+        system.Burst(50);
+        _stage.Run(0.5f);
+
+        // Half a second of that gravity takes a particle 250 units down, more than its speed can take it up.
+        Assert.All(Lit(), point => Assert.True(point.Y > 480 + 50));
+    }
+
+    private ParticleSystem Place(ParticleSystem system)
+    {
+        _stage.Add(Ui.Layer(0, system.On(Anchor.Center)));
+        return system;
+    }
+
+    private List<Vector2> Lit()
+    {
+        using var picture = _stage.Draw();
+        using var pixels = picture.PeekPixels();
+        var lit = new List<Vector2>();
+        for (var y = 0; y < pixels.Height; y += 2)
+        {
+            for (var x = 0; x < pixels.Width; x++)
+            {
+                if (pixels.GetPixelColor(x, y).Red > 200)
+                    lit.Add(new Vector2(x, y));
+            }
+        }
+
+        Assert.NotEmpty(lit);
+        return lit;
+    }
+}
