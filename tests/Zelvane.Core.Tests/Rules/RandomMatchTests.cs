@@ -1,8 +1,10 @@
 using System.Text.Json;
+using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Rules.Lanes;
+using Zelvane.Core.Tests.Records;
 
 namespace Zelvane.Core.Tests.Rules;
 
@@ -34,8 +36,8 @@ public sealed class RandomMatchTests
     [Fact]
     public void The_game_s_own_skills_all_load_and_play_without_fault()
     {
-        var skills = ContentFiles.Read<List<NewSkill>>("skills.json");
-        var cards = ContentFiles.Read<List<CardContent>>("cards.json");
+        var skills = RecordJson.Read<List<NewSkill>>(ContentFiles.Read("skills.json"))!;
+        var cards = RecordJson.Read<List<CardContent>>(ContentFiles.Read("cards.json"))!;
         Assert.NotEmpty(skills);
         Assert.All(cards, card => Assert.All(card.NewSkillIDs ?? [], id => Assert.Contains(skills, skill => skill.Id == id)));
 
@@ -123,21 +125,5 @@ public sealed class RandomMatchTests
         }
 
         return new NewSkill { Id = id, Buffer = Texts[dice.Next(Texts.Length)], Rules = rules };
-    }
-}
-
-/// <summary>The game's content files, found from the test's own folder.</summary>
-public static class ContentFiles
-{
-    public static T Read<T>(string name)
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var path = Path.Combine(folder.FullName, "content", name);
-            if (File.Exists(path))
-                return JsonSerializer.Deserialize<T>(File.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })!;
-        }
-
-        throw new FileNotFoundException(name);
     }
 }

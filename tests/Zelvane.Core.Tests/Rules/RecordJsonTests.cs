@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zelvane.Core.Records;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 
@@ -6,7 +7,7 @@ namespace Zelvane.Core.Tests.Rules;
 
 public sealed class RecordJsonTests
 {
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
+    private static readonly JsonSerializerOptions Options = RecordJson.Options;
 
     [Fact]
     public void A_skill_reads_every_key_and_leaves_defaults_where_keys_are_missing()

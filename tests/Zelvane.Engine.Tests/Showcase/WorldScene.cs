@@ -20,6 +20,7 @@ internal sealed class WorldScene
     public SceneObject Build() => Group(
         new SceneObject("Table").With(new WorldSpace()).Holding(
             new SceneObject("Eye").With(Eye).Moved(0, 15, -15).Turned(42, 0, 0),
+            new SceneObject("Sun").With(new Light { Color = Color.Hex(0xfff0d8), Intensity = 1.1f }).Turned(55, 35, 0),
             new SceneObject("Cloth").With(new MeshGraphic(Mesh.Box(new Vector3(11, 0.2f, 9))) { Color = Color.Hex(0x2c5e4f) },
                 new BoxCollider(new Vector3(11, 0.2f, 9)) { Layer = TableLayer }, new Sorting(-1)).Moved(0, -0.1f, 1),
             new SceneObject("Deck").With(new MeshGraphic(Mesh.Box(new Vector3(2.5f, 0.6f, 3.5f))) { Color = Samples.Gold })

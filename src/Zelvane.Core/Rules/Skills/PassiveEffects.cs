@@ -17,12 +17,13 @@ public static class PassiveEffects
             if (effect.TicksRemaining > 0)
                 card.OverrideCanMove = 0;
         },
+        // A rush bound to cells hurries the card only while it stands on one of them.
         [SkillEffect.Rush] = (_, _, card, effect, _) =>
         {
-            if (!IsLastTick(effect) && (effect.Cells.Count == 0 || effect.Cells.Contains(card.CellIndex)))
-                card.MovementDurationMultp = RushedPace;
-            else if (IsLastTick(effect))
+            if (IsLastTick(effect))
                 card.MovementDurationMultp = 1;
+            else if (effect.Cells.Count == 0 || effect.Cells.Contains(card.CellIndex))
+                card.MovementDurationMultp = RushedPace;
         },
         [SkillEffect.Slow] = (_, _, card, effect, _) =>
             card.MovementDurationMultp = IsLastTick(effect) ? 1 : SlowedPace,

@@ -71,26 +71,22 @@ public static class TargetSelectors
     private static bool IsCaster(Deployment card, Deployment caster) =>
         ReferenceEquals(card, caster) || (card.UID is not null && card.UID == caster.UID);
 
-    /// <summary>The first of the nearest, as a stable sort would put it.</summary>
-    private static List<Deployment> Closest(in SkillCast cast, List<Deployment> cards)
+    private static List<Deployment> Closest(in SkillCast cast, List<Deployment> cards) =>
+        Best(cast.Caster, cards, (distance, best) => distance < best);
+
+    private static List<Deployment> Furthest(in SkillCast cast, List<Deployment> cards) =>
+        Best(cast.Caster, cards, (distance, best) => distance > best);
+
+    /// <summary>The first card whose distance beats every earlier one's, as a stable sort would put it.</summary>
+    private static List<Deployment> Best(Deployment caster, List<Deployment> cards, Func<double, double, bool> beats)
     {
         Deployment? best = null;
+        var bestDistance = 0d;
         foreach (var card in cards)
         {
-            if (best is null || GetDeploymentsDistance(cast.Caster, card) < GetDeploymentsDistance(cast.Caster, best))
-                best = card;
-        }
-
-        return best is null ? [] : [best];
-    }
-
-    private static List<Deployment> Furthest(in SkillCast cast, List<Deployment> cards)
-    {
-        Deployment? best = null;
-        foreach (var card in cards)
-        {
-            if (best is null || GetDeploymentsDistance(cast.Caster, card) > GetDeploymentsDistance(cast.Caster, best))
-                best = card;
+            var distance = GetDeploymentsDistance(caster, card);
+            if (best is null || beats(distance, bestDistance))
+                (best, bestDistance) = (card, distance);
         }
 
         return best is null ? [] : [best];
