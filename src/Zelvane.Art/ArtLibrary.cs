@@ -7,20 +7,25 @@ namespace Zelvane.Art;
 /// names nothing, or is not a path at all, gives null. What each folder holds:
 /// <list type="bullet">
 /// <item>"Cards/(card id)", "Cards/HD/(card id)" (twice the detail), "Cards/Back"; "Cards/Layered/(rarity)/(card id)"
-/// followed by "_1", "_midground", "_2ndmidground", "_flat", "_OOF", "_foreground" or "_mask"; and
+/// followed by "_1", "_midground", "_2ndmidground", "_flat", "_OOF", "_foreground" or "_mask" (a common or rare
+/// card has only "_1", its whole picture, and "_mask"; an epic or legendary one has all, "_1" being its sky and far
+/// ridges); and
 /// "Cards/Animated/(card id)_(layer)/(card id)_(layer)_SkeletonData" for the layers "background", "flat" and
 /// "foreground", each a <see cref="CardMotion"/>. "Cards/Foil/Mask" is where the foil of a tilted background shines.</item>
 /// <item>"Frames/(rarity)" and "Frames/Upgraded/(rarity)": the frame a card's art sits in.</item>
 /// <item>"Icons/(name)" (see <see cref="ArtCatalogue.Icons"/>), "Icons/Rewards/(reward type)",
 /// "Icons/Keywords/(skill keyword)".</item>
+/// <item>"TextStyles/(skill keyword)": how a keyword is set in a skill's text, after its badge.</item>
 /// <item>"Arenas/(tier)/Icon", ".../Banner", ".../Background", ".../HandGesture", ".../Scroll".</item>
-/// <item>"Avatars/Avatar01" to "Avatar16", "Clans/Emblem01" to "Emblem12", "Languages/(code)".</item>
+/// <item>"Avatars/Avatar01" to "Avatar16"; the pieces an avatar is dressed in, "Avatars/Headgear/(headgear)",
+/// "Avatars/Scarves/(colour)", "Avatars/Skies/(hour)" (see <see cref="AvatarPieces"/>); "Clans/Emblem01" to
+/// "Emblem12"; "Languages/(code)".</item>
 /// <item>"Store/(product id)/Icon" and ".../Background"; "Story/(season id)/Thumbnail" and ".../Background",
 /// "Story/(season id)/(bot id)/Thumbnail" and ".../Fullscreen"; "Legends/(legend id)".</item>
 /// <item>Rank icons by the milestone's key ("academy_student", "dovrin_tier", "kelmar_tier2" ...) and the tutorial's
 /// speakers by name ("TOBREN_Avatar").</item>
-/// <item>"Sounds/(sound id)", "Sounds/Keywords/(skill keyword)", "Music/Calm" and "Music/Driving" (see
-/// <see cref="SoundBook"/>).</item>
+/// <item>"Sounds/(sound id)", "Sounds/Keywords/(skill keyword)", "Sounds/Skills/(skill sound id)", and the loops
+/// "Music/Calm" (also "Music/MusicLobby") and "Music/Driving" (also "Music/MusicMatch"); see <see cref="SoundBook"/>.</item>
 /// </list>
 /// </summary>
 public sealed class ArtLibrary : IResourceSource
@@ -38,6 +43,7 @@ public sealed class ArtLibrary : IResourceSource
         ("Cards/", CardShelf.Flat),
         ("Frames/", FrameShelf),
         ("Icons/", InterfaceIcons.Find),
+        ("TextStyles/", KeywordIcons.Style),
         ("Arenas/", ArenaTiers.Find),
         ("Avatars/", Portraits.Avatar),
         ("Clans/", Emblems.Find),

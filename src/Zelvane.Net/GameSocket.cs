@@ -52,6 +52,7 @@ public sealed partial class GameSocket : IAsyncDisposable
         var socket = new ClientWebSocket();
         socket.Options.SetRequestHeader("Authorization", "Bearer " + session.Token);
         socket.Options.SetRequestHeader(WireFormat.LineHeader, _line);
+        socket.Options.CollectHttpResponseDetails = true;
         _socket = socket;
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         limit.CancelAfter(timeout ?? TimeSpan.FromSeconds(30));
@@ -61,7 +62,9 @@ public sealed partial class GameSocket : IAsyncDisposable
         }
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException && !cancel.IsCancellationRequested)
         {
-            throw new ApiException(ApiStatus.Unavailable, "The server's socket cannot be reached.");
+            throw socket.HttpStatusCode == System.Net.HttpStatusCode.Unauthorized
+                ? new ApiException(ApiStatus.Unauthenticated, "The session has expired. Please sign in again.")
+                : new ApiException(ApiStatus.Unavailable, "The server's socket cannot be reached.");
         }
 
         _client.Settings.Traffic?.Opened(_line);

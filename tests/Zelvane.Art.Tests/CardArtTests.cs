@@ -15,6 +15,9 @@ public class CardArtTests
         var framed = Ids.Select(id => Framed(id, Library.Load("Cards/" + id) as Sprite)).ToList();
         for (var page = 0; page * 30 < framed.Count; page++)
             Sheets.Save($"cards-{page + 1}", framed.Skip(page * 30).Take(30).ToList(), 6, 0.8f, Palette.PanelDark);
+        Sheets.Save("cards-at-hand-size", framed, 17, 0.32f, Palette.PanelDark);
+        Sheets.Save("cards-in-detail", [.. new[] { "S1_024", "S1_013", "S1_062", "S1_082" }.Select(id => (Sprite)Library.Load("Cards/HD/" + id)!)],
+            4, 0.6f, Palette.PanelDark);
 
         Assert.Equal(85, Ids.Length);
         var lines = Ids.Select(id => CardSheet.ArtOf(id) with { Seed = 0 }).ToList();

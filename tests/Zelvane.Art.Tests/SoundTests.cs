@@ -73,7 +73,26 @@ public class SoundTests
             .ToList();
 
         Assert.Equal(fingerprints.Count, fingerprints.Distinct().Count());
+        Assert.Same(Library.Load("Music/Calm"), Library.Load("Music/MusicLobby"));
+        Assert.Same(Library.Load("Music/Driving"), Library.Load("Music/MusicMatch"));
         Assert.Same(Library.Load("Music/Calm"), Library.Load("Sounds/MusicLobby"));
-        Assert.Same(Library.Load("Music/Driving"), Library.Load("Sounds/MusicMatch"));
+    }
+
+    [Theory]
+    [InlineData(3, "Push")]
+    [InlineData(13, "Freeze")]
+    [InlineData(20, "Shift")]
+    public void A_skills_sound_id_plays_its_keywords_sound(int id, string keyword) =>
+        Assert.Same(Library.Load("Sounds/Keywords/" + keyword), Library.Load($"Sounds/Skills/{id}"));
+
+    [Theory]
+    [InlineData("Sounds/Skills/0")]
+    [InlineData("Sounds/Skills/21")]
+    [InlineData("Sounds/Skills/-1")]
+    [InlineData("Sounds/Skills/x")]
+    [InlineData("Sounds/Keywords/Nothing")]
+    public void A_sound_id_that_means_nothing_plays_nothing(string path)
+    {
+        Assert.Null(Library.Load(path));
     }
 }

@@ -76,6 +76,28 @@ public sealed class ChatTests
         Assert.Equal([NotificationCode.PvpInviteCanceled, NotificationCode.FriendRequestReceived], latestTwo.Select(news => news.Code));
     }
 
+    [Fact]
+    public async Task Every_message_both_ways_is_counted_as_handled_once_it_has_been()
+    {
+        await using var server = await TestServer.Start();
+        var (nemi, oru) = await Friends(server);
+        await using var _ = nemi;
+        await using var __ = oru;
+
+        var channel = await nemi.Socket.JoinChatAsync(oru.Id, ChannelType.DirectMessage);
+        await oru.Socket.JoinChatAsync(nemi.Id, ChannelType.DirectMessage);
+        await nemi.Socket.FollowUsersAsync([oru.Id]);
+        await nemi.Socket.WriteChatMessageAsync(channel.Id, """{"text":"quiet now?"}""");
+        await oru.Messages.WaitFor(_ => true);
+        await nemi.Messages.WaitFor(_ => true);
+        await nemi.Client.ListFriendsAsync(nemi.Session);
+
+        var quiet = await Until(() => server.Traffic.IsQuiet);
+
+        Assert.True(quiet, string.Join(", ", server.Traffic.UnderWay.Select(line => $"{line.Key}: {line.Value}")));
+        Assert.Equal(3, server.Traffic.UnderWay.Count);
+    }
+
     internal static async Task<(Player, Player)> Friends(TestServer server)
     {
         var nemi = await server.SignIn("device-alpha-0001");
@@ -83,6 +105,17 @@ public sealed class ChatTests
         await nemi.Client.AddFriendsAsync(nemi.Session, [oru.Id], []);
         await oru.Client.AddFriendsAsync(oru.Session, [nemi.Id], []);
         return (nemi, oru);
+    }
+
+    // Notifications of the friend request may still be on their way when the test begins to wait.
+    private static async Task<bool> Until(Func<bool> condition)
+    {
+        for (var attempt = 0; attempt < 100 && !condition(); attempt++)
+        {
+            await Task.Delay(20);
+        }
+
+        return condition();
     }
 
     private static string Text(ChannelMessage message) =>

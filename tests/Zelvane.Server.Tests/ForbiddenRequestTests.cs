@@ -64,7 +64,7 @@ public sealed class ForbiddenRequestTests
         ["a display name longer than allowed"] = (ApiStatus.Invalid, scene =>
             scene.Stranger.Client.UpdateAccountAsync(scene.Stranger.Session, new string('x', 33), null)),
         ["an avatar that is no picture name"] = (ApiStatus.Invalid, scene =>
-            scene.Stranger.Client.UpdateAccountAsync(scene.Stranger.Session, null, "../../etc/passwd'")),
+            scene.Stranger.Client.UpdateAccountAsync(scene.Stranger.Session, null, "Avatars/../../secrets")),
         ["a device id too short to be one"] = (ApiStatus.Invalid, scene =>
             scene.Stranger.Client.SignInWithDeviceAsync("abc")),
     };
@@ -135,6 +135,25 @@ public sealed class ForbiddenRequestTests
         Assert.Contains("\"error\"", Encoding.UTF8.GetString(buffer, 0, received.Count), StringComparison.Ordinal);
         Assert.Equal(WebSocketState.Open, raw.State);
         Assert.Single(await oru.Client.ListChannelMessagesAsync(oru.Session, channel.Id, 10, true) is var page ? page.Messages : []);
+    }
+
+    [Fact]
+    public async Task A_frame_over_the_limit_closes_only_the_socket_that_sent_it()
+    {
+        await using var server = await TestServer.Start();
+        var (nemi, oru) = await ChatTests.Friends(server);
+        await using var _ = nemi;
+        await using var __ = oru;
+        using var raw = new ClientWebSocket();
+        raw.Options.SetRequestHeader("Authorization", "Bearer " + nemi.Session.Token);
+        await raw.ConnectAsync(new Uri($"ws://{server.Running.Address.Authority}{WireFormat.SocketPath}"), default);
+
+        await raw.SendAsync(new byte[WireFormat.MaxMessageBytes + 1], WebSocketMessageType.Text, true, default);
+        var received = await raw.ReceiveAsync(new byte[256], default);
+        var friends = await nemi.Socket.FollowUsersAsync([oru.Id]);
+
+        Assert.Equal((WebSocketMessageType.Close, WebSocketCloseStatus.MessageTooBig), (received.MessageType, raw.CloseStatus));
+        Assert.True(Assert.Single(friends).Online);
     }
 
     private static async Task<Scene> Build(TestServer server)

@@ -58,6 +58,21 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public async Task A_socket_opens_only_for_a_live_session()
+    {
+        await using var server = await TestServer.Start();
+        using var client = server.Client(autoRefresh: false);
+        var session = await client.SignInWithDeviceAsync("device-alpha-0001");
+        session.Token = "forged-token";
+        await using var socket = new Net.GameSocket(client);
+
+        var refusal = await Assert.ThrowsAsync<ApiException>(() => socket.ConnectAsync(session));
+
+        Assert.Equal(ApiStatus.Unauthenticated, refusal.Status);
+        Assert.False(socket.IsConnected);
+    }
+
+    [Fact]
     public async Task Device_ids_and_tokens_never_reach_the_disk_in_the_clear()
     {
         const string deviceId = "device-secret-4711";

@@ -22,6 +22,9 @@ public sealed class TestServer : IAsyncDisposable
 
     public TestIdentityProvider Identity { get; } = new();
 
+    /// <summary>Shared by the server and every client made here.</summary>
+    public CountingTraffic Traffic { get; } = new();
+
     public string DataFolder => Path.Combine(_root, "data");
 
     public string ContentFolder => Path.Combine(_root, "content");
@@ -50,7 +53,7 @@ public sealed class TestServer : IAsyncDisposable
 
     /// <summary>A client library pointed at this server, on the same clock.</summary>
     public GameClient Client(bool autoRefresh = true) =>
-        new(new ClientSettings { Address = Running.Address, Clock = Clock, AutoRefresh = autoRefresh });
+        new(new ClientSettings { Address = Running.Address, Clock = Clock, AutoRefresh = autoRefresh, Traffic = Traffic });
 
     public async Task<Player> SignIn(string deviceId, bool connect = true)
     {
@@ -83,6 +86,7 @@ public sealed class TestServer : IAsyncDisposable
         ContentFolder = ContentFolder,
         Clock = Clock,
         Identity = Identity.Settings,
+        Traffic = Traffic,
         DeveloperUsername = null,
     }));
 }

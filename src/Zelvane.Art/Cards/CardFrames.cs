@@ -88,13 +88,13 @@ public static class CardFrames
     {
         using var gold = Brush.Stroke(Palette.Gold, 3);
         canvas.DrawRoundRect(new SKRoundRect(new SKRect(4, 4, w - 4, h - 4), 20), gold);
+        using var plate = Brush.Fill(Palette.Ink);
+        canvas.DrawRoundRect(w / 2 - 42, 1, 84, 24, 12, 12, plate);
         using var pip = Brush.Fill(Palette.Gold.Lighter(0.3f));
-        using var edge = Brush.Stroke(Palette.Ink, 1.6f);
         for (var i = -1; i <= 1; i++)
         {
-            using var star = Brush.Star(new SKPoint(w / 2 + i * 22, 6), 8, 3.5f, 5);
+            using var star = Brush.Star(new SKPoint(w / 2 + i * 25, 13), 10, 4.2f, 5);
             canvas.DrawPath(star, pip);
-            canvas.DrawPath(star, edge);
         }
     }
 

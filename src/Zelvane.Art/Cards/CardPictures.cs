@@ -39,7 +39,7 @@ public static class CardPictures
         var richness = (int)art.Rarity / 3f;
         var sky = land.Sky;
         var feet = new SKPoint(Width * 0.47f, Height * 0.83f);
-        var scale = Height * 0.64f / Figure.Height;
+        var scale = ScaleFor(art.Figure, feet.Y);
         switch (layer)
         {
             case CardLayer.Background:
@@ -55,6 +55,7 @@ public static class CardPictures
             case CardLayer.Flat:
                 land.PaintGround(canvas, Width, Height, feet.X, feet.Y);
                 OnFeet(canvas, feet, scale);
+                art.Element.PaintBehind(canvas, art.Figure, art.Accent, richness);
                 art.Figure.Paint(canvas, sky.Light, LightFrom(feet, scale), windSeconds: phase * MathF.Tau / 5);
                 break;
             case CardLayer.OutOfFrame:
@@ -64,13 +65,20 @@ public static class CardPictures
             case CardLayer.Foreground:
                 Foreground(canvas, art, sky, richness);
                 OnFeet(canvas, feet, scale);
-                art.Element.Paint(canvas, art.Figure, art.Accent, 0.35f + richness * 0.65f, art.Seed, phase);
+                art.Element.Paint(canvas, art.Accent, 0.35f + richness * 0.65f, art.Seed, phase);
                 break;
             case CardLayer.Mask:
                 using (var white = Brush.Fill(Color.White))
                     canvas.DrawRoundRect(FrameRim, FrameRim, Width - FrameRim * 2, Height - FrameRim * 2, 16, 16, white);
                 break;
         }
+    }
+
+    /// <summary>As large as the card allows, but with the head and its headgear inside the frame.</summary>
+    private static float ScaleFor(Figure figure, float feetY)
+    {
+        var reach = -figure.HeadTop + 16;
+        return Math.Min(Height * 0.64f / Figure.Height, (feetY - Height * 0.1f) / reach);
     }
 
     private static void OnFeet(SKCanvas canvas, SKPoint feet, float scale)

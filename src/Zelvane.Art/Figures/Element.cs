@@ -35,6 +35,7 @@ internal static class Elements
         Element.Light or Element.Spark => Palette.Gold.Lighter(0.3f),
         Element.Energy or Element.Lightning => Palette.Blue.Lighter(0.3f),
         Element.Ink or Element.Crows => Palette.Ink,
+        Element.Smoke => Palette.Mist,
         Element.Mud => Color.Hex(0x8a6a45),
         Element.None => accent,
         _ => Palette.Paper,
@@ -42,7 +43,7 @@ internal static class Elements
 
     /// <param name="amount">From 0 to 1: more and brighter for rarer cards.</param>
     /// <param name="phase">From 0 to 1, round a loop: drifts the pieces of a card that breathes.</param>
-    public static void Paint(this Element element, SKCanvas canvas, Figure figure, Color accent, float amount, int seed,
+    public static void Paint(this Element element, SKCanvas canvas, Color accent, float amount, int seed,
         float phase = 0)
     {
         if (element == Element.None || amount <= 0)
@@ -53,10 +54,6 @@ internal static class Elements
         var count = (int)(6 + amount * 14);
         using var fill = Brush.Fill(color.WithAlpha(0.85f));
         using var line = Brush.Stroke(color.WithAlpha(0.7f), 1.6f);
-        using var glow = Brush.Radial(new SKPoint(0, -50), 80, color.WithAlpha(0.3f * amount));
-        if (element is Element.Light or Element.Energy or Element.Spark or Element.Void or Element.Leech)
-            canvas.DrawCircle(0, -50, 80, glow);
-
         for (var i = 0; i < count; i++)
         {
             var (u, v, w) = ((float)random.NextDouble(), (float)random.NextDouble(), (float)random.NextDouble());
@@ -83,8 +80,8 @@ internal static class Elements
                     canvas.DrawOval(x, -1 - w * 2, 4 + w * 6, 1.5f + w, fill);
                     break;
                 case Element.Smoke:
-                    using (var puff = Brush.Fill(color.WithAlpha(0.14f + 0.1f * w)))
-                        canvas.DrawCircle(x, y * 0.7f, 10 + w * 16, puff);
+                    using (var puff = Brush.Fill(Palette.Mist.WithAlpha(0.1f + 0.08f * w)))
+                        canvas.DrawOval(x, -6 + y * 0.25f, 14 + w * 16, 6 + w * 6, puff);
                     break;
                 case Element.Leech:
                     canvas.DrawArc(new SKRect(x - 12, y - 12, x + 12, y + 12), u * 360 + phase * 360, 120, false, line);
@@ -124,6 +121,29 @@ internal static class Elements
                 }
 
                 break;
+            case Element.Ink:
+                using (var target = Brush.Stroke(Palette.Red.WithAlpha(0.8f), 2))
+                {
+                    canvas.DrawCircle(52, -62, 12, target);
+                    canvas.DrawCircle(52, -62, 5, target);
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>What stands behind the figure: a glow about it, or the double that it mirrors.</summary>
+    public static void PaintBehind(this Element element, SKCanvas canvas, Figure figure, Color accent, float amount)
+    {
+        var color = element.Tint(accent);
+        if (element is Element.Light or Element.Energy or Element.Spark or Element.Void or Element.Leech)
+        {
+            using var glow = Brush.Radial(new SKPoint(0, -50), 80, color.WithAlpha(0.3f + 0.25f * amount));
+            canvas.DrawCircle(0, -50, 80, glow);
+        }
+
+        switch (element)
+        {
             case Element.Mirror:
                 canvas.Save();
                 canvas.Translate(-34, 0);
@@ -136,14 +156,6 @@ internal static class Elements
                 }
 
                 canvas.Restore();
-                break;
-            case Element.Ink:
-                using (var target = Brush.Stroke(Palette.Red.WithAlpha(0.8f), 2))
-                {
-                    canvas.DrawCircle(52, -62, 12, target);
-                    canvas.DrawCircle(52, -62, 5, target);
-                }
-
                 break;
         }
     }

@@ -40,17 +40,17 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
     {
         var body = s.Body;
         Scarf.PaintTails(canvas, s, inks, windSeconds);
-        using var far = Brush.Stroke(inks.FarBody, body.LimbWidth);
-        Limb(canvas, far, s.Hip, s.FarKnee, s.FarFoot, body.LimbWidth);
+        using var far = Brush.Fill(inks.FarBody);
+        Limb(canvas, far, s.Hip, s.FarKnee, s.FarFoot, body.LimbWidth, thickness: 1.55f);
         Foot(canvas, s.FarFoot, body.LimbWidth, inks.FarBody);
         Limb(canvas, far, s.FarShoulder, s.FarElbow, s.FarHand, body.LimbWidth * 0.85f);
-        using var ink = Brush.Stroke(inks.Body, body.LimbWidth);
+        using var ink = Brush.Fill(inks.Body);
         Torso(canvas, s, inks.Body);
         Headgear.PaintBehind(canvas, s, inks);
         Head(canvas, s, inks);
         Headgear.Paint(canvas, s, inks);
         Scarf.PaintWraps(canvas, s, inks);
-        Limb(canvas, ink, s.Hip, s.NearKnee, s.NearFoot, body.LimbWidth);
+        Limb(canvas, ink, s.Hip, s.NearKnee, s.NearFoot, body.LimbWidth, thickness: 1.55f);
         Foot(canvas, s.NearFoot, body.LimbWidth, inks.Body);
         Weapon.Paint(canvas, s.NearHand, s.Joints.WeaponDegrees, inks);
         Limb(canvas, ink, s.NearShoulder, s.NearElbow, s.NearHand, body.LimbWidth * 0.85f);
@@ -58,12 +58,24 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
         canvas.DrawCircle(s.NearHand.X, s.NearHand.Y, body.LimbWidth * 0.48f, fist);
     }
 
-    private static void Limb(SKCanvas canvas, SKPaint paint, Vector2 start, Vector2 joint, Vector2 end, float width)
+    /// <summary>A limb of two tapering segments, thickest where it joins the body.</summary>
+    private static void Limb(SKCanvas canvas, SKPaint paint, Vector2 start, Vector2 joint, Vector2 end, float width,
+        float thickness = 1.2f)
     {
-        paint.StrokeWidth = width;
-        canvas.DrawLine(start.X, start.Y, joint.X, joint.Y, paint);
-        paint.StrokeWidth = width * 0.74f;
-        canvas.DrawLine(joint.X, joint.Y, end.X, end.Y, paint);
+        Segment(canvas, paint, start, joint, width * thickness, width * 0.84f);
+        Segment(canvas, paint, joint, end, width * 0.86f, width * 0.52f);
+    }
+
+    private static void Segment(SKCanvas canvas, SKPaint paint, Vector2 from, Vector2 to, float fromWidth, float toWidth)
+    {
+        var along = to - from;
+        var length = along.Length();
+        var across = length > 0 ? new Vector2(-along.Y, along.X) / length : Vector2.UnitX;
+        using var shape = Brush.Polygon(P(from + across * (fromWidth / 2)), P(to + across * (toWidth / 2)),
+            P(to - across * (toWidth / 2)), P(from - across * (fromWidth / 2)));
+        canvas.DrawPath(shape, paint);
+        canvas.DrawCircle(from.X, from.Y, fromWidth / 2, paint);
+        canvas.DrawCircle(to.X, to.Y, toWidth / 2, paint);
     }
 
     private static void Foot(SKCanvas canvas, Vector2 at, float width, Color color)
@@ -93,6 +105,14 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
         using var paint = Brush.Fill(color);
         canvas.DrawPath(shape, paint);
         canvas.DrawCircle(s.Hip.X, s.Hip.Y, b.LimbWidth * 0.9f, paint);
+
+        // Loose trousers fill the stride between the thighs, and the shoulders round over the arms.
+        var (near, far) = (Vector2.Lerp(s.Hip, s.NearKnee, 0.55f), Vector2.Lerp(s.Hip, s.FarKnee, 0.55f));
+        using var stride = Brush.Polygon(P(s.Hip - up * 3 - ahead * (b.WaistWidth * 0.5f)),
+            P(s.Hip - up * 3 + ahead * (b.WaistWidth * 0.5f)), P(near), P(Vector2.Lerp(near, far, 0.5f) - up * (b.LimbWidth * 0.4f)), P(far));
+        canvas.DrawPath(stride, paint);
+        canvas.DrawCircle(s.NearShoulder.X, s.NearShoulder.Y, b.LimbWidth * 0.72f, paint);
+        canvas.DrawCircle(s.FarShoulder.X, s.FarShoulder.Y, b.LimbWidth * 0.66f, paint);
     }
 
     private static void Head(SKCanvas canvas, in Skeleton s, Inks inks)

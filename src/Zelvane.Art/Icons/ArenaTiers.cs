@@ -52,9 +52,9 @@ public static class ArenaTiers
     {
         RankIcons.Paint(canvas, color.Lighter(0.3f), color.Darker(0.3f), 0);
         canvas.Save();
-        canvas.Translate(64 - 64 * 0.62f, 64 - 64 * 0.62f + 2);
-        canvas.Scale(0.62f);
-        Animals.Paint(canvas, tier, Palette.Ink, Palette.Paper);
+        canvas.Translate(64 - 64 * 0.7f, 64 - 64 * 0.7f + 2);
+        canvas.Scale(0.7f);
+        Animals.Paint(canvas, tier, Palette.Paper, Palette.Ink);
         canvas.Restore();
     }
 

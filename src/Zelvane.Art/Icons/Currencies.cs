@@ -54,7 +54,7 @@ internal static class Currencies
     public static void Xp(SKCanvas canvas)
     {
         Glyph.Disc(canvas, Palette.Blue);
-        using var star = Brush.Star(new SKPoint(64, 66), 38, 16, 5);
+        var star = Brush.Star(new SKPoint(64, 66), 38, 16, 5);
         Glyph.Mark(canvas, star, Palette.Paper);
     }
 
@@ -62,8 +62,8 @@ internal static class Currencies
     {
         canvas.Save();
         canvas.RotateDegrees(-12, 64, 64);
-        canvas.Translate(34, 18);
-        canvas.Scale(0.2f);
+        canvas.Translate(64 - CardPictures.Width * 0.13f, 64 - CardPictures.Height * 0.13f);
+        canvas.Scale(0.26f);
         CardFrames.Back.Paint(canvas);
         canvas.Restore();
     }

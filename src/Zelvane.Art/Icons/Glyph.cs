@@ -18,13 +18,14 @@ internal static class Glyph
         canvas.DrawArc(new SKRect(64 - radius + 9, 64 - radius + 9, 64 + radius - 9, 64 + radius - 9), 200, 100, false, sheen);
     }
 
-    /// <summary>A shape in ink with a pale edge, the mark drawn on a badge.</summary>
+    /// <summary>A shape in a colour with an ink edge, the mark drawn on a badge. The path is disposed once drawn.</summary>
     public static void Mark(SKCanvas canvas, SKPath path, Color color)
     {
         using var fill = Brush.Fill(color);
         using var edge = Brush.Stroke(Palette.Ink, 5);
         canvas.DrawPath(path, edge);
         canvas.DrawPath(path, fill);
+        path.Dispose();
     }
 
     public static void Line(SKCanvas canvas, Color color, float width, params ReadOnlySpan<SKPoint> points)

@@ -45,9 +45,9 @@ internal static class InterfaceIcons
 
     private static void Person(SKCanvas canvas, float x, float size)
     {
-        using var head = Glyph.Path(p => p.AddCircle(x, 50 - 4 * size, 16 * size));
+        var head = Glyph.Path(p => p.AddCircle(x, 50 - 4 * size, 16 * size));
         Glyph.Mark(canvas, head, P);
-        using var body = Glyph.Path(p => p.AddArc(new SKRect(x - 30 * size, 72, x + 30 * size, 72 + 60 * size), 180, 180));
+        var body = Glyph.Path(p => p.AddArc(new SKRect(x - 30 * size, 72, x + 30 * size, 72 + 60 * size), 180, 180));
         Glyph.Mark(canvas, body, P);
     }
 

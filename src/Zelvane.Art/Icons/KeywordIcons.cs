@@ -34,18 +34,32 @@ public static class KeywordIcons
         ),
     };
 
+    /// <summary>One badge for each, so that the text's icon and the library's are one picture, baked once.</summary>
+    private static readonly Dictionary<string, Sprite> Badges = Table.ToDictionary(entry => entry.Key,
+        entry => Glyph.Make("Icons/Keywords/" + entry.Key, canvas =>
+        {
+            Glyph.Disc(canvas, entry.Value.Color);
+            entry.Value.Mark(canvas);
+        }), StringComparer.Ordinal);
+
     public static IReadOnlyCollection<string> Keywords => Table.Keys;
 
     /// <summary>The keyword's colour, for its effects and its text; a keyword we do not know is paper.</summary>
     public static Color ColorOf(string keyword) => Table.TryGetValue(keyword, out var entry) ? entry.Color : Palette.Paper;
 
-    internal static Sprite? Find(string keyword) => Table.TryGetValue(keyword, out var entry)
-        ? Glyph.Make("Icons/Keywords/" + keyword, canvas => { Glyph.Disc(canvas, entry.Color); entry.Mark(canvas); })
+    /// <summary>
+    /// "TextStyles/(keyword)": a keyword in a skill's text is set in bold in its colour, after its badge; so
+    /// "&lt;style=Push&gt;&lt;/style&gt;" alone shows just the badge.
+    /// </summary>
+    internal static InlineStyle? Style(string keyword) => Table.TryGetValue(keyword, out var entry)
+        ? new InlineStyle(entry.Color.Lighter(0.35f), IsBold: true, Icon: Find(keyword))
         : null;
+
+    internal static Sprite? Find(string keyword) => Badges.GetValueOrDefault(keyword);
 
     private static void Chevrons(SKCanvas canvas, bool up)
     {
-        var s = up ? -1 : 1;
+        var s = up ? 1 : -1;
         Glyph.Line(canvas, Palette.Paper, 9, new(36, 64 - s * 8), new(64, 64 - s * 34), new(92, 64 - s * 8));
         Glyph.Line(canvas, Palette.Paper, 9, new(36, 64 + s * 22), new(64, 64 - s * 4), new(92, 64 + s * 22));
     }

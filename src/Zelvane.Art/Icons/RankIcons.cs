@@ -50,7 +50,7 @@ public static class RankIcons
         canvas.DrawPath(inner, core);
         if (level == 0)
         {
-            using var star = Brush.Star(new SKPoint(64, 66), 28, 12, 5);
+            var star = Brush.Star(new SKPoint(64, 66), 28, 12, 5);
             Glyph.Mark(canvas, star, light);
             return;
         }

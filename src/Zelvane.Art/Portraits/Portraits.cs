@@ -31,10 +31,16 @@ public static class Portraits
     public static IReadOnlyCollection<string> SpeakerNames => Speakers.Keys;
 
     /// <summary>A portrait of a card's figure, for an opponent or a friend, or wherever a face is wanted.</summary>
-    public static Sprite Of(string name, CardArt art) => new(name, Size, Size, canvas => Paint(canvas, art));
+    public static Sprite Of(string name, CardArt art) => new(name, Size, Size, canvas => Paint(canvas, art, art.Accent));
+
+    /// <inheritdoc cref="Of(string, CardArt)"/>
+    public static Sprite Of(string name, CardArt art, Color scarf) => new(name, Size, Size, canvas => Paint(canvas, art, scarf));
 
     internal static object? Avatar(string name)
     {
+        if (name.Contains('/'))
+            return AvatarPieces.Find(name);
+
         var index = AvatarNames is string[] names ? Array.IndexOf(names, name) : -1;
         return index < 0 ? null : Of("Avatars/" + name, CardSheet.ArtOf(AvatarCards[index]));
     }
@@ -48,7 +54,7 @@ public static class Portraits
             : null;
     }
 
-    private static void Paint(SKCanvas canvas, CardArt art)
+    private static void Paint(SKCanvas canvas, CardArt art, Color scarf)
     {
         var sky = art.Landscape.Sky;
         var disc = new SKRoundRect(SKRect.Create(4, 4, Size - 8, Size - 8), Size / 2);
@@ -60,9 +66,9 @@ public static class Portraits
             canvas.DrawCircle(Size * 0.62f, Size * 0.42f, Size * 0.3f, sun);
 
         // Head and shoulders: the figure stands at rest, far larger than on a card, its feet well below the frame.
-        var figure = art.Figure with { Pose = Pose.Stand, Weapon = Weapon.None };
-        var scale = Size / 46;
-        canvas.Translate(Size * 0.44f, Size * 0.6f - figure.HeadTop * scale);
+        var figure = art.Figure with { Pose = Pose.Stand, Weapon = Weapon.None, Accent = scarf };
+        var scale = Size / 54;
+        canvas.Translate(Size * 0.42f, Size * 0.26f - figure.HeadTop * scale);
         canvas.Scale(scale);
         figure.Paint(canvas, sky.Light);
         canvas.Restore();

@@ -1,11 +1,13 @@
+using System.Globalization;
 using Zelvane.Engine.Audio;
 
 namespace Zelvane.Art;
 
 /// <summary>
-/// The game's sounds, by name: "Sounds/(sound id)", "Sounds/Keywords/(skill keyword)" and "Music/Calm",
-/// "Music/Driving". The two music ids are the two loops: "Sounds/MusicLobby" is the calm one and "Sounds/MusicMatch"
-/// the driving one.
+/// The game's sounds, by name: "Sounds/(sound id)" (such as "Sounds/SfxMacroShopBuy"), "Sounds/Keywords/(skill
+/// keyword)" (such as "Sounds/Keywords/Push"), "Sounds/Skills/(skill sound id)" for the ids 1 to 20 that skills play,
+/// and the two loops "Music/Calm" and "Music/Driving", which are also "Music/MusicLobby" and "Music/MusicMatch" (and
+/// "Sounds/MusicLobby", "Sounds/MusicMatch").
 /// </summary>
 public static class SoundBook
 {
@@ -84,42 +86,61 @@ public static class SoundBook
         ["Shift"] = (0.5f, s => s.Paper(0, 0.2f, 0.3f, 0.6f, 0.5f).Pluck(0.06f, 4, 0.2f, 0.3f).Pluck(0.16f, 2, 0.2f, 0.3f)),
     };
 
+    /// <summary>The skills' own sound ids, 1 to 20, are the keywords' sounds in this order.</summary>
+    private static readonly string[] SkillSounds =
+    [
+        "Sorvel", "Weaken", "Push", "Pin", "Rush", "Slow", "Summon", "Teleport", "Inspire", "Defend", "Drain", "Banish",
+        "Freeze", "Veil", "Dodge", "Mimic", "Mark", "Scout", "Energy", "Shift",
+    ];
+
+    private static readonly Dictionary<string, AudioClip> EffectClips = Clips(Effects, "Sounds/");
+    private static readonly Dictionary<string, AudioClip> KeywordClips = Clips(KeywordSounds, "Sounds/Keywords/");
+
     public static IReadOnlyCollection<string> EffectNames => Effects.Keys;
 
     public static IReadOnlyCollection<string> Keywords => KeywordSounds.Keys;
 
     public static IReadOnlyList<string> Tracks { get; } = ["Calm", "Driving"];
 
-    /// <summary>"Sounds/(name)": an effect, or one of the two music ids.</summary>
-    internal static AudioClip? Effect(string name) => name switch
+    /// <summary>
+    /// "Sounds/(name)": an effect, one of the two music ids, "Keywords/(keyword)", or "Skills/(skill sound id)".
+    /// </summary>
+    internal static AudioClip? Effect(string name)
     {
-        "MusicLobby" => Track("Calm"),
-        "MusicMatch" => Track("Driving"),
-        "Keywords" => null,
-        _ when name.StartsWith("Keywords/", StringComparison.Ordinal) => Make(KeywordSounds, name["Keywords/".Length..], "Sounds/"),
-        _ => Make(Effects, name, "Sounds/"),
-    };
+        if (name.StartsWith("Keywords/", StringComparison.Ordinal))
+            return KeywordClips.GetValueOrDefault(name["Keywords/".Length..]);
+        if (name.StartsWith("Skills/", StringComparison.Ordinal))
+        {
+            return int.TryParse(name["Skills/".Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+                && id >= 1 && id <= SkillSounds.Length ? KeywordClips[SkillSounds[id - 1]] : null;
+        }
 
-    /// <summary>"Music/(track)": a loop whose end runs into its start.</summary>
+        return Track(name) ?? EffectClips.GetValueOrDefault(name);
+    }
+
+    /// <summary>"Music/(track)": a loop whose end runs into its start. Each has two names: its own and its sound id.</summary>
     internal static AudioClip? Track(string name) => name switch
     {
-        "Calm" => Music.Calm,
-        "Driving" => Music.Driving,
+        "Calm" or "MusicLobby" => Music.Calm,
+        "Driving" or "MusicMatch" => Music.Driving,
         _ => null,
     };
 
-    private static AudioClip? Make(Dictionary<string, (float Seconds, Action<Synth> Play)> book, string name, string folder)
+    private static Dictionary<string, AudioClip> Clips(Dictionary<string, (float Seconds, Action<Synth> Play)> book, string folder)
     {
-        if (!book.TryGetValue(name, out var recipe))
-            return null;
-
-        var seed = (int)(CardArt.Hash(name) & 0xffff);
-        return new AudioClip(folder + (ReferenceEquals(book, KeywordSounds) ? "Keywords/" : "") + name, recipe.Seconds, samples =>
+        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        foreach (var (name, (seconds, play)) in book)
         {
-            var synth = new Synth(samples, loops: false, seed);
-            recipe.Play(synth);
-            synth.Finish(EffectPeak);
-        });
+            var seed = (int)(CardArt.Hash(name) & 0xffff);
+            clips[name] = new AudioClip(folder + name, seconds, samples =>
+            {
+                var synth = new Synth(samples, loops: false, seed);
+                play(synth);
+                synth.Finish(EffectPeak);
+            });
+        }
+
+        return clips;
     }
 
     private static class Music

@@ -18,6 +18,9 @@ public sealed class Tone
     /// <summary>Growth and assent.</summary>
     public static readonly Tone Green = new(0xb2ee6e, 0x3f9d35);
 
+    /// <summary>A card's charge, and heat.</summary>
+    public static readonly Tone Orange = new(0xffa25a, 0xd9512c);
+
     /// <summary>What is not chosen, and the way back.</summary>
     public static readonly Tone Quiet = new(0x4f4783, 0x28224c);
 

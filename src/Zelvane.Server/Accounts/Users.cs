@@ -44,11 +44,18 @@ public sealed class Users(Hub hub, ServerSettings settings)
     public string WalletOf(Sql sql, string userId) =>
         sql.Scalar<string>("SELECT wallet FROM users WHERE id = $id", ("$id", userId)) ?? "{}";
 
+    /// <summary>Replaces the player's wallet, for the server's own rules.</summary>
+    public void SetWallet(Change change, string userId, string walletJson) =>
+        change.Execute("UPDATE users SET wallet = $wallet WHERE id = $id", ("$wallet", walletJson), ("$id", userId));
+
+    /// <summary>The player's metadata as stored, without the role that reading an account adds.</summary>
+    public JsonObject StoredMetadata(Sql sql, string userId) =>
+        JsonNode.Parse(sql.Scalar<string>("SELECT metadata FROM users WHERE id = $id", ("$id", userId)) ?? "{}") as JsonObject ?? [];
+
     /// <summary>Replaces one top-level part of a player's stored metadata, leaving the rest as it was.</summary>
     public void SetMetadata(Change change, string userId, string key, JsonNode? value)
     {
-        var stored = change.Scalar<string>("SELECT metadata FROM users WHERE id = $id", ("$id", userId)) ?? "{}";
-        var metadata = JsonNode.Parse(stored) as JsonObject ?? [];
+        var metadata = StoredMetadata(change, userId);
         metadata[key] = value;
         change.Execute("UPDATE users SET metadata = $metadata WHERE id = $id", ("$metadata", metadata.ToJsonString()), ("$id", userId));
     }

@@ -41,6 +41,12 @@ public static class Input
             }
         }
 
+        // Names may end up in paths of the game's pictures, so none may climb out of its folder.
+        if (value.Contains("..", StringComparison.Ordinal))
+        {
+            throw Refuse($"The {field} may not hold \"..\".");
+        }
+
         return value;
     }
 

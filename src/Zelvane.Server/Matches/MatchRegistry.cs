@@ -10,8 +10,11 @@ public sealed class MatchRegistry
     /// <summary>The largest body of one match message.</summary>
     public const int MaxBodyLength = 16 * 1024;
 
+    /// <summary>A player plays one match at a time; a few allow for a rejoin before the old seat is let go.</summary>
+    public const int MaxMatchesPerSocket = 4;
+
     private readonly ConcurrentDictionary<string, IMatch> _matches = new();
-    private readonly ConcurrentDictionary<(string MatchId, string UserId), List<SocketConnection>> _seats = new();
+    private readonly ConcurrentDictionary<(string MatchId, string UserId), HashSet<SocketConnection>> _seats = new();
 
     public void Add(IMatch match)
     {
@@ -44,6 +47,14 @@ public sealed class MatchRegistry
     internal MatchHandle Join(SocketConnection socket, string matchId)
     {
         var match = Find(matchId);
+        lock (socket.Matches)
+        {
+            if (socket.Matches.Count >= MaxMatchesPerSocket && !socket.Matches.Contains(matchId))
+            {
+                throw new ApiException(ApiStatus.Invalid, $"A socket may be in at most {MaxMatchesPerSocket} matches.");
+            }
+        }
+
         var presences = match.Join(new Presence(socket.UserId, socket.Username));
         var sockets = _seats.GetOrAdd((matchId, socket.UserId), _ => []);
         lock (sockets)

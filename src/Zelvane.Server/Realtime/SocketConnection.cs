@@ -37,6 +37,11 @@ public sealed class SocketConnection(WebSocket socket, Caller caller, string lin
 
     public void Send(Frame frame)
     {
+        if (_closing.IsCancellationRequested)
+        {
+            return;
+        }
+
         traffic?.Sent(line);
         if (!_outbox.Writer.TryWrite(frame.Encode()))
         {

@@ -7,7 +7,10 @@ public interface IRpc
 {
     string Id { get; }
 
-    /// <summary>Answers, or throws an <see cref="Core.Protocol.ApiException"/> after changing nothing.</summary>
+    /// <summary>
+    /// Answers, or throws an <see cref="Core.Protocol.ApiException"/> after changing nothing: all that a call
+    /// changes goes into one <c>Database.WriteAsync</c>, which a refusal thrown inside it rolls back whole.
+    /// </summary>
     Task<string> RunAsync(RpcCall call);
 }
 

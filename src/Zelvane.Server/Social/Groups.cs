@@ -11,7 +11,7 @@ namespace Zelvane.Server.Social;
 /// Clans. A player stands in at most one, as a member or as one who asked to join; each change checks the rank
 /// of whoever asks for it against the rank of whom it touches.
 /// </summary>
-public sealed class Groups(Database database, Users users, Hub hub)
+public sealed partial class Groups(Database database, Users users, Hub hub)
 {
     public const int MaxNameLength = 32;
     public const int MaxDescriptionLength = 256;
@@ -51,89 +51,10 @@ public sealed class Groups(Database database, Users users, Hub hub)
             write.AfterCommit(() => members.ForEach(member => hub.RemoveFromChannel(member, ChatChannels.OfGroup(groupId))));
         }))
         .Map(Routes.JoinGroup, (caller, groupId) => Write(write => Join(write, caller.UserId, groupId)))
-        .Map(Routes.LeaveGroup, (caller, groupId) => Write(write =>
-        {
-            if (StateIn(write, caller.UserId, groupId) is null)
-            {
-                throw new ApiException(ApiStatus.NotFound, "You are not in that clan.");
-            }
-
-            Depart(write, caller.UserId);
-        }))
-        .Map(Routes.AcceptMember, (caller, member) => Write(write =>
-        {
-            RequireRank(write, caller.UserId, member.GroupId, MembershipState.Admin, "Only the clan's leaders may accept players.");
-            if (StateIn(write, member.UserId, member.GroupId) != MembershipState.JoinRequest)
-            {
-                throw new ApiException(ApiStatus.NotFound, "That player has not asked to join.");
-            }
-
-            RoomFor(write, member.GroupId);
-            SetState(write, member.UserId, MembershipState.Member);
-        }))
-        .Map(Routes.PromoteMember, (caller, member) => Write(write =>
-        {
-            var rank = RequireRank(write, caller.UserId, member.GroupId, MembershipState.Admin, "Only the clan's leaders may promote.");
-            var target = StateIn(write, member.UserId, member.GroupId);
-            if (target is not (MembershipState.Admin or MembershipState.Member) || target <= rank)
-            {
-                throw new ApiException(ApiStatus.Forbidden, "You may not promote that player.");
-            }
-
-            SetState(write, member.UserId, target.Value - 1);
-        }))
-        .Map(Routes.KickMember, (caller, member) => Write(write =>
-        {
-            var rank = RequireRank(write, caller.UserId, member.GroupId, MembershipState.Admin, "Only the clan's leaders may remove players.");
-            var target = StateIn(write, member.UserId, member.GroupId);
-            var allowed = member.UserId != caller.UserId && target is { } state
-                && (rank == MembershipState.Superadmin || state >= MembershipState.Member);
-            if (!allowed)
-            {
-                throw new ApiException(ApiStatus.Forbidden, "You may not remove that player.");
-            }
-
-            Depart(write, member.UserId);
-        }));
-
-    /// <summary>Takes a player out of their clan; a leaving leader hands the clan on, and an empty clan ends.</summary>
-    public void Depart(Change change, string userId)
-    {
-        var membership = change.Row(
-            "SELECT group_id, state FROM clan_members WHERE user_id = $user",
-            reader => new { GroupId = reader.GetString(0), State = (MembershipState)reader.GetInt32(1) }, ("$user", userId));
-        if (membership is null)
-        {
-            return;
-        }
-
-        change.Execute("DELETE FROM clan_members WHERE user_id = $user", ("$user", userId));
-        change.AfterCommit(() => hub.RemoveFromChannel(userId, ChatChannels.OfGroup(membership.GroupId)));
-        if (membership.State != MembershipState.Superadmin
-            || change.Scalar<long>("SELECT COUNT(*) FROM clan_members WHERE group_id = $id AND state = 0", ("$id", membership.GroupId)) > 0)
-        {
-            return;
-        }
-
-        var heir = change.Scalar<string>(
-            "SELECT user_id FROM clan_members WHERE group_id = $id AND state <= 2 ORDER BY state, update_time LIMIT 1",
-            ("$id", membership.GroupId));
-        if (heir is null)
-        {
-            change.Execute("DELETE FROM clans WHERE id = $id", ("$id", membership.GroupId));
-            change.Execute("DELETE FROM messages WHERE channel_id = $channel", ("$channel", ChatChannels.OfGroup(membership.GroupId)));
-        }
-        else
-        {
-            SetState(change, heir, MembershipState.Superadmin);
-        }
-    }
-
-    /// <summary>The player's standing in a clan, or null when they are not in it.</summary>
-    public static MembershipState? StateIn(Sql sql, string userId, string groupId) =>
-        sql.Rows(
-            "SELECT state FROM clan_members WHERE user_id = $user AND group_id = $group",
-            reader => (MembershipState)reader.GetInt32(0), ("$user", userId), ("$group", groupId ?? "")) is [var state] ? state : null;
+        .Map(Routes.LeaveGroup, (caller, groupId) => Write(write => Leave(write, caller.UserId, groupId)))
+        .Map(Routes.AcceptMember, (caller, member) => Write(write => Accept(write, caller.UserId, member)))
+        .Map(Routes.PromoteMember, (caller, member) => Write(write => Promote(write, caller.UserId, member)))
+        .Map(Routes.KickMember, (caller, member) => Write(write => Kick(write, caller.UserId, member)));
 
     private Membership? MembershipOf(Sql sql, string userId) =>
         sql.Row(
@@ -181,37 +102,6 @@ public sealed class Groups(Database database, Users users, Hub hub)
         });
     }
 
-    private static void Join(Change change, string userId, string groupId)
-    {
-        NotInAnyClan(change, userId);
-        var open = change.Scalar<long?>("SELECT open FROM clans WHERE id = $id", ("$id", groupId ?? ""))
-            ?? throw new ApiException(ApiStatus.NotFound, "There is no such clan.");
-        RoomFor(change, groupId!);
-        AddMember(change, userId, groupId!, open == 1 ? MembershipState.Member : MembershipState.JoinRequest);
-    }
-
-    private static MembershipState RequireRank(Sql sql, string userId, string groupId, MembershipState lowest, string refusal) =>
-        StateIn(sql, userId, groupId) is { } state && state <= lowest ? state : throw new ApiException(ApiStatus.Forbidden, refusal);
-
-    private static void NotInAnyClan(Sql sql, string userId)
-    {
-        if (sql.Scalar<long>("SELECT COUNT(*) FROM clan_members WHERE user_id = $user", ("$user", userId)) > 0)
-        {
-            throw new ApiException(ApiStatus.Conflict, "Leave your clan first.");
-        }
-    }
-
-    private static void RoomFor(Sql sql, string groupId)
-    {
-        var full = sql.Scalar<long>(
-            "SELECT (SELECT COUNT(*) FROM clan_members WHERE group_id = $id AND state <= 2) >= max_count FROM clans WHERE id = $id",
-            ("$id", groupId));
-        if (full == 1)
-        {
-            throw new ApiException(ApiStatus.Conflict, "The clan is full.");
-        }
-    }
-
     private static void Unclaimed(Sql sql, string name, string? groupId)
     {
         if (sql.Scalar<long>("SELECT COUNT(*) FROM clans WHERE name = $name AND id IS NOT $id", ("$name", name), ("$id", groupId)) > 0)
@@ -234,11 +124,6 @@ public sealed class Groups(Database database, Users users, Hub hub)
         change.Execute(
             "INSERT INTO clan_members (user_id, group_id, state, update_time) VALUES ($user, $group, $state, $now)",
             ("$user", userId), ("$group", groupId), ("$state", (int)state), ("$now", change.NowMs));
-
-    private static void SetState(Change change, string userId, MembershipState state) =>
-        change.Execute(
-            "UPDATE clan_members SET state = $state, update_time = $now WHERE user_id = $user",
-            ("$state", (int)state), ("$now", change.NowMs), ("$user", userId));
 
     private async Task<Nothing> Write(Action<Change> work)
     {

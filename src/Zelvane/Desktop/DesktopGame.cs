@@ -14,6 +14,7 @@ internal static class DesktopGame
         var folder = DataFolder.Open(options.DataPath);
         using var claim = folder.Lock();
         using var log = new FileLog(folder.Logs);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Write(LogLevel.Error, $"{e.ExceptionObject}");
         var version = typeof(DesktopGame).Assembly.GetName().Version?.ToString(3);
         log.Info($"Zelvane {version} starts in {folder.Path}" +
             $"{(options.Server is { } server ? ", for the server " + FileLog.Redacted(server) : "")}" +

@@ -29,14 +29,14 @@ internal sealed unsafe class SdlSound : IDisposable
             return sound;
         }
 
-        var spec = new SDL_AudioSpec
+        var format = new SDL_AudioSpec
         {
             format = BitConverter.IsLittleEndian ? SDL_AudioFormat.SDL_AUDIO_F32LE : SDL_AudioFormat.SDL_AUDIO_F32BE,
             channels = 1,
             freq = AudioClip.SampleRate,
         };
         sound._self = GCHandle.Alloc(sound);
-        sound._stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Feed, GCHandle.ToIntPtr(sound._self));
+        sound._stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(sound._self));
         if (sound._stream is null)
         {
             log.Warning($"No sound device, so the game plays silently: {SDL_GetError()}");
@@ -53,10 +53,11 @@ internal sealed unsafe class SdlSound : IDisposable
     {
         if (_stream is not null)
             SDL_DestroyAudioStream(_stream);
+        _stream = null;
         _mixer.HasDevice = false;
         if (_self.IsAllocated)
             _self.Free();
-        _stream = null;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
     /// <summary>Runs on the device's thread whenever it wants more samples.</summary>

@@ -40,7 +40,6 @@ internal sealed unsafe class SdlWindow : IDisposable
     {
         SDL_SetAppMetadata("Zelvane", typeof(SdlWindow).Assembly.GetName().Version?.ToString(3) ?? "", "zelvane");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
-        SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new ProgramFailure($"Zelvane needs a display for its window and found none ({SDL_GetError()?.TrimEnd('.')}).");
 

@@ -11,7 +11,7 @@ public sealed class CheatRegistryTests
         using var stage = new Stage();
         var ran = new List<string>();
 
-        DebugOptions.RunCheat("WinMatch"); // nobody registered it yet
+        DebugOptions.RunCheat(CheatIds.WinMatch); // nobody registered it yet
         DebugOptions.RegisterCheat("WinMatch", () => ran.Add("first"));
         DebugOptions.RegisterCheat("WinMatch", () => ran.Add("second"));
         DebugOptions.RunCheat("WinMatch");

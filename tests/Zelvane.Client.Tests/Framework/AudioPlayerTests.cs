@@ -1,7 +1,10 @@
+using Zelvane.Art;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
+using Zelvane.Client.Tests.Model;
+using Zelvane.Core.Records.Content;
 using Zelvane.Engine;
 using Zelvane.Engine.Audio;
 using Zelvane.Testing;
@@ -68,6 +71,23 @@ public sealed class AudioPlayerTests
 
         Assert.All(pitches, pitch => Assert.InRange(pitch, 1.3f, 1.7f));
         Assert.True(pitches.Distinct().Count() > 10);
+    }
+
+    [Fact]
+    public void The_art_has_a_clip_for_every_sound_id_and_every_keyword_of_the_skill_texts()
+    {
+        using var stage = new Stage(new StageOptions { Resources = new ArtLibrary() });
+        var (effects, music) = (new AudioSource(), new AudioSource());
+        var keywords = ShippedContent.Read<SkillDescriptions>("keywords.json");
+
+        var player = AudioPlayer.WithSounds(effects, music, startMusic: SoundID.MusicLobby);
+        var skills = SkillAudioPlayer.WithSounds(keywords, effects);
+
+        Assert.Equal(Enum.GetValues<SoundID>().Length, player.SfxSounds.Length + player.MusicSounds.Length);
+        Assert.All(player.MusicSounds, track => Assert.True(track.Loop));
+        Assert.Single(player.MusicSounds, track => track.PlayOnAwake);
+        Assert.Equal(keywords.Default!.Count, skills.SfxSounds.Length);
+        Assert.Equal("Sounds/Keywords/Rush", skills.SfxSounds.Single(sound => sound.Id == new SkillSoundID(5)).SoundClips[0].Name);
     }
 
     private static List<string> Listen()

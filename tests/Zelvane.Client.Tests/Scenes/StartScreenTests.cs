@@ -33,16 +33,37 @@ public sealed class StartScreenTests : IDisposable
     {
         _stage.Tap("Play");
         _stage.Run(0.5f);
-        Assert.True(_stage.Shows("Matches open soon"));
+        Assert.True(_stage.Shows("Welcome, traveller."));
         _stage.Picture("after-play");
 
         _stage.PressKeys(Key.Escape);
-        Assert.False(_stage.Shows("Matches open soon"));
+        _stage.Run(0.5f);
+        Assert.False(_stage.Shows("matches open soon"));
         Assert.True(_stage.Shows("Click Play or press Enter"));
 
         _stage.PressKeys(Key.Enter);
         _stage.Run(0.5f);
-        Assert.True(_stage.Shows("Matches open soon"));
+        Assert.True(_stage.Shows("matches open soon"));
+    }
+
+    [Fact]
+    public void A_typed_name_shows_in_its_field_and_Enter_there_greets_by_it()
+    {
+        _stage.Tap("Name");
+        _stage.Type("Kestrel");
+        Assert.True(_stage.Shows("Kestrel"));
+        Assert.False(_stage.Shows("Key"));
+
+        _stage.PressKeys(Key.Enter);
+        _stage.Run(0.5f);
+        Assert.True(_stage.Shows("Welcome, Kestrel."));
+        Assert.True(_stage.Platform.IsTyping);
+        _stage.Picture("greeted");
+
+        _stage.PressKeys(Key.Escape);
+        _stage.Run(0.5f);
+        Assert.False(_stage.Platform.IsTyping);
+        Assert.False(_stage.Shows("matches open soon"));
     }
 
     [Fact]
@@ -50,6 +71,7 @@ public sealed class StartScreenTests : IDisposable
     {
         Assert.False(_stage.Shows("Key"));
         _stage.PressKeys(Key.Shift, Key.K);
+        _stage.Run(0.5f);
         Assert.True(_stage.Shows("Key"));
         Assert.Contains("K", _stage.Texts);
     }

@@ -31,7 +31,17 @@ public sealed class FakeDevice : IDeviceIdentity, ISecureStorage, IEventLines, I
 
     public void Delete(string key) => Secrets.Remove(key);
 
-    public void Append(string stream, JsonObject line) => Lines.Add((stream, line));
+    /// <summary>A stream whose writes fail, as a back end that is down would.</summary>
+    public string? FailingStream { get; set; }
+
+    public void Append(string stream, JsonObject line)
+    {
+        if (stream == FailingStream)
+            throw new IOException("The stream is closed.");
+        Lines.Add((stream, line));
+    }
+
+    public List<JsonObject> LinesOf(string stream) => [.. Lines.Where(l => l.Stream == stream).Select(l => l.Line)];
 
     public void CreateChannel(string id, string name, string description, string sound) => Channels.Add(id);
 

@@ -15,6 +15,9 @@ public sealed class ScriptedRpcs
 
     public List<(string Id, string Payload)> Calls { get; } = [];
 
+    /// <summary>Every request that the game sent, scripted or not: its route and its body.</summary>
+    public List<(string Route, string Body)> Sent { get; } = [];
+
     /// <summary>Routes whose next requests fail as the server would refuse them.</summary>
     public HashSet<string> FailingRoutes { get; } = [];
 
@@ -34,11 +37,13 @@ public sealed class ScriptedRpcs
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
         {
             var route = request.RequestUri!.Segments[^1];
+            var sent = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancel);
+            script.Sent.Add((route, sent));
+            request.Content = new StringContent(sent, System.Text.Encoding.UTF8, "application/json");
             if (script.FailingRoutes.Contains(route))
                 return Refusal(new ApiException(ApiStatus.Internal, "The server failed."));
             if (script._routes.TryGetValue(route, out var routeAnswer))
             {
-                var sent = await request.Content!.ReadAsStringAsync(cancel);
                 script.Calls.Add((route, sent));
                 return Reply(() => routeAnswer(sent));
             }
@@ -46,13 +51,9 @@ public sealed class ScriptedRpcs
             if (route != Routes.Rpc.Name)
                 return await base.SendAsync(request, cancel);
 
-            var body = await request.Content!.ReadAsStringAsync(cancel);
-            var call = JsonSerializer.Deserialize<RpcRequest>(body, WireFormat.Options)!;
+            var call = JsonSerializer.Deserialize<RpcRequest>(sent, WireFormat.Options)!;
             if (!script._answers.TryGetValue(call.Id, out var answer))
-            {
-                request.Content = new StringContent(body, System.Text.Encoding.UTF8, "application/json");
                 return await base.SendAsync(request, cancel);
-            }
 
             script.Calls.Add((call.Id, call.Payload));
             return Reply(() => answer(call.Payload));

@@ -118,6 +118,28 @@ public sealed class BehaviourTests
     }
 
     [Fact]
+    public void A_sound_on_showing_waits_its_delay_and_a_hidden_object_never_plays_it()
+    {
+        using var stage = new ToolkitStage();
+        var played = new List<string>();
+        Mixer.Current.Played += clip => played.Add(clip.Name);
+        var source = new AudioSource { Clip = Knock };
+        var holder = stage.Add(Group().With(source, new PlayAudioOnEnable(source)));
+
+        stage.Run(0.5f);
+        Assert.Empty(played);
+        stage.Run(0.2f);
+        Assert.Equal(["Knock"], played);
+
+        holder.Active = false;
+        holder.Active = true;
+        stage.Run(0.3f);
+        holder.Active = false;
+        stage.Run(1);
+        Assert.Single(played);
+    }
+
+    [Fact]
     public void The_audio_switches_flip_their_settings_and_markers()
     {
         using var stage = new ToolkitStage();

@@ -36,6 +36,31 @@ public sealed class PointerTests
         Assert.True(panel.Active);
     }
 
+    private sealed class Overlay : Component, IPromptOverlay
+    {
+        public bool IsPromptActive { get; set; }
+    }
+
+    [Fact]
+    public void A_panel_closes_on_a_tap_outside_but_not_while_the_tutorial_points_at_something()
+    {
+        using var stage = new ToolkitStage();
+        var overlay = new Overlay { IsPromptActive = true };
+        var close = new CloseOnClickOutside();
+        var panel = Theme.Tooltip(Theme.Body("Charge: the card's strength")).With(close).On(Anchor.Center);
+        stage.Add(Layer(0, panel, Group().With(overlay)));
+
+        stage.Tap(new Vector2(100, 100));
+        Assert.True(panel.Active);
+
+        overlay.IsPromptActive = false;
+        stage.Tap(Screen.Center);
+        Assert.True(panel.Active);
+        stage.Tap(new Vector2(100, 100));
+        Assert.False(panel.Active);
+        Assert.False(ReopenGuard.MayReopen(close.ClosedAt));
+    }
+
     [Fact]
     public void With_no_panels_listed_every_press_counts_as_outside()
     {

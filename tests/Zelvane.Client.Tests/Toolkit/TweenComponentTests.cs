@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvane.Client.Toolkit.Tweens;
 using Zelvane.Engine;
 using Zelvane.Engine.Animation;
+using Zelvane.Engine.Graphics;
 using Zelvane.Testing;
 
 namespace Zelvane.Client.Tests.Toolkit;
@@ -95,5 +96,22 @@ public sealed class TweenComponentTests : IDisposable
         Assert.Equal(new Vector3(3), seed.Scale);
         Assert.Equal(1, ends);
         Assert.True(grow.Current!.IsDone);
+    }
+
+    [Fact]
+    public void A_light_dims_and_changes_colour_over_its_time()
+    {
+        var light = new Light();
+        var (dim, tint) = (new TweenLightIntesity { Time = 1, Intensity = 0.2f }, new TweenLightColor { Time = 1, End = Color.Red });
+        _stage.Add(new SceneObject("Space").With(new WorldSpace()).Holding(new SceneObject("Sun").With(light, dim, tint)));
+
+        dim.Animate();
+        tint.Animate();
+        _stage.Run(0.5f);
+        Assert.InRange(light.Intensity, 0.3f, 0.9f);
+        _stage.Run(0.55f);
+
+        Assert.Equal((0.2f, Color.Red), (light.Intensity, light.Color));
+        Assert.Same(light, Light.Of(light));
     }
 }

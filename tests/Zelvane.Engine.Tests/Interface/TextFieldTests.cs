@@ -99,4 +99,20 @@ public sealed class TextFieldTests : IDisposable
 
         Assert.Equal("left right", _field.SelectedText);
     }
+
+    [Fact]
+    public void Text_longer_than_the_field_slides_to_keep_the_caret_in_sight()
+    {
+        var line = _field.Object.Find("Text")!;
+        _stage.Tap("Field");
+        _stage.Type("A name far longer than any field could ever show at once");
+        _stage.Step();
+        Assert.True(line.ScreenRect().Max.X <= _field.ScreenRect().Max.X + 1);
+        Assert.True(line.ScreenRect().Min.X < _field.ScreenRect().Min.X - 100);
+
+        _stage.PressKeys(Key.Home);
+        _stage.Step();
+        Assert.Equal(_field.ScreenRect().Min.X, line.ScreenRect().Min.X, 1);
+        _stage.Picture("field-scrolled");
+    }
 }

@@ -41,11 +41,12 @@ internal sealed class EffectsScene
         SpreadDegrees = 12,
         Speed = 900,
         Gravity = new Vector3(0, -1200, 0),
-        StartColor = Samples.Teal,
-        EndColor = Color.White.WithAlpha(0),
-        StartSize = 20,
-        EndSize = 10,
+        StartColor = Color.White,
+        EndColor = Samples.Gold.WithAlpha(0),
+        StartSize = 34,
+        EndSize = 14,
         InWorldSpace = true,
+        Sprite = Samples.Gem,
     };
 
     public readonly Trail Streak = new() { Width = 40, LifetimeSeconds = 0.5f, Color = Samples.Gold, Blend = Blend.Additive };

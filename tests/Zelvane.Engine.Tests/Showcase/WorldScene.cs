@@ -20,11 +20,14 @@ internal sealed class WorldScene
     public SceneObject Build() => Group(
         new SceneObject("Table").With(new WorldSpace()).Holding(
             new SceneObject("Eye").With(Eye).Moved(0, 15, -15).Turned(42, 0, 0),
+            new SceneObject("Sun").With(new Light { Color = Color.Hex(0xfff0d8), Intensity = 1.1f }).Turned(55, 35, 0),
             new SceneObject("Cloth").With(new MeshGraphic(Mesh.Box(new Vector3(11, 0.2f, 9))) { Color = Color.Hex(0x2c5e4f) },
                 new BoxCollider(new Vector3(11, 0.2f, 9)) { Layer = TableLayer }, new Sorting(-1)).Moved(0, -0.1f, 1),
             new SceneObject("Deck").With(new MeshGraphic(Mesh.Box(new Vector3(2.5f, 0.6f, 3.5f))) { Color = Samples.Gold })
                 .Moved(3.6f, 0.3f, 3.6f).Turned(0, 12, 0),
             Hand(),
+            Box(new Solid(Samples.Ink.WithAlpha(0.85f)) { CornerRadius = 30 }, new Label(Samples.Text(56), "Deck 30"))
+                .Named("Deck label").Sized(300, 100).Scaled(0.01f).With(Sorting.Group(1)).Moved(3.6f, 1.4f, 3.6f).Turned(42, 0, 0),
             new SceneObject("Embers").With(new ParticleSystem
             {
                 RatePerSecond = 40,

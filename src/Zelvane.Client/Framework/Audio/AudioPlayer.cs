@@ -1,3 +1,4 @@
+using Zelvane.Core.Records.Content;
 using Zelvane.Engine.Audio;
 
 namespace Zelvane.Client.Framework.Audio;
@@ -34,13 +35,23 @@ public sealed class AudioPlayer : BaseAudioPlayer<SoundID>
 /// <summary>Plays the sounds of skill effects, on the source of the card that casts them.</summary>
 public sealed class SkillAudioPlayer : BaseAudioPlayer<SkillSoundID>
 {
-    /// <summary>A player for the skill sounds whose clips the resources hold.</summary>
-    public static SkillAudioPlayer WithSounds(IEnumerable<SkillSoundID> ids, AudioSource fallback)
+    /// <summary>
+    /// A player for the skill sounds: a skill's sound id counts the keywords of the skill texts from 1, and each
+    /// keyword has its sound.
+    /// </summary>
+    public static SkillAudioPlayer WithSounds(SkillDescriptions? keywords, AudioSource fallback)
     {
         var sfx = new List<SoundDefinition<SkillSoundID>>();
-        foreach (var id in ids)
-            if (Resources.Load<AudioClip>(SoundPaths.Of(id)) is { } clip)
-                sfx.Add(new SoundDefinition<SkillSoundID> { Id = id, SoundClips = [clip], SoundSource = fallback, PitchRandomizer = 0.04f });
+        var entries = keywords?.Default ?? [];
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i]?.Key is { } keyword && Resources.Load<AudioClip>(SoundPaths.OfKeyword(keyword)) is { } clip)
+                sfx.Add(new SoundDefinition<SkillSoundID>
+                {
+                    Id = new SkillSoundID(i + 1),
+                    SoundClips = [clip],
+                    SoundSource = fallback,
+                    PitchRandomizer = 0.04f,
+                });
         return new SkillAudioPlayer { SfxSounds = [.. sfx] };
     }
 }

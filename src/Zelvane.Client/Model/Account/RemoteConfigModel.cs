@@ -12,7 +12,14 @@ public sealed class RemoteConfigModel
     public const string ForcedFlowTypePrefKey = "ForcedFlowTypePrefKey";
     public const string FtueFlowKey = "FTUE_FLOW";
     public const string UserTagKey = "USER_TAG";
+    public const string IntroKey = "INTRO";
+    public const string RateUsKey = "RATE_US";
+    public const string CutinsKey = "CUTINS";
+
+    /// <summary>Followed by a feature's name: the claimed level from which the feature opens.</summary>
     public const string LevelGatePrefix = "LEVEL_GATE_";
+
+    public const string StoryModeLevelGateKey = LevelGatePrefix + "STORY_MODE";
 
     /// <summary>The user tag that a forced long flow sends, whatever the server says.</summary>
     public const string ForcedFlowUserTag = "pve_ftue_legendary";

@@ -4,7 +4,7 @@ namespace Zelvane.Client.Model.Bots;
 
 /// <summary>The player's win rate against bots, and the running bot's state for the developer overlay.</summary>
 [Singleton]
-public sealed class BotModel
+public sealed class BotModel : DataModel<BotData>
 {
     private static readonly Dictionary<BotLaneState, string> s_laneStateTexts = new()
     {
@@ -18,22 +18,10 @@ public sealed class BotModel
         [BotLaneState.OpportunitySnipe] = "Opportunity Snipe",
     };
 
-    private BotData? _data;
-
-    public Signal Updated { get; } = new();
-
     /// <summary>The player's win rate against bots, in percent; it picks the tier of a random bot.</summary>
     public int Winrate { get; set; }
 
-    public bool Loaded => _data is not null;
-
-    public BotData? Get() => _data;
-
-    public void Set(BotData? data)
-    {
-        _data = data;
-        Updated.Dispatch();
-    }
+    public bool Loaded => Data is not null;
 
     public void SetWinrate(UserWinrate? winrate) => Winrate = winrate?.WinrateAgainstBot ?? 0;
 

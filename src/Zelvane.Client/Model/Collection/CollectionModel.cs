@@ -6,23 +6,11 @@ namespace Zelvane.Client.Model.Collection;
 
 /// <summary>The player's owned cards with their levels and variants, and their mission and story progress.</summary>
 [Singleton]
-public sealed class CollectionModel
+public sealed class CollectionModel : DataModel<CollectionData>
 {
-    private CollectionData? _data;
-
-    public Signal Updated { get; } = new();
-
-    public CollectionData? Get() => _data;
-
-    public void Set(CollectionData? data)
-    {
-        _data = data;
-        Updated.Dispatch();
-    }
-
     public int GetOwnedCardsCount(bool countVariants)
     {
-        if (_data?.Cards is not { } cards)
+        if (Data?.Cards is not { } cards)
             return 0;
         if (!countVariants)
             return cards.Count;
@@ -32,7 +20,7 @@ public sealed class CollectionModel
         return count;
     }
 
-    public MissionProgress? GetMissionProgress(int id) => _data?.Missions?.GetValueOrDefault(id);
+    public MissionProgress? GetMissionProgress(int id) => Data?.Missions?.GetValueOrDefault(id);
 
     /// <summary>The owned card's level; 1 for a card the player does not own.</summary>
     public int GetCardLevel(string id) => Owned(id)?.Level ?? 1;
@@ -45,7 +33,7 @@ public sealed class CollectionModel
     public int MaxCardLevel()
     {
         var max = 0;
-        foreach (var card in _data?.Cards?.Values ?? Enumerable.Empty<OwnedCard?>())
+        foreach (var card in Data?.Cards?.Values ?? Enumerable.Empty<OwnedCard?>())
             max = Math.Max(max, card?.Level ?? 0);
         return max;
     }
@@ -69,13 +57,13 @@ public sealed class CollectionModel
         {
             FtueSteps.StoryMode2V3 => Won("FTUE_001", "FTUE_002", "FTUE_003"),
             FtueSteps.StoryMode1V3 => Won("FTUE_001", "FTUE_002"),
-            _ => _data?.StorySeasons?.Seasons?.GetValueOrDefault(seasonId)?.Progress
+            _ => Data?.StorySeasons?.Seasons?.GetValueOrDefault(seasonId)?.Progress
                 ?? Won("FTUE_001", "FTUE_002", "FTUE_003", "FTUE_004"),
         };
         return true;
     }
 
-    private OwnedCard? Owned(string id) => _data?.Cards?.GetValueOrDefault(id);
+    private OwnedCard? Owned(string id) => Data?.Cards?.GetValueOrDefault(id);
 
     private static Dictionary<string, bool> Won(params string[] matches) => matches.ToDictionary(id => id, _ => true);
 }

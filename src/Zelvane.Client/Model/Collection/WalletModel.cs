@@ -6,44 +6,31 @@ namespace Zelvane.Client.Model.Collection;
 
 /// <summary>The player's currencies, boosters, experience and upgrade tokens, with what the tutorial lets them see.</summary>
 [Singleton]
-public sealed class WalletModel : InjectableObject
+public sealed class WalletModel : DataModel<WalletData>
 {
     [Inject] private FtueModel _ftue = null!;
-    private WalletData? _data;
-
-    public Signal Updated { get; } = new();
-
-    public WalletData? Get() => _data;
-
-    public void Set(WalletData? data)
-    {
-        _data = data;
-        Updated.Dispatch();
-    }
-
-    public void Reset() => _data = null;
 
     /// <summary>Experience shows only once the tutorial is over.</summary>
-    public int GetXp() => _ftue.IsAllDone() ? _data?.Xp ?? 0 : 0;
+    public int GetXp() => _ftue.IsAllDone() ? Data?.Xp ?? 0 : 0;
 
     /// <summary>During the tutorial at most one booster is shown, so that it is opened one at a time.</summary>
     public int GetBasicBoosters()
     {
-        var boosters = _data?.BasicBoosters ?? 0;
+        var boosters = Data?.BasicBoosters ?? 0;
         return _ftue.IsAllDone() ? boosters : Math.Min(boosters, 1);
     }
 
     public bool HasEnough(RewardType type, int amount) => type == RewardType.Booster
         ? GetBasicBoosters() >= amount
-        : type != RewardType.Xp && _data is not null && WalletField.Of(type) is { } field && field.Get(_data) >= amount;
+        : type != RewardType.Xp && Data is not null && WalletField.Of(type) is { } field && field.Get(Data) >= amount;
 
     /// <summary>Adds each reward to its balance; cards and empty rewards are not the wallet's.</summary>
     public void ApplyRewards(IEnumerable<Reward?>? rewards)
     {
-        if (_data is not null)
+        if (Data is not null)
             foreach (var reward in rewards ?? [])
                 if (reward is not null && WalletField.Of(reward.Type) is { } field)
-                    field.Set(_data, field.Get(_data) + reward.Count);
+                    field.Set(Data, field.Get(Data) + reward.Count);
         Updated.Dispatch();
     }
 
@@ -53,7 +40,7 @@ public sealed class WalletModel : InjectableObject
         var gains = new List<Reward>();
         if (newData is null)
             return gains;
-        var current = _data ?? new WalletData();
+        var current = Data ?? new WalletData();
         foreach (var type in WalletField.Gains)
         {
             var field = WalletField.Of(type)!;

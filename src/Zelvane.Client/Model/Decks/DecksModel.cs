@@ -8,7 +8,7 @@ namespace Zelvane.Client.Model.Decks;
 
 /// <summary>The player's decks and the current one, as stored on the server.</summary>
 [Singleton]
-public sealed class DecksModel : InjectableObject
+public sealed class DecksModel : DataModel<DecksData>
 {
     /// <summary>The long tutorial plays its first battles with smaller decks.</summary>
     public const int TutorialDeckSize = 8;
@@ -16,38 +16,25 @@ public sealed class DecksModel : InjectableObject
     [Inject] private ContentModel _content = null!;
     [Inject] private FtueModel _ftue = null!;
     [Inject] private RemoteConfigModel _remoteConfig = null!;
-    private DecksData? _data;
 
-    public Signal Updated { get; } = new();
-
-    public bool Loaded => _data is { Decks.Count: > 0 };
+    public bool Loaded => Data is { Decks.Count: > 0 };
 
     public int DeckMaxCount =>
         _remoteConfig.GetInt(RemoteConfigModel.FtueFlowKey) == FtueFlows.LongFlow && !_ftue.IsDone(FtueSteps.RealBattle2V3)
             ? TutorialDeckSize
             : (_content.GetConfig() ?? new GameConfig()).MaxCardsInArena;
 
-    public int CurrentDeckIndex => _data?.CurrentDeck ?? 0;
-
-    public DecksData? Get() => _data;
-
-    public void Set(DecksData? data)
-    {
-        _data = data;
-        Updated.Dispatch();
-    }
-
-    public void Reset() => _data = null;
+    public int CurrentDeckIndex => Data?.CurrentDeck ?? 0;
 
     /// <summary>The current deck, or none when the index points at no deck.</summary>
     public DeckData? GetCurrentDeck() => GetDeckByIndex(CurrentDeckIndex);
 
     public DeckData? GetDeckByIndex(int index) =>
-        _data is { } data && index >= 0 && index < data.Decks.Count ? data.Decks[index] : null;
+        Data is { } data && index >= 0 && index < data.Decks.Count ? data.Decks[index] : null;
 
     public void SetCurrentIndex(int index)
     {
-        Data.CurrentDeck = index;
+        Edited.CurrentDeck = index;
         Updated.Dispatch();
     }
 
@@ -70,7 +57,7 @@ public sealed class DecksModel : InjectableObject
     /// <summary>Starts over with one deck of the first cards given, as many as a deck holds.</summary>
     public void InitialiseDefaultDeck(IEnumerable<string> cardIds)
     {
-        _data = new DecksData
+        Data = new DecksData
         {
             CurrentDeck = 0,
             Decks = [new DeckData { Name = DeckData.DefaultName, CardIds = [.. cardIds.Distinct().Take(DeckMaxCount)] }],
@@ -80,20 +67,20 @@ public sealed class DecksModel : InjectableObject
 
     public void AddDeck()
     {
-        Data.Decks.Add(new DeckData { Name = DeckData.DefaultName });
-        Data.CurrentDeck = Data.Decks.Count - 1;
+        Edited.Decks.Add(new DeckData { Name = DeckData.DefaultName });
+        Edited.CurrentDeck = Edited.Decks.Count - 1;
         Updated.Dispatch();
     }
 
     /// <summary>Removes the current deck; the last one becomes current, and a player is never left without a deck.</summary>
     public void RemoveCurrentDeck()
     {
-        var decks = Data.Decks;
+        var decks = Edited.Decks;
         if (CurrentDeckIndex >= 0 && CurrentDeckIndex < decks.Count)
             decks.RemoveAt(CurrentDeckIndex);
         if (decks.Count == 0)
             decks.Add(new DeckData { Name = DeckData.DefaultName });
-        Data.CurrentDeck = decks.Count - 1;
+        Edited.CurrentDeck = decks.Count - 1;
         Updated.Dispatch();
     }
 
@@ -132,5 +119,5 @@ public sealed class DecksModel : InjectableObject
     public void ClearCurrentDeck() => GetCurrentDeck()?.CardIds.Clear();
 
     /// <summary>The data, made empty on first edit so that editing before the decks are loaded cannot fail.</summary>
-    private DecksData Data => _data ??= new DecksData();
+    private DecksData Edited => Data ??= new DecksData();
 }

@@ -11,6 +11,9 @@ public enum FailureKind
     /// <summary>A refusal by the server is shown in a red toast and logged; any other failure is only logged.</summary>
     Toast,
 
+    /// <summary>Every failure is shown in a red toast and logged.</summary>
+    ToastAny,
+
     /// <summary>Nothing is written; the caller learns of it from the state that did not change.</summary>
     Quiet,
 }
@@ -27,4 +30,6 @@ public sealed record Failure(FailureKind Kind, string LogText = "", bool AsWarni
     public static Failure LoggedAs(string logText) => new(FailureKind.Logged, logText);
 
     public static Failure Toast(string logText, bool asWarning = false) => new(FailureKind.Toast, logText, asWarning);
+
+    public static Failure ToastAny(string logText) => new(FailureKind.ToastAny, logText);
 }

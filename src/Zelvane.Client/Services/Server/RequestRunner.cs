@@ -64,9 +64,13 @@ public sealed class RequestRunner
             case FailureKind.Toast when exception is ApiException refusal:
                 _showToast.Dispatch(new ToastNotification(refusal.Message, Red));
                 if (failure.AsWarning)
-                    Log.Warning(failure.LogText + ((int)refusal.Status).ToString(CultureInfo.InvariantCulture) + ": " + refusal.Message);
+                    Log.Warning(failure.LogText + refusal.StatusCode.ToString(CultureInfo.InvariantCulture) + ": " + refusal.Message);
                 else
                     Log.Error(failure.LogText + refusal.Message);
+                break;
+            case FailureKind.ToastAny:
+                _showToast.Dispatch(new ToastNotification(exception is ApiException ? exception.Message : "Something went wrong.", Red));
+                Log.Error(failure.LogText + exception.Message);
                 break;
             case FailureKind.Toast:
                 Log.Error(exception);

@@ -1,4 +1,5 @@
 using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Services.Device;
 using Zelvane.Client.Services.Server;
 using Zelvane.Core.Records;
@@ -13,6 +14,7 @@ public sealed class AccountService : BaseService
     public const string SetMetadataRpc = "setMetadata";
     private const string NoSystemId = "0000000000000000";
 
+    [Inject] private WalletModel _wallet = null!;
     [Inject] private MetadataModel _metadata = null!;
     [Inject] private AccountModel _account = null!;
     [Inject] private AuthService _auth = null!;
@@ -29,6 +31,7 @@ public sealed class AccountService : BaseService
             var answer = await client.GetAccountAsync(CurrentSession);
             _account.Set(answer.User);
             _metadata.Set(RecordJson.Read<Metadata>(answer.User.Metadata));
+            _wallet.Set(RecordJson.Read<WalletData>(answer.Wallet));
             return answer;
         }, Failure.Fatal, fallback: null);
         if (account is not null)

@@ -1,33 +1,16 @@
 namespace Zelvane.Client.Toolkit;
 
-/// <summary>An idle sway: the object leans through a few angles, in turn, for ever.</summary>
-public sealed class RotateRandom : Component
+/// <summary>An idle sway: the object leans through a few angles, in turn.</summary>
+public sealed class RotateRandom() : IdleCycle<Vector3>(
+    [new(5, 5, 0), new(-5, 5, 0), new(-5, -5, 0), new(5, -5, 0)], 0.5f, Ease.Linear)
 {
-    private Sequence? _sequence;
     private Quaternion _initialRotation;
 
-    public Vector3[] States { get; set; } = [new(5, 5, 0), new(-5, 5, 0), new(-5, -5, 0), new(5, -5, 0)];
+    public void ResetRotation(bool restart) => Reset(restart);
 
-    public float Duration { get; set; } = 0.5f;
+    protected override void Remember() => _initialRotation = Object.WorldRotation;
 
-    public Ease Ease { get; set; } = Ease.Linear;
+    protected override void Restore() => Object.WorldRotation = _initialRotation;
 
-    public void ResetRotation(bool restart)
-    {
-        _sequence?.Kill();
-        Object.WorldRotation = _initialRotation;
-        if (!restart)
-            return;
-
-        _sequence = this.Sequence();
-        foreach (var degrees in States)
-            _sequence.Then(this.TurnTo(degrees, Duration).Ease(Ease));
-        _sequence.Loop();
-    }
-
-    protected override void OnStart()
-    {
-        _initialRotation = Object.WorldRotation;
-        ResetRotation(true);
-    }
+    protected override Tween MoveTo(Vector3 pose) => this.TurnTo(pose, Duration);
 }

@@ -70,14 +70,16 @@ public sealed class CombinedTweenEffect : Component
             StartPosition(log: true);
         if (EnableScaleTween)
         {
-            Log.Info($"Playing scale tween from {Text(Own.Scale)} to {Text(TargetScale)} with delay {Text(ScaleDelay)}");
+            Log.Info(Format("Playing scale tween from {0} to {1} with delay {2}", Text(Own.Scale), Text(TargetScale), Text(ScaleDelay)));
             StartScale();
         }
 
         if (EnableRotationTween)
         {
-            var where = RotationIsLocal ? "local" : "world";
-            Log.Info($"Playing {where} rotation tween from {Text(Angles)} to {Text(TargetRotation)} with delay {Text(RotationDelay)}");
+            var format = RotationIsLocal
+                ? "Playing local rotation tween from {0} to {1} with delay {2}"
+                : "Playing world rotation tween from {0} to {1} with delay {2}";
+            Log.Info(Format(format, Text(Angles), Text(TargetRotation), Text(RotationDelay)));
             StartRotation();
         }
     }
@@ -88,19 +90,19 @@ public sealed class CombinedTweenEffect : Component
         if (EnablePositionTween && UseFromPosition)
         {
             Place(FromPosition);
-            Log.Info($"{(PositionIsLocal ? "Position" : "World position")} reset to: {Text(FromPosition)}");
+            Log.Info(Format(PositionIsLocal ? "Position reset to: {0}" : "World position reset to: {0}", Text(FromPosition)));
         }
 
         if (EnableScaleTween)
         {
             Own.Scale = FromScale;
-            Log.Info($"Scale reset to: {Text(FromScale)}");
+            Log.Info(Format("Scale reset to: {0}", Text(FromScale)));
         }
 
         if (EnableRotationTween)
         {
             Angles = FromRotation;
-            Log.Info($"{(RotationIsLocal ? "Local" : "World")} rotation reset to: {Text(FromRotation)}");
+            Log.Info(Format(RotationIsLocal ? "Local rotation reset to: {0}" : "World rotation reset to: {0}", Text(FromRotation)));
         }
     }
 
@@ -185,11 +187,10 @@ public sealed class CombinedTweenEffect : Component
 
     private void StartPosition(bool log)
     {
-        var where = PositionIsLocal ? "local" : "world";
         if (!UseSeparateAxisTiming)
         {
             if (log)
-                Log.Info($"Playing {where} position tween to: {Text(TargetPosition)}");
+                Log.Info(Format(PositionIsLocal ? "Playing local position tween to: {0}" : "Playing world position tween to: {0}", Text(TargetPosition)));
             _positionTween = (PositionIsLocal ? Own.MoveTo(TargetPosition, PositionDuration) : Own.MoveWorldTo(TargetPosition, PositionDuration))
                 .Ease(PositionEase);
             return;
@@ -197,8 +198,10 @@ public sealed class CombinedTweenEffect : Component
 
         if (log)
         {
-            Log.Info($"Playing separate axis {where} position tween to: {Text(TargetPosition)} "
-                + $"(X:{Text(XAxisDuration)}s, Y:{Text(YAxisDuration)}s, Z:{Text(ZAxisDuration)}s)");
+            var format = PositionIsLocal
+                ? "Playing separate axis local position tween to: {0} (X:{1}s, Y:{2}s, Z:{3}s)"
+                : "Playing separate axis world position tween to: {0} (X:{1}s, Y:{2}s, Z:{3}s)";
+            Log.Info(Format(format, Text(TargetPosition), Text(XAxisDuration), Text(YAxisDuration), Text(ZAxisDuration)));
         }
 
         _xAxisTween = MoveAxis(Axis.X, TargetPosition.X, XAxisDuration);
@@ -234,4 +237,6 @@ public sealed class CombinedTweenEffect : Component
     private static string Text(Vector3 v) => string.Create(CultureInfo.InvariantCulture, $"({v.X:0.00}, {v.Y:0.00}, {v.Z:0.00})");
 
     private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Format(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
 }

@@ -169,7 +169,12 @@ public sealed class ParticleSystem : Graphic
         var stepped = new Color(
             MathF.Round(color.R * Steps) / Steps, MathF.Round(color.G * Steps) / Steps, MathF.Round(color.B * Steps) / Steps,
             color.A);
-        painter.Draw(Sprite!, SKRect.Create(point.X - radius, point.Y - radius, 2 * radius, 2 * radius), painter.Tint(stepped, Blend));
+        // The canvas is in pixels here, so the picture is asked for at its size in pixels.
+        if (painter.Texture(Sprite!, 2 * radius / Sprite!.Size.X) is { } picture)
+        {
+            var area = SKRect.Create(point.X - radius, point.Y - radius, 2 * radius, 2 * radius);
+            painter.Canvas.DrawImage(picture, area, Painter.Smooth, painter.Tint(stepped, Blend));
+        }
     }
 
     private Matrix4x4 InverseWorld() => Matrix4x4.Invert(Object.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;

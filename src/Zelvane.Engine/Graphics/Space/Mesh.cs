@@ -50,7 +50,7 @@ public sealed class MeshGraphic(Mesh mesh) : Graphic
 
     public Mesh Mesh => mesh;
 
-    /// <summary>Where the light comes from, in world axes.</summary>
+    /// <summary>Where the light comes from, in world axes, when the space has no <see cref="Light"/>.</summary>
     public Vector3 LightDirection { get; set; } = Vector3.Normalize(new Vector3(-0.4f, 1, -0.6f));
 
     /// <summary>How bright a face in shadow still is, from 0 to 1.</summary>
@@ -83,8 +83,12 @@ public sealed class MeshGraphic(Mesh mesh) : Graphic
 
         _order.AsSpan(0, count).Sort(static (x, y) => y.Depth.CompareTo(x.Depth));
         var toWorld = Object.WorldMatrix;
+        var light = Light.Of(this);
+        var (towards, tint) = light is null
+            ? (LightDirection, Color)
+            : (-light.Object.Forward, Color * light.Color.WithAlpha(1) * new Color(light.Intensity, light.Intensity, light.Intensity));
         for (var i = 0; i < count; i++)
-            PutFace(painter, i, _order[i].Triangle, corners, triangles, toWorld);
+            PutFace(painter, i, _order[i].Triangle, corners, triangles, toWorld, towards, tint);
 
         // Faces that are not drawn shrink to a point, so that one fixed set of corners serves every frame.
         Array.Fill(_points, default, 3 * count, _points.Length - 3 * count);
@@ -104,13 +108,15 @@ public sealed class MeshGraphic(Mesh mesh) : Graphic
         return _shown = SKVertices.CreateCopy(SKVertexMode.Triangles, _points, _colors);
     }
 
-    private void PutFace(Painter painter, int slot, int t, Vector3[] corners, int[] triangles, in Matrix4x4 toWorld)
+    private void PutFace(Painter painter, int slot, int t, Vector3[] corners, int[] triangles, in Matrix4x4 toWorld,
+        Vector3 towardsLight, Color tint)
     {
         var (a, b, c) = (triangles[3 * t], triangles[3 * t + 1], triangles[3 * t + 2]);
         var normal = Vector3.Normalize(Vector3.TransformNormal(
             Vector3.Cross(corners[b] - corners[a], corners[c] - corners[a]), toWorld));
-        var light = Ambient + (1 - Ambient) * Math.Max(0, Vector3.Dot(normal, LightDirection));
-        SKColor color = new Color(Color.R * light, Color.G * light, Color.B * light, Color.A * painter.Alpha);
+        var light = Ambient + (1 - Ambient) * Math.Max(0, Vector3.Dot(normal, Vector3.Normalize(towardsLight)));
+        SKColor color = new Color(
+            Math.Min(1, tint.R * light), Math.Min(1, tint.G * light), Math.Min(1, tint.B * light), Color.A * painter.Alpha);
         (_points[3 * slot], _points[3 * slot + 1], _points[3 * slot + 2]) = (Point(a), Point(b), Point(c));
         _colors[3 * slot] = _colors[3 * slot + 1] = _colors[3 * slot + 2] = color;
     }

@@ -13,6 +13,9 @@ public sealed partial class TextField : Graphic, IKeyboardTarget, IPressHandler,
     private const float CaretWidth = 3;
 
     private readonly Label _label;
+
+    /// <summary>Holds the label at the width of its text, and slides within the field to keep the caret in sight.</summary>
+    private readonly SceneObject _line = new("Text");
     private readonly TextStyle _style;
     private string _text = "";
     private int _caret;
@@ -22,6 +25,7 @@ public sealed partial class TextField : Graphic, IKeyboardTarget, IPressHandler,
     public TextField(TextStyle style, string placeholder = "")
     {
         _label = new Label(style) { SmallestScale = 1, MaxLines = 1 }.AlignedLeft();
+        _line.With(_label).Stretched(Anchor.BottomLeft, Anchor.TopLeft).Pivoted(Anchor.Left);
         (_style, Placeholder) = (style, placeholder);
         Color = style.Color.WithAlpha(0.3f);
         ShowText();
@@ -140,6 +144,7 @@ public sealed partial class TextField : Graphic, IKeyboardTarget, IPressHandler,
         Select(Input.IsHeld(Key.Shift) && wasFocused ? _anchor : index, index);
     }
 
+    /// <summary>The press did the work; the field takes the click only so that no button behind it gets it.</summary>
     void IClickHandler.OnClick()
     {
     }
@@ -148,7 +153,17 @@ public sealed partial class TextField : Graphic, IKeyboardTarget, IPressHandler,
 
     void IDragHandler.OnDrag(Vector2 delta) => Select(_anchor, IndexAt(Input.PointerPosition));
 
-    protected override void OnAttach() => Object.Attach(_label);
+    protected override void OnAttach()
+    {
+        Object.Attach(new Mask());
+        Object.Add(_line);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (IsFocused)
+            KeepCaretInSight();
+    }
 
     protected override void OnDisable()
     {
@@ -214,7 +229,7 @@ public sealed partial class TextField : Graphic, IKeyboardTarget, IPressHandler,
     /// <summary>Moves a whole letter, so that the caret never splits one written as two characters.</summary>
     private int Step(int index, int direction)
     {
-        var stops = StringInfoStops();
+        var stops = LetterStarts();
         for (var i = 0; i < stops.Length; i++)
         {
             if (stops[i] >= index)
@@ -224,7 +239,7 @@ public sealed partial class TextField : Graphic, IKeyboardTarget, IPressHandler,
         return _text.Length;
     }
 
-    private int[] StringInfoStops()
+    private int[] LetterStarts()
     {
         var starts = System.Globalization.StringInfo.ParseCombiningCharacters(_text);
         return [.. starts, _text.Length];
@@ -235,6 +250,9 @@ public sealed partial class TextField : Graphic, IKeyboardTarget, IPressHandler,
         var isEmpty = _text.Length == 0 && !IsFocused;
         _label.Text = isEmpty ? Placeholder : _text;
         _label.Color = isEmpty ? _style.Color.WithAlpha(_style.Color.A * 0.45f) : _style.Color;
+        _line.Width = _label.Measure(float.PositiveInfinity).X + CaretWidth;
+        if (!IsFocused)
+            _line.AnchoredPosition = Vector2.Zero;
     }
 
     private static string Clean(string text)

@@ -1,0 +1,78 @@
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Social;
+using Zelvane.Client.Services.Server;
+using Zelvane.Client.Services.Tracking;
+using Zelvane.Core.Protocol;
+
+namespace Zelvane.Client.Services.Social;
+
+/// <summary>The player's friends with their online state, and the three friend requests. Failures are only logged.</summary>
+[Singleton]
+public sealed class FriendService : InjectableObject
+{
+    public const int FriendLimit = 100;
+
+    [Inject] private ServerClient _client = null!;
+    [Inject] private SessionModel _session = null!;
+    [Inject] private UserStatusModel _status = null!;
+    [Inject] private TrackingService _tracking = null!;
+    [Inject] private RequestRunner _requests = null!;
+
+    /// <summary>Raised after every completed reload.</summary>
+    public Signal Updated { get; } = new();
+
+    /// <summary>The friend list as the server last sent it; null before the first reload.</summary>
+    public IReadOnlyList<Friend>? FriendsResponse { get; private set; }
+
+    public async Task ReloadFriends()
+    {
+        var session = Session();
+        var friends = await _client.Get().ListFriendsAsync(session);
+        FriendsResponse = friends.Count > FriendLimit ? [.. friends.Take(FriendLimit)] : friends;
+        var socket = _client.Socket() ?? throw new InvalidOperationException("The socket is not connected.");
+        socket.ReceivedStatus -= OnPresenceEvent;
+        socket.ReceivedStatus += OnPresenceEvent;
+        await socket.FollowUsersAsync(FriendsResponse.Select(friend => friend.User.Id));
+        foreach (var friend in FriendsResponse)
+            _status.Set(friend.User.Id, friend.User.Online);
+        Updated.Dispatch();
+    }
+
+    /// <summary>Asks the player of that name to be friends, or accepts their request; the failure, if any.</summary>
+    public async Task<Exception?> SendRequest(string username)
+    {
+        Exception? failure = null;
+        await _requests.Run(async client =>
+        {
+            try
+            {
+                await client.AddFriendsAsync(Session(), [], [username]);
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+                throw;
+            }
+
+            _tracking.FriendAdded(username);
+            ReloadFriends().Forget();
+        }, Failure.Logged, blocker: false);
+        return failure;
+    }
+
+    public Task AcceptRequest(string userId) => _requests.Run(async client =>
+    {
+        await client.AddFriendsAsync(Session(), [userId], []);
+        ReloadFriends().Forget();
+    }, Failure.Logged, blocker: false);
+
+    public Task DeleteFriend(string userId) => _requests.Run(async client =>
+    {
+        await client.DeleteFriendAsync(Session(), userId);
+        ReloadFriends().Forget();
+    }, Failure.Logged, blocker: false);
+
+    public void OnPresenceEvent(StatusChange change) => _status.Set(change.UserId, change.Online);
+
+    private Session Session() => _session.Get() ?? throw new InvalidOperationException("Not signed in.");
+}

@@ -1,0 +1,20 @@
+namespace Zelvane.Client.Services.Store;
+
+/// <summary>Asks the player once per device to rate the game, by opening its store page in the browser.</summary>
+[Singleton]
+public sealed class ReviewManager
+{
+    public const string ReviewAskedKey = "StoreReviewAsked";
+
+    /// <summary>The game's page; a setting of the build.</summary>
+    public string StorePage { get; set; } = "https://zelvane.example/review";
+
+    public void TryRequestReview(bool force)
+    {
+        var preferences = PreferenceStore.Current;
+        if (!force && preferences.GetInt(ReviewAskedKey) > 0)
+            return;
+        preferences.Set(ReviewAskedKey, 1);
+        Links.Open(StorePage);
+    }
+}

@@ -1,0 +1,53 @@
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Store;
+using Zelvane.Client.Services.Rewards;
+using Zelvane.Client.Services.Server;
+using Zelvane.Client.Services.Tracking;
+using Zelvane.Core.Protocol;
+using Zelvane.Core.Records;
+using Zelvane.Core.Records.Player;
+using Zelvane.Core.Records.Store;
+
+namespace Zelvane.Client.Services.Store;
+
+/// <summary>The shop's catalogue, and buying a product for the game's currency.</summary>
+[Singleton]
+public sealed class StoreService : BaseService
+{
+    public const string GetProductsRpc = "getAppShopProducts";
+    public const string PurchaseProductRpc = "purchaseProduct";
+
+    [Inject] private StoreModel _store = null!;
+    [Inject] private MetadataModel _metadata = null!;
+    [Inject] private TrackingService _tracking = null!;
+    [Inject] private RewardGrant _grant = null!;
+
+    private bool _loaded;
+
+    public async Task Initialize()
+    {
+        if (_loaded)
+            return;
+        _loaded = await Request(async client =>
+        {
+            if (RecordJson.Read<ShopProducts>(await client.RpcAsync(CurrentSession, GetProductsRpc)) is { } catalogue)
+                _store.SetProducts(catalogue);
+        }, Failure.LoggedAs("StoreService initialization failed: "), blocker: false);
+    }
+
+    public Task PurchaseProduct(string productId) => Request(async client =>
+    {
+        var product = _store.GetProduct(productId) ?? _store.GetRotatingProduct(productId)?.Product
+            ?? throw new ApiException(ApiStatus.NotFound, "Product not found");
+        var answer = RecordJson.Read<ExternalUserData>(await client.RpcAsync(CurrentSession, PurchaseProductRpc, productId))
+            ?? throw new ApiException(ApiStatus.Internal, "The purchase answered nothing.");
+
+        // Reported once the server has taken the price: a refused purchase spent nothing.
+        if (_metadata.Get()?.Role is null or 0 && product.Prices is [{ } price, ..])
+            _tracking.CreditsSpent(price.Currency ?? "", price.Amount, product.ID);
+        var rewards = _grant.Gains(answer);
+        _grant.ShowRewards(rewards);
+        _grant.ReportBoosters(rewards, "purchased");
+        _grant.MergeAll(answer);
+    }, Failure.ToastAny("PurchaseProduct failed: "));
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Services.Server;
+using Zelvane.Core.Records;
+using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Player;
+
+namespace Zelvane.Client.Services.User;
+
+/// <summary>The requests that change the player's economy: boosters, claims, duplicates, upgrades, looks.</summary>
+public sealed partial class UserService
+{
+    public const string RateUsKey = "RATE_US";
+
+    public Task OpenBooster(int amount)
+    {
+        var rpc = _ftue.IsAllDone() ? "openBooster" : "openFTUEBooster";
+        return Request(async client =>
+        {
+            var answer = Read<OpenBoosterResponse>(await client.RpcAsync(CurrentSession, rpc, Decimal(amount)));
+            _grant.MergeAll(answer.User);
+            _tracking.OnBoosterOpened(rpc);
+            _showNewCards.Dispatch(answer.NewCards ?? []);
+        }, Failure.Logged, blocker: false);
+    }
+
+    public Task ClaimDailyBooster(bool showPopup) => Claim("claimDailyBooster", "", "daily", showPopup, Failure.Logged);
+
+    public Task ClaimMilestone() => Claim("claimMilestone", "", "milestone", showPopup: true, Failure.Fatal, milestone: true);
+
+    public Task ClaimMission(int id) => Claim("claimMission", Decimal(id), "mission", showPopup: true, Failure.Fatal,
+        after: () => _tracking.MissionCompleted(Decimal(id)));
+
+    public Task ClaimFtueReward(string ftueType) => Request(async client =>
+    {
+        var rewards = Read<List<Reward>>(await client.RpcAsync(CurrentSession, "claimTutorialReward", ftueType));
+        _grant.ShowRewards(rewards);
+        _grant.ReportBoosters(rewards, "latent");
+        _wallet.ApplyRewards(rewards);
+    }, Failure.Logged);
+
+    public async Task<Reward[]?> ClaimLevel()
+    {
+        Reward[]? result = null;
+        await Request(async client =>
+        {
+            var text = await client.RpcAsync(CurrentSession, "claimLevel");
+            Log.Info("claimLevel: " + text);
+            var answer = Read<ClaimLevelResult>(text);
+            if ((_metadata.Get()?.ClaimedLevel ?? 0) >= answer.NewLevel)
+                return;
+            var rewards = answer.Rewards ?? [];
+            _grant.ShowRewards([.. rewards], popup: PopupType.LevelUp);
+            _tracking.NewLevel();
+            _metadata.ApplyLevelClaim(answer.NewLevel);
+            _wallet.ApplyRewards(rewards);
+            await LoadUserData();
+            if (answer.NewLevel >= 5 && _remoteConfig.GetInt(RateUsKey) >= 1)
+                _review.TryRequestReview(force: false);
+            result = rewards;
+        }, Failure.Fatal);
+        return result;
+    }
+
+    public Task ConvertDuplicatesToTokens(List<CardVariantDuplicate> cardsToConvert)
+    {
+        var payload = RecordJson.Write(new ConvertDuplicatePayload(cardsToConvert));
+        Log.Info("ConvertDuplicatesToTokens: Sending JSON payload: " + payload);
+        return Request(async client =>
+            MergeUnlessEmpty(await client.RpcAsync(CurrentSession, "convertDuplicatesToTokens", payload)), Failure.Fatal);
+    }
+
+    public Task UpgradeCard(string cardId, int shardCost, int tokenCost) => Request(async client =>
+    {
+        MergeUnlessEmpty(await client.RpcAsync(CurrentSession, "upgradeCard", cardId));
+        _tracking.CreditsSpent("shards", shardCost, null);
+        _tracking.CreditsSpent("upgradeTokens", tokenCost, null);
+        _tracking.CardUpgraded(cardId);
+    }, Failure.Fatal);
+
+    public Task EquipCardVariant(string cardId, string variant) => CollectionOnly("equipCardEffect", RecordJson.Write(new EquipCardVariantPayload(cardId, variant)));
+
+    public Task UpdateCustomization(UserCustomization customization) => CollectionOnly("updateCustomization", RecordJson.Write(customization));
+
+    private Task Claim(string rpc, string payload, string source, bool showPopup, Failure failure, bool milestone = false, Action? after = null) =>
+        Request(async client =>
+        {
+            var answer = Read<ExternalUserData>(await client.RpcAsync(CurrentSession, rpc, payload));
+            var rewards = _grant.Gains(answer);
+            if (showPopup)
+                _grant.ShowRewards(rewards, milestone ? NextMilestone()?.GetTitle() : null);
+            _grant.ReportBoosters(rewards, source);
+            _grant.MergeAll(answer);
+            if (milestone)
+                _tracking.MilestoneReached(Decimal(_collection.Get()?.Progression?.MilestoneIndex ?? 0));
+            after?.Invoke();
+        }, failure);
+
+    /// <summary>The milestone that the claim is for: the one after the player's current one.</summary>
+    private PlayerProgressionMilestone? NextMilestone()
+    {
+        var index = (_collection.Get()?.Progression?.MilestoneIndex ?? 0) + 1;
+        return _content.GetPlayerProgression()?.Milestones is { } milestones && index < milestones.Length ? milestones[index] : null;
+    }
+
+    private void MergeUnlessEmpty(string answer)
+    {
+        if (answer.Length > 0)
+            _grant.MergeAll(Read<ExternalUserData>(answer));
+    }
+
+    private Task CollectionOnly(string rpc, string payload) => Request(async client =>
+        _grant.MergeCollection(Read<ExternalUserData>(await client.RpcAsync(CurrentSession, rpc, payload))), Failure.Fatal);
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,32 @@
+using Zelvane.Client.Services.Server;
+using Zelvane.Core.Protocol;
+
+namespace Zelvane.Client.Services.User;
+
+/// <summary>The rankings. A ranking that cannot be read starts the game again.</summary>
+public sealed partial class UserService
+{
+    public enum LeaderboardType
+    {
+        Casual = 0,
+        Clans = 1,
+    }
+
+    public Task<LeaderboardPage?> GetLeaderboard(LeaderboardType type, string ownerID, int limit) =>
+        GetLeaderboard(type.ToString(), ownerID, limit);
+
+    public Task<LeaderboardPage?> GetLeaderboard(string type, string ownerID, int limit) => Request<LeaderboardPage?>(async client =>
+    {
+        var page = await client.ListLeaderboardAsync(CurrentSession, type.ToLowerInvariant(), ownerID, limit);
+        foreach (var record in page.Records)
+            _leaderboardModel.Set(record.OwnerId, record);
+        return page;
+    }, Failure.Fatal, fallback: null, blocker: false);
+
+    public Task<LeaderboardPage?> GetLeaderboardAroundOwner(LeaderboardType type, string ownerID, int limit) =>
+        GetLeaderboardAroundOwner(type.ToString(), ownerID, limit);
+
+    public Task<LeaderboardPage?> GetLeaderboardAroundOwner(string type, string ownerID, int limit) => Request<LeaderboardPage?>(
+        async client => await client.ListLeaderboardAroundOwnerAsync(CurrentSession, type.ToLowerInvariant(), ownerID, limit),
+        Failure.Fatal, fallback: null, blocker: false);
+}

@@ -1,0 +1,48 @@
+using Zelvane.Engine.Graphics;
+using Zelvane.Engine.Interface;
+using Zelvane.Testing;
+
+namespace Zelvane.Engine.Tests.Graphics;
+
+public sealed class ScreenPassTests : IDisposable
+{
+    private readonly Stage _stage = new();
+
+    public ScreenPassTests() => _stage.Add(Ui.Layer(0,
+        new Solid(Color.Grey).Fill(),
+        new Solid(Color.Red).Sized(400).On(Anchor.Center)));
+
+    public void Dispose() => _stage.Dispose();
+
+    private static readonly Dictionary<string, Func<ScreenPass>> Kinds = new()
+    {
+        ["grey grade"] = () => new ColorGrade { Saturation = 0 },
+        ["half a white flash"] = () => new Flash(Color.White) { Strength = 0.5f },
+        ["blur"] = () => new Blur { Radius = 40 },
+    };
+
+    [Theory]
+    [InlineData("nothing", new byte[] { 255, 0, 0, 128, 128, 128 })]
+    [InlineData("grey grade", new byte[] { 54, 54, 54, 128, 128, 128 })]
+    [InlineData("half a white flash", new byte[] { 255, 128, 128, 192, 192, 192 })]
+    [InlineData("blur", new byte[] { 255, 0, 0, 184, 70, 70 })]
+    public void A_pass_changes_the_finished_frame(string what, byte[] insideThenBeside)
+    {
+        if (Kinds.TryGetValue(what, out var make))
+            _stage.Add(new SceneObject(what).With(make()));
+
+        var (inside, beside) = (_stage.ColorAt(540, 960), _stage.ColorAt(540 + 210, 960));
+
+        byte[] seen = [inside.Red, inside.Green, inside.Blue, beside.Red, beside.Green, beside.Blue];
+        Assert.All(seen.Zip(insideThenBeside), pair => Assert.InRange(pair.First, pair.Second - 12, pair.Second + 12));
+    }
+
+    [Fact]
+    public void A_vignette_darkens_the_corners_and_leaves_the_middle()
+    {
+        _stage.Add(new SceneObject("Vignette").With(new Vignette()));
+
+        Assert.Equal(255, _stage.ColorAt(540, 960).Red);
+        Assert.True(_stage.ColorAt(10, 10).Red < 60);
+    }
+}
