@@ -22,8 +22,12 @@ public sealed class DriverHookTests
         board.Skills.Effects[SkillEffect.ShowOpponentHand] = (in SkillCast _, Deployment _) => shown++;
         var weaken = new NewSkillRule
         {
-            Trigger = SkillTrigger.OnInvoke, Effect = SkillEffect.RemoveSorvel, Values = ["1"], Zone = SkillZone.ThisLane,
-            Target = SkillTargetType.LowestSorvelEnemy, Condition = SkillCondition.TargetSorvelHigherThanX,
+            Trigger = SkillTrigger.OnInvoke,
+            Effect = SkillEffect.RemoveSorvel,
+            Values = ["1"],
+            Zone = SkillZone.ThisLane,
+            Target = SkillTargetType.LowestSorvelEnemy,
+            Condition = SkillCondition.TargetSorvelHigherThanX,
             ConditionValue = "1",
         };
         var reveal = TestBoard.Rule(SkillEffect.ShowOpponentHand);
