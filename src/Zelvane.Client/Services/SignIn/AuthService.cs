@@ -20,6 +20,9 @@ public sealed class AuthService : BaseService
 
     public bool CanSignInExternally => _identity.Provider is not null;
 
+    /// <summary>True while the player is away in the browser, signing in externally.</summary>
+    public bool IsSigningInExternally { get; private set; }
+
     /// <summary>The id this device signs in with, or null when neither the stored one nor the machine's is usable.</summary>
     public string? GetUdid()
     {
@@ -67,6 +70,7 @@ public sealed class AuthService : BaseService
     {
         var cts = _cts = new CancellationTokenSource();
         OnRequestStart();
+        IsSigningInExternally = true;
         try
         {
             var identityToken = await ObtainIdentityToken(cts.Token);
@@ -85,6 +89,7 @@ public sealed class AuthService : BaseService
         }
         finally
         {
+            IsSigningInExternally = false;
             OnRequestEnd();
         }
     }
