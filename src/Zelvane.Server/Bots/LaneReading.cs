@@ -16,7 +16,7 @@ public readonly record struct LaneReading(int Lane, BotLaneState State, int Ally
     /// <summary>What a card the player cannot see through is guessed to carry.</summary>
     public const int UnseenSorvel = 2;
 
-    public static LaneReading Of(MatchState state, int side, int lane)
+    public static LaneReading Of(LanesMatchState state, int side, int lane)
     {
         var (ally, enemy, threat, allies) = (0, 0, 0, 0);
         var closestEnemy = int.MaxValue;

@@ -48,7 +48,7 @@ public static class HandEffects
     /// <summary>Shuffles as the shared rules do, and tells the hand to show it.</summary>
     public static void ShuffleHand(in SkillCast cast, Deployment target)
     {
-        PlayerEffects.ShuffleHand(cast, target);
+        UIAndPlayerEffects.ProcessShuffleHand(cast, target);
         cast.Display?.Add(new TriggeredSkill
         {
             Skill = new Skill { Id = cast.Skill.Id, Effect = Shuffle },

@@ -11,7 +11,7 @@ namespace Zelvane.Server.Matches;
 public static class LaneLocks
 {
     /// <summary>Brings every lane's frozen mark in line with the locks on the board; true when one changed.</summary>
-    public static bool Update(MatchState state)
+    public static bool Update(LanesMatchState state)
     {
         if (state.Board.Lanes is not { } lanes)
             return false;
@@ -34,11 +34,11 @@ public static class LaneLocks
         return changed;
     }
 
-    public static bool IsLocked(MatchState state, int lane) =>
+    public static bool IsLocked(LanesMatchState state, int lane) =>
         state.Board.Lanes is { } lanes && lane >= 0 && lane < lanes.Length &&
         Array.Exists(lanes[lane].LaneEffects ?? [], effect => effect.EffectType == (int)LaneEffectType.Frozen);
 
-    private static Deployment? Locker(MatchState state, int lane)
+    private static Deployment? Locker(LanesMatchState state, int lane)
     {
         foreach (var card in state.Deployments)
         {

@@ -1,3 +1,4 @@
+using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Rules;
@@ -29,6 +30,12 @@ public sealed class MatchContent : IMatchContent
     }
 
     public GameConfig Config { get; }
+
+    /// <summary>The content from the texts of its records: lists of cards and skills, and the gameplay settings if any.</summary>
+    public static MatchContent Read(IEnumerable<string> cards, IEnumerable<string> skills, string? gameplay) => new(
+        cards.Select(RecordJson.Read<CardContent>).OfType<CardContent>(),
+        skills.Select(RecordJson.Read<NewSkill>).OfType<NewSkill>(),
+        gameplay is null ? null : RecordJson.Read<GameConfig>(gameplay));
 
     public IEnumerable<CardContent> Cards => _cards.Values;
 

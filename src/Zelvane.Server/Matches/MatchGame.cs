@@ -25,11 +25,11 @@ public sealed partial class MatchGame : IMatchEvents
         Content = content;
         Practice = practice;
         _pass = new ServerLanePass(_skills);
-        State = new MatchState(board, content, seed) { Events = this };
+        State = new LanesMatchState(board, content, seed) { Events = this };
         Sides = [Seat(0, side0), Seat(1, side1)];
     }
 
-    public MatchState State { get; }
+    public LanesMatchState State { get; }
 
     public MatchContent Content { get; }
 

@@ -12,7 +12,7 @@ namespace Zelvane.Server.Matches;
 /// </summary>
 public sealed class ServerLanePass(SkillSystem skills) : LanePass(skills)
 {
-    protected override void Fight(MatchState state, Deployment mover, Deployment opponent, List<TriggeredSkill>? display)
+    protected override void Fight(LanesMatchState state, Deployment mover, Deployment opponent, List<TriggeredSkill>? display)
     {
         if (Has(mover, SkillEffect.AvoidEncounter) || Has(opponent, SkillEffect.AvoidEncounter))
             return;
@@ -26,7 +26,7 @@ public sealed class ServerLanePass(SkillSystem skills) : LanePass(skills)
             opponent.Sorvel = opponentSorvel;
     }
 
-    protected override void StartPeriod(MatchState state, Deployment card)
+    protected override void StartPeriod(LanesMatchState state, Deployment card)
     {
         if (!card.Preview && Has(card, SkillEffect.Defend))
         {

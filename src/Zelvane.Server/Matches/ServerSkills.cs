@@ -18,14 +18,14 @@ public static class ServerSkills
     {
         var skills = new SkillSystem { Condition = Condition };
         foreach (var (type, select) in Selectors())
-            skills.Selectors.TryAdd(type, select);
-        skills.Effects[SkillEffect.ShowOpponentHand] = ShowOpponentHand;
-        skills.Effects[SkillEffect.AlterPlayerEnergyGeneration] = AlterEnergy;
-        skills.Effects[SkillEffect.ShuffleHand] = HandEffects.ShuffleHand;
+            skills.SelectorMap.TryAdd(type, select);
+        skills.ProcessorMap[SkillEffect.ShowOpponentHand] = ShowOpponentHand;
+        skills.ProcessorMap[SkillEffect.AlterPlayerEnergyGeneration] = AlterEnergy;
+        skills.ProcessorMap[SkillEffect.ShuffleHand] = HandEffects.ShuffleHand;
         return skills;
     }
 
-    private static IEnumerable<(SkillTargetType, TargetSelector)> Selectors()
+    private static IEnumerable<(SkillTargetType, TargetSelectorFunc)> Selectors()
     {
         yield return (SkillTargetType.MostRecentEnemy, (in SkillCast cast, List<Deployment> cards) => Latest(Enemies(cast, cards)));
         yield return (SkillTargetType.MostRecentCard, (in SkillCast cast, List<Deployment> cards) => Latest(Others(cast, cards)));
@@ -80,7 +80,7 @@ public static class ServerSkills
     private static List<Deployment> Condition(in SkillCast cast, List<Deployment> targets)
     {
         var (rule, skill) = (cast.Rule, cast.Skill);
-        var value = RuleValues.Resolve(skill, rule.ConditionValue) ?? "";
+        var value = EffectHelpers.Resolve(skill, rule.ConditionValue) ?? "";
         var deck = cast.Player.Deck ?? [];
         var names = value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         var state = cast.State;
