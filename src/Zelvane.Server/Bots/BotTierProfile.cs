@@ -17,8 +17,8 @@ public sealed record BotTierProfile(
     public static BotTierProfile Of(BotTier tier) => tier switch
     {
         BotTier.Low => new(tier, 4.0, Weights(critical: 3, hit: 3, neutral: 3, pushing: 3, retreating: 3), ReadsBoard: false, 4),
-        BotTier.Middle => new(tier, 2.5, Weights(critical: 8, hit: 5, neutral: 3, pushing: 4, retreating: 6), ReadsBoard: true, 3),
-        _ => new(tier, 1.5, Weights(critical: 12, hit: 7, neutral: 2, pushing: 3, retreating: 9), ReadsBoard: true, 3),
+        BotTier.Middle => new(tier, 2.0, Weights(critical: 8, hit: 7, neutral: 3, pushing: 5, retreating: 5), ReadsBoard: true, 3),
+        _ => new(tier, 1.5, Weights(critical: 12, hit: 9, neutral: 2, pushing: 5, retreating: 7), ReadsBoard: true, 3),
     };
 
     private static Dictionary<BotLaneState, int> Weights(int critical, int hit, int neutral, int pushing, int retreating) => new()
