@@ -8,5 +8,11 @@ public static class RpcCatalog
         new VersionCheckRpc(),
         new GetManifestRpc(),
         new SetMetadataRpc(),
+        new CreateMatchRpc(),
+        new JoinMatchRpc(),
+        new LoadOpponentDataRpc(),
+        new RejectMatchInviteRpc(),
+        new CancelMatchInviteRpc(),
+        new IsMatchAliveRpc(),
     ];
 }
