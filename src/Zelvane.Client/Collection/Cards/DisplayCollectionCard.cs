@@ -15,10 +15,6 @@ public sealed partial class DisplayCollectionCard : InjectableBehaviour, IPressH
     public const float HoldTimeToTrigger = 0.5f;
     public const float SkillTooltipHideTime = 0.5f;
 
-    /// <summary>The name plate's tint by rarity; anything else is grey.</summary>
-    private static readonly Color[] RarityColors =
-        [new(0.8f, 0.8f, 0.8f), new(0.333f, 0.973f, 0.533f), new(0.741f, 0.384f, 1), new(0.996f, 0.737f, 0.031f)];
-
     [Inject] private ContentModel _content = null!;
     [Inject] private CollectionModel _collection = null!;
     [Inject] private WalletModel _wallet = null!;
@@ -66,7 +62,7 @@ public sealed partial class DisplayCollectionCard : InjectableBehaviour, IPressH
 
         _nameLabel.Text = ShortName(card);
         _layeredCard.SetData(_id, frameOnly: false, _variant);
-        var rarity = RarityColors[(int)card.Rarity is >= 0 and < 4 ? (int)card.Rarity : 0];
+        var rarity = CardRarityLook.ColorOf(card.Rarity);
         _namePanel.Color = rarity;
         _nameLabel.Color = rarity;
 
