@@ -1,0 +1,82 @@
+using Zelvane.Core.Records.Content;
+using Zelvane.Server.Data;
+using Zelvane.Server.Matches;
+
+namespace Zelvane.Server.Economy;
+
+/// <summary>
+/// What a finished match leaves each player: the rewards the result screen shows, arena tokens and their bonuses,
+/// story wins, objective progress, card statistics and the win rate against bots. Runs inside the match's own
+/// write, so all of it is stored before the players hear the result.
+/// </summary>
+public sealed class MatchPayouts(Backend server) : IMatchResults
+{
+    /// <summary>The built-in tutorial season: not published, and every match of it pays one scroll.</summary>
+    public const string TutorialSeason = "FTUE";
+
+    public IReadOnlyDictionary<string, ArenaBonusType[]> Record(Change change, MatchOutcome outcome)
+    {
+        var bonuses = new Dictionary<string, ArenaBonusType[]>();
+        foreach (var seat in outcome.Seats)
+        {
+            if (seat.UserId is not { } userId)
+            {
+                continue;
+            }
+
+            var book = PlayerBook.Open(change, server, userId);
+            var result = outcome.ResultOf(seat.Side);
+            book.Wallet.GamesPlayed++;
+            book.Wallet.Wins += result == PlayerResult.Victory ? 1 : 0;
+            Rewards.Pay(book, RewardsOf(book, outcome, result));
+            var earned = ArenaLadder.Bonuses(book, outcome, seat, result);
+            ArenaLadder.Advance(book, earned);
+            bonuses[userId] = [.. earned];
+            MatchActions.Count(book, seat, result);
+            MatchRecords.Write(server, book, outcome, seat, result);
+            book.Save();
+        }
+
+        return bonuses;
+    }
+
+    /// <summary>The same rewards, in the same order, that the result screen lists for this match.</summary>
+    public static List<Reward> RewardsOf(PlayerBook book, MatchOutcome outcome, PlayerResult result)
+    {
+        if (outcome.StorySeasonId == TutorialSeason)
+        {
+            return [new Reward { Type = RewardType.Booster, Count = 1 }];
+        }
+
+        if (outcome.Kind == MatchKind.Practice)
+        {
+            return [];
+        }
+
+        if (outcome.StorySeasonId is not { Length: > 0 } seasonId || outcome.StoryMatchId is not { Length: > 0 } matchId)
+        {
+            return [.. (result == PlayerResult.Victory ? book.Content.Gameplay.VictoryRewards : book.Content.Gameplay.DefeatRewards) ?? []];
+        }
+
+        var matches = book.Content.StorySeasons.Find(season => season.Id == seasonId)?.BotMatches ?? [];
+        var index = Array.FindIndex(matches, match => match.Id == matchId);
+        var progress = book.Story.Seasons?.GetValueOrDefault(seasonId)?.Progress;
+
+        // A locked season, or a match whose predecessor is not won yet, pays nothing: the story is played in order.
+        if (index < 0 || result != PlayerResult.Victory || !book.Story.IsSeasonUnlocked(seasonId)
+            || (index > 0 && !(progress?.GetValueOrDefault(matches[index - 1].Id!) ?? false)))
+        {
+            return [];
+        }
+
+        var match = matches[index];
+        var wonBefore = progress?.GetValueOrDefault(matchId) ?? false;
+        if (progress is not null)
+        {
+            progress[matchId] = true;
+            book.Touch(BookPart.StorySeasons);
+        }
+
+        return [.. wonBefore ? [] : match.FirstTimeRewards ?? [], .. match.Rewards ?? []];
+    }
+}
