@@ -105,6 +105,14 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
         using var paint = Brush.Fill(color);
         canvas.DrawPath(shape, paint);
         canvas.DrawCircle(s.Hip.X, s.Hip.Y, b.LimbWidth * 0.9f, paint);
+
+        // Loose trousers fill the stride between the thighs, and the shoulders round over the arms.
+        var (near, far) = (Vector2.Lerp(s.Hip, s.NearKnee, 0.55f), Vector2.Lerp(s.Hip, s.FarKnee, 0.55f));
+        using var stride = Brush.Polygon(P(s.Hip - up * 3 - ahead * (b.WaistWidth * 0.5f)),
+            P(s.Hip - up * 3 + ahead * (b.WaistWidth * 0.5f)), P(near), P(Vector2.Lerp(near, far, 0.5f) - up * (b.LimbWidth * 0.4f)), P(far));
+        canvas.DrawPath(stride, paint);
+        canvas.DrawCircle(s.NearShoulder.X, s.NearShoulder.Y, b.LimbWidth * 0.72f, paint);
+        canvas.DrawCircle(s.FarShoulder.X, s.FarShoulder.Y, b.LimbWidth * 0.66f, paint);
     }
 
     private static void Head(SKCanvas canvas, in Skeleton s, Inks inks)

@@ -38,7 +38,7 @@ public abstract class DeviceMatchRunner : InjectableBehaviour, IMatchEvents
     /// <summary>The seed of the next match; by default each match draws its own.</summary>
     public int? Seed { get; set; }
 
-    public MatchState State { get; protected set; } = null!;
+    public LanesMatchState State { get; protected set; } = null!;
 
     protected SkillSystem Skills { get; } = new();
 
@@ -60,7 +60,7 @@ public abstract class DeviceMatchRunner : InjectableBehaviour, IMatchEvents
             spawns[side].Owner = side == player.SpawnPointIndex ? UserId : BotKey;
         Layout.Set(layout);
 
-        State = new MatchState(layout, new ContentLookup(Content), Seed ?? Environment.TickCount) { Events = this };
+        State = new LanesMatchState(layout, new ContentLookup(Content), Seed ?? Environment.TickCount) { Events = this };
         State.Players[BotKey] = BotPlayer;
         State.Players[UserId] = player;
     }

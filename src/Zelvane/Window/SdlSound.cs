@@ -53,10 +53,11 @@ internal sealed unsafe class SdlSound : IDisposable
     {
         if (_stream is not null)
             SDL_DestroyAudioStream(_stream);
+        _stream = null;
         _mixer.HasDevice = false;
         if (_self.IsAllocated)
             _self.Free();
-        _stream = null;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
     /// <summary>Runs on the device's thread whenever it wants more samples.</summary>

@@ -37,6 +37,35 @@ public sealed class FlickerTests
     }
 
     [Fact]
+    public void While_its_effect_shows_the_match_flickers_in_two_inks()
+    {
+        using var stage = new ToolkitStage();
+        var material = FlickerShaders.NewFlickerMaterial();
+        var controller = new BWFlickerController_GrabTexture(material);
+        controller.SetThresholds(0.55f, 0.1f);
+        var effect = Group().With(new ScreenTextureOverlay(ScreenTextures.CameraOpaque, material)).Named("DistorEffect (1)").Hide();
+        stage.Add(Group(Fixtures.Scenery(), Group().With(new BWFlickerFeature(), controller), effect));
+        var sun = stage.ColorAt(540, 1260);
+
+        effect.Active = true;
+        var inks = new HashSet<bool>();
+        for (var i = 0; i < 12; i++)
+        {
+            stage.Step();
+            var shown = stage.ColorAt(540, 1260);
+            Assert.True(Math.Abs(shown.Red - shown.Blue) < 60, $"{shown} is one of the inks");
+            inks.Add(shown.Red > 128);
+            if (i == 2)
+                stage.Picture("flicker");
+        }
+
+        Assert.Equal(2, inks.Count);
+        effect.Active = false;
+        stage.Run(0.2f);
+        Assert.Equal(sun, stage.ColorAt(540, 1260));
+    }
+
+    [Fact]
     public void Settings_are_kept_within_their_ranges()
     {
         using var stage = new ToolkitStage();

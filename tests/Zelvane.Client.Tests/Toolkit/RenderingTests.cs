@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zelvane.Art;
 using Zelvane.Client.Toolkit;
 using Zelvane.Engine;

@@ -13,13 +13,13 @@ public sealed class DriverHookTests
     public void A_driver_adds_pickers_conditions_and_effects_of_its_own_without_touching_the_rules()
     {
         var board = new TestBoard();
-        board.Skills.Selectors[SkillTargetType.LowestSorvelEnemy] = (in SkillCast cast, List<Deployment> candidates) =>
+        board.Skills.SelectorMap[SkillTargetType.LowestSorvelEnemy] = (in SkillCast cast, List<Deployment> candidates) =>
             PlacementTargets.List(cast.Caster, cast.Rule, cast.Skill, cast.Player.SpawnPointIndex,
                 cast.OtherPlayer.SpawnPointIndex, candidates, cast.Caster.CellIndex);
         board.Skills.Condition = (in SkillCast cast, List<Deployment> targets) =>
             TargetConditions.Filter(cast.Caster, cast.Rule, targets, cast.Skill, cast.State.Random);
         var shown = 0;
-        board.Skills.Effects[SkillEffect.ShowOpponentHand] = (in SkillCast _, Deployment _) => shown++;
+        board.Skills.ProcessorMap[SkillEffect.ShowOpponentHand] = (in SkillCast _, Deployment _) => shown++;
         var weaken = new NewSkillRule
         {
             Trigger = SkillTrigger.OnInvoke,
@@ -57,7 +57,7 @@ public sealed class DriverHookTests
     /// <summary>A fight in which a card avoiding damage loses nothing.</summary>
     private sealed class ShieldedPass(SkillSystem skills) : LanePass(skills)
     {
-        protected override void Fight(MatchState state, Deployment mover, Deployment opponent,
+        protected override void Fight(LanesMatchState state, Deployment mover, Deployment opponent,
             List<TriggeredSkill>? display)
         {
             var (moverBefore, opponentBefore) = (mover.Sorvel, opponent.Sorvel);

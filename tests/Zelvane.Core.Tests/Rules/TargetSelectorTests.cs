@@ -98,7 +98,7 @@ public sealed class TargetSelectorTests
     {
         var rule = new NewSkillRule { Target = type };
         var candidates = board.State.Deployments.FindAll(card => card.LaneIndex == lane);
-        return board.Skills.Selectors.TryGetValue(type, out var select) ? select(Cast(board, caster, rule), candidates) : [];
+        return board.Skills.SelectorMap.TryGetValue(type, out var select) ? select(Cast(board, caster, rule), candidates) : [];
     }
 
     private static SkillCast Cast(TestBoard board, Deployment caster, NewSkillRule rule) =>

@@ -24,7 +24,7 @@ public sealed class TestBoard : IMatchEvents
     public TestBoard(int seed = 1, FightAftermath aftermath = FightAftermath.AboutToDie, bool hitsBases = true)
     {
         Content = new TestContent();
-        State = new MatchState(ArenaLayoutParser.ParseLanes(Grid), Content, seed) { Events = this };
+        State = new LanesMatchState(ArenaLayoutParser.ParseLanes(Grid), Content, seed) { Events = this };
         State.Players[Bot] = new PlayerData { SpawnPointIndex = 0, Deck = [], Cards = [] };
         State.Players[User] = new PlayerData { SpawnPointIndex = 1, Deck = [], Cards = [] };
         Pass = new LanePass(Skills) { Aftermath = aftermath, HitsBases = hitsBases };
@@ -32,7 +32,7 @@ public sealed class TestBoard : IMatchEvents
 
     public TestContent Content { get; }
 
-    public MatchState State { get; }
+    public LanesMatchState State { get; }
 
     public SkillSystem Skills { get; } = new();
 
@@ -100,7 +100,7 @@ public sealed class TestBoard : IMatchEvents
         var skill = caster.NewSkill ??= new NewSkill { Id = 901, Rules = [rule] };
         var cast = new SkillCast(Skills, State, SkillTrigger.OnInvoke, caster, State.PlayerOf(caster.SpawnPointIndex),
             State.PlayerOf(1 - caster.SpawnPointIndex), skill, rule, null, Display);
-        Skills.Effects[effect](cast, target);
+        Skills.ProcessEffect(cast, target);
         return rule;
     }
 

@@ -26,6 +26,8 @@ internal sealed class WorldScene
             new SceneObject("Deck").With(new MeshGraphic(Mesh.Box(new Vector3(2.5f, 0.6f, 3.5f))) { Color = Samples.Gold })
                 .Moved(3.6f, 0.3f, 3.6f).Turned(0, 12, 0),
             Hand(),
+            Box(new Solid(Samples.Ink.WithAlpha(0.85f)) { CornerRadius = 30 }, new Label(Samples.Text(56), "Deck 30"))
+                .Named("Deck label").Sized(300, 100).Scaled(0.01f).With(Sorting.Group(1)).Moved(3.6f, 1.4f, 3.6f).Turned(42, 0, 0),
             new SceneObject("Embers").With(new ParticleSystem
             {
                 RatePerSecond = 40,

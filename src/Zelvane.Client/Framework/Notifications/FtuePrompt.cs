@@ -5,7 +5,10 @@ namespace Zelvane.Client.Framework.Notifications;
 /// <summary>One step of a tutorial prompt sequence: who speaks, what they say, and where the player should look.</summary>
 public sealed record FtuePrompt
 {
-    /// <summary>The speaker's picture; none shows the mentor.</summary>
+    /// <summary>The mentor's picture, shown when a prompt names no speaker.</summary>
+    public const string DefaultCharacter = "TOBREN_Avatar";
+
+    /// <summary>The speaker's picture; none shows <see cref="DefaultCharacter"/>.</summary>
     [JsonPropertyName("character")] public string? Character { get; init; }
 
     [JsonPropertyName("extraImage")] public string? ExtraImage { get; init; }

@@ -45,7 +45,7 @@ public sealed partial class SkillModel
     {
         var zone = rule.Zone;
         if (rule.Effect == SkillEffect.Inspire)
-            zone = RuleValues.Int(null, rule, 0, out var asked) ? (SkillZone)asked : SkillZone.NoSkillZone;
+            zone = EffectHelpers.GetSkillRuleValueInt(null, rule, 0, out var asked) ? (SkillZone)asked : SkillZone.NoSkillZone;
         var count = _layout.Get()?.LaneCount ?? 0;
         return zone switch
         {

@@ -20,6 +20,9 @@ public sealed class AuthService : BaseService
 
     public bool CanSignInExternally => _identity.Provider is not null;
 
+    /// <summary>True while the player is away in the browser, signing in externally.</summary>
+    public bool IsSigningInExternally { get; private set; }
+
     /// <summary>The id this device signs in with, or null when neither the stored one nor the machine's is usable.</summary>
     public string? GetUdid()
     {
@@ -45,7 +48,15 @@ public sealed class AuthService : BaseService
             return true;
         if (CanSignInExternally && _device.SecureStorage.Read(GoogleRefreshTokenKey) is { Length: > 0 })
         {
-            await AuthWithGoogle();
+            try
+            {
+                await AuthWithGoogle();
+            }
+            catch (Exception exception)
+            {
+                Log.Warning("The external sign-in did not come back: " + exception.Message);
+            }
+
             if (Session.Get() is not null)
                 return true;
         }
@@ -67,6 +78,7 @@ public sealed class AuthService : BaseService
     {
         var cts = _cts = new CancellationTokenSource();
         OnRequestStart();
+        IsSigningInExternally = true;
         try
         {
             var identityToken = await ObtainIdentityToken(cts.Token);
@@ -85,6 +97,7 @@ public sealed class AuthService : BaseService
         }
         finally
         {
+            IsSigningInExternally = false;
             OnRequestEnd();
         }
     }

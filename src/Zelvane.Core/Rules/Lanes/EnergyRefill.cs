@@ -8,7 +8,7 @@ public sealed class EnergyRefill
     /// <summary>Ticks until the next point; the first point comes at once.</summary>
     public float CountdownTicks { get; private set; }
 
-    public void Tick(MatchState state, PlayerData player)
+    public void Tick(LanesMatchState state, PlayerData player)
     {
         player.PlayerSorvelJustUpdated = false;
         if (CountdownTicks <= 0)

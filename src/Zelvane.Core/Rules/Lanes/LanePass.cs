@@ -18,7 +18,7 @@ public class LanePass(SkillSystem skills)
     public FightAftermath Aftermath { get; init; } = FightAftermath.AboutToDie;
 
     /// <summary>Plays one tick over a snapshot of the board, then takes the cards that were already spent off it.</summary>
-    public void Run(MatchState state, List<TriggeredSkill>? display)
+    public void Run(LanesMatchState state, List<TriggeredSkill>? display)
     {
         var cards = state.Deployments.ToList();
         var spent = new List<Deployment>();
@@ -52,7 +52,7 @@ public class LanePass(SkillSystem skills)
     }
 
     /// <summary>The card fights every living enemy on the cell ahead, one after another.</summary>
-    protected virtual void FightAhead(MatchState state, List<Deployment> cards, Deployment card,
+    protected virtual void FightAhead(LanesMatchState state, List<Deployment> cards, Deployment card,
         List<TriggeredSkill>? display)
     {
         var next = card.CellIndex + card.Direction;
@@ -65,7 +65,7 @@ public class LanePass(SkillSystem skills)
     }
 
     /// <summary>Both lose the smaller charge; each then learns whether it won.</summary>
-    protected virtual void Fight(MatchState state, Deployment mover, Deployment opponent, List<TriggeredSkill>? display)
+    protected virtual void Fight(LanesMatchState state, Deployment mover, Deployment opponent, List<TriggeredSkill>? display)
     {
         Fire(state, SkillTrigger.OnPreFight, mover, opponent, display);
         Fire(state, SkillTrigger.OnPreFight, opponent, mover, display);
@@ -99,7 +99,7 @@ public class LanePass(SkillSystem skills)
     /// A new period begins: the card takes its next step, or leaves its entry mark if it has just been played. Ending
     /// a step on or past the far end reaches the base there.
     /// </summary>
-    protected virtual void StartPeriod(MatchState state, Deployment card)
+    protected virtual void StartPeriod(LanesMatchState state, Deployment card)
     {
         card.MovementDuration = state.CardMovementDuration * card.MovementDurationMultp;
         card.TicksTillNextMove = card.MovementDuration * state.TicksPerSecond;
@@ -138,7 +138,7 @@ public class LanePass(SkillSystem skills)
             card.TicksTillNextMove--;
     }
 
-    private void Fire(MatchState state, SkillTrigger trigger, Deployment card, Deployment? context,
+    private void Fire(LanesMatchState state, SkillTrigger trigger, Deployment card, Deployment? context,
         List<TriggeredSkill>? display)
     {
         if (card.NewSkill is not null)
@@ -147,7 +147,7 @@ public class LanePass(SkillSystem skills)
     }
 
     /// <summary>Every card on the board, but one, hears of a card: its allies by one trigger, the rest by another.</summary>
-    private void Broadcast(MatchState state, Deployment about, Deployment? except, SkillTrigger toAllies,
+    private void Broadcast(LanesMatchState state, Deployment about, Deployment? except, SkillTrigger toAllies,
         SkillTrigger toEnemies, List<TriggeredSkill>? display)
     {
         foreach (var card in state.Deployments.ToList())

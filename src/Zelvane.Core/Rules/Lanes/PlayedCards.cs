@@ -10,7 +10,7 @@ public static class PlayedCards
     /// A card for a side, not yet on the board, that spends its first period on its entry cell. Null for a card id
     /// without a definition. The level picks the skill among the card's levels; a level it lacks plays the first.
     /// </summary>
-    public static Deployment? Create(MatchState state, string cardId, int side, int lane, string uid, int levelIndex = 0,
+    public static Deployment? Create(LanesMatchState state, string cardId, int side, int lane, string uid, int levelIndex = 0,
         bool withSkill = true)
     {
         if (state.Content.GetCard(cardId) is not { } card)
@@ -35,7 +35,7 @@ public static class PlayedCards
     }
 
     /// <summary>A fresh copy of the skill of a card level, so its counters are the card's own.</summary>
-    public static NewSkill? SkillOf(MatchState state, int[]? skillIds, int levelIndex)
+    public static NewSkill? SkillOf(LanesMatchState state, int[]? skillIds, int levelIndex)
     {
         if (skillIds is not { Length: > 0 })
             return null;

@@ -6,7 +6,7 @@ namespace Zelvane.Core.Rules.Skills;
 public static class NewCards
 {
     /// <summary>A card for a player, not yet on the board; null for a card id without a definition.</summary>
-    public static Deployment? DeployCard(MatchState state, string cardId, int lane, string userId, bool instant)
+    public static Deployment? DeployCard(LanesMatchState state, string cardId, int lane, string userId, bool instant)
     {
         if (state.Content.GetCard(cardId) is not { } card || !state.Players.TryGetValue(userId, out var owner))
             return null;
@@ -27,7 +27,7 @@ public static class NewCards
     }
 
     /// <summary>A one-charge copy for a player, not yet on the board.</summary>
-    public static Deployment CreateTokenOnLane(MatchState state, string cardId, PlayerData player, int lane,
+    public static Deployment CreateTokenOnLane(LanesMatchState state, string cardId, PlayerData player, int lane,
         Deployment caster)
     {
         var side = player.SpawnPointIndex;
@@ -46,10 +46,10 @@ public static class NewCards
     }
 
     /// <summary>Where a side enters a lane: side 0 at cell 0, side 1 at the last cell.</summary>
-    public static int EntryCell(MatchState state, int side, int lane) => side == 1 ? state.CellCount(lane) - 1 : 0;
+    public static int EntryCell(LanesMatchState state, int side, int lane) => side == 1 ? state.CellCount(lane) - 1 : 0;
 
     /// <summary>Drawn from the match's source, so that a seed replays the same ids.</summary>
-    private static string RandomGuid(MatchState state)
+    private static string RandomGuid(LanesMatchState state)
     {
         Span<byte> bytes = stackalloc byte[16];
         state.Random.NextBytes(bytes);

@@ -31,7 +31,7 @@ public static class PassiveEffects
     };
 
     /// <summary>Runs the card's effects from the newest to the oldest; a spent one is dropped without running.</summary>
-    public static void Tick(SkillSystem skills, MatchState state, Deployment card, List<TriggeredSkill>? display)
+    public static void Tick(SkillSystem skills, LanesMatchState state, Deployment card, List<TriggeredSkill>? display)
     {
         if (card.ActiveEffects is not { } effects)
             return;
@@ -66,7 +66,7 @@ public static class PassiveEffects
     private static bool IsLastTick(PassiveEffect effect) => effect.TicksRemaining is 0 or 1;
 
     /// <summary>While the inspiring card is on the board, a weak card is topped up.</summary>
-    private static void TickInspire(SkillSystem skills, MatchState state, Deployment card, PassiveEffect effect,
+    private static void TickInspire(SkillSystem skills, LanesMatchState state, Deployment card, PassiveEffect effect,
         List<TriggeredSkill>? display)
     {
         if (effect.Values.Count < 2 || !TryInt(effect.Values[0], out _) || !TryInt(effect.Values[1], out var amount) ||

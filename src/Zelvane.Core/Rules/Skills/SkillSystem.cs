@@ -15,9 +15,9 @@ public class SkillSystem
     /// <summary>How far an engaging card looks for an enemy.</summary>
     private const int EngageRange = 2;
 
-    public Dictionary<SkillTargetType, TargetSelector> Selectors { get; } = TargetSelectors.Table();
+    public Dictionary<SkillTargetType, TargetSelectorFunc> SelectorMap { get; } = TargetSelector.Table();
 
-    public Dictionary<SkillEffect, EffectHandler> Effects { get; } = EffectTable.Table();
+    public Dictionary<SkillEffect, EffectProcessorFunc> ProcessorMap { get; } = EffectProcessor.Table();
 
     public Dictionary<SkillEffect, PassiveTick> PassiveTicks { get; } = PassiveEffects.Table();
 
@@ -25,7 +25,7 @@ public class SkillSystem
     public TargetCondition? Condition { get; set; }
 
     /// <summary>Fires a card's rules of one trigger, for its owner against its opponent.</summary>
-    public void TryTriggerSkill(MatchState state, SkillTrigger trigger, Deployment caster, PlayerData player,
+    public void TryTriggerSkill(LanesMatchState state, SkillTrigger trigger, Deployment caster, PlayerData player,
         PlayerData otherPlayer, Deployment? context, List<TriggeredSkill>? display)
     {
         if (caster.NewSkill is not { } skill)
@@ -58,10 +58,21 @@ public class SkillSystem
         }
     }
 
-    /// <summary>Whether a card is in the middle of firing a trigger, so that a chain of skills cannot loop.</summary>
-    public bool IsFiring(MatchState state, Deployment card, SkillTrigger trigger) => state.IsFiring(card, trigger);
+    /// <summary>The picker of the rule's target type over one lane's candidates; nobody for a type without one.</summary>
+    public List<Deployment> GetTargets(in SkillCast cast, List<Deployment> candidates) =>
+        SelectorMap.TryGetValue(cast.Rule.Target, out var select) ? select(cast, candidates) : [];
 
-    public void TryTriggerPassiveEffect(MatchState state, Deployment card, List<TriggeredSkill>? display) =>
+    /// <summary>Applies the rule's effect to one target; nothing for an effect without a handler.</summary>
+    public void ProcessEffect(in SkillCast cast, Deployment target)
+    {
+        if (ProcessorMap.TryGetValue(cast.Rule.Effect, out var process))
+            process(cast, target);
+    }
+
+    /// <summary>Whether a card is in the middle of firing a trigger, so that a chain of skills cannot loop.</summary>
+    public bool IsFiring(LanesMatchState state, Deployment card, SkillTrigger trigger) => state.IsFiring(card, trigger);
+
+    public void TryTriggerPassiveEffect(LanesMatchState state, Deployment card, List<TriggeredSkill>? display) =>
         PassiveEffects.Tick(this, state, card, display);
 
     /// <summary>The targets of one rule, gathered over its zone lanes.</summary>
@@ -80,7 +91,7 @@ public class SkillSystem
                     candidates.Add(card);
             }
 
-            var targets = Selectors.TryGetValue(rule.Target, out var select) ? select(cast, candidates) : [];
+            var targets = GetTargets(cast, candidates);
             if (rule.Target == SkillTargetType.Self && !targets.Contains(caster) && !gathered.Contains(caster))
                 targets.Add(caster);
             // A self rule over several lanes finds its caster on its own lane too: it is still one target.
@@ -95,7 +106,7 @@ public class SkillSystem
     }
 
     /// <summary>The lanes a rule covers; random zones draw anew at each call.</summary>
-    public List<int> GetZoneLanes(MatchState state, Deployment caster, NewSkillRule rule)
+    public List<int> GetZoneLanes(LanesMatchState state, Deployment caster, NewSkillRule rule)
     {
         var count = state.LaneCount;
         var others = new List<int>();
@@ -116,7 +127,7 @@ public class SkillSystem
         };
     }
 
-    public List<Deployment> ApplyTargetFilters(MatchState state, List<Deployment> targets, NewSkillRule rule, NewSkill skill)
+    public List<Deployment> ApplyTargetFilters(LanesMatchState state, List<Deployment> targets, NewSkillRule rule, NewSkill skill)
     {
         if (rule.Filters is not { } filters)
             return targets;
@@ -136,18 +147,18 @@ public class SkillSystem
     }
 
     /// <summary>All or nothing, on a coin toss.</summary>
-    public static List<Deployment> ApplyRandomFilter(MatchState state, List<Deployment> targets) =>
+    public static List<Deployment> ApplyRandomFilter(LanesMatchState state, List<Deployment> targets) =>
         targets.Count == 0 || state.Random.NextDouble() < 0.5 ? targets : [];
 
     public static List<Deployment> ApplyCountLimitFilter(List<Deployment> targets, NewSkillRule rule, NewSkill skill)
     {
-        if (!RuleValues.Int(skill, rule, 0, out var limit))
+        if (!EffectHelpers.GetSkillRuleValueInt(skill, rule, 0, out var limit))
             return targets;
         return limit <= 0 ? [] : targets.GetRange(0, Math.Min(limit, targets.Count));
     }
 
     /// <summary>What the views show of a firing: the zone's cells on each of its lanes and the cards it touched.</summary>
-    public TriggeredSkill AddDisplayData(MatchState state, NewSkill skill, NewSkillRule rule, Deployment caster,
+    public TriggeredSkill AddDisplayData(LanesMatchState state, NewSkill skill, NewSkillRule rule, Deployment caster,
         List<Deployment> affected, bool displayName)
     {
         var range = rule.Range > 0 ? rule.Range : Zones.DefaultRange(rule.EffectSource, caster.LaneIndex);
@@ -188,7 +199,7 @@ public class SkillSystem
     };
 
     /// <summary>The nearest card of the opponent on the caster's lane within a reach; the earliest among equals.</summary>
-    public static Deployment? GetClosestEnemyInRangeFromSelf(MatchState state, Deployment caster, PlayerData otherPlayer,
+    public static Deployment? GetClosestEnemyInRangeFromSelf(LanesMatchState state, Deployment caster, PlayerData otherPlayer,
         int range)
     {
         Deployment? closest = null;
@@ -205,7 +216,7 @@ public class SkillSystem
     }
 
     /// <summary>A card's zones reach the way its side faces, wherever it has walked to.</summary>
-    private static (int Start, int Direction) ZoneStart(MatchState state, SkillEffectSource source, Deployment caster,
+    private static (int Start, int Direction) ZoneStart(LanesMatchState state, SkillEffectSource source, Deployment caster,
         int lane) =>
         Zones.StartAndDirection(source, lane, state.CellCount(lane), Zones.DirectionOfSide(caster.SpawnPointIndex),
             caster.CellIndex);
@@ -219,11 +230,8 @@ public class SkillSystem
         var targets = GetSkillTargets(cast);
         if (Condition is { } condition)
             targets = condition(cast, targets);
-        if (Effects.TryGetValue(rule.Effect, out var handle))
-        {
-            foreach (var target in targets)
-                handle(cast, target);
-        }
+        foreach (var target in targets)
+            ProcessEffect(cast, target);
 
         var shown = rule.CasterVisualsID.Count > 0 || rule.TargetsVisualsID.Count > 0 || rule.DisplayName;
         if (shown && cast.Display is { } display)

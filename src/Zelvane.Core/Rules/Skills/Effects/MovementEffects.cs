@@ -4,28 +4,28 @@ using Zelvane.Core.Records.Skills;
 namespace Zelvane.Core.Rules.Skills.Effects;
 
 /// <summary>Effects that hold a card in place or put it elsewhere on the board.</summary>
-public static class MovementEffects
+public static partial class MovementEffects
 {
     /// <summary>The shortest pin, in seconds.</summary>
     private const int ShortestPin = 2;
 
-    public static void StopMovement(in SkillCast cast, Deployment target)
+    public static void ProcessStopMovement(in SkillCast cast, Deployment target)
     {
         var seconds = cast.Int(0, out var asked) && asked > ShortestPin ? asked : ShortestPin;
         (target.ActiveEffects ??= []).Add(
-            EffectTable.Lasting(cast, SkillEffect.StopMovement, cast.Ticks(seconds), [cast.Caster.CellIndex]));
+            EffectProcessor.Lasting(cast, SkillEffect.StopMovement, cast.Ticks(seconds), [cast.Caster.CellIndex]));
     }
 
     /// <summary>Without a duration the lock never runs down.</summary>
-    public static void LockLane(in SkillCast cast, Deployment target)
+    public static void ProcessLockLane(in SkillCast cast, Deployment target)
     {
         var seconds = cast.Int(0, out var asked) ? asked : -1;
         (target.ActiveEffects ??= []).Add(
-            EffectTable.Lasting(cast, SkillEffect.LockLane, cast.Ticks(seconds), [cast.Caster.CellIndex]));
+            EffectProcessor.Lasting(cast, SkillEffect.LockLane, cast.Ticks(seconds), [cast.Caster.CellIndex]));
     }
 
     /// <summary>To the caster's lane when value 0 is true, else to one of the rule's lanes by chance.</summary>
-    public static void SwitchLane(in SkillCast cast, Deployment target)
+    public static void ProcessSwitchLane(in SkillCast cast, Deployment target)
     {
         var lanes = cast.Skills.GetZoneLanes(cast.State, cast.Caster, cast.Rule);
         if (lanes.Count == 0 || !cast.Bool(0, out var toCasterLane))
@@ -41,7 +41,7 @@ public static class MovementEffects
     /// To a reach counted from the target's own end: "short", "mid", "long", or a number of cells. The middle lane's
     /// named reaches are one shorter.
     /// </summary>
-    public static void Teleport(in SkillCast cast, Deployment target)
+    public static void ProcessTeleport(in SkillCast cast, Deployment target)
     {
         if (!cast.Text(0, out var reach))
             return;
@@ -64,6 +64,6 @@ public static class MovementEffects
         target.CellIndex = Math.Clamp(cell, 0, count - 1);
     }
 
-    public static int ClampToLane(MatchState state, int lane, int cell) =>
+    public static int ClampToLane(LanesMatchState state, int lane, int cell) =>
         Math.Clamp(cell, 0, Math.Max(0, state.CellCount(lane) - 1));
 }

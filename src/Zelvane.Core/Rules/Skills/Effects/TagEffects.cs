@@ -5,13 +5,13 @@ namespace Zelvane.Core.Rules.Skills.Effects;
 /// <summary>Marks that skills put on cards for other rules to test.</summary>
 public static class TagEffects
 {
-    public static void AddTag(in SkillCast cast, Deployment target) => Add(cast, target);
+    public static void ProcessAddTag(in SkillCast cast, Deployment target) => Add(cast, target);
 
-    public static void AddTagToCaster(in SkillCast cast, Deployment target) => Add(cast, cast.Caster);
+    public static void ProcessAddTagToCaster(in SkillCast cast, Deployment target) => Add(cast, cast.Caster);
 
-    public static void RemoveTag(in SkillCast cast, Deployment target) => Remove(cast, target);
+    public static void ProcessRemoveTag(in SkillCast cast, Deployment target) => Remove(cast, target);
 
-    public static void RemoveTagFromCaster(in SkillCast cast, Deployment target) => Remove(cast, cast.Caster);
+    public static void ProcessRemoveTagFromCaster(in SkillCast cast, Deployment target) => Remove(cast, cast.Caster);
 
     /// <summary>A tag already there can be made persistent, never the other way.</summary>
     private static void Add(in SkillCast cast, Deployment card)

@@ -8,7 +8,7 @@ public static class ConditionValue
 {
     public static T Get<T>(NewSkill? skill, NewSkillRule rule)
     {
-        var text = RuleValues.Resolve(skill, rule.ConditionValue);
+        var text = EffectHelpers.Resolve(skill, rule.ConditionValue);
         object? value = typeof(T) switch
         {
             var type when type == typeof(int) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture,

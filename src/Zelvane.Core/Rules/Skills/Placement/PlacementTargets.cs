@@ -28,7 +28,7 @@ public static class PlacementTargets
         {
             case SkillTargetType.SpecificCard:
                 {
-                    var uid = RuleValues.Resolve(skill, rule.TargetCardID);
+                    var uid = EffectHelpers.Resolve(skill, rule.TargetCardID);
                     return ofSide.FindAll(card => card.UID == uid);
                 }
             case SkillTargetType.AllAllies or SkillTargetType.AllEnemies or SkillTargetType.AllCards

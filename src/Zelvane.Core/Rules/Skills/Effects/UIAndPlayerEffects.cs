@@ -3,16 +3,16 @@ using Zelvane.Core.Records.Match;
 namespace Zelvane.Core.Rules.Skills.Effects;
 
 /// <summary>Effects on the players' hands and on how a card is shown, and one that fires another card's rules.</summary>
-public static class PlayerEffects
+public static class UIAndPlayerEffects
 {
-    public static void HideCard(in SkillCast cast, Deployment target) => target.Hidden = true;
+    public static void ProcessHideCard(in SkillCast cast, Deployment target) => target.Hidden = true;
 
     /// <summary>Only the server knows the opponent's hand.</summary>
-    public static void ShowOpponentHand(in SkillCast cast, Deployment target)
+    public static void ProcessShowOpponentHand(in SkillCast cast, Deployment target)
     {
     }
 
-    public static void ShuffleHand(in SkillCast cast, Deployment target)
+    public static void ProcessShuffleHand(in SkillCast cast, Deployment target)
     {
         if (cast.Player.Cards is not { } hand)
             return;
@@ -24,10 +24,10 @@ public static class PlayerEffects
     }
 
     /// <summary>Energy is the server's; the device only reads the value.</summary>
-    public static void AlterPlayerEnergyGeneration(in SkillCast cast, Deployment target) => cast.Int(0, out _);
+    public static void ProcessAlterPlayerEnergyGeneration(in SkillCast cast, Deployment target) => cast.Int(0, out _);
 
     /// <summary>The target fires its own rules of this trigger, unless it is already firing them.</summary>
-    public static void TriggerSkill(in SkillCast cast, Deployment target)
+    public static void ProcessTriggerSkill(in SkillCast cast, Deployment target)
     {
         if (cast.Skills.IsFiring(cast.State, target, cast.Trigger))
             return;

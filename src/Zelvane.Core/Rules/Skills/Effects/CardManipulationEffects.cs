@@ -5,7 +5,7 @@ using Zelvane.Core.Records.Skills;
 namespace Zelvane.Core.Rules.Skills.Effects;
 
 /// <summary>Effects that bring cards into play, take them out, lend skills and store values in the caster's skill.</summary>
-public static class CardEffects
+public static partial class CardManipulationEffects
 {
     /// <summary>The card a numeric summon brings when it is cheap enough.</summary>
     public const string CheapestSummon = "S1_001";
@@ -14,7 +14,7 @@ public static class CardEffects
     private const int DefaultSummonLane = 2;
 
     /// <summary>Brings a card from the owner's deck or hand into the summon lane.</summary>
-    public static void InvokeCard(in SkillCast cast, Deployment target)
+    public static void ProcessInvokeCard(in SkillCast cast, Deployment target)
     {
         string? cardId;
         if (cast.Int(0, out var highestRank))
@@ -30,14 +30,14 @@ public static class CardEffects
                 card.CellIndex + (int)Math.Clamp((cellsIn - 1L) * card.Direction, -1000, 1000));
     }
 
-    public static void InvokeFromDeckOrDefault(in SkillCast cast, Deployment target)
+    public static void ProcessInvokeFromDeckOrDefault(in SkillCast cast, Deployment target)
     {
         if (cast.Text(1, out var cardId) && cardId.Length > 0)
             Summon(cast, cardId, DefaultSummonLane);
     }
 
     /// <summary>Two one-charge copies, on the two outer lanes.</summary>
-    public static void InvokeToken(in SkillCast cast, Deployment target)
+    public static void ProcessInvokeToken(in SkillCast cast, Deployment target)
     {
         var cardId = target.CardId;
         if (cast.Rule.Values is { Length: >= 2 } && !cast.Int(1, out _) && cast.Text(1, out var named))
@@ -53,9 +53,9 @@ public static class CardEffects
         }
     }
 
-    public static void DestroyCard(in SkillCast cast, Deployment target) => target.AddSorvel(-target.Sorvel);
+    public static void ProcessDestroyCard(in SkillCast cast, Deployment target) => target.AddSorvel(-target.Sorvel);
 
-    public static void BanishCard(in SkillCast cast, Deployment target)
+    public static void ProcessBanishCard(in SkillCast cast, Deployment target)
     {
         target.Sealed = true;
         target.AddSorvel(-target.Sorvel);
@@ -65,7 +65,7 @@ public static class CardEffects
     /// The caster takes the target's skill itself, counters and buffer included, and fires it at once. A copier is
     /// never copied, so two copiers cannot fire each other.
     /// </summary>
-    public static void CopyVorsa(in SkillCast cast, Deployment target)
+    public static void ProcessCopyVorsa(in SkillCast cast, Deployment target)
     {
         if (target.NewSkill is not { } skill || skill.HasEffect(SkillEffect.CopyVorsa))
             return;
@@ -73,14 +73,14 @@ public static class CardEffects
         cast.Skills.TryTriggerSkill(cast.State, cast.Trigger, cast.Caster, cast.Player, cast.OtherPlayer, null, null);
     }
 
-    public static void BufferSorvel(in SkillCast cast, Deployment target) =>
+    public static void ProcessBufferSorvel(in SkillCast cast, Deployment target) =>
         cast.Skill.Buffer = target.Sorvel.ToString(CultureInfo.InvariantCulture);
 
-    public static void BufferTargetCount(in SkillCast cast, Deployment target) => cast.Skill.Buffer = "1";
+    public static void ProcessBufferTargetCount(in SkillCast cast, Deployment target) => cast.Skill.Buffer = "1";
 
-    public static void BufferCardUID(in SkillCast cast, Deployment target) => cast.Skill.Buffer = target.UID;
+    public static void ProcessBufferCardUID(in SkillCast cast, Deployment target) => cast.Skill.Buffer = target.UID;
 
-    public static void BufferCardID(in SkillCast cast, Deployment target) => cast.Skill.Buffer = target.CardId;
+    public static void ProcessBufferCardID(in SkillCast cast, Deployment target) => cast.Skill.Buffer = target.CardId;
 
     /// <summary>Takes a card out of the owner's deck, else out of the hand, and puts it on a lane for them.</summary>
     private static Deployment? Summon(in SkillCast cast, string cardId, int lane)
@@ -100,7 +100,7 @@ public static class CardEffects
     }
 
     /// <summary>New cards start walking with their first period, at the normal pace.</summary>
-    private static void Place(MatchState state, Deployment card)
+    private static void Place(LanesMatchState state, Deployment card)
     {
         card.TicksTillNextMove = 1;
         card.MovementDurationMultp = 1;

@@ -5,22 +5,22 @@ using Zelvane.Core.Records.Skills;
 namespace Zelvane.Core.Rules.Skills.Effects;
 
 /// <summary>Effects on a card's combat charge.</summary>
-public static class ChargeEffects
+public static class SorvelEffects
 {
-    public static void AddSorvel(in SkillCast cast, Deployment target)
+    public static void ProcessAddSorvel(in SkillCast cast, Deployment target)
     {
         if (Amount(cast) is { } amount)
             target.AddSorvel(amount);
     }
 
-    public static void RemoveSorvel(in SkillCast cast, Deployment target)
+    public static void ProcessRemoveSorvel(in SkillCast cast, Deployment target)
     {
         if (Amount(cast) is { } amount)
             target.AddSorvel(-amount);
     }
 
     /// <summary>The caster gains the whole amount, whatever the target had to give.</summary>
-    public static void TransferSorvel(in SkillCast cast, Deployment target)
+    public static void ProcessTransferSorvel(in SkillCast cast, Deployment target)
     {
         if (!cast.Int(0, out var amount))
             return;
@@ -29,12 +29,12 @@ public static class ChargeEffects
     }
 
     /// <summary>Leaves a lasting top-up on the target, which runs while the caster is on the board.</summary>
-    public static void Inspire(in SkillCast cast, Deployment target)
+    public static void ProcessInspire(in SkillCast cast, Deployment target)
     {
         if (!cast.Int(0, out var zone) || !cast.Int(1, out var amount))
             return;
         cast.Text(2, out var threshold);
-        var effect = EffectTable.Lasting(cast, SkillEffect.Inspire, -1);
+        var effect = EffectProcessor.Lasting(cast, SkillEffect.Inspire, -1);
         effect.Values =
         [
             zone.ToString(CultureInfo.InvariantCulture), amount.ToString(CultureInfo.InvariantCulture), threshold,

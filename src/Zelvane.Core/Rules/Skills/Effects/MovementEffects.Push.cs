@@ -2,15 +2,15 @@ using Zelvane.Core.Records.Match;
 
 namespace Zelvane.Core.Rules.Skills.Effects;
 
-/// <summary>Drives a card along its lane step by step; the enemies it runs into fight it on the way.</summary>
-public static class PushEffect
+// A push drives a card along its lane step by step; the enemies it runs into fight it on the way.
+public static partial class MovementEffects
 {
     /// <summary>A push plays out within this many steps, whatever distance it asks for.</summary>
     private const int LongestPushSteps = 1000;
 
     private const float PushedMovementSeconds = 0.2f;
 
-    public static void PushCard(in SkillCast cast, Deployment target)
+    public static void ProcessPushCard(in SkillCast cast, Deployment target)
     {
         if (!cast.Int(0, out var distance))
             return;
@@ -49,7 +49,7 @@ public static class PushEffect
     }
 
     /// <summary>The first enemy on the cell at least as strong stops the card; weaker ones fall.</summary>
-    private static void Meet(MatchState state, Deployment caster, Deployment target)
+    private static void Meet(LanesMatchState state, Deployment caster, Deployment target)
     {
         foreach (var card in state.Deployments)
         {

@@ -3,29 +3,29 @@ using Zelvane.Core.Records.Skills;
 
 namespace Zelvane.Core.Rules.Skills.Effects;
 
-/// <summary>Rush and slow: each first uses itself up against a running opposite, then extends its own kind.</summary>
-public static class PaceEffects
+// Rush and slow: each first uses itself up against a running opposite, then extends its own kind.
+public static partial class MovementEffects
 {
     /// <summary>The shortest rush, in ticks.</summary>
     private const int ShortestRush = 8;
 
-    public static void Rush(in SkillCast cast, Deployment target)
+    public static void ProcessRush(in SkillCast cast, Deployment target)
     {
         cast.Int(0, out var seconds);
         var ticks = Math.Max(ShortestRush, cast.Ticks(seconds));
-        Apply(cast, target.ActiveEffects ??= [], target, SkillEffect.Rush, SkillEffect.Slow, ticks);
+        ApplyPace(cast, target.ActiveEffects ??= [], target, SkillEffect.Rush, SkillEffect.Slow, ticks);
     }
 
     /// <summary>A card that has never had an effect cannot be slowed.</summary>
-    public static void Slow(in SkillCast cast, Deployment target)
+    public static void ProcessSlow(in SkillCast cast, Deployment target)
     {
         if (target.ActiveEffects is not { } effects)
             return;
         cast.Int(0, out var seconds);
-        Apply(cast, effects, target, SkillEffect.Slow, SkillEffect.Rush, Math.Max(0, cast.Ticks(seconds)));
+        ApplyPace(cast, effects, target, SkillEffect.Slow, SkillEffect.Rush, Math.Max(0, cast.Ticks(seconds)));
     }
 
-    private static void Apply(in SkillCast cast, List<PassiveEffect> effects, Deployment target, SkillEffect kind,
+    private static void ApplyPace(in SkillCast cast, List<PassiveEffect> effects, Deployment target, SkillEffect kind,
         SkillEffect opposite, int ticks)
     {
         foreach (var effect in effects)
@@ -47,6 +47,6 @@ public static class PaceEffects
             break;
         }
 
-        effects.Add(EffectTable.Lasting(cast, kind, ticks, [cast.Caster.CellIndex]));
+        effects.Add(EffectProcessor.Lasting(cast, kind, ticks, [cast.Caster.CellIndex]));
     }
 }

@@ -8,7 +8,7 @@ namespace Zelvane.Core.Rules;
 /// Everything one running match is: the board and the cards on it, the players, the clock, and the random source, so
 /// that many matches can share the rules and a seed replays a match.
 /// </summary>
-public sealed class MatchState(ArenaLayout board, IMatchContent content, Random random)
+public sealed class LanesMatchState(ArenaLayout board, IMatchContent content, Random random)
 {
     /// <summary>How deep skills may fire one another before the rest of a chain is dropped.</summary>
     private const int DeepestChain = 64;
@@ -16,7 +16,7 @@ public sealed class MatchState(ArenaLayout board, IMatchContent content, Random 
     private readonly HashSet<string> _uids = [];
     private readonly List<(Deployment Card, SkillTrigger Trigger)> _firing = [];
 
-    public MatchState(ArenaLayout board, IMatchContent content, int seed) : this(board, content, new Random(seed))
+    public LanesMatchState(ArenaLayout board, IMatchContent content, int seed) : this(board, content, new Random(seed))
     {
     }
 

@@ -4,11 +4,11 @@ using Zelvane.Core.Records.Skills;
 namespace Zelvane.Core.Rules.Skills;
 
 /// <summary>Reads a rule's text parameters by position; "buffer" reads the value the caster's skill has stored.</summary>
-public static class RuleValues
+public static class EffectHelpers
 {
     public const string BufferValue = "buffer";
 
-    public static bool Text(NewSkill? skill, NewSkillRule rule, int index, out string value)
+    public static bool GetSkillRuleValueString(NewSkill? skill, NewSkillRule rule, int index, out string value)
     {
         value = "";
         if (rule.Values is not { } values || index < 0 || index >= values.Length)
@@ -18,17 +18,17 @@ public static class RuleValues
         return true;
     }
 
-    public static bool Int(NewSkill? skill, NewSkillRule rule, int index, out int value)
+    public static bool GetSkillRuleValueInt(NewSkill? skill, NewSkillRule rule, int index, out int value)
     {
         value = 0;
-        return Text(skill, rule, index, out var text) &&
+        return GetSkillRuleValueString(skill, rule, index, out var text) &&
                int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
     }
 
-    public static bool Bool(NewSkill? skill, NewSkillRule rule, int index, out bool value)
+    public static bool GetSkillRuleValueBool(NewSkill? skill, NewSkillRule rule, int index, out bool value)
     {
         value = false;
-        return Text(skill, rule, index, out var text) && bool.TryParse(text, out value);
+        return GetSkillRuleValueString(skill, rule, index, out var text) && bool.TryParse(text, out value);
     }
 
     /// <summary>A parameter of the rule itself (a target card, a condition), read through the buffer the same way.</summary>

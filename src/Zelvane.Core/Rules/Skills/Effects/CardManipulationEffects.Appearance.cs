@@ -2,10 +2,10 @@ using Zelvane.Core.Records.Match;
 
 namespace Zelvane.Core.Rules.Skills.Effects;
 
-/// <summary>Turns a card into another one, remembering only the first card it was, or turns it back.</summary>
-public static class AppearanceEffect
+public static partial class CardManipulationEffects
 {
-    public static void ChangeAppearance(in SkillCast cast, Deployment target)
+    /// <summary>Turns a card into another one, remembering only the first card it was, or turns it back.</summary>
+    public static void ProcessChangeAppearance(in SkillCast cast, Deployment target)
     {
         if (cast.Rule.Values is not { Length: > 0 })
         {

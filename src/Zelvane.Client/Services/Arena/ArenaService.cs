@@ -1,0 +1,210 @@
+using System.Text.Json.Nodes;
+using Zelvane.Client.DevTools;
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Bots;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Match;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Skills;
+using Zelvane.Client.Model.Social;
+using Zelvane.Client.Services.Server;
+using Zelvane.Client.Services.Tracking;
+using Zelvane.Core.Protocol;
+using Zelvane.Core.Records;
+using Zelvane.Core.Records.Match;
+using Zelvane.Net;
+
+namespace Zelvane.Client.Services.Arena;
+
+/// <summary>Online matches: finding, creating, joining and leaving them, and the realtime messages both ways.</summary>
+[Singleton]
+public sealed partial class ArenaService : InjectableObject
+{
+    public const string CreateMatchRpc = "createMatch";
+    public const string JoinMatchRpc = "joinMatch";
+
+    [Inject] private ServerClient _client = null!;
+    [Inject] private SessionModel _session = null!;
+    [Inject] private ArenaModel _arena = null!;
+    [Inject] private UsersDataModel _users = null!;
+    [Inject] private MatchModel _match = null!;
+    [Inject] private WalletModel _wallet = null!;
+    [Inject] private PlayerModel _player = null!;
+    [Inject] private ArenaLayoutModel _layout = null!;
+    [Inject] private DeploymentModel _deployments = null!;
+    [Inject] private SkillModel _skills = null!;
+    [Inject] private BotModel _bot = null!;
+    [Inject] private SelectedMatchTypeModel _selectedMatch = null!;
+    [Inject] private TrackingService _tracking = null!;
+    [Inject] private GameCompletedNotification _gameCompleted = null!;
+    [Inject] private BaseDamagedNotification _baseDamaged = null!;
+
+    private CancellationTokenSource? _joinMatchCancellationTokenSource;
+    private CancellationTokenSource? _createMatchCancellationTokenSource;
+    private MatchmakingConfig? _matchmakingConfig;
+
+    public ArenaService()
+    {
+        DebugOptions.RegisterCheat("WinMatch", Cheat_WinMatch);
+        DebugOptions.RegisterCheat("LoseMatch", Cheat_LoseMatch);
+    }
+
+    public Signal TurnReset { get; } = new();
+
+    public Signal DeathmatchStarted { get; } = new();
+
+    /// <summary>Deployment diffs received since start-up, for the connection monitor.</summary>
+    public int UpdatesReceived { get; private set; }
+
+    public async Task<string> GetMatchmakingGroup()
+    {
+        if (_matchmakingConfig is null)
+        {
+            try
+            {
+                var stored = await Client.ReadStorageAsync(Session, [new StorageId("config", "matchmaking")]);
+                _matchmakingConfig = RecordJson.Read<MatchmakingConfig>(stored[0].Value);
+            }
+            catch (Exception exception)
+            {
+                // Matches are still found without groups; the next request asks again.
+                Log.Warning("The matchmaking groups could not be read: " + exception.Message);
+            }
+        }
+
+        return _matchmakingConfig?.GroupFor(_wallet.Get()?.Wins ?? 0) ?? "";
+    }
+
+    public async Task CreateMatchAsync(CreateMatchPayload payload)
+    {
+        var cancel = Replace(ref _createMatchCancellationTokenSource);
+        try
+        {
+            SubscribeToMatch();
+            payload = payload with { Matchmaking = await GetMatchmakingGroup() };
+            var matchId = await Client.RpcAsync(Session, CreateMatchRpc, CreateMatchJson(payload), cancel);
+            cancel.ThrowIfCancellationRequested();
+            await JoinOrLeave(matchId, cancel);
+        }
+        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+        {
+            Log.Info("CreateMatchAsync operation was canceled.");
+        }
+    }
+
+    public void CancelCreateMatch() => _createMatchCancellationTokenSource?.Cancel();
+
+    public async Task JoinMatchAsync(JoinMatchPayload payload)
+    {
+        var cancel = Replace(ref _joinMatchCancellationTokenSource);
+        try
+        {
+            payload = payload with { Matchmaking = await GetMatchmakingGroup() };
+            var json = new JsonObject { ["invite"] = payload.Invite, ["matchmaking"] = payload.Matchmaking }.ToJsonString();
+            var matchId = await Client.RpcAsync(Session, JoinMatchRpc, json, cancel);
+            cancel.ThrowIfCancellationRequested();
+            if (string.IsNullOrEmpty(matchId))
+                return;
+            SubscribeToMatch();
+            await JoinOrLeave(matchId, cancel);
+        }
+        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+        {
+            Log.Info("JoinMatchAsync operation was canceled.");
+        }
+    }
+
+    public void CancelJoinMatch() => _joinMatchCancellationTokenSource?.Cancel();
+
+    public async Task RejoinMatchAsync(string matchID)
+    {
+        SubscribeToMatch();
+        _match.Set(await Socket.JoinMatchAsync(matchID));
+        await LoadArenaCells();
+    }
+
+    public Task LeaveMatch() => _match.Get() is { } match ? Socket.LeaveMatchAsync(match.Id) : Task.CompletedTask;
+
+    public async Task LoadArenaCells()
+    {
+        if (_arena.Get() is not null)
+            return;
+        var stored = await Client.ReadStorageAsync(Session, [new StorageId("content_arena", "1x1")]);
+        if (stored.Count > 0)
+            _arena.Set(RecordJson.Read<ArenaData>(stored[0].Value));
+    }
+
+    public async Task<OpponentData> LoadOpponentData(string userId) =>
+        RecordJson.Read<OpponentData>(await Client.RpcAsync(Session, "loadOpponentData", userId))
+        ?? throw new FormatException("The opponent's data is empty.");
+
+    public async Task LoadUserNames(IEnumerable<string> userIDs)
+    {
+        var unknown = userIDs.Where(id => !_users.Has(id)).Distinct().ToList();
+        if (unknown.Count == 0)
+            return;
+        foreach (var user in await Client.GetUsersAsync(Session, unknown))
+            _users.Set(user);
+    }
+
+    public void RejectInvite(string senderId) => Client.RpcAsync(Session, "rejectMatchInvite", senderId).Forget();
+
+    public void CancelInvite(string userId) => Client.RpcAsync(Session, "cancelMatchInvite", userId).Forget();
+
+    /// <summary>A reconnection brings a new socket, which must carry this match's messages too.</summary>
+    public void OnMatchReconnected()
+    {
+        if (_client.Socket() is { } socket)
+        {
+            socket.ReceivedMatchState -= Receive;
+            socket.ReceivedMatchState += Receive;
+        }
+    }
+
+    private GameClient Client => _client.Get();
+
+    private Session Session => _session.Get() ?? throw new InvalidOperationException("Not signed in.");
+
+    private GameSocket Socket => _client.Socket() ?? throw new InvalidOperationException("The socket is not connected.");
+
+    private void SubscribeToMatch()
+    {
+        OnMatchReconnected();
+        _client.Reconnected.Remove(OnMatchReconnected);
+        _client.Reconnected.Add(OnMatchReconnected);
+    }
+
+    /// <summary>Joins the match; a request cancelled meanwhile leaves it again and keeps the model as it was.</summary>
+    private async Task JoinOrLeave(string matchId, CancellationToken cancel)
+    {
+        var match = await Socket.JoinMatchAsync(matchId);
+        if (cancel.IsCancellationRequested)
+        {
+            await Socket.LeaveMatchAsync(match.Id);
+            cancel.ThrowIfCancellationRequested();
+        }
+
+        _match.Set(match);
+        await LoadArenaCells();
+    }
+
+    private static CancellationToken Replace(ref CancellationTokenSource? source)
+    {
+        var previous = source;
+        source = new CancellationTokenSource();
+        previous?.Cancel();
+        return source.Token;
+    }
+
+    private static string CreateMatchJson(CreateMatchPayload payload) => new JsonObject
+    {
+        ["botType"] = payload.BotType,
+        ["invite"] = payload.Invite,
+        ["arenaConfig"] = null,
+        ["gameConfig"] = null,
+        ["matchmaking"] = payload.Matchmaking,
+        ["practice"] = payload.Practice,
+        ["storyMatch"] = payload.StoryMatch is { } story ? new JsonObject { ["seasonId"] = story.SeasonId, ["matchId"] = story.MatchId } : null,
+    }.ToJsonString();
+}
