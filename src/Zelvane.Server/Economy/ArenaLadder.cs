@@ -4,11 +4,12 @@ using Zelvane.Server.Matches;
 namespace Zelvane.Server.Economy;
 
 /// <summary>
-/// Arena tokens: quick matches and story bosses earn bonuses, each worth its tokens. A tier's steps pay as the
-/// tokens pass them, and its last step opens the next tier with the tokens left over.
+/// Arena tokens: quick matches and story bosses earn bonuses, each worth its tokens. Tokens only add up; every step
+/// threshold passed pays its rewards, and the player stands in the highest tier whose first step they have reached.
 /// </summary>
 public static class ArenaLadder
 {
+    public const string LeaderboardPrefix = "arena_";
     public static readonly TimeSpan QuickMatch = TimeSpan.FromMinutes(2);
 
     public static List<ArenaBonusType> Bonuses(PlayerBook book, MatchOutcome outcome, MatchSeat seat, PlayerResult result)
@@ -39,40 +40,42 @@ public static class ArenaLadder
         return bonuses;
     }
 
-    public static void Advance(PlayerBook book, IEnumerable<ArenaBonusType> bonuses)
+    /// <summary>Adds the bonuses' tokens; true when the player's tokens changed.</summary>
+    public static bool Advance(PlayerBook book, IEnumerable<ArenaBonusType> bonuses)
     {
         var values = book.Content.Arena.BonusValues ?? [];
         var gained = bonuses.Sum(bonus => values.GetValueOrDefault(bonus));
-        if (gained == 0)
+        if (gained <= 0)
         {
-            return;
+            return false;
         }
 
         var arena = book.Arena;
         var before = arena.Tokens;
         arena.Tokens += gained;
-        book.Touch(BookPart.ArenaProgression);
-        while (book.Content.Arena.TierRewards?.GetValueOrDefault(arena.CurrentTier) is { Count: > 0 } steps)
+        foreach (var (tier, steps) in book.Content.Arena.TierRewards ?? [])
         {
-            foreach (var (step, reward) in steps.OrderBy(entry => entry.Key))
+            foreach (var (threshold, reward) in steps)
             {
-                if (before < step && arena.Tokens >= step)
+                if (before < threshold && arena.Tokens >= threshold)
                 {
                     Rewards.Pay(book, reward.Rewards);
                 }
             }
 
-            var top = steps.Keys.Max();
-            if (arena.Tokens < top || arena.CurrentTier == ArenaTier.Dragon)
+            if (steps.Count > 0 && arena.Tokens >= steps.Keys.Min() && tier > arena.CurrentTier)
             {
-                return;
+                arena.CurrentTier = tier;
             }
-
-            arena.CurrentTier++;
-            arena.Tokens -= top;
-            before = 0;
         }
+
+        arena.LeaderboardId = LeaderboardOf(arena.CurrentTier);
+        book.Touch(BookPart.ArenaProgression);
+        return true;
     }
+
+    /// <summary>Each tier ranks its own players by their tokens.</summary>
+    public static string LeaderboardOf(ArenaTier tier) => LeaderboardPrefix + tier.ToString().ToLowerInvariant();
 
     private static bool IsBoss(PlayerBook book, MatchOutcome outcome) =>
         book.Content.StorySeasons.Find(season => season.Id == outcome.StorySeasonId)?.BotMatches is [.., var last] && last.Id == outcome.StoryMatchId;

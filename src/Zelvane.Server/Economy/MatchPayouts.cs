@@ -30,10 +30,9 @@ public sealed class MatchPayouts(Backend server) : IMatchResults
             book.Wallet.Wins += result == PlayerResult.Victory ? 1 : 0;
             Rewards.Pay(book, RewardsOf(book, outcome, result));
             var earned = ArenaLadder.Bonuses(book, outcome, seat, result);
-            ArenaLadder.Advance(book, earned);
             bonuses[userId] = [.. earned];
             MatchActions.Count(book, seat, result);
-            MatchRecords.Write(server, book, outcome, seat, result);
+            MatchRecords.Write(server, book, outcome, seat, result, ArenaLadder.Advance(book, earned));
             book.Save();
         }
 

@@ -14,7 +14,7 @@ public static class MatchRecords
     public const string RivalryCollection = "user_rivalry";
     public const string CasualLeaderboard = "casual";
 
-    public static void Write(Backend server, PlayerBook book, MatchOutcome outcome, MatchSeat seat, PlayerResult result)
+    public static void Write(Backend server, PlayerBook book, MatchOutcome outcome, MatchSeat seat, PlayerResult result, bool arenaMoved)
     {
         var stats = Read<Dictionary<string, CardStats>>(server, book, CardStatsCollection) ?? [];
         foreach (var (cardId, played) in seat.CardStats)
@@ -53,6 +53,10 @@ public static class MatchRecords
         var deck = new JsonObject { ["deck"] = new JsonArray([.. seat.Deck.Select(cardId => JsonValue.Create(cardId))]) };
         var username = server.Users.Get(book.Change, book.UserId, asOwner: false).Username;
         server.Leaderboards.Write(book.Change, CasualLeaderboard, book.UserId, username, book.ClaimedLevel, book.Wallet.Wins, deck.ToJsonString());
+        if (arenaMoved)
+        {
+            server.Leaderboards.Write(book.Change, book.Arena.LeaderboardId!, book.UserId, username, book.Arena.Tokens, book.Arena.CurrentStreak);
+        }
     }
 
     private static T? Read<T>(Backend server, PlayerBook book, string collection) =>

@@ -48,6 +48,26 @@ public sealed class MatchPayoutTests
     }
 
     [Fact]
+    public async Task Five_quick_wins_in_a_row_climb_into_the_next_tier_and_its_leaderboard()
+    {
+        await using var server = await EconomyPlayer.Server();
+        await using var player = await EconomyPlayer.Join(server, "device-climb-0001");
+        var before = await player.Wallet();
+
+        for (var win = 0; win < 5; win++)
+        {
+            await Finish(server, Outcome(player.Id, MatchKind.Quick, won: true));
+        }
+
+        var arena = RecordJson.Read<ArenaProgressionStatus>((await player.Player.Client.ReadStorageAsync(
+            player.Player.Session, [new("user_arena_progression", player.Id, player.Id)]))[0].Value)!;
+        Assert.Equal((ArenaTier.Hare, 7 + 8 + 9 + 9 + 10, 5, "arena_hare"), (arena.CurrentTier, arena.Tokens, arena.CurrentStreak, arena.LeaderboardId));
+        Assert.Equal(before.BasicBoosters + 1, (await player.Wallet()).BasicBoosters);
+        var board = await player.Player.Client.ListLeaderboardAroundOwnerAsync(player.Player.Session, "arena_hare", player.Id, 11);
+        Assert.Equal(player.Id, Assert.Single(board.Records).OwnerId);
+    }
+
+    [Fact]
     public async Task A_story_match_pays_its_first_win_once_and_only_in_order()
     {
         await using var server = await EconomyPlayer.Server();
