@@ -57,25 +57,16 @@ public sealed class MatchPayouts(Backend server) : IMatchResults
             return [.. (result == PlayerResult.Victory ? book.Content.Gameplay.VictoryRewards : book.Content.Gameplay.DefeatRewards) ?? []];
         }
 
-        var matches = book.Content.StorySeasons.Find(season => season.Id == seasonId)?.BotMatches ?? [];
-        var index = Array.FindIndex(matches, match => match.Id == matchId);
-        var progress = book.Story.Seasons?.GetValueOrDefault(seasonId)?.Progress;
-
-        // A locked season, or a match whose predecessor is not won yet, pays nothing: the story is played in order.
-        if (index < 0 || result != PlayerResult.Victory || !book.Story.IsSeasonUnlocked(seasonId)
-            || (index > 0 && !(progress?.GetValueOrDefault(matches[index - 1].Id!) ?? false)))
+        // A locked season, or a match whose predecessor is not won yet, pays nothing.
+        if (result != PlayerResult.Victory || StoryOrder.Playable(book, seasonId, matchId) is not { } match)
         {
             return [];
         }
 
-        var match = matches[index];
-        var wonBefore = progress?.GetValueOrDefault(matchId) ?? false;
-        if (progress is not null)
-        {
-            progress[matchId] = true;
-            book.Touch(BookPart.StorySeasons);
-        }
-
+        var progress = book.Story.Seasons![seasonId]!.Progress ??= [];
+        var wonBefore = progress.GetValueOrDefault(matchId);
+        progress[matchId] = true;
+        book.Touch(BookPart.StorySeasons);
         return [.. wonBefore ? [] : match.FirstTimeRewards ?? [], .. match.Rewards ?? []];
     }
 }
