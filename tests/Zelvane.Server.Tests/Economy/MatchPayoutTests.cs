@@ -24,6 +24,8 @@ public sealed class MatchPayoutTests
         }
 
         Assert.Equal(before.BasicBoosters + 2, (await player.Wallet()).BasicBoosters);
+        var progression = (await player.User("loadOrInitUser", """{"timezone":"UTC","tag":""}""")).Progression!;
+        Assert.Equal(2, progression.MilestoneProgress![(int)MissionActionType.MatchStart]);
         var claimed = await player.User("claimMilestone");
         Assert.Equal(1, claimed.Progression!.MilestoneIndex);
     }
@@ -65,6 +67,10 @@ public sealed class MatchPayoutTests
         Assert.Equal(before.BasicBoosters + 1, (await player.Wallet()).BasicBoosters);
         var board = await player.Player.Client.ListLeaderboardAroundOwnerAsync(player.Player.Session, "arena_hare", player.Id, 11);
         Assert.Equal(player.Id, Assert.Single(board.Records).OwnerId);
+        var seasons = (await player.User("loadOrInitUser", """{"timezone":"UTC","tag":""}""")).StorySeasons!;
+        Assert.True(seasons.IsSeasonUnlocked("S2"));
+        Assert.False(seasons.IsSeasonUnlocked("S3"));
+        Assert.Equal(5, seasons.GetSeasonRequirementsProgress("S3")![(int)MissionActionType.MatchWin]);
     }
 
     [Fact]
@@ -109,7 +115,7 @@ public sealed class MatchPayoutTests
             new MatchSeat
             {
                 Side = 0, UserId = userId, Deck = ["S1_009", "S1_016"], BaseHits = 2, BaseHitsTaken = 0, BaseSorvel = 10,
-                CardStats = new Dictionary<string, CardStats> { ["S1_009"] = new() { Summons = 3, Kills = 2 } },
+                CardStats = new Dictionary<string, CardStats> { ["S1_009"] = new() { Summons = 12, Kills = 2 } },
             },
             new MatchSeat
             {
