@@ -55,13 +55,12 @@ public sealed class ArenaServiceTests
         stage.SignIn();
         stage.AllowError("");
         stage.Rpcs.Answer(ArenaService.CreateMatchRpc, _ => throw new ApiException(ApiStatus.Unavailable, "no matches yet"));
-        stage.Rpcs.AnswerRoute(Routes.ReadStorage.Name, _ => Array.Empty<StorageObject>());
 
         Assert.Throws<ApiException>(() => stage.Finish(Get<ArenaService>().CreateMatchAsync(
             new CreateMatchPayload { BotType = "bot_1", StoryMatch = new StoryMatchPayload("s1", "m2") })));
 
-        Assert.Equal("{\"botType\":\"bot_1\",\"invite\":null,\"arenaConfig\":null,\"gameConfig\":null,\"matchmaking\":\"\",\"practice\":false,\"storyMatch\":{\"seasonId\":\"s1\",\"matchId\":\"m2\"}}",
-            stage.Rpcs.Calls.Single(call => call.Id == ArenaService.CreateMatchRpc).Payload);
+        Assert.Equal("{\"botType\":\"bot_1\",\"invite\":null,\"arenaConfig\":null,\"gameConfig\":null,\"matchmaking\":\"novice\",\"practice\":false,\"storyMatch\":{\"seasonId\":\"s1\",\"matchId\":\"m2\"}}",
+            stage.Rpcs.Calls.Single().Payload);
     }
 
     [Theory]
