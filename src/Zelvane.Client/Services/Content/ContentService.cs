@@ -43,9 +43,6 @@ public sealed class ContentService : BaseService
         ["content_skill_new"] = Ignore,
         ["content_season"] = Ignore,
         ["deck_archetype"] = Ignore,
-
-        // The board's cells, which the match client reads for itself when a match loads.
-        ["content_arena"] = Ignore,
     };
 
     [Inject] private ContentModel _content = null!;
