@@ -101,10 +101,14 @@ public sealed partial class DisplayCollectionCard : InjectableBehaviour, IPressH
 
     public void UpdateUpgradeableStatus()
     {
-        if (_content.GetCardContent(_id) is not { } card)
+        // Without the prices no upgrade can be offered.
+        if (_content.GetCardContent(_id) is not { } card || _content.GetMonetizationConfig() is not { } prices)
+        {
+            _upgradeableMarker.Hide();
             return;
+        }
 
-        var (shards, tokens) = _content.GetMonetizationConfig()?.GetUpgradeCost((int)card.Rarity) ?? (0, 0);
+        var (shards, tokens) = prices.GetUpgradeCost((int)card.Rarity);
         var wallet = _wallet.Get();
         var held = card.Rarity switch
         {
