@@ -39,6 +39,9 @@ public sealed partial class ServerMatch : IMatch, IDisposable
 
     public MatchSetup Setup { get; private set; }
 
+    /// <summary>The rules' side of the match, for looking on; its driver alone changes it.</summary>
+    public MatchGame Game => _game;
+
     /// <summary>A quick match still waiting for its second player.</summary>
     public bool Open { get; private set; }
 
