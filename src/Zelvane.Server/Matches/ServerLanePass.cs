@@ -28,11 +28,11 @@ public sealed class ServerLanePass(SkillSystem skills) : LanePass(skills)
 
     protected override void StartPeriod(LanesMatchState state, Deployment card)
     {
+        // A defender's period never runs again: it stays put, held, for as long as it defends.
         if (!card.Preview && Has(card, SkillEffect.Defend))
         {
-            card.MovementDuration = state.CardMovementDuration * card.MovementDurationMultp;
-            card.TicksTillNextMove = card.MovementDuration * state.TicksPerSecond;
             card.CanMove = false;
+            card.OverrideCanMove = 0;
             return;
         }
 

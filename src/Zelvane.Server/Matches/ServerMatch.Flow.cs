@@ -178,7 +178,7 @@ public sealed partial class ServerMatch
         StorySeasonId = Setup.StorySeasonId,
         StoryMatchId = Setup.StoryMatchId,
         MatchmakingGroup = Setup.MatchmakingGroup,
-        Conceded = _game.Sides[0].BaseSorvel > 0 && _game.Sides[1].BaseSorvel > 0 && _game.State.Tick < _game.MatchTicks,
+        Conceded = _game.Conceded,
         Seats = [.. _game.Sides.Select(side => new MatchSeat
         {
             Side = side.Index,
