@@ -59,4 +59,23 @@ public sealed class BotMatchTests
         Assert.Equal(0, match.Game.State.Tick);
         Assert.False(match.Ended);
     }
+
+    [Theory]
+    [InlineData(ClientOpCode.WinMatch_Cheat, 0)]
+    [InlineData(ClientOpCode.LoseMatch_Cheat, 1)]
+    public async Task A_developer_may_decide_a_match_at_once(ClientOpCode cheat, int winner)
+    {
+        await using var table = await MatchTable.Open();
+        await using var nemi = await table.Seat("device-cheat-0001");
+        await nemi.Socket.CloseAsync();
+        await table.Server.Restart(settings => settings with { DeveloperUsername = nemi.Username });
+        await nemi.Connect();
+        var matchId = await nemi.Client.RpcAsync(nemi.Session, "createMatch", """{"botType":"moravi"}""");
+        await MatchTable.JoinAndReady(nemi, matchId);
+        await MatchTable.Next(nemi, ServerOpCode.MatchReady);
+
+        await nemi.Socket.SendMatchStateAsync(matchId, (long)cheat, "");
+
+        Assert.Equal(winner, MatchTable.Body<MatchEndedPayload>(await MatchTable.Next(nemi, ServerOpCode.Winner)).Winner);
+    }
 }

@@ -39,21 +39,27 @@ public sealed class ServerRuleTests
     private static Deployment Card(MatchGame game, string cardId) => game.State.Deployments.Single(card => card.CardId == cardId);
 
     [Fact]
-    public void A_defender_holds_its_cell_and_a_shielded_card_keeps_its_charge_through_a_fight()
+    public void A_defender_waits_on_its_cell_for_what_comes_and_a_shielded_card_keeps_its_charge_through_a_fight()
     {
         var game = Game(Content(
             ("DEF", 3, """{ "trigger": 1, "effect": 24, "target": 1, "zone": 1 }"""),
-            ("SHD", 3, """{ "trigger": 18, "effect": 26, "target": 1, "zone": 1 }""")), ["DEF", "SHD"], ["P_1"]);
+            ("SHD", 3, """{ "trigger": 18, "effect": 26, "target": 1, "zone": 1 }""")), ["DEF", "SHD"], ["P_1", "P_1"]);
         Play(game, 0, "DEF", 1);
         Play(game, 0, "SHD", 2);
+        Play(game, 1, "P_1", 1);
         Play(game, 1, "P_1", 2);
-        for (var tick = 0; tick < 80 && game.State.Deployments.Exists(card => card.SpawnPointIndex == 1); tick++)
+        bool Coming(int lane) => game.State.Deployments.Exists(card => card.SpawnPointIndex == 1 && card.LaneIndex == lane && card.Sorvel > 0);
+        for (var tick = 0; tick < 80 && (Coming(1) || Coming(2)); tick++)
+        {
             game.Tick();
+            Assert.True(Card(game, "DEF").CellIndex == 0 || !Coming(1));
+        }
 
-        Assert.Equal(0, Card(game, "DEF").CellIndex);
-        Assert.False(Card(game, "DEF").CanMove);
-        Assert.Equal(3, Card(game, "SHD").Sorvel);
+        Assert.Equal((2, 3), (Card(game, "DEF").Sorvel, Card(game, "SHD").Sorvel));
         Assert.Equal(1, game.Sides[0].Stats["SHD"].Kills);
+        for (var tick = 0; tick < 12; tick++)
+            game.Tick();
+        Assert.True(Card(game, "DEF").CellIndex > 0);
     }
 
     [Fact]
