@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Server.Bots;
@@ -8,6 +10,8 @@ namespace Zelvane.Server.Matches;
 /// <summary>What a running match needs of the server: the players' sockets, the database, the payouts, the clock.</summary>
 public sealed record MatchServices(MatchRegistry Registry, Database Database, IMatchResults Results, TimeProvider Clock, string? DeveloperUsername)
 {
+    public ILogger Log { get; init; } = NullLogger.Instance;
+
     /// <summary>Developers may use the match cheats; the role follows the server's setting, as an account's does.</summary>
     public bool IsDeveloper(string username) => string.Equals(username, DeveloperUsername, StringComparison.OrdinalIgnoreCase);
 }
