@@ -158,4 +158,32 @@ public sealed class ServerRuleTests
         Assert.Equal("CST", game.Sides[0].Player.Deck![0]);
         Assert.Equal(4, Card(game, "CST").Sorvel);
     }
+
+    [Fact]
+    public void A_shuffled_hand_keeps_its_cards_and_tells_the_hand_to_show_the_shuffle()
+    {
+        var game = Game(Content(("MIX", 1, """{ "trigger": 1, "effect": 21, "target": 1, "zone": 1 }""")), ["MIX", "P_1", "P_3", "P_1", "P_3"]);
+        var before = game.Sides[0].Player.Cards!.Where(card => card != "MIX").Order().ToList();
+        Play(game, 0, "MIX", 0);
+
+        Assert.Equal(before, game.Sides[0].Player.Cards!.Where(card => card != "MIX").Order().ToList());
+        var shown = Assert.Single(game.TakeFirings(), firing => firing.Skill?.Effect == HandEffects.Shuffle);
+        Assert.Equal(0, shown.Caster!.PlayerIndex);
+    }
+
+    [Theory]
+    [InlineData(21, "weak")]
+    [InlineData(24, "strong")]
+    [InlineData(16, "strong")]
+    public void The_server_picks_the_targets_the_device_cannot(int target, string picked)
+    {
+        var game = Game(Content(("AIM", 1, $$"""{ "trigger": 18, "effect": 27, "values": ["aimed"], "target": {{target}}, "zone": 1 }""")), ["AIM"], ["P_1", "P_3"]);
+        Play(game, 1, "P_1", 1);
+        Play(game, 1, "P_3", 1);
+        Play(game, 0, "AIM", 1);
+        game.Tick();
+
+        var aimed = game.State.Deployments.Where(card => card.HasTag("aimed")).Select(card => card.CardId).ToList();
+        Assert.Equal([picked == "weak" ? "P_1" : "P_3"], aimed);
+    }
 }
