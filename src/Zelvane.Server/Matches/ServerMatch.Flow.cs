@@ -133,7 +133,10 @@ public sealed partial class ServerMatch
         }
 
         if (firings.Count > 0)
-            SendToAll(ServerOpCode.TriggeredSkills, RecordJson.Write(firings));
+        {
+            foreach (var seat in _seats.Values)
+                Send(seat, ServerOpCode.TriggeredSkills, RecordJson.Write(seat.View.Firings(_game.State, firings)));
+        }
         foreach (var (baseIndex, sorvel) in _game.BaseHits)
             SendToAll(ServerOpCode.BaseSorvelUpdated, $"[{baseIndex},{sorvel}]");
         _game.BaseHits.Clear();

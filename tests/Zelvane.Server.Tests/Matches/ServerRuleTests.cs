@@ -124,6 +124,9 @@ public sealed class ServerRuleTests
         Assert.True(theirs[0].Hidden);
         Assert.Equal(("", 0), (theirs[1].OriginalCardId, theirs[1].OriginalSorvel));
         Assert.DoesNotContain("P_3", RecordJson.Write(theirs), StringComparison.Ordinal);
+        var firing = new TriggeredSkill { Caster = Core.Rules.Skills.SkillSystem.AsTarget(game.State.Deployments[0]), Targets = [] };
+        Assert.Equal("", Assert.Single(new MatchView(1).Firings(game.State, [firing])).Caster!.CardId);
+        Assert.Equal("P_1", Assert.Single(new MatchView(0).Firings(game.State, [firing])).Caster!.CardId);
     }
 
     [Fact]
