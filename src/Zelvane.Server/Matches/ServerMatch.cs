@@ -78,6 +78,13 @@ public sealed partial class ServerMatch : IMatch, IDisposable
             Open = false;
             Setup = Setup with { Side1 = entrant };
             _game = NewGame(Setup.Seed);
+            // Whoever waited saw a board without an opponent; they get the real one.
+            foreach (var seat in _seats.Values)
+            {
+                seat.View = new MatchView(seat.Side);
+                seat.NeedsWhole = true;
+            }
+
             return true;
         }
     }

@@ -16,11 +16,17 @@ public sealed class QuickMatchTests
 
         Assert.Equal("", await nemi.Client.RpcAsync(nemi.Session, "joinMatch", """{"matchmaking":"low"}"""));
         var matchId = await nemi.Client.RpcAsync(nemi.Session, "createMatch", """{"matchmaking":"low"}""");
+        // Nemi waits in the match, ready, before anyone else is in it.
+        await MatchTable.JoinAndReady(nemi, matchId);
+        await MatchTable.Next(nemi, ServerOpCode.PlayerData);
+        var matched = MatchTable.From(nemi);
         Assert.Equal("", await oru.Client.RpcAsync(oru.Session, "joinMatch", """{"matchmaking":"high"}"""));
         Assert.Equal(matchId, await oru.Client.RpcAsync(oru.Session, "joinMatch", """{"matchmaking":"low"}"""));
 
-        await MatchTable.JoinAndReady(nemi, matchId);
         await MatchTable.JoinAndReady(oru, matchId);
+        await nemi.Socket.SendMatchStateAsync(matchId, (long)ClientOpCode.Ready, "");
+        var seenByNemi = MatchTable.Body<ArenaLayout>(await matched(ServerOpCode.ArenaLayout));
+        Assert.Equal([nemi.Id, oru.Id], seenByNemi.SpawnPoints!.Select(spawn => spawn.Owner));
         await MatchTable.Next(nemi, ServerOpCode.MatchReady);
         await MatchTable.Next(oru, ServerOpCode.MatchReady);
         var layout = MatchTable.Body<ArenaLayout>(await MatchTable.Next(oru, ServerOpCode.ArenaLayout));
