@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Zelvane.Art;
+using Zelvane.Client.Framework;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Decks;
+using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Scenes;
+using Zelvane.Client.Services.Device;
+using Zelvane.Client.Services.Server;
+using Zelvane.Client.Services.SignIn;
+using Zelvane.Client.Tests.Model;
+using Zelvane.Client.Tests.Services;
+using Zelvane.Core.Protocol;
+using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Decks;
+using Zelvane.Core.Records.Player;
+using Zelvane.Engine;
+using Zelvane.Server;
+using Zelvane.Testing;
+
+namespace Zelvane.Client.Tests.Lobby;
+
+/// <summary>
+/// The lobby in a headless game, signed in to a real server on loopback, with the shipped cards and a small player
+/// whose records a test may change before it opens the lobby.
+/// </summary>
+internal sealed class LobbyStage : Stage
+{
+    public static readonly string[] DawnPatrol = ["S1_001", "S1_002", "S1_003", "S1_004", "S1_005", "S1_006", "S1_007", "S1_008", "S1_062", "S1_076"];
+
+    private readonly TrafficGauge _traffic = new();
+    private readonly RunningServer _server;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zelvane-lobby-" + Guid.NewGuid().ToString("N"));
+
+    public LobbyStage() : base(new StageOptions { Resources = new ArtLibrary(), Album = "lobby" })
+    {
+        _server = Task.Run(() => GameServer.StartAsync(new ServerSettings { DataFolder = _folder, Traffic = _traffic })).GetAwaiter().GetResult();
+        Engine.Scenes.Register("Start", () => new SceneObject("Start"));
+        Engine.Scenes.Register(FtueFlows.MatchLoadingScene, () => new SceneObject(FtueFlows.MatchLoadingScene));
+        Engine.Scenes.Register(FtueFlows.BattleScene, () => new SceneObject(FtueFlows.BattleScene));
+        Engine.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
+        Device.InstallIn(Get<DeviceServices>());
+        Rpcs.Answer("claimLevel", "{\"newLevel\":0,\"rewards\":[]}");
+        Get<ServerClient>().Configure(ConnectionConfig.From(_server.Address, WireFormat.DefaultServerKey), Rpcs.Handler, _traffic);
+        Assert.True(Finish(Get<AuthService>().AuthAsGuest()));
+        UserId = Get<SessionModel>().Get()!.UserId;
+
+        foreach (var card in ShippedContent.Read<CardContent[]>("cards.json"))
+            Get<ContentModel>().AddCard(card);
+        Get<ContentModel>().SetArenaProgression(new ArenaProgression
+        {
+            TierRewards = new()
+            {
+                [ArenaTier.Boar] = new() { [300] = new ArenaProgressionReward(), [450] = new ArenaProgressionReward() },
+                [ArenaTier.Ram] = new() { [600] = new ArenaProgressionReward() },
+            },
+        });
+        Get<FtueModel>().Initialise(0);
+        Get<FtueModel>().MarkAllAsDone();
+        Get<AccountModel>().Set(new User { Id = UserId, Username = "Kestrel" });
+        Get<WalletModel>().Set(new WalletData { Shards = 1240, Mirt = 380, BasicBoosters = 0, GamesPlayed = 12 });
+        Get<CollectionModel>().Set(new CollectionData
+        {
+            ArenaProgression = new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, Tokens = 420 },
+        });
+        Get<DecksModel>().Set(new DecksData { Decks = [new DeckData { Name = "Dawn Patrol", CardIds = [.. DawnPatrol] }] });
+    }
+
+    public FakeDevice Device { get; } = new();
+
+    /// <summary>Answers for the procedures that the bundled server does not hold yet.</summary>
+    public ScriptedRpcs Rpcs { get; } = new();
+
+    public string UserId { get; }
+
+    public static T Get<T>() where T : class => Injector.Get<T>();
+
+    /// <summary>Opens the lobby and lets its first placement and the level claim settle.</summary>
+    public LobbyStage Open()
+    {
+        Engine.Scenes.Load(LobbyScene.Name);
+        Run(0.6f);
+        return this;
+    }
+
+    /// <summary>A picture at the phone's size and at the smallest window's.</summary>
+    public void Pictures(string name)
+    {
+        Picture(name);
+        Picture(name + "-small", 405, 720);
+    }
+
+    public override void Dispose()
+    {
+        try
+        {
+            base.Dispose();
+        }
+        finally
+        {
+            Task.Run(async () => await _server.DisposeAsync()).GetAwaiter().GetResult();
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    protected override void Settle()
+    {
+        var waited = Stopwatch.StartNew();
+        while (!_traffic.IsQuiet && !Runtime.HasPendingTasks && waited.Elapsed < TimeSpan.FromSeconds(5))
+            Thread.Sleep(1);
+        if (!Runtime.HasPendingTasks)
+            Thread.Sleep(1);
+    }
+}
