@@ -42,6 +42,7 @@ public sealed class PopupManager : InjectableBehaviour
         foreach (var container in Object.Children)
             foreach (var popup in container.Children)
                 popup.Active = false;
+        _dimmer.Object.Hide();
         WhenDestroyed(OnHidePopups);
     }
 
