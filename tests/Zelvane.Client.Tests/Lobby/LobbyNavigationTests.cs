@@ -79,7 +79,10 @@ public sealed class LobbyNavigationTests
         Get<UnseenCardsModel>().Append([new UnseenCard { CardId = "S1_001", Variant = "1" }]);
         Get<ServerNotificationsModel>().AddMatchInvite(new Notification
         {
-            Id = "n1", Code = NotificationCode.PvpInviteReceived, SenderId = "friend", CreateTime = Time.UtcNow.AddMinutes(-5),
+            Id = "n1",
+            Code = NotificationCode.PvpInviteReceived,
+            SenderId = "friend",
+            CreateTime = Time.UtcNow.AddMinutes(-5),
         });
         stage.Run(0.4f);
         Assert.Equal([LobbyScreen.Boosters, LobbyScreen.Collection], Dotted());

@@ -28,7 +28,9 @@ public sealed class DisplayPvpInvites : InjectableBehaviour
     public static SceneObject Build()
     {
         var invites = new DisplayPvpInvites();
-        return Layer(700, invites._dimmer.AlongTop().Tall(620), invites._container).Named("Invites").With(invites);
+        // The shade is darkest at the top, behind the rows, and clears toward the middle of the screen.
+        var shade = Box(invites._dimmer.Fill().Turned(180)).AlongTop().Tall(720);
+        return Layer(700, shade, invites._container).Named("Invites").With(invites);
     }
 
     /// <summary>The rows on screen, by the inviter's id.</summary>
