@@ -68,7 +68,8 @@ public sealed partial class ArenaService : InjectableObject
             }
             catch (Exception exception)
             {
-                Log.Error(exception);
+                // Matches are still found without groups; the next request asks again.
+                Log.Warning("The matchmaking groups could not be read: " + exception.Message);
             }
         }
 
