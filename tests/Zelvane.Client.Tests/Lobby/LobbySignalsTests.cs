@@ -19,7 +19,7 @@ public sealed class LobbySignalsTests
         if (!tutorialDone)
             PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, 0);
         stage.Open();
-        Assert.Equal(claims, stage.Rpcs.Calls.Count(call => call.Id == "claimLevel"));
+        Assert.Equal(claims, stage.Rpcs.Sent.Count(sent => sent.Body.Contains("\"claimLevel\"", StringComparison.Ordinal)));
     }
 
     [Fact]

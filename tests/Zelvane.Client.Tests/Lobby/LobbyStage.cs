@@ -42,6 +42,7 @@ internal sealed class LobbyStage : Stage
         Engine.Scenes.Register(FtueFlows.BattleScene, () => new SceneObject(FtueFlows.BattleScene));
         Engine.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
         Device.InstallIn(Get<DeviceServices>());
+        // No level waits to be claimed, so that the claim on opening leaves the player's records as the test set them.
         Rpcs.Answer("claimLevel", "{\"newLevel\":0,\"rewards\":[]}");
         Get<ServerClient>().Configure(ConnectionConfig.From(_server.Address, WireFormat.DefaultServerKey), Rpcs.Handler, _traffic);
         Assert.True(Finish(Get<AuthService>().AuthAsGuest()));
@@ -70,7 +71,7 @@ internal sealed class LobbyStage : Stage
 
     public FakeDevice Device { get; } = new();
 
-    /// <summary>Answers for the procedures that the bundled server does not hold yet.</summary>
+    /// <summary>Every request the game sent, and the answers that a test puts in the server's place.</summary>
     public ScriptedRpcs Rpcs { get; } = new();
 
     public string UserId { get; }
