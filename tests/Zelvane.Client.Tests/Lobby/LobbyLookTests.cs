@@ -38,8 +38,10 @@ public sealed class LobbyLookTests
         Assert.True(stage.Shows("0 / 10 cards"));
         Assert.False(stage.CanTap("Quick Match"));
         Assert.False(stage.CanTap("Practice"));
-        Assert.True(stage.CanTap("CurrentDeck"));
         stage.Pictures("arena-empty-deck");
+
+        stage.Tap("CurrentDeck");
+        Assert.Equal(((int)LobbyScreen.Collection, (int)CollectionStates.Decks), Get<CurrentScreenModel>().Get());
     }
 
     [Fact]

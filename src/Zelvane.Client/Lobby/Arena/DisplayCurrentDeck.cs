@@ -47,13 +47,18 @@ public sealed class DisplayCurrentDeck : InjectableBehaviour
 
         _cards.Clear();
         var shown = deck?.CardIds ?? [];
-        for (var i = 0; i < shown.Count && i < MostShown; i++)
-            _cards.Add(Thumbnail(shown[i]));
+        for (var i = 0; i < MostShown; i++)
+            _cards.Add(i < shown.Count ? Thumbnail(shown[i]) : EmptySlot());
     }
 
     private static SceneObject Thumbnail(string cardId) =>
         Box(Picture("Cards/" + cardId, Fit.Cover).Fill(new Insets(4, 4))).Sized(CardWidth, CardWidth * 1.4f)
             .With(new Image(Surfaces.Outline).Tinted(Palette.PanelEdge)).Named(cardId);
+
+    /// <summary>A place that a card could take, so that a short deck shows how much is missing.</summary>
+    private static SceneObject EmptySlot() =>
+        Box(Theme.Icon("Plus", 40).Tinted(Palette.PanelEdge).On(Anchor.Center)).Sized(CardWidth, CardWidth * 1.4f)
+            .With(new Image(Surfaces.Outline).Tinted(Palette.PanelEdge.WithAlpha(0.7f))).Named("EmptySlot");
 
     private void OpenDecks() => _currentScreen.Set(LobbyScreen.Collection, (int)CollectionStates.Decks);
 }
