@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.Footer;
@@ -7,6 +8,7 @@ using Zelvane.Client.Lobby.Navigation;
 using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Engine.Audio;
 
 namespace Zelvane.Client.Scenes;
 
@@ -41,8 +43,17 @@ public static class LobbyScene
                 DisplayPvpInvites.Build(),
                 ShowUIBlock.Build(),
                 ShowOnConnectionLost.Build(),
-                DisplayToastNotification.Build())
+                DisplayToastNotification.Build(),
+                Sound())
             .Named(Name).With(new AndroidBackButtonHandler());
+    }
+
+    /// <summary>The lobby's music, the popups' sounds and every control's click.</summary>
+    private static SceneObject Sound()
+    {
+        var (effects, music) = (new AudioSource(), new AudioSource());
+        return new SceneObject("Sound").With(effects, music, AudioPlayer.WithSounds(effects, music, startMusic: SoundID.MusicLobby),
+            new PlaySfxOnClick());
     }
 
     /// <summary>The popups two levels under their manager, as it expects, behind them the veil.</summary>

@@ -1,4 +1,5 @@
 using Zelvane.Art;
+using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Server;
@@ -20,6 +21,22 @@ public sealed class LobbySignalsTests
             PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, 0);
         stage.Open();
         Assert.Equal(claims, stage.Rpcs.Sent.Count(sent => sent.Body.Contains("\"claimLevel\"", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_lobby_plays_its_music_and_a_popup_is_heard_as_it_opens()
+    {
+        var played = new List<string>();
+        using var stage = new LobbyStage();
+        Zelvane.Engine.Audio.Mixer.Current.Played += clip => played.Add(clip.Name);
+        stage.Open();
+        Assert.Contains(played, name => name.Contains("Music", StringComparison.Ordinal));
+
+        stage.Tap("Cards");
+        stage.PressKeys(Key.Escape);
+        stage.Step();
+        Assert.Contains(played, name => name.EndsWith(nameof(SoundID.SfxMacroOpenPopup), StringComparison.Ordinal));
+        Assert.Contains(played, name => name.EndsWith(nameof(SoundID.SfxMacroNavigationClassic), StringComparison.Ordinal));
     }
 
     [Fact]
