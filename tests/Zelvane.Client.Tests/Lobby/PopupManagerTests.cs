@@ -149,6 +149,15 @@ public sealed class PopupManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_control_that_names_a_popup_opens_it()
+    {
+        _stage.Add(Layer(10, Theme.Button("Open settings").With(new PopupCTA(PopupType.Settings)).At(Anchor.Bottom, 0, 200)));
+        _stage.Tap("Open settings");
+        Assert.Equal(PopupType.Settings, Screens.OpenedPopup);
+        Assert.True(_popups[PopupType.Settings].Active);
+    }
+
+    [Fact]
     public void A_popup_grows_and_fades_into_place()
     {
         Show(PopupType.Settings);
