@@ -8,6 +8,7 @@ using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Engine;
 using static Zelvane.Client.Tests.Lobby.LobbyStage;
+using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Lobby;
 

@@ -5,6 +5,7 @@ using Zelvane.Client.Model.Screens;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Decks;
 using static Zelvane.Client.Tests.Lobby.LobbyStage;
+using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Lobby;
 

@@ -7,6 +7,7 @@ using Zelvane.Engine;
 using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using static Zelvane.Client.Tests.Lobby.LobbyStage;
+using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Lobby;
 

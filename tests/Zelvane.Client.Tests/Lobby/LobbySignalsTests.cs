@@ -5,6 +5,7 @@ using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Server;
 using Zelvane.Engine;
 using static Zelvane.Client.Tests.Lobby.LobbyStage;
+using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Lobby;
 

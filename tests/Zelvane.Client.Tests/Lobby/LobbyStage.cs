@@ -1,15 +1,10 @@
-using System.Diagnostics;
 using Zelvane.Art;
-using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Scenes;
-using Zelvane.Client.Services.Device;
-using Zelvane.Client.Services.Server;
-using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Client.Tests.Services;
 using Zelvane.Core.Protocol;
@@ -17,7 +12,6 @@ using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
-using Zelvane.Server;
 using Zelvane.Testing;
 
 namespace Zelvane.Client.Tests.Lobby;
@@ -26,27 +20,19 @@ namespace Zelvane.Client.Tests.Lobby;
 /// The lobby in a headless game, signed in to a real server on loopback, with the shipped cards and a small player
 /// whose records a test may change before it opens the lobby.
 /// </summary>
-internal sealed class LobbyStage : Stage
+internal sealed class LobbyStage : ServiceStage
 {
     public static readonly string[] DawnPatrol = ["S1_001", "S1_002", "S1_003", "S1_004", "S1_005", "S1_006", "S1_007", "S1_008", "S1_062", "S1_076"];
 
-    private readonly TrafficGauge _traffic = new();
-    private readonly RunningServer _server;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zelvane-lobby-" + Guid.NewGuid().ToString("N"));
-
-    public LobbyStage() : base(new StageOptions { Resources = new ArtLibrary(), Album = "lobby" })
+    public LobbyStage() : base(options: new StageOptions { Resources = new ArtLibrary(), Album = "lobby" })
     {
-        _server = Task.Run(() => GameServer.StartAsync(new ServerSettings { DataFolder = _folder, Traffic = _traffic })).GetAwaiter().GetResult();
-        Engine.Scenes.Register("Start", () => new SceneObject("Start"));
         Engine.Scenes.Register(FtueFlows.MatchLoadingScene, () => new SceneObject(FtueFlows.MatchLoadingScene));
         Engine.Scenes.Register(FtueFlows.BattleScene, () => new SceneObject(FtueFlows.BattleScene));
         Engine.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
-        Device.InstallIn(Get<DeviceServices>());
+
         // No level waits to be claimed, so that the claim on opening leaves the player's records as the test set them.
         Rpcs.Answer("claimLevel", "{\"newLevel\":0,\"rewards\":[]}");
-        Get<ServerClient>().Configure(ConnectionConfig.From(_server.Address, WireFormat.DefaultServerKey), Rpcs.Handler, _traffic);
-        Assert.True(Finish(Get<AuthService>().AuthAsGuest()));
-        UserId = Get<SessionModel>().Get()!.UserId;
+        UserId = SignIn().UserId;
 
         foreach (var card in ShippedContent.Read<CardContent[]>("cards.json"))
             Get<ContentModel>().AddCard(card);
@@ -69,14 +55,7 @@ internal sealed class LobbyStage : Stage
         Get<DecksModel>().Set(new DecksData { Decks = [new DeckData { Name = "Dawn Patrol", CardIds = [.. DawnPatrol] }] });
     }
 
-    public FakeDevice Device { get; } = new();
-
-    /// <summary>Every request the game sent, and the answers that a test puts in the server's place.</summary>
-    public ScriptedRpcs Rpcs { get; } = new();
-
     public string UserId { get; }
-
-    public static T Get<T>() where T : class => Injector.Get<T>();
 
     /// <summary>Opens the lobby and lets its first placement and the level claim settle.</summary>
     public LobbyStage Open()
@@ -91,27 +70,5 @@ internal sealed class LobbyStage : Stage
     {
         Picture(name);
         Picture(name + "-small", 405, 720);
-    }
-
-    public override void Dispose()
-    {
-        try
-        {
-            base.Dispose();
-        }
-        finally
-        {
-            Task.Run(async () => await _server.DisposeAsync()).GetAwaiter().GetResult();
-            Directory.Delete(_folder, recursive: true);
-        }
-    }
-
-    protected override void Settle()
-    {
-        var waited = Stopwatch.StartNew();
-        while (!_traffic.IsQuiet && !Runtime.HasPendingTasks && waited.Elapsed < TimeSpan.FromSeconds(5))
-            Thread.Sleep(1);
-        if (!Runtime.HasPendingTasks)
-            Thread.Sleep(1);
     }
 }

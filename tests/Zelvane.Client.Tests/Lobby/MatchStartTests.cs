@@ -8,6 +8,7 @@ using Zelvane.Core.Records.Decks;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
 using static Zelvane.Client.Tests.Lobby.LobbyStage;
+using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Lobby;
 
