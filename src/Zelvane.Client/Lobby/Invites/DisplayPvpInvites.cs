@@ -38,13 +38,8 @@ public sealed class DisplayPvpInvites : InjectableBehaviour
 
     protected override void OnStart()
     {
-        if (!_instances.Claim(this))
-        {
-            Object.Destroy();
+        if (!this.KeepOnce(_instances))
             return;
-        }
-
-        Engine.Scenes.Keep(Object);
         Listen(_serverNotifications.Updated, Redraw);
         Listen(_friendInteraction.Updated, Redraw);
         Listen(_currentScreen.Updated, UpdateVisibility);

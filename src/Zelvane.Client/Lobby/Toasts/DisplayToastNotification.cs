@@ -38,15 +38,10 @@ public sealed class DisplayToastNotification : InjectableBehaviour
 
     protected override void OnStart()
     {
-        if (!_instances.Claim(this))
-        {
-            Object.Destroy();
+        if (!this.KeepOnce(_instances))
             return;
-        }
-
         _container.Hide();
         Listen(_showToastNotification, OnShowNotification);
-        Engine.Scenes.Keep(Object);
     }
 
     public void OnShowNotification(ToastNotification value)
