@@ -13,6 +13,9 @@ public static class CardViewTemplate
     private const float FaceHeight = 420;
     private const int MiniCards = 5;
 
+    /// <summary>A mini card's size beside its leader, before the group's own scale.</summary>
+    private const float MiniShare = 0.8f;
+
     public static DisplayDeployedRarev Create(SkillVFXLibrary library)
     {
         var chargeLabel = Theme.Number("0").TextSize(56);
@@ -42,7 +45,7 @@ public static class CardViewTemplate
                 nameLabel.Lines(1).Object.AlongBottom(14, 24).Tall(44),
                 own.Named("Own charge"), enemy.Named("Opponent charge"), fake.Named("Fake charge"),
                 chargeLabel.Object.Sized(104).At(Anchor.TopRight, 18, 18),
-                timer, info, miniRow.At(Anchor.Bottom, 0, -170))
+                timer, info, miniRow.Pivoted(new Vector2(0.5f, 1)).At(Anchor.Bottom, 0, -10))
             .Sized(FaceWidth, FaceHeight).Scaled(FaceScale).With(Sorting.Group(), collider).Named("Face")
             .Moved(0, 0.55f, 0).Turned(ArenaCameraRig.PitchDegrees, 0, 0);
 
@@ -102,11 +105,11 @@ public static class CardViewTemplate
     private static OverlapCard MiniCard()
     {
         var picture = new Image();
-        var charge = Theme.Number("0").TextSize(60);
-        var fake = new SceneObject("Fake").With(new Image(EffectShapes.Glow) { Color = Palette.Violet }).Sized(120).At(Anchor.TopRight, 20, 20);
+        var charge = Theme.Number("0").TextSize(36);
+        var fake = new SceneObject("Fake").With(new Image(EffectShapes.Glow) { Color = Palette.Violet }).Sized(70).At(Anchor.TopRight, 8, 8);
         var card = new OverlapCard { Picture = picture, Charge = charge, FakeBadge = fake.Hide() };
-        card.Object.With(new Solid(Palette.Ink) { CornerRadius = 16 }).Sized(FaceWidth, FaceHeight).Holding(
-            new SceneObject("Picture").With(picture).Fill(8), fake, charge.Object.Sized(120).At(Anchor.TopRight, 20, 20));
+        card.Object.With(new Solid(Palette.Ink) { CornerRadius = 16 }).Sized(FaceWidth * MiniShare, FaceHeight * MiniShare).Holding(
+            new SceneObject("Picture").With(picture).Fill(8), fake, charge.Object.Sized(70).At(Anchor.TopRight, 8, 8));
         return card;
     }
 }

@@ -154,7 +154,7 @@ public static class SkillEffects
     private static SceneObject Badge(string keyword, float scale) =>
         new SceneObject("Badge").With(new Image(Resources.Load<Sprite>("Icons/Keywords/" + keyword)),
                 new EffectBloom { FromScale = 0.4f, ToScale = 1, Seconds = 1.3f, HoldShare = 0.6f }, Sorting.Group(2))
-            .Sized(1.3f * scale, 1.3f * scale).Moved(0, 2.9f, -0.2f).Turned(ArenaCameraRig.PitchDegrees, 0, 0);
+            .Sized(1.6f * scale, 1.6f * scale).Moved(0, 2.9f, -0.2f).Turned(ArenaCameraRig.PitchDegrees, 0, 0);
 
     private static SceneObject Particles(Color color, Vector3 direction, float spread, float speed, int count, float gravity)
     {
@@ -163,8 +163,8 @@ public static class SkillEffects
             Direction = direction,
             SpreadDegrees = spread,
             Speed = speed,
-            StartSize = 0.32f,
-            EndSize = 0.06f,
+            StartSize = 0.55f,
+            EndSize = 0.12f,
             StartColor = color.Lighter(0.3f),
             EndColor = color.WithAlpha(0),
             Blend = Blend.Additive,
