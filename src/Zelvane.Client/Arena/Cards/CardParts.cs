@@ -9,11 +9,8 @@ public sealed class CardParts
     /// <summary>The card face, a canvas standing in the world.</summary>
     public required SceneObject UiContainer { get; init; }
 
+    /// <summary>The picture, frame and name, baked as one.</summary>
     public required Image Illustration { get; init; }
-
-    public required Image Frame { get; init; }
-
-    public required Label NameLabel { get; init; }
 
     public required Label SorvelChargeLabel { get; init; }
 

@@ -19,11 +19,9 @@ public static class CardViewTemplate
     public static DisplayDeployedRarev Create(SkillVFXLibrary library)
     {
         var chargeLabel = Theme.Number("0").TextSize(56);
-        var nameLabel = Theme.Strong().TextSize(34).Tinted(Palette.Paper);
         var skillInfo = Theme.Body().TextSize(30);
         var timerFill = new Image(EffectShapes.Glow) { Color = Palette.Gold, FillDirection = FillDirection.Right };
         var picture = new Image();
-        var frame = new Image();
         var minis = new OverlapCard[MiniCards];
         var miniRow = Row(12, Enumerable.Range(0, MiniCards).Select(i => (minis[i] = MiniCard()).Object)).Named("Overlaps");
 
@@ -39,10 +37,7 @@ public static class CardViewTemplate
 
         var collider = new BoxCollider(new Vector3(FaceWidth, FaceHeight, 20)) { Layer = DisplayDeployedRarev.CardColliderLayer };
         var face = Box(
-                new SceneObject("Glow").With(new Image(EffectShapes.Glow) { Color = Palette.Ink.WithAlpha(0.8f) }).Fill(-40),
-                new SceneObject("Picture").With(picture).Fill(8),
-                new SceneObject("Frame").With(frame).Fill(),
-                nameLabel.Lines(1).Object.AlongBottom(14, 24).Tall(44),
+                new SceneObject("Picture").With(picture).Fill(),
                 own.Named("Own charge"), enemy.Named("Opponent charge"), fake.Named("Fake charge"),
                 chargeLabel.Object.Sized(104).At(Anchor.TopRight, 18, 18),
                 timer, info, miniRow.Pivoted(new Vector2(0.5f, 1)).At(Anchor.Bottom, 0, -10))
@@ -62,8 +57,6 @@ public static class CardViewTemplate
                 AnimationTarget = motion,
                 UiContainer = face,
                 Illustration = picture,
-                Frame = frame,
-                NameLabel = nameLabel,
                 SorvelChargeLabel = chargeLabel,
                 OwnSorvelCharge = own,
                 OpponentSorvelCharge = enemy,

@@ -118,12 +118,11 @@ public sealed partial class DisplayDeployedRarev
     private void RefreshFace(Deployment d)
     {
         var card = _content.GetCardContent(d.CardId);
-        Parts.Illustration.Sprite = Resources.Load<Sprite>("Cards/" + d.CardId);
         var name = card?.ShortName is { Length: > 0 } shortName ? shortName : FirstWord(card?.Name ?? "");
-        Parts.NameLabel.Text = name;
         var upgraded = d.CardId is not null && _collection.IsUpgraded(d.CardId);
         var rarity = card?.Rarity.ToString() ?? "Common";
-        Parts.Frame.Sprite = Resources.Load<Sprite>(upgraded ? "Frames/Upgraded/" + rarity : "Frames/" + rarity);
+        var frame = Resources.Load<Sprite>(upgraded ? "Frames/Upgraded/" + rarity : "Frames/" + rarity);
+        Parts.Illustration.Sprite = frame is null ? null : BoardCardFaces.Of(Resources.Load<Sprite>("Cards/" + d.CardId), frame, name);
         if (d.NewSkill is { Id: >= 0 } skill)
         {
             _skill = _content.GetNewSkill(skill.Id);
