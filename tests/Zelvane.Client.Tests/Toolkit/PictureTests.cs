@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvane.Art;
 using Zelvane.Client.Toolkit;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using static Zelvane.Engine.Interface.Ui;
 
@@ -51,5 +52,33 @@ public sealed class PictureTests
         stage.Picture("rewards-settled");
 
         Assert.All(badges, badge => Assert.Equal(Vector3.One, badge.Scale));
+    }
+
+    [Fact]
+    public void The_card_stack_flies_out_turns_and_lands_face_up()
+    {
+        using var stage = new ToolkitStage();
+        var flight = new CardStackRotationTween();
+        Image Layer3D(Sprite surface, Color tint) => new Image(surface) { Fit = Fit.Stretch }.Tinted(tint).Sized(300, 420);
+        var card = Group(Layer3D(Surfaces.Panel, Palette.Red).Object, Layer3D(Surfaces.Parchment, Color.White).Object,
+            Layer3D(Surfaces.Outline, Palette.Gold).Object).Named("Card").With(flight);
+        var camera = new Camera();
+        stage.Add(Group(
+            Group(Group().With(camera).Moved(0, 100, -2200), card).With(new WorldSpace()),
+            Layer(0, new Solid(Palette.PanelDark).Object.Fill(), new CameraView(camera).Fill())));
+        var states = new List<bool>();
+
+        flight.PlayCardRotationAnimation(null, null);
+        foreach (var (seconds, name) in new[] { (0.2f, "card-flight-out"), (0.7f, "card-flight-turn"), (2.1f, "card-flight-landed") })
+        {
+            stage.RunUntil(seconds);
+            states.Add(flight.IsInverted);
+            stage.Picture(name);
+        }
+
+        // The flight never turns the stack past a quarter turn, so its face stays on top throughout.
+        Assert.All(states, Assert.False);
+        Assert.Equal([0, 1, 2], card.Children.Select(layer => layer.Get<Sorting>()!.Order));
+        Approx.Equal(new Vector3(0, 150, -700), card.Position, 0.5f);
     }
 }
