@@ -36,8 +36,31 @@ public static class CellTemplate
     {
         CellContentType.SpawnPoint => BaseTemplate.Create(),
         CellContentType.Deployment => DeploymentPointTemplate.Create(),
+        CellContentType.Lane => LaneContent(),
         _ => null,
     };
+
+    /// <summary>A lane hex's guards and lane effects.</summary>
+    private static SceneObject LaneContent()
+    {
+        var shields = Enumerable.Range(0, 2).Select(i => new SceneObject($"Guard {i + 1}")
+            .With(new Image(Resources.Load<Sprite>("Icons/Keywords/Defend")))
+            .Sized(0.9f, 0.9f).Moved(i == 0 ? -1.1f : 1.1f, 0.5f, -1.1f).Turned(ArenaCameraRig.PitchDegrees, 0, 0).Hide()).ToArray();
+        return new SceneObject("Lane").With(
+                new DisplayDefenceCell { Sides = shields },
+                new DisplayLaneEffect
+                {
+                    EffectsContent =
+                    [
+                        (LaneEffectType.Frozen, () => LaneGlaze(KeywordIcons.ColorOf("Freeze"), "Ice")),
+                        (LaneEffectType.HideCards, () => LaneGlaze(KeywordIcons.ColorOf("Veil"), "Veil")),
+                    ],
+                })
+            .Holding(shields);
+    }
+
+    private static SceneObject LaneGlaze(Color color, string name) =>
+        Flat(new Image(HexTiles.Of(HexKind.Highlight)) { Color = color, Blend = Blend.Additive }, 0.05f).Named(name);
 
     private static SceneObject Flat(Image image, float height) =>
         new SceneObject().With(image).Sized(2 * Radius, 2 * Radius * 0.866f).Moved(0, height, 0).Turned(90, 0, 0);
