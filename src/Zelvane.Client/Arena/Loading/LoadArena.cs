@@ -102,7 +102,7 @@ public sealed partial class LoadArena : InjectableBehaviour
         {
             if (_readyMessageRetryTimer <= 0)
             {
-                _arena.NotifyPlayerReady().Forget();
+                SendReady();
                 _readyMessageRetryTimer = ReadyMessageRetryTime;
             }
             else
@@ -137,6 +137,19 @@ public sealed partial class LoadArena : InjectableBehaviour
             Log.Info("[ArenaLoadingDebug] NotifyPlayerReady");
             Log.Info("[LoadArena] notify-ready");
             _readyMessageRetryTimer = 0;
+        }
+    }
+
+    // A socket lost while loading is the reconnect watcher's to mend; the next retry goes out on the new one.
+    private void SendReady()
+    {
+        try
+        {
+            _arena.NotifyPlayerReady().Forget();
+        }
+        catch (InvalidOperationException exception)
+        {
+            Log.Warning("[LoadArena] ready-not-sent " + exception.Message);
         }
     }
 
@@ -278,7 +291,7 @@ public sealed partial class LoadArena : InjectableBehaviour
         catch (Exception exception)
         {
             // Without the names the match is still worth playing; the panels fall back to what they know.
-            Log.Error(exception);
+            Log.Warning("[LoadArena] user-names " + exception.Message);
         }
 
         StopRoutines();
