@@ -20,6 +20,7 @@ using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
+using Zelvane.Core.Rules.Board;
 using Zelvane.Engine;
 using Zelvane.Testing;
 
@@ -76,6 +77,8 @@ public sealed class ArenaStage : IDisposable
 
     public PlayerModel Player => Injector.Get<PlayerModel>();
 
+    public ArenaLayoutModel Layout => Injector.Get<ArenaLayoutModel>();
+
     public DeploymentInteractionModel Interaction => Injector.Get<DeploymentInteractionModel>();
 
     public LocalMatchRunner Runner { get; private set; } = null!;
@@ -95,6 +98,15 @@ public sealed class ArenaStage : IDisposable
         Stage.Add(ArenaScene.Build());
         Stage.Step();
         FreeHand();
+    }
+
+    /// <summary>Opens the match screen over models filled by hand, as an online match's messages would fill them.</summary>
+    public void OpenOnline(PlayerData player, ArenaLayout? layout = null)
+    {
+        Injector.Get<ArenaLayoutModel>().Set(layout ?? ArenaLayoutParser.ParseLanes(JsonSerializer.Deserialize<CellContentType[][]>(BoardJson)!));
+        Player.Set(player);
+        Stage.Add(ArenaScene.Build());
+        Stage.Step();
     }
 
     /// <summary>A device match locks every card it deals; the tutorial's script frees them, and so does the test.</summary>
