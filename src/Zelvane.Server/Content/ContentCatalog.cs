@@ -15,6 +15,9 @@ internal static class ContentCatalog
     /// <summary>The file the server answers remote configuration from; it is not published as storage.</summary>
     public const string RemoteConfigFile = "remote-config.json";
 
+    /// <summary>Collections that the game reads by name when it makes a match, and never downloads with the rest.</summary>
+    public static readonly HashSet<string> ReadByName = ["content_arena"];
+
     private static readonly Dictionary<string, Placement> Files = new(StringComparer.OrdinalIgnoreCase)
     {
         ["cards.json"] = new("content_card", null),
@@ -23,6 +26,8 @@ internal static class ContentCatalog
         ["archetypes.json"] = new("content_deck_archetype", null),
         ["keywords.json"] = new("config", "skill_descriptions"),
         ["bot-names.json"] = new("config", "bot_usernames"),
+        ["story-seasons.json"] = new("content_story_season", null),
+        ["bots.json"] = new("content_bot", null),
     };
 
     public static Placement PlaceOf(string fileName, bool isList)

@@ -1,4 +1,3 @@
-using Zelvane.Engine.Audio;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Content;
@@ -6,6 +5,7 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Skills;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Skills;
+using Zelvane.Engine.Audio;
 
 namespace Zelvane.Client.Arena.Hud;
 

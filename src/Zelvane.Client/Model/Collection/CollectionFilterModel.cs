@@ -29,7 +29,8 @@ public sealed class CollectionFilterModel : InjectableObject
         SkillEffect.Teleport, SkillEffect.Rush, SkillEffect.Slow,
     ];
 
-    private static readonly TimeSpan s_searchTimeout = TimeSpan.FromMilliseconds(50);
+    // Long enough that a sane pattern never trips it on a busy machine; short enough that a catastrophic one cannot stall a frame for long.
+    private static readonly TimeSpan s_searchTimeout = TimeSpan.FromMilliseconds(250);
 
     [Inject] private ContentModel _content = null!;
     [Inject] private CollectionModel _collection = null!;
