@@ -1,4 +1,3 @@
-using Zelvane.Engine.Interface;
 using System.Numerics;
 using System.Text.Json;
 using Zelvane.Art;
@@ -12,8 +11,8 @@ using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Arena;
-using Zelvane.Client.Simulation;
 using Zelvane.Client.Services.Device;
+using Zelvane.Client.Simulation;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Client.Tests.Services;
 using Zelvane.Core.Protocol;
@@ -22,6 +21,7 @@ using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Rules.Board;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using Zelvane.Testing;
 
 namespace Zelvane.Client.Tests.Arena.Hud;
@@ -92,7 +92,11 @@ public sealed class ArenaStage : IDisposable
         Injector.Get<ArenaModel>().Set(new ArenaData { Cells = JsonSerializer.Deserialize<CellContentType[][]>(BoardJson) });
         Stage.Finish(Runner.Initialise(new PlayerData
         {
-            SpawnPointIndex = 1, Sorvel = sorvel, Cards = cards, Deck = deck, EnergyRefillInterval = 1,
+            SpawnPointIndex = 1,
+            Sorvel = sorvel,
+            Cards = cards,
+            Deck = deck,
+            EnergyRefillInterval = 1,
         }));
         // As after loading, the match's models are filled before its screen opens.
         Stage.Add(ArenaScene.Build());

@@ -41,8 +41,12 @@ public sealed class HandTests : IDisposable
     {
         _game.OpenOnline(new PlayerData
         {
-            SpawnPointIndex = 1, Sorvel = 3, PlayerSorvelJustUpdated = true, EnergyRefillInterval = 2,
-            Cards = ["S1_003", "S1_001"], Deck = [],
+            SpawnPointIndex = 1,
+            Sorvel = 3,
+            PlayerSorvelJustUpdated = true,
+            EnergyRefillInterval = 2,
+            Cards = ["S1_003", "S1_001"],
+            Deck = [],
         });
         _game.Stage.Run(1);
         var card = _game.Find<DisplayInventoryCards>().Cards["S1_003"];

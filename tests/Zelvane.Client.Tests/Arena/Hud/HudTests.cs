@@ -105,7 +105,8 @@ public sealed class HudTests : IDisposable
         var skills = Injector.Get<SkillModel>();
         TriggeredSkill Cast(int side, string uid) => new()
         {
-            NewSkillID = 11, Caster = new SkillTarget { PlayerIndex = side, CardId = "S1_950", UID = uid },
+            NewSkillID = 11,
+            Caster = new SkillTarget { PlayerIndex = side, CardId = "S1_950", UID = uid },
         };
 
         skills.Set([Cast(side: 0, "theirs")]);
