@@ -8,6 +8,7 @@ public sealed class VersusSide
 {
     private readonly Image _avatar = Picture(AvatarPictures.Named(null), Fit.Cover);
     private readonly Image _rankIcon = Picture((Sprite?)null);
+    private readonly SceneObject _rankRow;
 
     public VersusSide(string name, Color accent)
     {
@@ -16,12 +17,12 @@ public sealed class VersusSide
                     Box(new Image(Surfaces.Disc) { Fit = Fit.Stretch, Color = accent }.Fill(), _avatar.Fill(8),
                             Box(LevelText.TextSize(34).On(Anchor.Center)).With(new Image(Badges.Hexagon)).Sized(72).On(Anchor.BottomRight, -20, 20))
                         .Sized(220),
-                    UsernameText.Wide(400),
-                    Row(Space.Small, _rankIcon.Sized(56), RankText.Lines(1).Wide(260)).Across(Align.Center),
+                    UsernameText.Wide(540),
+                    _rankRow = Row(Space.Small, _rankIcon.Sized(56), RankText.Lines(1)).Across(Align.Center).Named("Rank").Hide(),
                     Row(Space.Large,
                         Stat("Win rate", WinrateText),
                         Stat("Games", GamesText))))
-            .Wide(460).Named(name);
+            .Wide(620).Named(name);
     }
 
     public SceneObject Root { get; }
@@ -52,6 +53,7 @@ public sealed class VersusSide
         var icon = Resources.Load<Sprite>(milestone?.Name);
         _rankIcon.Sprite = icon;
         _rankIcon.Object.Active = icon is not null;
+        _rankRow.Active = milestone is not null;
     }
 
     /// <summary>"{0}%" of wins in games played, rounded half to even; nothing played is 0 %.</summary>

@@ -5,6 +5,7 @@ using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
@@ -18,6 +19,7 @@ using Zelvane.Client.Tests.Services;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Player;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Rules.Board;
 using Zelvane.Engine;
@@ -47,8 +49,14 @@ public sealed class ArenaStage : IDisposable
             Content.AddNewSkill(skill);
         }
 
+        var owned = new Dictionary<string, OwnedCard?>();
         foreach (var card in ShippedContent.Read<CardContent[]>("cards.json"))
+        {
             Content.AddCard(card);
+            owned[card.ID!] = new OwnedCard { Id = card.ID!, Level = 1 };
+        }
+
+        Injector.Get<CollectionModel>().Set(new CollectionData { Cards = owned });
         Content.SetConfig(new GameConfig
         {
             TicksPerSecond = 4,

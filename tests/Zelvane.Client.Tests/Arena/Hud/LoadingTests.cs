@@ -40,7 +40,11 @@ public sealed class LoadingTests : IDisposable
         new FakeDevice().InstallIn(Injector.Get<DeviceServices>());
         Injector.Get<ContentModel>().AddCard(new CardContent { ID = "S1_001", Rank = 1 });
         Injector.Get<ContentModel>().SetConfig(new GameConfig { TicksPerSecond = 4, InitialBaseSorvel = 2 });
-        Injector.Get<CollectionModel>().Set(new CollectionData());
+        Injector.Get<ContentModel>().SetPlayerProgression(new PlayerProgression
+        {
+            Milestones = [new() { Name = "academy_student" }, new() { Name = "dovrin_tier" }, new() { Name = "kelmar_tier2" }],
+        });
+        Injector.Get<CollectionModel>().Set(new CollectionData { Progression = new PlayerProgressionStatus { MilestoneIndex = 2 } });
         Injector.Get<FtueModel>().Reset();
         Injector.Get<AccountModel>().Set(new User { Id = UserId, Username = "kestrel", DisplayName = "<b>Kestrel</b>", AvatarUrl = "Avatar05" });
         Injector.Get<UsersDataModel>().Set(Injector.Get<AccountModel>().Get()!);

@@ -37,6 +37,7 @@ public sealed class MatchJourneyTests : IDisposable
         stage.Press(_game.CardAt("S1_003"));
         stage.MoveTo(MiddleLane, 12);
         Assert.Equal(0, _game.Interaction.LaneSelected);
+        Assert.True(stage.Shows("Second Swing"));
         stage.Picture("dragging");
         stage.Release();
         stage.Step();
