@@ -21,7 +21,10 @@ public static class ArenaScene
                 Layer(10,
                     OpponentPanel().At(Anchor.TopLeft, 28, -28),
                     new DisplayWinningBar().Build(250).With(Registered(SceneObjectRef.WinningBar)).At(Anchor.Top, 40, -40),
-                    Column(Space.Small, new DisplayMatchTimer().Build(), new LeaveMatch().Build())
+                    Column(Space.Small,
+                            new DisplayMatchTimer().Build(),
+                            Row(Space.Small, new ConnectionMonitor().Build(), new LeaveMatch().Build()).Across(Align.Center),
+                            new TurnControl().Build())
                         .Along(Align.End).At(Anchor.TopRight, -28, -28),
                     HandPanel().AlongBottom()),
                 Layer(20, new DisplayCardDeployment().Build()),
