@@ -31,6 +31,7 @@ public static class ArenaScene
                 Layer(30,
                     new DisplayCutIn().Build(),
                     new DisplayFtueHint().Build(),
+                    new DisplayBotData().Build().At(Anchor.Left, 28, 200),
                     announcement.Build()),
                 new SceneObject("Effects").With(new DisplayCameraShake()))
             .Named(Name);
