@@ -12,6 +12,8 @@ public static class GameScenes
     {
         Engine.Scenes.Register(Start, StartScreen.Build);
         Engine.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
+        Engine.Scenes.Register(ArenaScene.Name, ArenaScene.Build);
+        Engine.Scenes.Register(ArenaLoadingScene.Name, ArenaLoadingScene.Build);
         Display.Current.Surround = StartScenery.Dusk;
     }
 }
