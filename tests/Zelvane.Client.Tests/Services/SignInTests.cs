@@ -116,4 +116,20 @@ public sealed class SignInTests
         var status = stage.Finish(ServiceStage.Get<StatusService>().GetStatus());
         Assert.Equal((false, true), (status.Maintenance, status.Compatible));
     }
+
+    [Fact]
+    public void The_cloud_services_start_once_a_run_with_the_servers_configuration()
+    {
+        using var stage = new ServiceStage();
+        stage.SignIn();
+        var cloud = ServiceStage.Get<CloudServices>();
+
+        stage.Finish(cloud.Init());
+        stage.Finish(cloud.Init());
+
+        Assert.Single(stage.Device.LinesOf("cloud"));
+        Assert.Single(stage.Rpcs.Sent, sent => sent.Route == Routes.GetRemoteConfig.Name);
+        Assert.Equal(ServiceStage.Get<RemoteConfigModel>().GetMap().Count, stage.Finish(ServiceStage.Get<ServerClient>().Get()
+            .GetRemoteConfigAsync(ServiceStage.Get<SessionModel>().Get()!)).Count);
+    }
 }

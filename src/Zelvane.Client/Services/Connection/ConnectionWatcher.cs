@@ -132,10 +132,23 @@ public sealed class ConnectionWatcher : InjectableBehaviour
         _isReconnecting = false;
         _disconnectStartUtc = null;
         if (_matchModel.Get() is not null && _serverClient.IsConnected)
-            _arenaService.LeaveMatch().Forget();
+            _ = LeaveQuietly();
         _serverClient.Reset();
         _sessionModel.Reset();
         StartScene.Load();
+    }
+
+    /// <summary>The socket closes right after, which ends the player's part in the match anyway.</summary>
+    private async Task LeaveQuietly()
+    {
+        try
+        {
+            await _arenaService.LeaveMatch();
+        }
+        catch (Exception exception)
+        {
+            Log.Info("[reconnect] the match was left with the socket: " + exception.Message);
+        }
     }
 
     protected override void OnStart()

@@ -48,7 +48,15 @@ public sealed class AuthService : BaseService
             return true;
         if (CanSignInExternally && _device.SecureStorage.Read(GoogleRefreshTokenKey) is { Length: > 0 })
         {
-            await AuthWithGoogle();
+            try
+            {
+                await AuthWithGoogle();
+            }
+            catch (Exception exception)
+            {
+                Log.Warning("The external sign-in did not come back: " + exception.Message);
+            }
+
             if (Session.Get() is not null)
                 return true;
         }
