@@ -38,8 +38,8 @@ public sealed record ServerSettings
 
     public ITrafficMonitor? Traffic { get; init; }
 
-    /// <summary>Looks over the content before the server opens; none yet.</summary>
-    public IContentValidator? ContentValidator { get; init; }
+    /// <summary>Looks over the content before the server opens.</summary>
+    public IContentValidator? ContentValidator { get; init; } = new ContentValidator();
 
     public LogLevel LogLevel { get; init; } = LogLevel.Warning;
 }

@@ -36,8 +36,9 @@ public sealed class Users(Hub hub, ServerSettings settings)
         while (change.Scalar<long>("SELECT COUNT(*) FROM users WHERE username = $name", ("$name", username)) > 0);
 
         change.Execute(
-            "INSERT INTO users (id, username, create_time) VALUES ($id, $name, $now)",
-            ("$id", id), ("$name", username), ("$now", change.NowMs));
+            "INSERT INTO users (id, username, metadata, wallet, create_time) VALUES ($id, $name, $metadata, $wallet, $now)",
+            ("$id", id), ("$name", username), ("$metadata", Economy.StartingAccount.Metadata(change.Now)),
+            ("$wallet", Economy.StartingAccount.Wallet()), ("$now", change.NowMs));
         return Get(change, id, asOwner: true);
     }
 

@@ -23,6 +23,8 @@ internal static class ContentCatalog
         ["archetypes.json"] = new("content_deck_archetype", null),
         ["keywords.json"] = new("config", "skill_descriptions"),
         ["bot-names.json"] = new("config", "bot_usernames"),
+        ["story-seasons.json"] = new("content_story_season", null),
+        ["bots.json"] = new("content_bot", null),
     };
 
     public static Placement PlaceOf(string fileName, bool isList)

@@ -11,6 +11,7 @@ public sealed class ContentLibrary
 {
     private readonly Dictionary<(string Collection, string Key), StorageObject> _objects = [];
     private readonly List<StorageObject> _ordered = [];
+    private readonly Dictionary<(string Collection, string Key), string> _files = [];
 
     private ContentLibrary(IReadOnlyDictionary<string, string> remoteConfig) => RemoteConfig = remoteConfig;
 
@@ -22,6 +23,9 @@ public sealed class ContentLibrary
 
     public bool Has(string collection, string key) => _objects.ContainsKey((collection, key));
 
+    /// <summary>The name of the file an object was published from.</summary>
+    public string FileOf(StorageObject stored) => _files.GetValueOrDefault((stored.Collection, stored.Key)) ?? stored.Collection;
+
     public static ContentLibrary Load(string folder, IContentValidator? validator)
     {
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).ToList() : [];
@@ -32,7 +36,7 @@ public sealed class ContentLibrary
             library.Publish(file);
         }
 
-        var problems = validator?.Problems(library.Objects).ToList() ?? [];
+        var problems = validator?.Problems(library).ToList() ?? [];
         return problems.Count == 0
             ? library
             : throw new InvalidDataException("The content has problems:\n" + string.Join("\n", problems));
@@ -73,6 +77,7 @@ public sealed class ContentLibrary
         }
 
         _ordered.Add(stored);
+        _files[(collection, key)] = Path.GetFileName(file);
     }
 
     private static Dictionary<string, string> ReadRemoteConfig(string file)

@@ -1,0 +1,53 @@
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using Zelvane.Core.Records;
+using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Decks;
+using Zelvane.Server.Economy;
+
+namespace Zelvane.Server.Rpc;
+
+/// <summary>
+/// Claims the next level the player's experience has reached, one level a call. Asked at every lobby start, so
+/// with nothing due it answers the level already claimed and no rewards.
+/// </summary>
+public sealed class ClaimLevelRpc : IRpc
+{
+    public const string CasualLeaderboard = "casual";
+
+    public string Id => "claimLevel";
+
+    public Task<string> RunAsync(RpcCall call) => EconomyCall.Run(call, book =>
+    {
+        var reached = LevelLadder.LevelFor(book.Content.Levels, book.Wallet.Xp);
+        if (reached <= book.ClaimedLevel)
+        {
+            return new LevelAnswer(book.ClaimedLevel, []);
+        }
+
+        book.ClaimedLevel++;
+        book.Touch(BookPart.Metadata);
+        var rewards = LevelLadder.RewardsOf(book.Content.Levels, book.ClaimedLevel);
+        Rewards.Pay(book, rewards);
+        Objectives.Reach(book, MissionActionType.ReachLevel, book.ClaimedLevel);
+        book.Save();
+        WriteCasualRecord(call, book);
+        return new LevelAnswer(book.ClaimedLevel, [.. rewards]);
+    });
+
+    // The casual ranking shows each player's level, their wins and the deck they play.
+    private static void WriteCasualRecord(RpcCall call, PlayerBook book)
+    {
+        var decks = call.Server.Storage.Find(book.Change, book.UserId, "user_decks", book.UserId) is { } stored
+            ? RecordJson.Read<DecksData>(stored.Value)
+            : null;
+        var deck = decks?.Decks.ElementAtOrDefault(decks.CurrentDeck)?.CardIds ?? [];
+        var metadata = new JsonObject { ["deck"] = new JsonArray([.. deck.Select(id => JsonValue.Create(id))]) };
+        call.Server.Leaderboards.Write(
+            book.Change, CasualLeaderboard, book.UserId, call.Caller.Username, book.ClaimedLevel, book.Wallet.Wins, metadata.ToJsonString());
+    }
+
+    private sealed record LevelAnswer(
+        [property: JsonPropertyName("newLevel")] int NewLevel,
+        [property: JsonPropertyName("rewards")] Reward[] Rewards);
+}

@@ -1,0 +1,48 @@
+using System.Text.Json.Serialization;
+using Zelvane.Server.Economy;
+using Zelvane.Server.Http;
+
+namespace Zelvane.Server.Rpc;
+
+/// <summary>Turns extra copies of a variant into upgrade tokens of the card's rarity, one token per copy.</summary>
+public sealed class ConvertDuplicatesRpc : IRpc
+{
+    public const int MaxLines = 200;
+
+    public string Id => "convertDuplicatesToTokens";
+
+    public Task<string> RunAsync(RpcCall call)
+    {
+        var lines = Input.List(EconomyCall.Json<Payload>(call.Payload, "{\"cardsToConvert\": [...]}").CardsToConvert, "cards to convert", MaxLines);
+        return EconomyCall.Run(call, book =>
+        {
+            foreach (var line in lines)
+            {
+                var card = Collection.Owned(book, line?.CardId);
+                var copies = Collection.Copies(card, line!.Variant);
+                if (line.Count < 1 || line.Count > copies - 1)
+                {
+                    throw Refusals.Invalid($"{line.CardId} has {Math.Max(0, copies - 1)} extra copies of variant {line.Variant}, not {line.Count}.");
+                }
+
+                card.Effects![line.Variant!] = card.Effects[line.Variant!]![..(copies - line.Count)];
+                Rewards.AddTokens(book.Wallet, book.RarityOf(line.CardId!), line.Count);
+                book.Touch(BookPart.Cards);
+            }
+
+            return book.Save();
+        });
+    }
+
+    private sealed record Payload
+    {
+        [JsonPropertyName("cardsToConvert")] public List<Line?>? CardsToConvert { get; init; }
+    }
+
+    private sealed record Line
+    {
+        [JsonPropertyName("cardId")] public string? CardId { get; init; }
+        [JsonPropertyName("variant")] public string? Variant { get; init; }
+        [JsonPropertyName("count")] public int Count { get; init; }
+    }
+}

@@ -1,0 +1,33 @@
+using System.Text.Json.Serialization;
+using Zelvane.Server.Economy;
+
+namespace Zelvane.Server.Rpc;
+
+/// <summary>Shows an owned card in a variant the player owns a copy of.</summary>
+public sealed class EquipCardEffectRpc : IRpc
+{
+    public string Id => "equipCardEffect";
+
+    public Task<string> RunAsync(RpcCall call)
+    {
+        var payload = EconomyCall.Json<Payload>(call.Payload, "{\"cardId\": text, \"variant\": text}");
+        return EconomyCall.Run(call, book =>
+        {
+            var card = Collection.Owned(book, payload.CardId);
+            if (Collection.Copies(card, payload.Variant) == 0)
+            {
+                throw Refusals.Invalid($"You own no copy of {payload.CardId} in variant {payload.Variant}.");
+            }
+
+            card.SelectedEffect = payload.Variant;
+            book.Touch(BookPart.Cards);
+            return book.Save();
+        });
+    }
+
+    private sealed record Payload
+    {
+        [JsonPropertyName("cardId")] public string? CardId { get; init; }
+        [JsonPropertyName("variant")] public string? Variant { get; init; }
+    }
+}
