@@ -1,3 +1,4 @@
+using Zelvane.Client.Startup;
 using Zelvane.Engine.Graphics;
 
 namespace Zelvane.Client.Scenes;
@@ -6,11 +7,18 @@ namespace Zelvane.Client.Scenes;
 public static class GameScenes
 {
     public const string Start = "Start";
+    public const string Lobby = "Lobby";
+    public const string SignIn = "SignIn";
 
     /// <summary>Makes the scenes known to the running game, and dresses the window around the screen.</summary>
     public static void Register()
     {
         Engine.Scenes.Register(Start, StartScreen.Build);
+        Engine.Scenes.Register(SignIn, DisplayAuth.Build);
+
+        // Until the lobby's own screens are in, the start-up lands on this door.
+        if (!Engine.Scenes.IsRegistered(Lobby))
+            Engine.Scenes.Register(Lobby, LobbyDoor.Build);
         Display.Current.Surround = StartScenery.Dusk;
     }
 }
