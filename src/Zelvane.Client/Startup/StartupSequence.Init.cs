@@ -55,7 +55,9 @@ public sealed partial class StartupSequence
     {
         SetMaintenanceStatus(new VersionCheckResponse { Unreachable = true });
         _retryDelaySeconds += RetryStepSeconds;
-        _retryAt = Time.RealNow + _retryDelaySeconds;
+        // Read from the clock that ends the wait, so that the count starts with the wait's first moment.
+        _retryAt = Time.UtcNow.AddSeconds(_retryDelaySeconds);
+        ShowCountdown();
         await Time.Delay(_retryDelaySeconds, _stopped.Token);
     }
 

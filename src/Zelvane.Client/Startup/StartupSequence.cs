@@ -66,7 +66,7 @@ public sealed partial class StartupSequence : InjectableBehaviour
     private readonly StartupViews _views;
     private readonly CancellationTokenSource _stopped = new();
     private VersionCheckResponse _status = new() { Compatible = true };
-    private float _retryAt;
+    private DateTimeOffset _retryAt;
     private float _retryDelaySeconds;
     private float _loadStepTime;
     private int _shownSeconds = -1;
@@ -92,9 +92,11 @@ public sealed partial class StartupSequence : InjectableBehaviour
             Begin();
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => ShowCountdown();
+
+    private void ShowCountdown()
     {
-        var secondsLeft = _retryAt - Time.RealNow;
+        var secondsLeft = (float)(_retryAt - Time.UtcNow).TotalSeconds;
         if (!_views.MaintenanceContainer.Active || secondsLeft <= 0)
             return;
         var shown = (int)(secondsLeft + 1);
