@@ -18,9 +18,12 @@ public static class Players
     public static PlayerRecipe New { get; } = new("New", null);
 
     /// <summary>Past the tutorial, at level 2, with a full deck; the computer has not played yet.</summary>
-    public static PlayerRecipe Veteran { get; } = new("Veteran", MakeVeteran);
+    public static PlayerRecipe Veteran { get; } = new("Veteran", (server, deviceId) => MakeVeteran(server, deviceId, keepsRole: false));
 
-    private static async Task MakeVeteran(JourneyServer server, string deviceId)
+    /// <summary>A veteran whom the server knows as its developer.</summary>
+    public static PlayerRecipe Developer { get; } = new("Developer", (server, deviceId) => MakeVeteran(server, deviceId, keepsRole: true));
+
+    private static async Task MakeVeteran(JourneyServer server, string deviceId, bool keepsRole)
     {
         string username;
         await using (var player = await server.Test.SignIn(deviceId, connect: false))
@@ -39,6 +42,7 @@ public static class Players
             await developer.Client.RpcAsync(developer.Session, "addCards", cards);
         }
 
-        await server.Restart();
+        if (!keepsRole)
+            await server.Restart();
     }
 }

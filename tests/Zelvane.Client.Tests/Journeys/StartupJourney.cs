@@ -63,5 +63,36 @@ public sealed class StartupJourney
         Assert.Equal(GameScenes.Start, game.Scene);
     }
 
+    [Fact]
+    public async Task A_developer_goes_in_through_maintenance()
+    {
+        await using var game = await Game.Start(Players.Developer, server: settings => settings with { Maintenance = true });
+        Assert.Equal(GameScenes.Lobby, game.Scene);
+    }
+
+    [Fact]
+    public async Task A_version_the_server_no_longer_takes_stops_at_its_own_panel()
+    {
+        await using var game = await Game.Launch(Players.Veteran, server: settings => settings with { MinimumClientVersion = new Version(99, 0) });
+        await game.Tap("Accept");
+        await game.Until(() => game.Shows("A newer Zelvane is out"));
+        Assert.False(game.Shows("maintenance"));
+        await game.Run(1);
+        game.Picture("incompatible");
+    }
+
+    [Fact]
+    public async Task A_request_that_fails_mid_start_starts_again_once_without_the_old_chain_running_on()
+    {
+        await using var game = await Game.Launch(Players.Veteran);
+        game.AllowError("The server failed the request");
+        game.Cable.RefuseOnce((route, body) => body.Contains("\"getmanifest\"", StringComparison.Ordinal));
+        await game.UntilPlaying();
+
+        Assert.Equal(GameScenes.Lobby, game.Scene);
+        Assert.Equal(1, game.Stage.Log.Count(line => line.StartsWith("[Loading] Store", StringComparison.Ordinal)));
+        Assert.Equal(2, game.Stage.Log.Count(line => line.StartsWith("[Loading] Start", StringComparison.Ordinal)));
+    }
+
     private static bool IsContentRead(string route, string body) => route == "storage.read" && body.Contains("content_card");
 }
