@@ -15,6 +15,9 @@ internal static class ContentCatalog
     /// <summary>The file the server answers remote configuration from; it is not published as storage.</summary>
     public const string RemoteConfigFile = "remote-config.json";
 
+    /// <summary>Collections that the game reads by name when it makes a match, and never downloads with the rest.</summary>
+    public static readonly HashSet<string> ReadByName = ["content_arena"];
+
     private static readonly Dictionary<string, Placement> Files = new(StringComparer.OrdinalIgnoreCase)
     {
         ["cards.json"] = new("content_card", null),

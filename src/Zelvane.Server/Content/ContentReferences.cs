@@ -106,7 +106,7 @@ internal sealed class ContentReferences(ContentLibrary library)
 
     private void CheckDropRates()
     {
-        Check(_content.DropRates.ContainsKey(Boosters.Basic), "drop-rates.json", "id", "the basic scroll has no drop rates");
+        Check(_content.DropRates.Count == 0 || _content.DropRates.ContainsKey(Boosters.Basic), "drop-rates.json", "id", "the basic scroll has no drop rates");
         foreach (var (id, table) in _content.DropRates)
         {
             var slots = table.DropRates ?? [];
@@ -122,8 +122,14 @@ internal sealed class ContentReferences(ContentLibrary library)
         }
     }
 
+    // A table left out of the content is checked by nothing; one that is published must be whole.
     private void CheckLevels()
     {
+        if (!library.Has("config", "levels"))
+        {
+            return;
+        }
+
         var thresholds = _content.Levels.LevelThresholds ?? [];
         Check(thresholds.Length > 1, "levels.json", "thresholds", "the ladder needs at least two levels");
         Check(_content.Levels.Loop >= 1 && _content.Levels.Loop <= thresholds.Length, "levels.json", "loop", "the loop must be 1 to the number of thresholds");
@@ -145,7 +151,7 @@ internal sealed class ContentReferences(ContentLibrary library)
     private void CheckProgression()
     {
         var milestones = _content.Progression.Milestones ?? [];
-        Check(milestones.Length >= 2, "player-progression.json", "milestones", "the ladder needs a start and a rank to reach");
+        Check(!library.Has("config", "player_progression") || milestones.Length >= 2, "player-progression.json", "milestones", "the ladder needs a start and a rank to reach");
         for (var i = 0; i < milestones.Length; i++)
         {
             Check(milestones[i].GetTitle() != milestones[i].Name, "player-progression.json", $"milestones[{i}].name", $"\"{milestones[i].Name}\" is no rank");
@@ -155,7 +161,7 @@ internal sealed class ContentReferences(ContentLibrary library)
 
         foreach (var tier in Enum.GetValues<ArenaTier>())
         {
-            Check(_content.Arena.TierRewards?.ContainsKey(tier) ?? false, "arena-progression.json", $"tierRewards.{tier}", "the tier has no rewards");
+            Check(!library.Has("config", "arena_progression") || (_content.Arena.TierRewards?.ContainsKey(tier) ?? false), "arena-progression.json", $"tierRewards.{tier}", "the tier has no rewards");
         }
     }
 

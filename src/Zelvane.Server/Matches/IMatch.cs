@@ -13,7 +13,11 @@ public interface IMatch
     /// <summary>Seats a player, or throws an <see cref="ApiException"/> that says why not; answers who is in it now.</summary>
     IReadOnlyList<Presence> Join(Presence player);
 
+    /// <summary>The player chose to leave.</summary>
     void Leave(string userId);
+
+    /// <summary>The player's last socket in the match closed; they may still come back.</summary>
+    void Away(string userId) => Leave(userId);
 
     /// <summary>A message from a seated player.</summary>
     void Receive(string userId, long opCode, string body);

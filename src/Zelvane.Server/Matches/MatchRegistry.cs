@@ -14,6 +14,25 @@ public sealed class MatchRegistry
     public const int MaxMatchesPerSocket = 4;
 
     private readonly ConcurrentDictionary<string, IMatch> _matches = new();
+    private readonly Lock _contentGate = new();
+    private (Content.ContentLibrary Library, MatchContent Decoded)? _content;
+
+    /// <summary>Where quick and invited matches wait for their players.</summary>
+    public MatchLobby Lobby { get; } = new();
+
+    /// <summary>What a finished match pays out; the economy plugs its payouts in here.</summary>
+    public IMatchResults Results { get; set; } = new NoPayouts();
+
+    /// <summary>The match content decoded once per published library.</summary>
+    public MatchContent ContentOf(Content.ContentLibrary library, Func<Content.ContentLibrary, MatchContent> decode)
+    {
+        lock (_contentGate)
+        {
+            if (_content is not { } cached || !ReferenceEquals(cached.Library, library))
+                _content = cached = (library, decode(library));
+            return cached.Decoded;
+        }
+    }
     private readonly ConcurrentDictionary<(string MatchId, string UserId), HashSet<SocketConnection>> _seats = new();
 
     public void Add(IMatch match)
@@ -70,7 +89,9 @@ public sealed class MatchRegistry
         return new MatchHandle(matchId, presences);
     }
 
-    internal void Leave(SocketConnection socket, string matchId)
+    internal void Leave(SocketConnection socket, string matchId) => Leave(socket, matchId, closed: false);
+
+    private void Leave(SocketConnection socket, string matchId, bool closed)
     {
         lock (socket.Matches)
         {
@@ -96,7 +117,14 @@ public sealed class MatchRegistry
 
         if (_matches.TryGetValue(matchId, out var match))
         {
-            match.Leave(socket.UserId);
+            if (closed)
+            {
+                match.Away(socket.UserId);
+            }
+            else
+            {
+                match.Leave(socket.UserId);
+            }
         }
     }
 
@@ -110,7 +138,7 @@ public sealed class MatchRegistry
 
         foreach (var matchId in joined)
         {
-            Leave(socket, matchId);
+            Leave(socket, matchId, closed: true);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zelvane.Core.Protocol;
+using Zelvane.Server.Content;
 using Zelvane.Server.Http;
 
 namespace Zelvane.Server.Rpc;
@@ -17,7 +18,10 @@ public sealed class GetManifestRpc : IRpc
     public Task<string> RunAsync(RpcCall call)
     {
         var lines = call.Payload.Length == 0
-            ? call.Server.Content.Objects.Select(stored => new VersionedRecord(stored.Collection, stored.Key, stored.Version)).ToList()
+            ? call.Server.Content.Objects
+                .Where(stored => !ContentCatalog.ReadByName.Contains(stored.Collection))
+                .Select(stored => new VersionedRecord(stored.Collection, stored.Key, stored.Version))
+                .ToList()
             : call.Server.Database.Read(sql => call.Server.Storage.OwnManifest(sql, call.Caller.UserId, Collections(call.Payload)));
         return Task.FromResult(JsonSerializer.Serialize(lines, WireFormat.Options));
     }

@@ -23,5 +23,11 @@ public static class RpcCatalog
         new GetShopProductsRpc(),
         new PurchaseProductRpc(),
         new AddCardsRpc(),
+        new CreateMatchRpc(),
+        new JoinMatchRpc(),
+        new LoadOpponentDataRpc(),
+        new RejectMatchInviteRpc(),
+        new CancelMatchInviteRpc(),
+        new IsMatchAliveRpc(),
     ];
 }

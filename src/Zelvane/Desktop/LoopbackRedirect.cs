@@ -19,7 +19,7 @@ internal sealed class LoopbackRedirect : IDeepLinks, IDisposable
     public LoopbackRedirect()
     {
         RedirectUri = $"http://127.0.0.1:{FreePort()}/signed-in";
-        _listener.Prefixes.Add(RedirectUri + "/");
+        _listener.Prefixes.Add(new Uri(RedirectUri).GetLeftPart(UriPartial.Authority) + "/");
     }
 
     public string RedirectUri { get; }

@@ -59,7 +59,7 @@ public sealed class ArenaServiceTests
         Assert.Throws<ApiException>(() => stage.Finish(Get<ArenaService>().CreateMatchAsync(
             new CreateMatchPayload { BotType = "bot_1", StoryMatch = new StoryMatchPayload("s1", "m2") })));
 
-        Assert.Equal("{\"botType\":\"bot_1\",\"invite\":null,\"arenaConfig\":null,\"gameConfig\":null,\"matchmaking\":\"\",\"practice\":false,\"storyMatch\":{\"seasonId\":\"s1\",\"matchId\":\"m2\"}}",
+        Assert.Equal("{\"botType\":\"bot_1\",\"invite\":null,\"arenaConfig\":null,\"gameConfig\":null,\"matchmaking\":\"novice\",\"practice\":false,\"storyMatch\":{\"seasonId\":\"s1\",\"matchId\":\"m2\"}}",
             stage.Rpcs.Calls.Single().Payload);
     }
 

@@ -197,6 +197,27 @@ public sealed class UserServiceTests
         Assert.Equal("{\"cardsToConvert\":[{\"cardId\":\"S1_001\",\"variant\":\"2\",\"count\":3}]}", stage.Rpcs.Calls.Single().Payload);
     }
 
+    [Theory]
+    [InlineData(0, "Second")]
+    [InlineData(1, null)]
+    public void A_milestone_claim_titles_its_popup_with_the_next_milestone_while_there_is_one(int current, string? title)
+    {
+        using var stage = new ServiceStage();
+        stage.SignIn();
+        Get<Zelvane.Client.Model.Content.ContentModel>().SetPlayerProgression(new PlayerProgression
+        {
+            Milestones = [new PlayerProgressionMilestone { Name = "First" }, new PlayerProgressionMilestone { Name = "Second" }],
+        });
+        Get<CollectionModel>().Set(new CollectionData { Progression = new PlayerProgressionStatus { MilestoneIndex = current } });
+        stage.Rpcs.Answer("claimMilestone", $"{{\"progression\":{{\"milestoneIndex\":{current + 1}}}}}");
+        var popups = Popups();
+
+        stage.Finish(Get<UserService>().ClaimMilestone());
+
+        Assert.Equal(title, popups.Single().Data.Title);
+        Assert.Equal(current + 1, Get<CollectionModel>().Get()!.Progression!.MilestoneIndex);
+    }
+
     private static List<(PopupType Type, RewardsPopupData Data)> Popups()
     {
         var popups = new List<(PopupType, RewardsPopupData)>();

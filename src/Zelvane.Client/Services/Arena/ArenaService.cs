@@ -68,7 +68,8 @@ public sealed partial class ArenaService : InjectableObject
             }
             catch (Exception exception)
             {
-                Log.Error(exception);
+                // Matches are still found without groups; the next request asks again.
+                Log.Warning("The matchmaking groups could not be read: " + exception.Message);
             }
         }
 
@@ -163,9 +164,9 @@ public sealed partial class ArenaService : InjectableObject
 
     private GameClient Client => _client.Get();
 
-    private Session Session => _session.Get() ?? throw new InvalidOperationException("Not signed in.");
+    private Session Session => _session.Require();
 
-    private GameSocket Socket => _client.Socket() ?? throw new InvalidOperationException("The socket is not connected.");
+    private GameSocket Socket => _client.RequireSocket();
 
     private void SubscribeToMatch()
     {

@@ -19,7 +19,7 @@ public abstract class BaseService : InjectableObject
     protected SessionModel Session => _session;
 
     /// <summary>The signed-in session; a request without one fails by its policy.</summary>
-    protected Session CurrentSession => Session.Get() ?? throw new InvalidOperationException("Not signed in.");
+    protected Session CurrentSession => Session.Require();
 
     protected void OnRequestStart() => _showUIBlocker.Dispatch(true);
 

@@ -38,6 +38,9 @@ public sealed class ServerClient : IDisposable
 
     public GameSocket? Socket() => _socket;
 
+    /// <summary>The socket, for a request that cannot go without it.</summary>
+    public GameSocket RequireSocket() => _socket ?? throw new InvalidOperationException("The socket is not connected.");
+
     public async Task Connect(Session session)
     {
         Retire(_socket);

@@ -30,8 +30,7 @@ public sealed class CloudServices : InjectableObject
             ["externalUserId"] = _accountModel.Get()?.Id,
             ["bugReports"] = new JsonObject { ["events"] = 5, ["measures"] = 5, ["framesPerMeasure"] = 100, ["screenshots"] = 100, ["metrics"] = true },
         });
-        var session = _session.Get() ?? throw new InvalidOperationException("Not signed in.");
-        ApplyRemoteConfig(await _client.Get().GetRemoteConfigAsync(session));
+        ApplyRemoteConfig(await _client.Get().GetRemoteConfigAsync(_session.Require()));
         _initialized = true;
     }
 

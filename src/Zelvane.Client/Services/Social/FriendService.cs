@@ -29,7 +29,7 @@ public sealed class FriendService : InjectableObject
         var session = Session();
         var friends = await _client.Get().ListFriendsAsync(session);
         FriendsResponse = friends.Count > FriendLimit ? [.. friends.Take(FriendLimit)] : friends;
-        var socket = _client.Socket() ?? throw new InvalidOperationException("The socket is not connected.");
+        var socket = _client.RequireSocket();
         socket.ReceivedStatus -= OnPresenceEvent;
         socket.ReceivedStatus += OnPresenceEvent;
         await socket.FollowUsersAsync(FriendsResponse.Select(friend => friend.User.Id));
@@ -74,5 +74,5 @@ public sealed class FriendService : InjectableObject
 
     public void OnPresenceEvent(StatusChange change) => _status.Set(change.UserId, change.Online);
 
-    private Session Session() => _session.Get() ?? throw new InvalidOperationException("Not signed in.");
+    private Session Session() => _session.Require();
 }

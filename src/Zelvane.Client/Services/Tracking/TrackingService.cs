@@ -39,7 +39,7 @@ public sealed partial class TrackingService : InjectableObject
 
     public TrackingService()
     {
-        var lines = _device.EventLines;
+        var lines = new DeviceLines(_device);
         _analyticsAdapters =
         [
             new EngineAnalyticsAdapter(lines),
@@ -158,5 +158,11 @@ public sealed partial class TrackingService : InjectableObject
         {
             return "";
         }
+    }
+
+    /// <summary>The device's lines as they are when an event is written, so that a game may start tracking before the program set them.</summary>
+    private sealed class DeviceLines(DeviceServices device) : IEventLines
+    {
+        public void Append(string stream, System.Text.Json.Nodes.JsonObject line) => device.EventLines.Append(stream, line);
     }
 }

@@ -30,7 +30,10 @@ public sealed partial class UserService : BaseService
     public const string LoadOrInitUserRpc = "loadOrInitUser";
     public const string AddCardsRpc = "addCards";
 
-    /// <summary>The player's collections that the manifest is asked for, and where each goes.</summary>
+    /// <summary>
+    /// The player's collections and where each goes. The manifest is asked for all but the last, the win rate, which
+    /// is read only when the server lists it unasked.
+    /// </summary>
     private static readonly (string Collection, Action<UserService, ExternalUserData, string> Read)[] OwnCollections =
     [
         ("user_cards", static (_, answer, json) => answer.Cards = Read<Dictionary<string, ExternalCard?>>(json)),
@@ -90,7 +93,7 @@ public sealed partial class UserService : BaseService
     {
         var client = Client.Get();
         var session = CurrentSession;
-        var names = string.Join(',', OwnCollections.Take(8).Select(own => own.Collection));
+        var names = string.Join(',', OwnCollections[..^1].Select(own => own.Collection));
         var manifest = Read<List<VersionedRecord>>(await client.RpcAsync(session, ContentService.GetManifestRpc, names));
         if (manifest.Count == 0)
             return false;

@@ -1,0 +1,59 @@
+using Zelvane.Client.Arena.Hud;
+
+namespace Zelvane.Client.Arena.Hand;
+
+public sealed partial class DisplayDeployableCard
+{
+    private const float PipWidth = 22;
+
+    private readonly CardFace _face = new();
+    private readonly Image _fill = new Image(HandShade.White) { Fit = Fit.Stretch, FillDirection = FillDirection.Down }
+        .Tinted(Palette.Ink.WithAlpha(0.62f));
+    private readonly Image _keywordIcon = Picture((Sprite?)null);
+    private readonly Image _held = Theme.Glow(Palette.Gold, 1).Glowing();
+    private readonly Label _tooltipText = Theme.Strong().TextSize(30);
+    private SceneObject _tile = null!;
+    private SceneObject _fillEdge = null!;
+    private SceneObject _dimmer = null!;
+    private SceneObject _back = null!;
+    private SceneObject _ready = null!;
+    private SceneObject _keyword = null!;
+    private SceneObject _tooltip = null!;
+    private SceneObject _costPipRow = null!;
+
+    private SceneObject _cardObject => Object;
+
+    private void BuildLayout()
+    {
+        _fillEdge = new Solid(Palette.Blue) { CornerRadius = 3 }.Tall(6).Stretched(new Vector2(0, 1), new Vector2(1, 1)).Glowing().Object;
+        _dimmer = new Solid(Palette.Ink.WithAlpha(0.4f)) { CornerRadius = 12 }.Fill().Named("Dimmer").Object;
+        _back = Picture(Zelvane.Art.CardFrames.Back, Fit.Stretch).Fill().Hide().Named("Back").Object;
+        _ready = Theme.Glow(Palette.Blue.WithAlpha(0.55f), 1).Glowing().Sized(CardFace.Width * 1.35f, CardFace.Height * 1.25f)
+            .On(Anchor.Center).Named("Ready").Hide().Object;
+        _keyword = Box(_keywordIcon.Fill()).Sized(54).On(Anchor.Bottom, 0, CardFace.Height * 0.2f).Named("Keyword").Object;
+        _tile = Box(
+                _held.Sized(CardFace.Width * 1.6f, CardFace.Height * 1.45f).On(Anchor.Center).Show(_isDraggedCard),
+                _ready,
+                _face.Root.Fill(),
+                _keyword,
+                _fill.Fill(4),
+                _fillEdge,
+                _dimmer,
+                _back)
+            .Fill().Named("Tile");
+        _costPipRow = Row(4).On(Anchor.Bottom, 0, -22).Named("CostPips");
+        _tooltip = Theme.Tooltip(_tooltipText).On(Anchor.Top, 0, 70).Hide().Named("SkillTooltip");
+        new SceneObject("HandCard").Sized(CardFace.Width, CardFace.Height).Holding(_tile, _costPipRow, _tooltip).With(this);
+    }
+
+    /// <summary>One pip per point of cost, lit while the player holds that much energy.</summary>
+    private void BuildCostPips(int cost)
+    {
+        _costPipRow.Clear();
+        _costPips.Clear();
+        var shown = Math.Clamp(cost, 0, 10);
+        var width = Math.Min(PipWidth, (CardFace.Width - 8) / Math.Max(1, shown) - 4);
+        for (var i = 0; i < shown; i++)
+            _costPips.Add(_costPipRow.Add(DisplaySorvelUnit.Segment(width, 10)));
+    }
+}

@@ -1,0 +1,49 @@
+using Zelvane.Client.Toolkit.Tweens;
+
+namespace Zelvane.Client.Collection.Cards;
+
+public sealed partial class DisplayLayeredCard
+{
+    /// <summary>The natural size of a card; the face is drawn at it and scaled to whatever room the owner gives.</summary>
+    public static readonly Vector2 FaceSize = new(CardPictures.Width, CardPictures.Height);
+
+    private const float BadgeSize = 84;
+
+    /// <summary>The background is drawn larger than the window so that its drift never shows an edge.</summary>
+    private static readonly CardAssetTransformOverride DefaultOverride = new(CardAssetTransformOverride.Default)
+    {
+        Background = new LayerTransformOverride(Vector3.Zero, new Vector3(1.35f, 1.35f, 1)),
+    };
+
+    private readonly SceneObject _face = new("Face");
+    private readonly Image _genericFrame = Picture((Sprite?)null, Fit.Stretch);
+    private readonly SceneObject _legendaryFrame = Picture("Frames/Legendary", Fit.Stretch).Object.Fill().Named("Legendary");
+    private readonly SceneObject _regularFrames = Group().Named("Frames");
+    private readonly SceneObject? _upgradedFrames = Group().Named("Upgraded");
+    private readonly SceneObject _statsContainer = Group().Named("Stats");
+    private readonly TweenCanvasGroupAlpha _fade = new() { From = 0, Alpha = 1, Time = 0.2f };
+
+    protected override void OnAttach()
+    {
+        _regularFrames.Fill().Holding(_genericFrame.Object.Fill().Named("Generic"), _legendaryFrame);
+        foreach (var rarity in Enum.GetValues<Rarity>())
+            _upgradedFrames!.Add(Picture($"Frames/Upgraded/{rarity}", Fit.Stretch).Object.Fill().Named(rarity.ToString()));
+        _upgradedFrames!.Fill();
+        _statsContainer.Fill().Holding(
+            Theme.CostDrop(_invocationCost, BadgeSize).On(Anchor.TopLeft, 6, -4),
+            Theme.ChargeBadge(_sorvelCharge, BadgeSize).On(Anchor.TopRight, -8, -8));
+
+        _face.Sized(FaceSize).On(Anchor.Center).Holding(_art.Window, _regularFrames, _upgradedFrames, _art.OutOfFrame.Fill(), _statsContainer)
+            .With(_fade);
+        Object.Add(_face);
+    }
+
+    /// <summary>Scales the face to the room the card is given, keeping its proportions.</summary>
+    private void FitFace()
+    {
+        var room = Object.Size;
+        var scale = room.X <= 0 || room.Y <= 0 ? 1 : MathF.Min(room.X / FaceSize.X, room.Y / FaceSize.Y);
+        if (_face.Scale.X != scale)
+            _face.Scale = new Vector3(scale, scale, 1);
+    }
+}

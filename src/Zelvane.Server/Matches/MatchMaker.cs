@@ -1,0 +1,85 @@
+using System.Text.Json;
+using Zelvane.Core.Protocol;
+using Zelvane.Core.Records;
+using Zelvane.Core.Records.Decks;
+using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Player;
+using Zelvane.Core.Rules.Board;
+using Zelvane.Server.Data;
+
+namespace Zelvane.Server.Matches;
+
+/// <summary>What every match is made of on this server: its content, a fresh board, and each player's checked deck.</summary>
+public static class MatchMaker
+{
+    public const string ArenaCollection = "content_arena";
+    public const string ArenaKey = "1x1";
+
+    public static MatchServices Services(Backend server) => new(
+        server.Matches, server.Database, server.Matches.Results, server.Settings.Clock, server.Settings.DeveloperUsername);
+
+    public static MatchContent Content(Backend server) => server.Matches.ContentOf(server.Content, library => MatchContent.Read(
+        Values(library, "content_card"),
+        Values(library, "content_skill"),
+        library.Find("config", "gameplay")?.Value));
+
+    /// <summary>A board of its own for each match, since skills mark its lanes.</summary>
+    public static ArenaLayout Board(Backend server)
+    {
+        var stored = server.Content.Find(ArenaCollection, ArenaKey)
+            ?? throw new ApiException(ApiStatus.Unavailable, "The server has no board to play on.");
+        var cells = RecordJson.Read<ArenaData>(stored.Value)?.Cells
+            ?? throw new ApiException(ApiStatus.Unavailable, "The server's board is unreadable.");
+        return ArenaLayoutParser.ParseLanes(cells);
+    }
+
+    /// <summary>
+    /// The player's current deck, each card known and, once the player has a collection, owned; the levels are the
+    /// player's. Refused when there is no playable deck.
+    /// </summary>
+    public static MatchEntrant Entrant(Backend server, Sql sql, string userId)
+    {
+        var content = Content(server);
+        var decks = Read<DecksData>(server.Storage.Find(sql, userId, "user_decks", userId));
+        var deck = decks?.Decks is { Count: > 0 } all ? all[Math.Clamp(decks.CurrentDeck, 0, all.Count - 1)].CardIds : null;
+        if (deck is not { Count: > 0 })
+            throw new ApiException(ApiStatus.Invalid, "Build a deck before playing.");
+        if (deck.Count > content.Config.MaxCardsInArena)
+            throw new ApiException(ApiStatus.Invalid, $"A deck holds at most {content.Config.MaxCardsInArena} cards.");
+        var owned = Read<Dictionary<string, ExternalCard?>>(server.Storage.Find(sql, userId, "user_cards", userId));
+        var levels = new Dictionary<string, int>();
+        foreach (var cardId in deck)
+        {
+            if (content.GetCard(cardId) is null)
+                throw new ApiException(ApiStatus.Invalid, $"There is no card {cardId}.");
+            if (owned is not null && owned.GetValueOrDefault(cardId) is not { } card)
+                throw new ApiException(ApiStatus.Invalid, $"The deck holds {cardId}, which the player does not own.");
+            // A card's level counts from 1; its skills from the first.
+            levels[cardId] = owned?.GetValueOrDefault(cardId) is { } ownedCard ? Math.Max(0, ownedCard.Level - 1) : 0;
+        }
+
+        return new MatchEntrant(userId, [.. deck], levels);
+    }
+
+    public static string NewId() => Guid.NewGuid().ToString();
+
+    /// <summary>A seed of the server's own: matches are not replayable from outside.</summary>
+    public static int NewSeed() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
+
+    private static IEnumerable<string> Values(Content.ContentLibrary library, string collection) =>
+        library.Objects.Where(stored => stored.Collection == collection).Select(stored => stored.Value);
+
+    private static T? Read<T>(StorageObject? stored) where T : class
+    {
+        if (stored is null)
+            return null;
+        try
+        {
+            return RecordJson.Read<T>(stored.Value);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

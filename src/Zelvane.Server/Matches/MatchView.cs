@@ -1,0 +1,141 @@
+using Zelvane.Core.Records;
+using Zelvane.Core.Records.Match;
+using Zelvane.Core.Rules;
+
+namespace Zelvane.Server.Matches;
+
+/// <summary>
+/// The board as one side may see it, and what changed since that side last saw it. An opponent's hidden card, or any
+/// card of the opponent's on a lane that hides cards, shows no face; a disguised card shows only its disguise.
+/// </summary>
+public sealed class MatchView(int side)
+{
+    private Dictionary<string, string> _sent = [];
+    private string _player = "";
+
+    public int Side { get; } = side;
+
+    /// <summary>Every card as this side sees it now; the next diff starts from here.</summary>
+    public List<Deployment> Whole(LanesMatchState state)
+    {
+        var cards = new List<Deployment>(state.Deployments.Count);
+        var sent = new Dictionary<string, string>();
+        foreach (var card in state.Deployments)
+        {
+            var seen = Seen(state, card);
+            cards.Add(seen);
+            sent[seen.UID ?? ""] = RecordJson.Write(Partial(seen));
+        }
+
+        _sent = sent;
+        return cards;
+    }
+
+    /// <summary>The cards that changed or went since the last look, each changed one in full.</summary>
+    public List<DeploymentDiff> Diff(LanesMatchState state)
+    {
+        var diffs = new List<DeploymentDiff>();
+        var now = new Dictionary<string, string>();
+        foreach (var card in state.Deployments)
+        {
+            var partial = Partial(Seen(state, card));
+            var uid = card.UID ?? "";
+            var text = RecordJson.Write(partial);
+            now[uid] = text;
+            if (!_sent.TryGetValue(uid, out var before) || before != text)
+                diffs.Add(new DeploymentDiff { Uid = uid, Diff = partial });
+        }
+
+        foreach (var uid in _sent.Keys)
+        {
+            if (!now.ContainsKey(uid))
+                diffs.Add(new DeploymentDiff { Uid = uid, Removed = true });
+        }
+
+        _sent = now;
+        return diffs;
+    }
+
+    /// <summary>The own player's record when it changed since the last look, else null.</summary>
+    public PartialPlayerData? PlayerChange(PlayerData player, bool force = false)
+    {
+        var partial = new PartialPlayerData
+        {
+            SpawnPointIndex = player.SpawnPointIndex,
+            Sorvel = player.Sorvel,
+            EnergyRefillInterval = player.EnergyRefillInterval,
+            ActiveEffects = player.ActiveEffects ?? [],
+            Cards = [.. player.Cards ?? []],
+            Deck = [.. player.Deck ?? []],
+        };
+        // Whether a point just came in is news only along with the point itself.
+        var text = RecordJson.Write(partial);
+        if (!force && text == _player)
+            return null;
+        _player = text;
+        partial.PlayerSorvelJustUpdated = player.PlayerSorvelJustUpdated;
+        return partial;
+    }
+
+    private Deployment Seen(LanesMatchState state, Deployment card)
+    {
+        var seen = RecordJson.Read<Deployment>(RecordJson.Write(card))!;
+        seen.Sealed = card.Sealed;
+        seen.Hidden = card.Hidden;
+        seen.OriginalCardId = card.OriginalCardId;
+        seen.OverrideCanMove = card.OverrideCanMove;
+        if (card.SpawnPointIndex == Side)
+            return seen;
+        if (card.Hidden || HidesCards(state, card.LaneIndex))
+        {
+            seen.Hidden = true;
+            seen.CardId = "";
+            seen.Skill = null;
+            seen.NewSkill = null;
+            seen.OriginalCardId = "";
+            seen.OriginalSorvel = 0;
+        }
+        else if (card.OriginalSorvel > 0)
+        {
+            // The opponent must not learn what hides under a disguise.
+            seen.OriginalCardId = "";
+            seen.OriginalSorvel = 0;
+        }
+
+        return seen;
+    }
+
+    private static bool HidesCards(LanesMatchState state, int lane) =>
+        state.Board.Lanes is { } lanes && lane >= 0 && lane < lanes.Length &&
+        Array.Exists(lanes[lane].LaneEffects ?? [], effect => effect.EffectType == (int)LaneEffectType.HideCards);
+
+    public static PartialDeployment Partial(Deployment card) => new()
+    {
+        SpawnPointIndex = card.SpawnPointIndex,
+        LaneIndex = card.LaneIndex,
+        CellIndex = card.CellIndex,
+        CardId = card.CardId,
+        Direction = card.Direction,
+        Sorvel = card.Sorvel,
+        OriginalSorvel = card.OriginalSorvel,
+        TicksTillNextMove = card.TicksTillNextMove,
+        MovementDuration = card.MovementDuration,
+        MovementDurationMultp = card.MovementDurationMultp,
+        Clone = card.Clone,
+        UID = card.UID,
+        CanMove = card.CanMove,
+        Skill = card.Skill,
+        NewSkill = card.NewSkill,
+        ActiveEffects = card.ActiveEffects,
+        StartTick = card.StartTick,
+        IsAboutToDie = card.IsAboutToDie,
+        IsLastKiller = card.IsLastKiller,
+        Tags = card.Tags,
+        Pushed = card.Pushed,
+        Sealed = card.Sealed,
+        Hidden = card.Hidden,
+        OriginalCardId = card.OriginalCardId,
+        Preview = card.Preview,
+        OverrideCanMove = card.OverrideCanMove,
+    };
+}

@@ -1,0 +1,210 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zelvane.Core.Protocol;
+using Zelvane.Core.Records;
+using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Results;
+
+namespace Zelvane.Server.Matches;
+
+/// <summary>The messages of a running match: the deploys and readiness that come in, the state that goes out.</summary>
+public sealed partial class ServerMatch
+{
+    /// <summary>The key of a bot's side among the match's players.</summary>
+    public const string BotKey = "bot";
+
+    private const string OpenKey = "open";
+
+    private string _lanesSent = "";
+
+    private void Deploy(Seat seat, string body)
+    {
+        if (!Started)
+            throw new ApiException(ApiStatus.Conflict, "The match has not started.");
+        var (cardId, lane) = ReadDeploy(body);
+        var refusal = _game.Deploy(seat.Side, cardId, lane);
+        if (refusal != DeployRefusal.None)
+            throw new ApiException(ApiStatus.Invalid, $"That card cannot be played: {refusal}.");
+    }
+
+    private static (string CardId, int Lane) ReadDeploy(string body)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(body);
+            var root = document.RootElement;
+            if (root.ValueKind == JsonValueKind.Object &&
+                root.TryGetProperty("cardId", out var card) && card.ValueKind == JsonValueKind.String &&
+                root.TryGetProperty("deploymentPointIndex", out var lane) && lane.TryGetInt32(out var index))
+                return (card.GetString()!, index);
+        }
+        catch (JsonException)
+        {
+        }
+
+        throw new ApiException(ApiStatus.Invalid, "A deploy names a card id and a lane index.");
+    }
+
+    private void Ready(Seat seat)
+    {
+        seat.Ready = true;
+        if (seat.NeedsWhole)
+            SendWhole(seat);
+        if (Started)
+            return;
+        var waiting = Open || UserOf(1) is null && Setup.Bot is null;
+        for (var side = 0; side < 2 && !waiting; side++)
+            waiting = UserOf(side) is { } user && (!_seats.TryGetValue(user, out var other) || !other.Ready);
+        if (waiting)
+            return;
+        _ticker = _services.Clock.CreateTimer(_ => Tick(), null, TickPeriod, TickPeriod);
+        SendToAll(ServerOpCode.MatchReady, "");
+    }
+
+    private void Reset()
+    {
+        if (Setup.Kind != MatchKind.Practice)
+            throw new ApiException(ApiStatus.Forbidden, "Only a practice match may be reset.");
+        _game = NewGame(_game.State.Random.Next());
+        _lanesSent = "";
+        foreach (var seat in _seats.Values)
+        {
+            seat.View = new MatchView(seat.Side);
+            seat.NeedsWhole = true;
+        }
+
+        SendToAll(ServerOpCode.TurnReset, "");
+        foreach (var seat in _seats.Values)
+        {
+            if (seat.Present)
+                SendWhole(seat);
+        }
+    }
+
+    /// <summary>What changed in a tick, to every player present; a player back from a drop gets everything instead.</summary>
+    private void Publish()
+    {
+        var firings = _game.TakeFirings();
+        var lanes = RecordJson.Write(_game.State.Board.Lanes ?? []);
+        var lanesChanged = lanes != _lanesSent;
+        _lanesSent = lanes;
+        foreach (var seat in _seats.Values)
+        {
+            if (!seat.Present)
+                continue;
+            if (seat.NeedsWhole)
+            {
+                SendWhole(seat);
+                continue;
+            }
+
+            Send(seat, ServerOpCode.DeploymentsDiff, RecordJson.Write(seat.View.Diff(_game.State)));
+            if (seat.View.PlayerChange(_game.Sides[seat.Side].Player) is { } change)
+                Send(seat, ServerOpCode.PlayerDataDiff, RecordJson.Write(change));
+            if (lanesChanged)
+                Send(seat, ServerOpCode.LaneEffectsUpdated, lanes);
+        }
+
+        if (firings.Count > 0)
+            SendToAll(ServerOpCode.TriggeredSkills, RecordJson.Write(firings));
+        foreach (var (baseIndex, sorvel) in _game.BaseHits)
+            SendToAll(ServerOpCode.BaseSorvelUpdated, $"[{baseIndex},{sorvel}]");
+        _game.BaseHits.Clear();
+        if (_game.DeathmatchJustStarted)
+        {
+            _game.DeathmatchJustStarted = false;
+            SendToAll(ServerOpCode.DeathmatchStarted, "");
+        }
+    }
+
+    /// <summary>The board, the own player and the board's cards as this player sees them, and whether play is on.</summary>
+    private void SendWhole(Seat seat)
+    {
+        seat.NeedsWhole = false;
+        var layout = RecordJson.Read<ArenaLayout>(RecordJson.Write(_game.State.Board))!;
+        for (var side = 0; side < (layout.SpawnPoints?.Length ?? 0) && side < 2; side++)
+            layout.SpawnPoints![side].Owner = UserOf(side) ?? BotKey;
+        Send(seat, ServerOpCode.ArenaLayout, RecordJson.Write(layout));
+        Send(seat, ServerOpCode.PlayerData, RecordJson.Write(_game.Sides[seat.Side].Player));
+        seat.View.PlayerChange(_game.Sides[seat.Side].Player, force: true);
+        Send(seat, ServerOpCode.Deployments, RecordJson.Write(seat.View.Whole(_game.State)));
+        Send(seat, ServerOpCode.LaneEffectsUpdated, RecordJson.Write(_game.State.Board.Lanes ?? []));
+        if (Started)
+            Send(seat, ServerOpCode.MatchReady, "");
+    }
+
+    /// <summary>Pays out inside the write that comes before the result, then tells both players and closes the match.</summary>
+    private void Finish()
+    {
+        MatchOutcome outcome;
+        lock (_gate)
+        {
+            if (_ended)
+                return;
+            _ended = true;
+            _ticker?.Dispose();
+            Publish();
+            outcome = Outcome();
+        }
+
+        _ = Task.Run(async () =>
+        {
+            IReadOnlyDictionary<string, Core.Records.Content.ArenaBonusType[]> bonus = new Dictionary<string, Core.Records.Content.ArenaBonusType[]>();
+            try
+            {
+                bonus = await _services.Database.WriteAsync(change => _services.Results.Record(change, outcome));
+            }
+            finally
+            {
+                lock (_gate)
+                {
+                    SendToAll(ServerOpCode.CardStats, CardStats());
+                    SendToAll(ServerOpCode.Winner, RecordJson.Write(new MatchEndedPayload { Winner = outcome.WinnerSide, Bonus = new(bonus) }));
+                }
+
+                _services.Registry.Remove(Id);
+            }
+        });
+    }
+
+    private MatchOutcome Outcome() => new()
+    {
+        MatchId = Id,
+        Kind = Setup.Kind,
+        WinnerSide = _game.WinnerSide,
+        Duration = _game.Elapsed,
+        BotId = Setup.Bot?.BotId,
+        BotTier = Setup.Bot?.Tier,
+        StorySeasonId = Setup.StorySeasonId,
+        StoryMatchId = Setup.StoryMatchId,
+        MatchmakingGroup = Setup.MatchmakingGroup,
+        Conceded = _game.Sides[0].BaseSorvel > 0 && _game.Sides[1].BaseSorvel > 0 && _game.State.Tick < _game.MatchTicks,
+        Seats = [.. _game.Sides.Select(side => new MatchSeat
+        {
+            Side = side.Index,
+            UserId = UserOf(side.Index),
+            Deck = side.Entrant.Deck,
+            BaseHits = side.BaseHits,
+            BaseHitsTaken = _game.Sides[1 - side.Index].BaseHits,
+            BaseSorvel = side.BaseSorvel,
+            CardStats = side.Stats,
+        })],
+    };
+
+    private string CardStats()
+    {
+        var all = new JsonObject();
+        foreach (var side in _game.Sides)
+            all[UserOf(side.Index) ?? BotKey] = JsonSerializer.SerializeToNode(side.Stats, RecordJson.Options);
+        return all.ToJsonString();
+    }
+
+    private void SendToAll(ServerOpCode code, string body)
+    {
+        foreach (var seat in _seats.Values)
+            Send(seat, code, body);
+    }
+
+    private void Send(Seat seat, ServerOpCode code, string body) =>
+        _services.Registry.Send(Id, seat.Presence.UserId, (long)code, body);
+}

@@ -1,0 +1,93 @@
+using Zelvane.Core.Protocol;
+using Zelvane.Core.Records;
+using Zelvane.Core.Records.Content;
+using Zelvane.Server.Http;
+using Zelvane.Server.Matches;
+using Zelvane.Server.Social;
+
+namespace Zelvane.Server.Rpc;
+
+/// <summary>
+/// Makes a match for the caller and answers its id: against a bot, in a story step, as a practice, against an invited
+/// friend (who is told), or as an open quick match of the caller's group.
+/// </summary>
+public sealed class CreateMatchRpc : IRpc
+{
+    /// <summary>The bots that the game's tutorial and lobby ask for by name, whatever bots the content adds.</summary>
+    public static readonly IReadOnlyDictionary<string, BotTier> BuiltInBots = new Dictionary<string, BotTier>
+    {
+        ["FTUEBot_Tobren"] = BotTier.Low,
+        ["v3_FTUEBot"] = BotTier.Low,
+        ["moravi"] = BotTier.Middle,
+    };
+
+    public string Id => "createMatch";
+
+    public async Task<string> RunAsync(RpcCall call)
+    {
+        var asked = MatchPayload.Read<CreateMatchPayload>(call.Payload);
+        var server = call.Server;
+        var caller = call.Caller.UserId;
+        var entrant = server.Database.Read(sql => MatchMaker.Entrant(server, sql, caller));
+        var setup = new MatchSetup
+        {
+            Id = MatchMaker.NewId(),
+            Kind = MatchKind.Quick,
+            Board = MatchMaker.Board(server),
+            Content = MatchMaker.Content(server),
+            Seed = MatchMaker.NewSeed(),
+            Side0 = entrant,
+        };
+        var services = MatchMaker.Services(server);
+        server.Matches.Lobby.AbandonWaiting(caller);
+
+        if (asked.Practice || asked.StoryMatch is not null || !string.IsNullOrEmpty(asked.BotType))
+        {
+            var kind = asked.Practice ? MatchKind.Practice : asked.StoryMatch is not null ? MatchKind.Story : MatchKind.Bot;
+            var botId = string.IsNullOrEmpty(asked.BotType) && asked.Practice ? "v3_FTUEBot" : Input.Name(asked.BotType, "bot");
+            var story = asked.StoryMatch;
+            setup = setup with
+            {
+                Kind = kind,
+                Bot = new BotSeat(botId, TierOf(server, botId), BotDeck(setup.Content, entrant.Deck.Count, setup.Seed)),
+                StorySeasonId = story is null ? null : Input.Name(story.SeasonId, "season"),
+                StoryMatchId = story is null ? null : Input.Name(story.MatchId, "story match"),
+            };
+            return server.Matches.Lobby.Start(setup, services).Id;
+        }
+
+        if (!string.IsNullOrEmpty(asked.Invite))
+        {
+            var invitee = Input.Name(asked.Invite, "invite");
+            setup = setup with { Kind = MatchKind.Invited, Invitee = invitee };
+            await server.Database.WriteAsync(change =>
+            {
+                if (invitee == caller || !Friends.AreFriends(change, caller, invitee))
+                    throw new ApiException(ApiStatus.Forbidden, "Only a friend can be invited to a match.");
+                server.Notifier.Send(change, invitee, NotificationCode.PvpInviteReceived, caller,
+                    RecordJson.Write(new Dictionary<string, string> { ["matchId"] = setup.Id }), persistent: true);
+                change.AfterCommit(() => server.Matches.Lobby.Start(setup, services));
+            });
+            return setup.Id;
+        }
+
+        var group = Input.Name(asked.Matchmaking ?? "", "matchmaking", allowEmpty: true);
+        return server.Matches.Lobby.Start(setup with { MatchmakingGroup = group }, services).Id;
+    }
+
+    private static BotTier TierOf(Backend server, string botId)
+    {
+        if (BuiltInBots.TryGetValue(botId, out var tier))
+            return tier;
+        var stored = server.Content.Find("content_bot", botId) ?? throw Input.Refuse($"There is no bot {botId}.");
+        var bot = RecordJson.Read<BotContent>(stored.Value);
+        return (BotTier)Math.Clamp(bot?.Tier ?? 0, 0, 2);
+    }
+
+    /// <summary>A bot brings as many cards as its opponent, drawn from every card the game has.</summary>
+    private static List<string> BotDeck(MatchContent content, int size, int seed)
+    {
+        var random = new Random(seed);
+        return [.. content.Cards.Select(card => card.ID!).Order(StringComparer.Ordinal).OrderBy(_ => random.Next()).Take(size)];
+    }
+}

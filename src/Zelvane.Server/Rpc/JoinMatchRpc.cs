@@ -1,0 +1,36 @@
+using Zelvane.Server.Matches;
+
+namespace Zelvane.Server.Rpc;
+
+/// <summary>
+/// Seats the caller in a match made for them: the one a friend invited them to, or the oldest open quick match of
+/// their group. Answers its id, or empty text when there is none.
+/// </summary>
+public sealed class JoinMatchRpc : IRpc
+{
+    public string Id => "joinMatch";
+
+    public Task<string> RunAsync(RpcCall call)
+    {
+        var asked = MatchPayload.Read<JoinMatchPayload>(call.Payload);
+        var server = call.Server;
+        var caller = call.Caller.UserId;
+        var entrant = server.Database.Read(sql => MatchMaker.Entrant(server, sql, caller));
+        var lobby = server.Matches.Lobby;
+        ServerMatch? match;
+        if (!string.IsNullOrEmpty(asked.Invite))
+        {
+            var inviter = MatchPayload.UserId(asked.Invite);
+            match = lobby.AcceptInvite(inviter, caller, server.Settings.Clock.GetUtcNow());
+            if (match is not null && !match.TrySeat(entrant))
+                match = null;
+        }
+        else
+        {
+            lobby.AbandonWaiting(caller);
+            match = lobby.JoinOpen(Http.Input.Name(asked.Matchmaking ?? "", "matchmaking", allowEmpty: true), entrant);
+        }
+
+        return Task.FromResult(match?.Id ?? "");
+    }
+}
