@@ -188,4 +188,29 @@ public sealed class RecordJsonTests
             Assert.Contains(key, json);
         Assert.Contains("\"SFXsID\"", JsonSerializer.Serialize(new NewSkillRule()));
     }
+
+    [Fact]
+    public void Lists_sent_as_null_read_as_empty_and_the_card_plays_on()
+    {
+        var card = JsonSerializer.Deserialize<Deployment>("""
+            {
+              "uid": "n", "sorvel": 3, "laneIndex": 1, "cellIndex": 5, "direction": -1, "spawnPointIndex": 1,
+              "newSkill": { "id": 7, "name": null, "cardDependencies": null, "rules": [
+                { "trigger": 18, "effect": 1, "zone": 1, "target": 1, "values": ["1"], "displayName": true,
+                  "casterVisualsID": null, "targetsVisualsID": null, "SFXsID": null }] },
+              "activeEffects": [
+                { "effect": 16, "ticksRemaining": 5, "values": null, "casterUID": null, "cells": null,
+                  "casterVisualsID": null, "targetsVisualsID": null },
+                { "effect": 33, "ticksRemaining": -1, "values": null }]
+            }
+            """, Options)!;
+        var board = new TestBoard();
+        board.State.Add(card);
+
+        board.Tick();
+
+        Assert.Equal((4, "", 0), (card.Sorvel, card.NewSkill!.Name, card.NewSkill.CardDependencies.Count));
+        Assert.Equal((0.25f, ""), (card.MovementDurationMultp, card.ActiveEffects![1].CasterUID));
+        Assert.Empty(board.Display[0].SFXsID!);
+    }
 }
