@@ -63,6 +63,7 @@ public static class GameServer
         var matches = new MatchRegistry();
         backend = new Backend(
             settings, database, content, users, new StorageStore(database, content), notifier, new Leaderboards(database), hub, matches);
+        matches.Results = new Economy.MatchPayouts(backend);
 
         var anonymous = new RouteTable<Nothing>();
         new SignIn(database, users, sessions, identities).MapTo(anonymous);
