@@ -207,6 +207,7 @@ public static class SkillEffects
             Sprite = EffectShapes.Spark,
             InWorldSpace = true,
         };
-        return new SceneObject("Particles").With(particles, new BurstOnEnable(particles, count));
+        // Sparks fly in front of the cards they leave, not behind their faces.
+        return new SceneObject("Particles").With(particles, new BurstOnEnable(particles, count), new Sorting(1));
     }
 }
