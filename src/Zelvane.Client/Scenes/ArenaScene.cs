@@ -1,6 +1,7 @@
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Device;
 
 namespace Zelvane.Client.Scenes;
@@ -15,6 +16,8 @@ public static class ArenaScene
     public static SceneObject Build()
     {
         var announcement = new DisplayGameAnnouncement();
+        var postMatch = DisplayPostMatch.Build(out var postMatchScreen);
+        announcement.PostMatchScreen = postMatchScreen;
         return Group(
                 Board(),
                 Layer(5, new DisplayDeathmatchVignette().Build()),
@@ -33,6 +36,7 @@ public static class ArenaScene
                     new DisplayFtueHint().Build(),
                     new DisplayBotData().Build().At(Anchor.Left, 28, 200),
                     announcement.Build()),
+                Layer(40, postMatch),
                 new SceneObject("Effects").With(new DisplayCameraShake()))
             .Named(Name);
     }
