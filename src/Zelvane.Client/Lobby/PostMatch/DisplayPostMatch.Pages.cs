@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.Progression;
 using Zelvane.Client.Toolkit;
 using Zelvane.Core.Protocol;
@@ -8,7 +9,6 @@ using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Player;
 using Zelvane.Core.Records.Results;
-using Zelvane.Client.Framework.Notifications;
 
 namespace Zelvane.Client.Lobby.PostMatch;
 
@@ -114,12 +114,12 @@ public sealed partial class DisplayPostMatch
         else if (step > 1)
             StartRoutine(DisplayRewards(false));
 
-        if (step >= 2)
-            yield return Page(_arenaTokenBonusPage, _showArenaTokens, 1, step == 2, DisplayArenaTokens);
-        if (step >= 3)
-            yield return Page(_leaderboardPage, _showLeaderboard, 2, step == 3, DisplayLeaderboard);
-        if (step >= 4)
-            yield return Page(_milestonePage, _showMilestones, 3, step == 4, DisplayPlayerMilestones);
+        if (step >= 2 && Page(_arenaTokenBonusPage, _showArenaTokens, 1, step == 2, DisplayArenaTokens) is { } page2)
+            yield return page2;
+        if (step >= 3 && Page(_leaderboardPage, _showLeaderboard, 2, step == 3, DisplayLeaderboard) is { } page3)
+            yield return page3;
+        if (step >= 4 && Page(_milestonePage, _showMilestones, 3, step == 4, DisplayPlayerMilestones) is { } page4)
+            yield return page4;
         if (step == LastStep)
             ShowButtons();
 

@@ -83,7 +83,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
 
     public void Initialise()
     {
-        _continueBtn.Object.Active = _playAgainBtn.Object.Active = false;
+        _continueBtn.Object.Active = _playAgainBtn.Object.Active = _matchDetailsBtn.Object.Active = false;
         if (_oldLeaderboardAsked)
             return;
         _oldLeaderboardAsked = true;
@@ -111,6 +111,11 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
         _shards = MatchRewards.Counted(wallet?.Shards ?? 0, RewardType.Shard, rewards);
         _mirt = MatchRewards.Counted(wallet?.Mirt ?? 0, RewardType.Mirt, rewards);
         _scrolls = MatchRewards.Counted(_wallet.GetBasicBoosters(), RewardType.Booster, rewards);
+
+        // Until a reward lands on it, a balance shows what the player held before the match.
+        _shardsHeaderText.Text = Whole(wallet?.Shards ?? 0);
+        _mirtHeaderText.Text = Whole(wallet?.Mirt ?? 0);
+        _scrollsHeaderText.Text = Whole(_wallet.GetBasicBoosters());
 
         _opponent = null;
         _isFriend = false;

@@ -1,9 +1,9 @@
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Core.Records.Content;
-using Zelvane.Client.Framework.Notifications;
 using Zelvane.Core.Records.Results;
 
 namespace Zelvane.Client.Lobby.PostMatch;
