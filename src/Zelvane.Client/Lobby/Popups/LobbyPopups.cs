@@ -12,5 +12,6 @@ public static class LobbyPopups
     {
         [PopupType.GenericConfirmation] = GenericConfirmationPopup.Build,
         [PopupType.QuitConfirm] = QuitApplicationPopup.Build,
+        [PopupType.Rewards] = PostMatch.DisplayRewards.Build,
     };
 }
