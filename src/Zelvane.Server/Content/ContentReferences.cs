@@ -159,6 +159,15 @@ internal sealed class ContentReferences(ContentLibrary library)
             Rewards("player-progression.json", $"milestones[{i}].rewards", milestones[i].Rewards);
         }
 
+        // Tokens only add up, so each tier's steps must lie above the tier before it.
+        var highest = -1;
+        foreach (var (tier, steps) in _content.Arena.TierRewards ?? [])
+        {
+            Check(steps.Keys.All(threshold => threshold > highest),
+                "arena-progression.json", $"tierRewards.{tier}", "the steps must lie above those of the tier before");
+            highest = steps.Count > 0 ? Math.Max(highest, steps.Keys.Max()) : highest;
+        }
+
         foreach (var tier in Enum.GetValues<ArenaTier>())
         {
             Check(!library.Has("config", "arena_progression") || (_content.Arena.TierRewards?.ContainsKey(tier) ?? false), "arena-progression.json", $"tierRewards.{tier}", "the tier has no rewards");

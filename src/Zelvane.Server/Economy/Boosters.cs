@@ -25,10 +25,10 @@ public static class Boosters
         var drawn = new List<NewCard>();
         for (var scroll = 0; scroll < amount; scroll++)
         {
-            foreach (var (cardId, variant) in scripted?.Invoke(scroll) is { } cards ? Fixed(cards) : Draw(book.Content, Basic))
+            foreach (var (cardId, variant) in scripted?.Invoke(scroll) is { } cards ? Fixed(book.Content, cards) : Draw(book.Content, Basic))
             {
                 var isNew = Collection.Add(book, cardId, variant);
-                drawn.Add(new NewCard { ID = cardId, Effect = variant ?? book.Cards[cardId].Effects!.Keys.First(), IsNew = isNew });
+                drawn.Add(new NewCard { ID = cardId, Effect = variant, IsNew = isNew });
             }
         }
 
@@ -36,10 +36,11 @@ public static class Boosters
         return drawn;
     }
 
-    private static IEnumerable<(string CardId, string? Variant)> Fixed(IReadOnlyList<string> cards) =>
-        cards.Select(cardId => (cardId, (string?)null));
+    // A scripted scroll shows each card in its rarity's plainest variant.
+    private static IEnumerable<(string CardId, string Variant)> Fixed(EconomyContent content, IReadOnlyList<string> cards) =>
+        cards.Select(cardId => (cardId, CardEffect.GetVariantsForRarity(content.Card(cardId).Rarity)[0]));
 
-    private static IEnumerable<(string CardId, string? Variant)> Draw(EconomyContent content, string kind)
+    private static IEnumerable<(string CardId, string Variant)> Draw(EconomyContent content, string kind)
     {
         var table = content.DropRates.GetValueOrDefault(kind) ?? throw new InvalidOperationException($"There are no drop rates \"{kind}\".");
         foreach (var slot in table.DropRates ?? [])

@@ -19,4 +19,9 @@ public sealed record EconomyLedger
 
     /// <summary>The player's local date of the missions' current day, as yyyy-MM-dd.</summary>
     [JsonPropertyName("missionDay")] public string MissionDay { get; set; } = "";
+
+    /// <summary>Matches against bots, for the win rate that picks the next bot's strength.</summary>
+    [JsonPropertyName("botGames")] public int BotGames { get; set; }
+
+    [JsonPropertyName("botWins")] public int BotWins { get; set; }
 }

@@ -6,8 +6,6 @@ namespace Zelvane.Server.Economy;
 /// <summary>The collection and progress a player starts with; the tag they arrive with picks the tutorial's cards.</summary>
 public static class NewPlayer
 {
-    public const string ArenaLeaderboard = "arena";
-
     public static void SetUp(PlayerBook book, string tag)
     {
         var content = book.Content;
@@ -37,7 +35,7 @@ public static class NewPlayer
         book.Progression.MilestoneIndex = 0;
         book.Progression.MilestoneProgress = [];
         book.Arena.CurrentTier = ArenaTier.Rat;
-        book.Arena.LeaderboardId = ArenaLeaderboard;
+        book.Arena.LeaderboardId = ArenaLadder.LeaderboardOf(ArenaTier.Rat);
         book.Customization.Owned ??= [];
         book.Customization.Current ??= [];
         book.Touch(BookPart.All);

@@ -13,8 +13,6 @@ namespace Zelvane.Server.Rpc;
 /// </summary>
 public sealed class ClaimLevelRpc : IRpc
 {
-    public const string CasualLeaderboard = "casual";
-
     public string Id => "claimLevel";
 
     public Task<string> RunAsync(RpcCall call) => EconomyCall.Run(call, book =>
@@ -44,7 +42,7 @@ public sealed class ClaimLevelRpc : IRpc
         var deck = decks?.Decks.ElementAtOrDefault(decks.CurrentDeck)?.CardIds ?? [];
         var metadata = new JsonObject { ["deck"] = new JsonArray([.. deck.Select(id => JsonValue.Create(id))]) };
         call.Server.Leaderboards.Write(
-            book.Change, CasualLeaderboard, book.UserId, call.Caller.Username, book.ClaimedLevel, book.Wallet.Wins, metadata.ToJsonString());
+            book.Change, MatchRecords.CasualLeaderboard, book.UserId, call.Caller.Username, book.ClaimedLevel, book.Wallet.Wins, metadata.ToJsonString());
     }
 
     private sealed record LevelAnswer(

@@ -21,7 +21,7 @@ public sealed class StartupJourney
         await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
         await game.Run(1);
         game.Picture("lobby");
-        Assert.True(game.Shows("Level 2"));
+        Assert.True(game.Shows("Quick Match"));
         Assert.Single(game.Device.LinesOf("push"));
         Assert.Contains(game.Cable.Sent, sent => IsContentRead(sent.Route, sent.Body));
 

@@ -1,0 +1,66 @@
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using Zelvane.Core.Records;
+using Zelvane.Core.Records.Match;
+using Zelvane.Server.Matches;
+
+namespace Zelvane.Server.Economy;
+
+/// <summary>The player's running records of play: card statistics, the win rate against bots, rivalries and the casual ranking.</summary>
+public static class MatchRecords
+{
+    public const string CardStatsCollection = "user_card_stats";
+    public const string WinrateCollection = "winrate";
+    public const string RivalryCollection = "user_rivalry";
+    public const string CasualLeaderboard = "casual";
+
+    public static void Write(Backend server, PlayerBook book, MatchOutcome outcome, MatchSeat seat, PlayerResult result, bool arenaMoved)
+    {
+        var stats = Read<Dictionary<string, CardStats>>(server, book, CardStatsCollection) ?? [];
+        foreach (var (cardId, played) in seat.CardStats)
+        {
+            var total = stats.GetValueOrDefault(cardId) ?? new CardStats();
+            total.Kills += played.Kills;
+            total.Deaths += played.Deaths;
+            total.Summons += played.Summons;
+            total.SorvelGiven += played.SorvelGiven;
+            total.CellsProgressed += played.CellsProgressed;
+            total.MaxSorvel = Math.Max(total.MaxSorvel, played.MaxSorvel);
+            stats[cardId] = total;
+        }
+
+        server.Storage.Write(book.Change, book.UserId, CardStatsCollection, book.UserId, RecordJson.Write(stats));
+
+        if (outcome.Kind is MatchKind.Bot or MatchKind.Story)
+        {
+            book.Ledger.BotGames++;
+            book.Ledger.BotWins += result == PlayerResult.Victory ? 1 : 0;
+            book.Touch(BookPart.Ledger);
+            var winrate = new Winrate(book.Ledger.BotWins * 100 / book.Ledger.BotGames);
+            server.Storage.Write(book.Change, book.UserId, WinrateCollection, book.UserId, RecordJson.Write(winrate));
+        }
+
+        if (outcome.Seats.FirstOrDefault(other => other.Side != seat.Side)?.UserId is { } opponent)
+        {
+            var rivalry = Read<Dictionary<string, int[]>>(server, book, RivalryCollection) ?? [];
+            var score = rivalry.GetValueOrDefault(opponent) ?? [0, 0];
+            score[0] += result == PlayerResult.Victory ? 1 : 0;
+            score[1] += result == PlayerResult.Defeat ? 1 : 0;
+            rivalry[opponent] = score;
+            server.Storage.Write(book.Change, book.UserId, RivalryCollection, book.UserId, RecordJson.Write(rivalry));
+        }
+
+        var deck = new JsonObject { ["deck"] = new JsonArray([.. seat.Deck.Select(cardId => JsonValue.Create(cardId))]) };
+        var username = server.Users.Get(book.Change, book.UserId, asOwner: false).Username;
+        server.Leaderboards.Write(book.Change, CasualLeaderboard, book.UserId, username, book.ClaimedLevel, book.Wallet.Wins, deck.ToJsonString());
+        if (arenaMoved)
+        {
+            server.Leaderboards.Write(book.Change, book.Arena.LeaderboardId!, book.UserId, username, book.Arena.Tokens, book.Arena.CurrentStreak);
+        }
+    }
+
+    private static T? Read<T>(Backend server, PlayerBook book, string collection) =>
+        server.Storage.Find(book.Change, book.UserId, collection, book.UserId) is { } stored ? RecordJson.Read<T>(stored.Value) : default;
+
+    private sealed record Winrate([property: JsonPropertyName("winrateAgainstBot")] int WinrateAgainstBot);
+}
