@@ -14,7 +14,9 @@ public static class ArenaScene
 
     public static SceneObject Build()
     {
+        MatchSounds.Ensure();
         var announcement = new DisplayGameAnnouncement();
+        var leave = new LeaveMatch();
         return Group(
                 Board(),
                 Layer(5, new DisplayDeathmatchVignette().Build()),
@@ -23,7 +25,7 @@ public static class ArenaScene
                     new DisplayWinningBar().Build(250).With(Registered(SceneObjectRef.WinningBar)).At(Anchor.Top, 40, -40),
                     Column(Space.Small,
                             new DisplayMatchTimer().Build(),
-                            Row(Space.Small, new ConnectionMonitor().Build(), new LeaveMatch().Build()).Across(Align.Center),
+                            Row(Space.Small, new ConnectionMonitor().Build(), leave.Build()).Across(Align.Center),
                             new TurnControl().Build())
                         .Along(Align.End).At(Anchor.TopRight, -28, -28),
                     HandPanel().AlongBottom()),
@@ -33,6 +35,7 @@ public static class ArenaScene
                     new DisplayFtueHint().Build(),
                     new DisplayBotData().Build().At(Anchor.Left, 28, 200),
                     announcement.Build()),
+                leave.Confirmation,
                 new SceneObject("Effects").With(new DisplayCameraShake()))
             .Named(Name);
     }
@@ -67,7 +70,7 @@ public static class ArenaScene
                         hand.Build().With(Registered(SceneObjectRef.PlayerHand)))
                     .Across(Align.End).At(Anchor.Bottom, 0, 168),
                 new DisplayPlayerSorvel().Build(820).With(Registered(SceneObjectRef.PlayerEnergy)).At(Anchor.Bottom, 0, 22))
-            .Tall(HandPanelHeight).Named("HandPanel");
+            .Tall(HandPanelHeight).Named("HandPanel").With(new DisableOnGameCompleted());
     }
 
     private static RegisterSceneObjectReference Registered(SceneObjectRef reference) => new(reference);
