@@ -11,6 +11,7 @@ public static class GameScenes
     public static void Register()
     {
         Engine.Scenes.Register(Start, StartScreen.Build);
+        Engine.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
         Engine.Scenes.Register(ArenaScene.Name, ArenaScene.Build);
         Engine.Scenes.Register(ArenaLoadingScene.Name, ArenaLoadingScene.Build);
         Display.Current.Surround = StartScenery.Dusk;

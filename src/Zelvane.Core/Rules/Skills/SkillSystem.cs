@@ -28,7 +28,8 @@ public class SkillSystem
     public void TryTriggerSkill(LanesMatchState state, SkillTrigger trigger, Deployment caster, PlayerData player,
         PlayerData otherPlayer, Deployment? context, List<TriggeredSkill>? display)
     {
-        if (caster.NewSkill is not { } skill)
+        // Most cards have no rule for most triggers, and this runs for every card several times a tick.
+        if (caster.NewSkill is not { } skill || !HasRuleFor(skill, trigger))
             return;
         var rules = skill.Rules.FindAll(rule => rule.Trigger == trigger);
         if (rules.Count == 0)
@@ -67,6 +68,17 @@ public class SkillSystem
     {
         if (ProcessorMap.TryGetValue(cast.Rule.Effect, out var process))
             process(cast, target);
+    }
+
+    private static bool HasRuleFor(NewSkill skill, SkillTrigger trigger)
+    {
+        foreach (var rule in skill.Rules)
+        {
+            if (rule.Trigger == trigger)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether a card is in the middle of firing a trigger, so that a chain of skills cannot loop.</summary>
