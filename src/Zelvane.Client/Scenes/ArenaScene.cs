@@ -1,7 +1,9 @@
+using Zelvane.Client.Arena;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Device;
+using Zelvane.Client.Model.Match;
 
 namespace Zelvane.Client.Scenes;
 
@@ -15,17 +17,22 @@ public static class ArenaScene
     public static SceneObject Build()
     {
         MatchSounds.Ensure();
+        var board = new ArenaBoard();
+        var online = !Injector.Get<DeploymentModel>().IsLocalSim;
         var announcement = new DisplayGameAnnouncement();
         var leave = new LeaveMatch();
         return Group(
-                Board(),
+                board.Build(),
+
+                // In a device match its own rules answer a release; in a server match the server does.
+                online ? new DeploymentHandler().Object : null,
                 Layer(5, new DisplayDeathmatchVignette().Build()),
                 Layer(10,
                     OpponentPanel().At(Anchor.TopLeft, 28, -28),
                     new DisplayWinningBar().Build(250).With(Registered(SceneObjectRef.WinningBar)).At(Anchor.Top, 40, -40),
                     Column(Space.Small,
                             new DisplayMatchTimer().Build(),
-                            Row(Space.Small, new ConnectionMonitor().Build(), leave.Build()).Across(Align.Center),
+                            Row(Space.Small, online ? new ConnectionMonitor().Build() : null, leave.Build()).Across(Align.Center),
                             new TurnControl().Build())
                         .Along(Align.End).At(Anchor.TopRight, -28, -28),
                     HandPanel().AlongBottom()),
@@ -39,10 +46,6 @@ public static class ArenaScene
                 new SceneObject("Effects").With(new DisplayCameraShake()))
             .Named(Name);
     }
-
-    /// <summary>The board and the cards on it, drawn in the world behind the interface.</summary>
-    private static SceneObject Board() =>
-        Layer(0, Picture(StartScenery.Dusk, Fit.Cover).Tinted(new Color(0.42f, 0.42f, 0.6f)).Fill()).Named("Board");
 
     private static SceneObject OpponentPanel()
     {
