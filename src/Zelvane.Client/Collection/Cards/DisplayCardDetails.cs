@@ -140,7 +140,7 @@ public sealed partial class DisplayCardDetails : InjectableBehaviour
         _skillIconContainer.Show(!string.IsNullOrEmpty(keyword));
         _skillIcon.Sprite = string.IsNullOrEmpty(keyword) ? null : Resources.Load<Sprite>("Icons/Keywords/" + keyword);
 
-        var (tokens, tokenType) = TokensOf(card.Rarity);
+        var (tokens, tokenType) = UpgradeTokens.Of(_wallet.Get(), card.Rarity);
         _currentTokensTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0}", tokens);
         _currentTokensIcon.Sprite = Resources.Load<Sprite>("Icons/Rewards/" + tokenType);
         var level = _user.GetCardLevel(_id);
@@ -181,19 +181,6 @@ public sealed partial class DisplayCardDetails : InjectableBehaviour
         _upgradeTokenCost.Text = string.Format(CultureInfo.InvariantCulture, "{0}", tokenCost);
         _upgradeTokenCost.Color = tokens >= tokenCost ? Color.White : new Color(1, 0, 0);
         _upgradeTokenIcon.Sprite = Resources.Load<Sprite>("Icons/Rewards/" + tokenType);
-    }
-
-    private (int Tokens, RewardType Type) TokensOf(CardRarity rarity)
-    {
-        var wallet = _wallet.Get();
-        return rarity switch
-        {
-            CardRarity.Common => (wallet?.UpgradeTokensCommon ?? 0, RewardType.UpgradeTokenCommon),
-            CardRarity.Rare => (wallet?.UpgradeTokensRare ?? 0, RewardType.UpgradeTokenRare),
-            CardRarity.Epic => (wallet?.UpgradeTokensEpic ?? 0, RewardType.UpgradeTokenEpic),
-            CardRarity.Legendary => (wallet?.UpgradeTokensLegendary ?? 0, RewardType.UpgradeTokenLegendary),
-            _ => (0, RewardType.UpgradeTokenCommon),
-        };
     }
 
     /// <summary>One button for each other variant of the rarity; only the variants the player owns can be worn.</summary>

@@ -110,14 +110,7 @@ public sealed partial class DisplayCollectionCard : InjectableBehaviour, IPressH
 
         var (shards, tokens) = prices.GetUpgradeCost((int)card.Rarity);
         var wallet = _wallet.Get();
-        var held = card.Rarity switch
-        {
-            CardRarity.Common => wallet?.UpgradeTokensCommon,
-            CardRarity.Rare => wallet?.UpgradeTokensRare,
-            CardRarity.Epic => wallet?.UpgradeTokensEpic,
-            CardRarity.Legendary => wallet?.UpgradeTokensLegendary,
-            _ => 0,
-        } ?? 0;
+        var (held, _) = UpgradeTokens.Of(wallet, card.Rarity);
         _upgradeableMarker.Show(!_collection.IsUpgraded(card.ID ?? "") && (wallet?.Shards ?? 0) >= shards && held >= tokens
             && _ftue.IsAllDone());
     }
@@ -188,6 +181,8 @@ public sealed partial class DisplayCollectionCard : InjectableBehaviour, IPressH
     }
 
     /// <summary>The short name, or the name's first word cut before any comma.</summary>
-    public static string ShortName(CardContent card) =>
-        !string.IsNullOrEmpty(card.ShortName) ? card.ShortName : (card.Name ?? "").Split(' ')[0].Split(',')[0];
+    public static string ShortName(CardContent card) => !string.IsNullOrEmpty(card.ShortName) ? card.ShortName : FirstWord(card.Name);
+
+    /// <summary>A name's first word, cut again before a comma in it.</summary>
+    public static string FirstWord(string? name) => (name ?? "").Split(' ')[0].Split(',')[0];
 }

@@ -58,7 +58,7 @@ public sealed class DisplayZoomedInCardPopup : InjectableBehaviour
             return;
 
         _layeredCard.SetData(_id, frameOnly: false, _variant);
-        _nameLabel.Text = (card.Name ?? "").Split(' ')[0].Split(',')[0];
+        _nameLabel.Text = DisplayCollectionCard.FirstWord(card.Name);
         _descriptionLabel.Text = CardRarityLook.NameOf(card.Rarity);
         _descriptionLabel.Color = CardRarityLook.ColorOf(card.Rarity);
         DragRotate?.Show();

@@ -81,7 +81,10 @@ public class SkillSystem
         return false;
     }
 
-    /// <summary>Whether a card is in the middle of firing a trigger, so that a chain of skills cannot loop.</summary>
+    /// <summary>
+    /// Whether a card has fired a trigger in the chain under way, so that a chain of skills can neither loop nor fan out
+    /// into every order of the cards it reaches.
+    /// </summary>
     public bool IsFiring(LanesMatchState state, Deployment card, SkillTrigger trigger) => state.IsFiring(card, trigger);
 
     public void TryTriggerPassiveEffect(LanesMatchState state, Deployment card, List<TriggeredSkill>? display) =>
