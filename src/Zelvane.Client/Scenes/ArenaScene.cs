@@ -43,7 +43,7 @@ public static class ArenaScene
                     new DisplayBotData().Build().At(Anchor.Left, 28, 200),
                     announcement.Build()),
                 leave.Confirmation,
-                new SceneObject("Effects").With(new DisplayCameraShake()))
+                new SceneObject("Effects").With(new DisplayCameraShake(), new PlayProximityAlertSFX()))
             .Named(Name);
     }
 
