@@ -12,7 +12,7 @@ public static class ArenaScene
 {
     public const string Name = "Arena";
 
-    private const float HandPanelHeight = 500;
+    private const float HandPanelHeight = 440;
 
     public static SceneObject Build()
     {
@@ -66,12 +66,12 @@ public static class ArenaScene
     {
         var hand = new DisplayInventoryCards();
         return Box(
-                new Solid(Palette.PanelDark.WithAlpha(0.88f)) { CornerRadius = 36 }.Fill(),
-                new DisplayBaseHp(own: true).Build().With(Registered(SceneObjectRef.PlayerHP)).At(Anchor.TopRight, -40, 56),
+                new Solid(Palette.PanelDark.WithAlpha(0.8f)) { CornerRadius = 36 }.Fill(),
+                new DisplayBaseHp(own: true).Build().With(Registered(SceneObjectRef.PlayerHP)).At(Anchor.TopRight, -40, 48),
                 Row(24,
                         new DisplayNextCard().Build().With(Registered(SceneObjectRef.MatchNextCard)),
                         hand.Build().With(Registered(SceneObjectRef.PlayerHand)))
-                    .Across(Align.End).At(Anchor.Bottom, 0, 168),
+                    .Across(Align.End).At(Anchor.Bottom, 0, 150),
                 new DisplayPlayerSorvel().Build(820).With(Registered(SceneObjectRef.PlayerEnergy)).At(Anchor.Bottom, 0, 22))
             .Tall(HandPanelHeight).Named("HandPanel").With(new DisableOnGameCompleted());
     }
