@@ -15,7 +15,6 @@ namespace Zelvane.Bench;
 public sealed class BotMatchBenchmark : IBenchmark
 {
     private const int Matches = 1000;
-    private const int DeckSize = 10;
 
     public IEnumerable<Figure> Run()
     {
@@ -24,6 +23,7 @@ public sealed class BotMatchBenchmark : IBenchmark
         var seconds = new List<double>();
         var (ties, side0Wins, decided, topWins, topMatches) = (0, 0, 0, 0, 0);
         double simulated = 0;
+        var rules = new Stopwatch();
         var clock = Stopwatch.StartNew();
         for (var seed = 0; seed < Matches; seed++)
         {
@@ -34,8 +34,8 @@ public sealed class BotMatchBenchmark : IBenchmark
                 2 => (BotTier.Top, BotTier.Low),
                 _ => (BotTier.Low, BotTier.Top),
             };
-            var deck = Deck(cardIds, seed);
-            var game = BotMatch.Play(Board(board), content, seed, deck, tier0, tier1);
+            var deck = Deck(cardIds, seed, content.Config.MaxCardsInArena);
+            var game = BotMatch.Play(Board(board), content, seed, deck, tier0, tier1, rules);
             simulated += game.Elapsed.TotalSeconds;
             seconds.Add(game.Elapsed.TotalSeconds);
             if (game.WinnerSide < 0)
@@ -59,13 +59,15 @@ public sealed class BotMatchBenchmark : IBenchmark
         yield return new Figure("bots.tie_percent", 100.0 * ties / Matches, "%");
         yield return new Figure("bots.side0_win_percent", 100.0 * side0Wins / Math.Max(1, decided), "%");
         yield return new Figure("bots.top_tier_win_percent", 100.0 * topWins / Math.Max(1, topMatches), "%");
-        yield return new Figure("rules.realtime_factor", simulated / wall, "x");
+        yield return new Figure("rules.realtime_factor", simulated / rules.Elapsed.TotalSeconds, "x");
+        yield return new Figure("bots.realtime_factor", simulated / wall, "x");
     }
 
-    private static List<string> Deck(List<string> cardIds, int seed)
+    /// <summary>A full deck drawn from every card, the same for both sides so that only the play differs.</summary>
+    private static List<string> Deck(List<string> cardIds, int seed, int size)
     {
         var random = new Random(seed * 7919 + 1);
-        return [.. cardIds.OrderBy(_ => random.Next()).Take(DeckSize)];
+        return [.. cardIds.OrderBy(_ => random.Next()).Take(size)];
     }
 
     private static ArenaLayout Board(CellContentType[][] grid) => ArenaLayoutParser.ParseLanes(grid);

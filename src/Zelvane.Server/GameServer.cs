@@ -61,6 +61,7 @@ public static class GameServer
         var groups = new Groups(database, users, hub);
         var chat = new Chat(database, hub, notifier);
         var matches = new MatchRegistry();
+        matches.Log = logger;
         backend = new Backend(
             settings, database, content, users, new StorageStore(database, content), notifier, new Leaderboards(database), hub, matches);
         matches.Results = new Economy.MatchPayouts(backend);

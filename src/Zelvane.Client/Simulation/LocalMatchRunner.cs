@@ -115,12 +115,13 @@ public sealed partial class LocalMatchRunner : DeviceMatchRunner, IMatchEvents
     private void DeployPlayerCard()
     {
         if (_player is null || _interaction.DeployedCard is not { } cardId || !IsLane(_interaction.LaneSelected) ||
-            PlayedCards.Create(State, cardId, _player.SpawnPointIndex, _interaction.LaneSelected,
-                $"temp_{cardId}_{State.Tick}", LevelOf(cardId)) is not { } card)
+            State.Content.GetCard(cardId) is not { } content)
             return;
-        // The device charges the card's rank, which is also its starting charge.
-        var cost = card.Sorvel;
-        if (_player.Sorvel < cost)
+        // The device charges the card's rank, which is also its starting charge. The card is made only once paid
+        // for, so that an attempt the player cannot afford does not use up its id.
+        var cost = Math.Max(0, content.Rank);
+        if (_player.Sorvel < cost || PlayedCards.Create(State, cardId, _player.SpawnPointIndex, _interaction.LaneSelected,
+                $"temp_{cardId}_{State.Tick}", LevelOf(cardId)) is not { } card)
             return;
 
         _player.Sorvel -= cost;

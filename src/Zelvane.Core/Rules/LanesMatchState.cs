@@ -16,6 +16,9 @@ public sealed class LanesMatchState(ArenaLayout board, IMatchContent content, Ra
     private readonly HashSet<string> _uids = [];
     private readonly List<(Deployment Card, SkillTrigger Trigger)> _firing = [];
 
+    // Every card and trigger fired since the outermost firing began; a chain may reach a card twice, but fire it once.
+    private readonly HashSet<(Deployment Card, SkillTrigger Trigger)> _firedInChain = [];
+
     public LanesMatchState(ArenaLayout board, IMatchContent content, int seed) : this(board, content, new Random(seed))
     {
     }
@@ -113,26 +116,23 @@ public sealed class LanesMatchState(ArenaLayout board, IMatchContent content, Ra
         return null;
     }
 
-    internal bool IsFiring(Deployment card, SkillTrigger trigger)
-    {
-        foreach (var (firing, firingTrigger) in _firing)
-        {
-            if (ReferenceEquals(firing, card) && firingTrigger == trigger)
-                return true;
-        }
-
-        return false;
-    }
+    internal bool IsFiring(Deployment card, SkillTrigger trigger) => _firedInChain.Contains((card, trigger));
 
     internal bool TryEnterFiring(Deployment card, SkillTrigger trigger)
     {
         if (_firing.Count >= DeepestChain)
             return false;
         _firing.Add((card, trigger));
+        _firedInChain.Add((card, trigger));
         return true;
     }
 
-    internal void LeaveFiring() => _firing.RemoveAt(_firing.Count - 1);
+    internal void LeaveFiring()
+    {
+        _firing.RemoveAt(_firing.Count - 1);
+        if (_firing.Count == 0)
+            _firedInChain.Clear();
+    }
 
     private sealed class QuietEvents : IMatchEvents;
 }

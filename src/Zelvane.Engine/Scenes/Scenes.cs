@@ -13,8 +13,10 @@ public static class Scenes
     /// <summary>Makes a scene known. The first one registered has index 0.</summary>
     public static void Register(string name, Func<SceneObject> build) => Host.Known.Add((name, build));
 
+    public static bool IsRegistered(string name) => Host.Known.Exists(scene => scene.Name == name);
+
     /// <summary>Opens a scene at the start of the next frame, in place of any that was on its way.</summary>
-    public static SceneLoad Load(string name) => Host.Known.Exists(scene => scene.Name == name)
+    public static SceneLoad Load(string name) => IsRegistered(name)
         ? Host.Pending = new SceneLoad(name)
         : throw new ArgumentException($"There is no scene called \"{name}\".", nameof(name));
 

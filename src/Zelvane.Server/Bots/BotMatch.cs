@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Zelvane.Core.Records.Match;
 using Zelvane.Server.Matches;
 
@@ -9,7 +10,9 @@ public static class BotMatch
     /// <summary>A match that outlasts its timer and deathmatch by this much has gone wrong.</summary>
     private const int SafetyTicks = 100_000;
 
-    public static MatchGame Play(ArenaLayout board, MatchContent content, int seed, IReadOnlyList<string> deck, BotTier tier0, BotTier tier1)
+    /// <param name="rulesTime">Gathers the time spent in the rules' ticks alone, apart from the bots' thinking.</param>
+    public static MatchGame Play(ArenaLayout board, MatchContent content, int seed, IReadOnlyList<string> deck, BotTier tier0, BotTier tier1,
+        Stopwatch? rulesTime = null)
     {
         var game = new MatchGame(board, content, seed, new MatchEntrant("bot0", deck), new MatchEntrant("bot1", deck));
         var random = new Random(seed);
@@ -22,7 +25,9 @@ public static class BotMatch
         {
             foreach (var bot in bots)
                 bot.Think(game);
+            rulesTime?.Start();
             game.Tick();
+            rulesTime?.Stop();
             game.TakeFirings();
             game.BaseHits.Clear();
         }

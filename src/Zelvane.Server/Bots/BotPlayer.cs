@@ -65,7 +65,10 @@ public sealed class BotPlayer(string botId, BotTierProfile profile, int side, Ra
             return null;
         if (!Profile.ReadsBoard)
             return open[random.Next(open.Count)];
-        return open.OrderByDescending(reading => Profile.LaneWeights.GetValueOrDefault(reading.State) * 10 + reading.EnemySorvel - reading.AllySorvel)
+        // In the deathmatch one hit decides, so a reading bot runs for the shortest open way to the base.
+        var deathmatch = game.State.DeathMatch;
+        return open.OrderByDescending(reading => Profile.LaneWeights.GetValueOrDefault(reading.State) * 10 + reading.EnemySorvel - reading.AllySorvel +
+                                                 (deathmatch && reading.EnemySorvel == 0 ? 100 - game.State.CellCount(reading.Lane) : 0))
             .ThenBy(_ => random.Next())
             .First();
     }

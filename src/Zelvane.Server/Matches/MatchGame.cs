@@ -108,7 +108,8 @@ public sealed partial class MatchGame : IMatchEvents
             return DeployRefusal.TooLittleEnergy;
         if (Practice && State.Tick - side.LastDeployTick < PracticeCooldownSeconds * TicksPerSecond)
             return DeployRefusal.TooSoon;
-        if (PlayedCards.Create(State, cardId, sideIndex, lane, $"{side.Entrant.Key}_{cardId}_{State.Tick}", level) is not { } card)
+        // The id names no card, so a hidden or disguised card's id gives nothing away.
+        if (PlayedCards.Create(State, cardId, sideIndex, lane, $"{side.Entrant.Key}_{State.Tick}", level) is not { } card)
             return DeployRefusal.NotInHand;
 
         side.Player.Sorvel -= cost;
@@ -128,8 +129,17 @@ public sealed partial class MatchGame : IMatchEvents
         return DeployRefusal.None;
     }
 
+    /// <summary>True when a side gave the match up before the board decided it.</summary>
+    public bool Conceded { get; private set; }
+
     /// <summary>Ends the match now: the other side wins.</summary>
-    public void Concede(int sideIndex) => End(1 - sideIndex);
+    public void Concede(int sideIndex)
+    {
+        if (IsOver)
+            return;
+        Conceded = true;
+        End(1 - sideIndex);
+    }
 
     /// <summary>Ends the match now with the given winner, for the developers' cheats.</summary>
     public void Decide(int winnerSide) => End(winnerSide);

@@ -16,7 +16,10 @@ public static class MatchMaker
     public const string ArenaKey = "1x1";
 
     public static MatchServices Services(Backend server) => new(
-        server.Matches, server.Database, server.Matches.Results, server.Settings.Clock, server.Settings.DeveloperUsername);
+        server.Matches, server.Database, server.Matches.Results, server.Settings.Clock, server.Settings.DeveloperUsername)
+    {
+        Log = server.Matches.Log,
+    };
 
     public static MatchContent Content(Backend server) => server.Matches.ContentOf(server.Content, library => MatchContent.Read(
         Values(library, "content_card"),

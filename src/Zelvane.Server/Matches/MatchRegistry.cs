@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Realtime;
 
@@ -16,6 +18,9 @@ public sealed class MatchRegistry
     private readonly ConcurrentDictionary<string, IMatch> _matches = new();
     private readonly Lock _contentGate = new();
     private (Content.ContentLibrary Library, MatchContent Decoded)? _content;
+
+    /// <summary>Where the matches report their faults.</summary>
+    public ILogger Log { get; set; } = NullLogger.Instance;
 
     /// <summary>Where quick and invited matches wait for their players.</summary>
     public MatchLobby Lobby { get; } = new();

@@ -1,5 +1,6 @@
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Rules;
 
 namespace Zelvane.Server.Matches;
@@ -75,6 +76,46 @@ public sealed class MatchView(int side)
         _player = text;
         partial.PlayerSorvelJustUpdated = player.PlayerSorvelJustUpdated;
         return partial;
+    }
+
+    /// <summary>The firings with the faces of the opponent's hidden cards taken off, as the board shows them.</summary>
+    public List<TriggeredSkill> Firings(LanesMatchState state, List<TriggeredSkill> firings)
+    {
+        var seen = new List<TriggeredSkill>(firings.Count);
+        foreach (var firing in firings)
+        {
+            seen.Add(new TriggeredSkill
+            {
+                Skill = firing.Skill,
+                NewSkillID = firing.NewSkillID,
+                Caster = Masked(state, firing.Caster),
+                Targets = firing.Targets?.Select(target => Masked(state, target)!).ToArray(),
+                TargetsVisualsID = firing.TargetsVisualsID,
+                CasterVisualsID = firing.CasterVisualsID,
+                DisplayName = firing.DisplayName,
+                Lanes = firing.Lanes,
+                SFXsID = firing.SFXsID,
+            });
+        }
+
+        return seen;
+    }
+
+    private SkillTarget? Masked(LanesMatchState state, SkillTarget? target)
+    {
+        if (target is null || target.PlayerIndex == Side || state.FindCard(target.UID) is not { } card ||
+            !(card.Hidden || HidesCards(state, card.LaneIndex)))
+            return target;
+        return new SkillTarget
+        {
+            PlayerIndex = target.PlayerIndex,
+            LaneIndex = target.LaneIndex,
+            CellIndex = target.CellIndex,
+            CardId = "",
+            UID = target.UID,
+            Type = target.Type,
+            IsRandom = target.IsRandom,
+        };
     }
 
     private Deployment Seen(LanesMatchState state, Deployment card)

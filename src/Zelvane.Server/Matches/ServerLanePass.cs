@@ -7,7 +7,7 @@ using Zelvane.Core.Rules.Skills;
 namespace Zelvane.Server.Matches;
 
 /// <summary>
-/// The board's tick with the defences the server keeps: a defender holds its cell, a card avoiding encounters is
+/// The board's tick with the defences the server keeps: a defender holds its cell against what comes, a card avoiding encounters is
 /// passed by, and one avoiding damage loses nothing in the fight.
 /// </summary>
 public sealed class ServerLanePass(SkillSystem skills) : LanePass(skills)
@@ -28,15 +28,27 @@ public sealed class ServerLanePass(SkillSystem skills) : LanePass(skills)
 
     protected override void StartPeriod(LanesMatchState state, Deployment card)
     {
-        if (!card.Preview && Has(card, SkillEffect.Defend))
+        // A defender waits on its cell, held, while an enemy still comes down its lane; then it walks on.
+        if (!card.Preview && Has(card, SkillEffect.Defend) && EnemyAhead(state, card))
         {
-            card.MovementDuration = state.CardMovementDuration * card.MovementDurationMultp;
-            card.TicksTillNextMove = card.MovementDuration * state.TicksPerSecond;
             card.CanMove = false;
+            card.OverrideCanMove = 0;
             return;
         }
 
         base.StartPeriod(state, card);
+    }
+
+    private static bool EnemyAhead(LanesMatchState state, Deployment card)
+    {
+        foreach (var other in state.Deployments)
+        {
+            if (other.SpawnPointIndex != card.SpawnPointIndex && other.LaneIndex == card.LaneIndex && other.Sorvel > 0 &&
+                (other.CellIndex - card.CellIndex) * card.Direction > 0)
+                return true;
+        }
+
+        return false;
     }
 
     public static bool Has(Deployment card, SkillEffect effect)

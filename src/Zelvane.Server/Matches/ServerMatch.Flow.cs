@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Logging;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Match;
@@ -57,8 +58,34 @@ public sealed partial class ServerMatch
             waiting = UserOf(side) is { } user && (!_seats.TryGetValue(user, out var other) || !other.Ready);
         if (waiting)
             return;
-        _ticker = _services.Clock.CreateTimer(_ => Tick(), null, TickPeriod, TickPeriod);
+        _ticker = _services.Clock.CreateTimer(_ => TickOrStop(), null, TickPeriod, TickPeriod);
         SendToAll(ServerOpCode.MatchReady, "");
+    }
+
+    /// <summary>
+    /// A fault in the rules ends this match as a tie, without payouts, rather than the server: the players hear that it
+    /// is over and may start another.
+    /// </summary>
+    private void TickOrStop()
+    {
+        try
+        {
+            Tick();
+        }
+        catch (Exception fault)
+        {
+            _services.Log.LogError(fault, "Match {MatchId} stopped on a fault.", Id);
+            lock (_gate)
+            {
+                if (_ended)
+                    return;
+                _ended = true;
+                _ticker?.Dispose();
+                SendToAll(ServerOpCode.Winner, RecordJson.Write(new MatchEndedPayload { Winner = MatchEndedPayload.Tie, Bonus = [] }));
+            }
+
+            _services.Registry.Remove(Id);
+        }
     }
 
     private void Reset()
@@ -106,7 +133,10 @@ public sealed partial class ServerMatch
         }
 
         if (firings.Count > 0)
-            SendToAll(ServerOpCode.TriggeredSkills, RecordJson.Write(firings));
+        {
+            foreach (var seat in _seats.Values)
+                Send(seat, ServerOpCode.TriggeredSkills, RecordJson.Write(seat.View.Firings(_game.State, firings)));
+        }
         foreach (var (baseIndex, sorvel) in _game.BaseHits)
             SendToAll(ServerOpCode.BaseSorvelUpdated, $"[{baseIndex},{sorvel}]");
         _game.BaseHits.Clear();
@@ -154,16 +184,19 @@ public sealed partial class ServerMatch
             {
                 bonus = await _services.Database.WriteAsync(change => _services.Results.Record(change, outcome));
             }
-            finally
+            catch (Exception fault)
             {
-                lock (_gate)
-                {
-                    SendToAll(ServerOpCode.CardStats, CardStats());
-                    SendToAll(ServerOpCode.Winner, RecordJson.Write(new MatchEndedPayload { Winner = outcome.WinnerSide, Bonus = new(bonus) }));
-                }
-
-                _services.Registry.Remove(Id);
+                // The result still stands; only what it earns is lost, and the log says so.
+                _services.Log.LogError(fault, "The payouts of match {MatchId} failed.", Id);
             }
+
+            lock (_gate)
+            {
+                SendToAll(ServerOpCode.CardStats, CardStats());
+                SendToAll(ServerOpCode.Winner, RecordJson.Write(new MatchEndedPayload { Winner = outcome.WinnerSide, Bonus = new(bonus) }));
+            }
+
+            _services.Registry.Remove(Id);
         });
     }
 
@@ -178,7 +211,7 @@ public sealed partial class ServerMatch
         StorySeasonId = Setup.StorySeasonId,
         StoryMatchId = Setup.StoryMatchId,
         MatchmakingGroup = Setup.MatchmakingGroup,
-        Conceded = _game.Sides[0].BaseSorvel > 0 && _game.Sides[1].BaseSorvel > 0 && _game.State.Tick < _game.MatchTicks,
+        Conceded = _game.Conceded,
         Seats = [.. _game.Sides.Select(side => new MatchSeat
         {
             Side = side.Index,

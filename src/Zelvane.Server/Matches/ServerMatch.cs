@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Server.Bots;
@@ -8,6 +10,8 @@ namespace Zelvane.Server.Matches;
 /// <summary>What a running match needs of the server: the players' sockets, the database, the payouts, the clock.</summary>
 public sealed record MatchServices(MatchRegistry Registry, Database Database, IMatchResults Results, TimeProvider Clock, string? DeveloperUsername)
 {
+    public ILogger Log { get; init; } = NullLogger.Instance;
+
     /// <summary>Developers may use the match cheats; the role follows the server's setting, as an account's does.</summary>
     public bool IsDeveloper(string username) => string.Equals(username, DeveloperUsername, StringComparison.OrdinalIgnoreCase);
 }
@@ -38,6 +42,9 @@ public sealed partial class ServerMatch : IMatch, IDisposable
     public string Id => Setup.Id;
 
     public MatchSetup Setup { get; private set; }
+
+    /// <summary>The rules' side of the match, for looking on; its driver alone changes it.</summary>
+    public MatchGame Game => _game;
 
     /// <summary>A quick match still waiting for its second player.</summary>
     public bool Open { get; private set; }
@@ -71,6 +78,13 @@ public sealed partial class ServerMatch : IMatch, IDisposable
             Open = false;
             Setup = Setup with { Side1 = entrant };
             _game = NewGame(Setup.Seed);
+            // Whoever waited saw a board without an opponent; they get the real one.
+            foreach (var seat in _seats.Values)
+            {
+                seat.View = new MatchView(seat.Side);
+                seat.NeedsWhole = true;
+            }
+
             return true;
         }
     }

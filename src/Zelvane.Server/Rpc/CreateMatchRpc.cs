@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
@@ -20,6 +21,8 @@ public sealed class CreateMatchRpc : IRpc
         ["v3_FTUEBot"] = BotTier.Low,
         ["moravi"] = BotTier.Middle,
     };
+
+    private const string BotCollection = "content_bot";
 
     public string Id => "createMatch";
 
@@ -49,7 +52,7 @@ public sealed class CreateMatchRpc : IRpc
             setup = setup with
             {
                 Kind = kind,
-                Bot = new BotSeat(botId, TierOf(server, botId), BotDeck(setup.Content, entrant.Deck.Count, setup.Seed)),
+                Bot = new BotSeat(botId, TierOf(server, botId), BotDeck(server, setup.Content, botId, entrant.Deck.Count, setup.Seed)),
                 StorySeasonId = story is null ? null : Input.Name(story.SeasonId, "season"),
                 StoryMatchId = story is null ? null : Input.Name(story.MatchId, "story match"),
             };
@@ -75,18 +78,25 @@ public sealed class CreateMatchRpc : IRpc
         return server.Matches.Lobby.Start(setup with { MatchmakingGroup = group }, services).Id;
     }
 
+    /// <summary>The content's bots play at their tier, the higher content tiers all at the top one; the game's own bots at theirs.</summary>
     private static BotTier TierOf(Backend server, string botId)
     {
-        if (BuiltInBots.TryGetValue(botId, out var tier))
-            return tier;
-        var stored = server.Content.Find("content_bot", botId) ?? throw Input.Refuse($"There is no bot {botId}.");
-        var bot = RecordJson.Read<BotContent>(stored.Value);
-        return (BotTier)Math.Clamp(bot?.Tier ?? 0, 0, 2);
+        if (server.Content.Find(BotCollection, botId) is { } stored)
+            return (BotTier)Math.Clamp(RecordJson.Read<BotContent>(stored.Value)?.Tier ?? 0, 0, (int)BotTier.Top);
+        return BuiltInBots.TryGetValue(botId, out var tier) ? tier : throw Input.Refuse($"There is no bot {botId}.");
     }
 
-    /// <summary>A bot brings as many cards as its opponent, drawn from every card the game has.</summary>
-    private static List<string> BotDeck(MatchContent content, int size, int seed)
+    /// <summary>A bot brings the deck the content gives it; one without brings as many cards as its opponent, drawn from all.</summary>
+    private static List<string> BotDeck(Backend server, MatchContent content, string botId, int size, int seed)
     {
+        if (server.Content.Find(BotCollection, botId) is { } stored &&
+            JsonNode.Parse(stored.Value)?["deck"] is JsonArray given)
+        {
+            var deck = given.Select(card => card?.GetValue<string>()).OfType<string>().Where(card => content.GetCard(card) is not null).ToList();
+            if (deck.Count > 0)
+                return deck;
+        }
+
         var random = new Random(seed);
         return [.. content.Cards.Select(card => card.ID!).Order(StringComparer.Ordinal).OrderBy(_ => random.Next()).Take(size)];
     }

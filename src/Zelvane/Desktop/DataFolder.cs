@@ -14,6 +14,8 @@ internal sealed class DataFolder
 
     public string Preferences => System.IO.Path.Combine(Path, "preferences.json");
 
+    public string Settings => System.IO.Path.Combine(Path, "settings.json");
+
     public static Option<string?> Option() => new("--data")
     {
         Description = "The folder for preferences, settings, logs and the server's data. Without it: the user's own data folder.",

@@ -1,5 +1,9 @@
 using Zelvane.Art;
+using Zelvane.Client.Framework;
 using Zelvane.Client.Scenes;
+using Zelvane.Client.Services.Server;
+using Zelvane.Client.Services.SignIn;
+using Zelvane.Client.Startup;
 using Zelvane.Commands;
 using Zelvane.Engine.Audio;
 using Zelvane.Window;
@@ -53,9 +57,27 @@ internal static class DesktopGame
             Log = log.Write,
         });
         using var sound = SdlSound.Open(runtime.Service<Mixer>(), log);
+        using var device = DesktopDevice.Install(folder.Path);
+        using var server = Connect(options, folder, log);
         GameScenes.Register();
         Scenes.Load(0);
         using var loop = new FrameLoop(runtime, window, platform);
         loop.Run();
+    }
+
+    /// <summary>Points the game at its server: the one named on the command line, or one started inside the game.</summary>
+    /// <returns>The inside server, to be stopped when the game ends.</returns>
+    private static InsideServer? Connect(PlayOptions options, DataFolder folder, FileLog log)
+    {
+        var settings = GameSettings.Read(folder.Settings, log.Warning);
+        Injector.Get<IdentityProviderSetting>().Provider = settings.IdentityProvider;
+        if (settings.PushApplicationId is { Length: > 0 } pushId)
+            Injector.Get<PushSettings>().ApplicationId = pushId;
+
+        var inside = options.Server is null ? InsideServer.Start(folder, settings, options.Developer) : null;
+        var address = options.Server ?? inside!.Address;
+        Injector.Get<ServerClient>().Configure(ConnectionConfig.From(address, settings.ServerKey));
+        log.Info(inside is null ? $"Playing on {FileLog.Redacted(address)}." : $"The server inside the game listens on {address}.");
+        return inside;
     }
 }

@@ -1,7 +1,14 @@
 using Zelvane.Art;
+using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Scenes;
+using Zelvane.Client.Services.Device;
+using Zelvane.Client.Startup;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using Zelvane.Testing;
+using Zelvane.Testing.Game;
+using static Zelvane.Engine.Interface.Ui;
 
 namespace Zelvane.Client.Tests.Scenes;
 
@@ -11,6 +18,7 @@ public sealed class StartScreenTests : IDisposable
 
     public StartScreenTests()
     {
+        new TestDevice().InstallIn(Injector.Get<DeviceServices>());
         GameScenes.Register();
         Engine.Scenes.Load(0);
         _stage.Step();
@@ -19,61 +27,15 @@ public sealed class StartScreenTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     [Fact]
-    public void The_first_scene_is_the_title_over_the_dusk()
+    public void The_first_scene_is_the_title_over_the_dusk_asking_consent_before_anything_else()
     {
         Assert.Equal(GameScenes.Start, Engine.Scenes.OpenName);
         Assert.True(_stage.Shows("Zelvane"));
-        Assert.True(_stage.CanTap("Play"));
+        Assert.True(_stage.CanTap("Accept"));
+        _stage.Run(1);
+        Assert.DoesNotContain(_stage.Log, line => line.StartsWith("[Loading]", StringComparison.Ordinal));
         _stage.Picture("title");
         _stage.Picture("title-small", 405, 720);
-    }
-
-    [Fact]
-    public void Play_and_Enter_both_open_the_notice_and_Escape_closes_it()
-    {
-        _stage.Tap("Play");
-        _stage.Run(0.5f);
-        Assert.True(_stage.Shows("Welcome, traveller."));
-        _stage.Picture("after-play");
-
-        _stage.PressKeys(Key.Escape);
-        _stage.Run(0.5f);
-        Assert.False(_stage.Shows("matches open soon"));
-        Assert.True(_stage.Shows("Click Play or press Enter"));
-
-        _stage.PressKeys(Key.Enter);
-        _stage.Run(0.5f);
-        Assert.True(_stage.Shows("matches open soon"));
-    }
-
-    [Fact]
-    public void A_typed_name_shows_in_its_field_and_Enter_there_greets_by_it()
-    {
-        _stage.Tap("Name");
-        _stage.Type("Kestrel");
-        Assert.True(_stage.Shows("Kestrel"));
-        Assert.False(_stage.Shows("Key"));
-
-        _stage.PressKeys(Key.Enter);
-        _stage.Run(0.5f);
-        Assert.True(_stage.Shows("Welcome, Kestrel."));
-        Assert.True(_stage.Platform.IsTyping);
-        _stage.Picture("greeted");
-
-        _stage.PressKeys(Key.Escape);
-        _stage.Run(0.5f);
-        Assert.False(_stage.Platform.IsTyping);
-        Assert.False(_stage.Shows("matches open soon"));
-    }
-
-    [Fact]
-    public void A_key_press_shows_which_key_it_was()
-    {
-        Assert.False(_stage.Shows("Key"));
-        _stage.PressKeys(Key.Shift, Key.K);
-        _stage.Run(0.5f);
-        Assert.True(_stage.Shows("Key"));
-        Assert.Contains("K", _stage.Texts);
     }
 
     [Fact]
@@ -83,5 +45,26 @@ public sealed class StartScreenTests : IDisposable
         using var pixels = picture.PeekPixels();
         var margin = pixels.GetPixelColor(40, 100);
         Assert.True(margin.Red + margin.Green + margin.Blue > 60, $"The margin is {margin}.");
+    }
+
+    [Fact]
+    public void The_loading_bar_glides_to_the_last_progress_and_never_shows_more_than_a_hundred_percent()
+    {
+        var bar = new ProgressBar(Tone.Gold);
+        var percent = Theme.Number();
+        var loading = new AppLoadingScreen(bar, percent);
+        _stage.Add(Layer(0, bar.Sized(700, 36), percent).With(loading));
+        var progress = Injector.Get<UpdateLoadingProgress>();
+
+        progress.Dispatch(4 / 9f);
+        _stage.Run(0.5f);
+        Assert.InRange(loading.Fill, 0.1f, 4 / 9f);
+        Assert.Equal($"{Math.Round(loading.Fill * 100, MidpointRounding.ToEven)}%", percent.Text);
+
+        foreach (var step in (ReadOnlySpan<int>)[9, 10, 11])
+            progress.Dispatch(step / 9f);
+        _stage.Run(15);
+        Assert.Equal("100%", percent.Text);
+        Assert.Equal(1, bar.Value, 3);
     }
 }

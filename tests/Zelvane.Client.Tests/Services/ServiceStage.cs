@@ -16,13 +16,14 @@ namespace Zelvane.Client.Tests.Services;
 /// A headless game beside a real server on loopback, with the phone's stand-ins in memory. The clock waits while a
 /// message is under way, so that a request is answered in the frame after it was sent.
 /// </summary>
-public sealed class ServiceStage : Stage
+public class ServiceStage : Stage
 {
     private readonly TrafficGauge _traffic = new();
     private readonly RunningServer _server;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zelvane-services-" + Guid.NewGuid().ToString("N"));
 
-    public ServiceStage(Func<ServerSettings, ServerSettings>? adjust = null)
+    public ServiceStage(Func<ServerSettings, ServerSettings>? adjust = null, StageOptions? options = null)
+        : base(options)
     {
         var settings = new ServerSettings { DataFolder = _folder, Traffic = _traffic };
         _server = Task.Run(() => GameServer.StartAsync(adjust?.Invoke(settings) ?? settings)).GetAwaiter().GetResult();

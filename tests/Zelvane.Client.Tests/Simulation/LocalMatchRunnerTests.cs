@@ -43,6 +43,11 @@ public sealed class LocalMatchRunnerTests : IDisposable
         Assert.Empty(_game.Deployments.Get());
         Assert.Equal(["S1_003", "S1_002"], _player.Cards);
         Assert.Equal(0, told);
+
+        // Not even the card's id was taken: paid for on the same tick, it has the id it would have had.
+        _player.Sorvel = 3;
+        Deploy("S1_003", lane: 1);
+        Assert.Equal($"temp_S1_003_{_runner.State.Tick}", Assert.Single(_game.Deployments.Get()).UID);
     }
 
     [Fact]

@@ -27,10 +27,14 @@ public sealed class MatchModelTests : IDisposable
             new DeploymentDiff { Uid = "gone", Removed = true },
             new DeploymentDiff { Uid = "a", Diff = new PartialDeployment { Sorvel = 5 } },
             new DeploymentDiff { Uid = "c", Diff = new PartialDeployment { UID = "c2", CellIndex = 4 } },
+            new DeploymentDiff { Uid = "d", Diff = new PartialDeployment { CellIndex = 2 } },
+            new DeploymentDiff { Uid = "d", Diff = new PartialDeployment { Sorvel = 7 } },
         ]);
 
         Assert.Equal(1, updates);
-        Assert.Equal([("a", 5, 0), ("c2", 0, 4)], model.Get().Select(card => (card.UID!, card.Sorvel, card.CellIndex)));
+        Assert.Equal(
+            [("a", 5, 0), ("c2", 0, 4), ("d", 7, 2)],
+            model.Get().Select(card => (card.UID!, card.Sorvel, card.CellIndex)));
     }
 
     [Fact]

@@ -40,6 +40,18 @@ public sealed class CardEffectTests
     }
 
     [Fact]
+    public void A_summoned_card_of_a_rank_below_zero_enters_with_no_charge_and_not_less()
+    {
+        var board = new TestBoard();
+        board.Content.Cards["S1_009"] = board.Content.Cards["S1_009"] with { Rank = -4 };
+        var caster = board.Own(8, 1, lane: 0);
+
+        board.Apply(SkillEffect.InvokeFromDeckOrDefault, caster, caster, "x", "S1_009");
+
+        Assert.Equal(("S1_009", 0), (board.State.Deployments[^1].CardId, board.State.Deployments[^1].Sorvel));
+    }
+
+    [Fact]
     public void Two_copies_of_a_card_never_share_an_id()
     {
         var board = new TestBoard();

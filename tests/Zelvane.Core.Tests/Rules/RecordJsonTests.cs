@@ -188,4 +188,67 @@ public sealed class RecordJsonTests
             Assert.Contains(key, json);
         Assert.Contains("\"SFXsID\"", JsonSerializer.Serialize(new NewSkillRule()));
     }
+
+    [Fact]
+    public void Lists_sent_as_null_read_as_empty_and_the_card_plays_on()
+    {
+        var card = JsonSerializer.Deserialize<Deployment>("""
+            {
+              "uid": "n", "sorvel": 3, "laneIndex": 1, "cellIndex": 5, "direction": -1, "spawnPointIndex": 1,
+              "newSkill": { "id": 7, "name": null, "cardDependencies": null, "rules": [
+                { "trigger": 18, "effect": 1, "zone": 1, "target": 1, "values": ["1"], "displayName": true,
+                  "casterVisualsID": null, "targetsVisualsID": null, "SFXsID": null }] },
+              "activeEffects": [
+                { "effect": 16, "ticksRemaining": 5, "values": null, "casterUID": null, "cells": null,
+                  "casterVisualsID": null, "targetsVisualsID": null },
+                { "effect": 33, "ticksRemaining": -1, "values": null }]
+            }
+            """, Options)!;
+        var board = new TestBoard();
+        board.State.Add(card);
+
+        board.Tick();
+
+        Assert.Equal((4, "", 0), (card.Sorvel, card.NewSkill!.Name, card.NewSkill.CardDependencies.Count));
+        Assert.Equal((0.25f, ""), (card.MovementDurationMultp, card.ActiveEffects![1].CasterUID));
+        Assert.Empty(board.Display[0].SFXsID!);
+    }
+
+    [Fact]
+    public void A_tick_s_changes_and_the_match_s_card_statistics_read_their_keys()
+    {
+        const string diffs = """
+            [
+              { "uid": "a", "removed": true },
+              { "uid": "b", "diff": {
+                "spawnPointIndex": 1, "laneIndex": 2, "cellIndex": 3, "cardId": "S1_002", "direction": -1, "sorvel": 4,
+                "originalSorvel": 5, "ticksTillNextMove": 6.5, "movementDuration": 7, "movementDurationMultp": 2,
+                "clone": true, "uid": "b", "canMove": true, "skill": { "id": 8, "effect": 9 }, "newSkill": { "id": 10 },
+                "ActiveEffects": [{ "effect": 34, "ticksRemaining": 11 }], "startTick": 12, "isAboutToDie": true,
+                "isLastKiller": true, "Tags": [{ "value": "t" }], "pushed": true, "sealed": true, "hidden": true,
+                "originalCardId": "S1_001", "Preview": true, "OverrideCanMove": 0 } }
+            ]
+            """;
+        var read = JsonSerializer.Deserialize<List<DeploymentDiff>>(diffs, Options)!;
+        Assert.Equal(("a", true, false), (read[0].Uid, read[0].Removed, read[0].Diff is not null));
+
+        var card = new Deployment { OverrideCanMove = -1 };
+        card.Append(read[1].Diff!);
+        Assert.Equal(("b", false, 1, 2, 3, "S1_002", -1, 4, 5, 6.5f, 7f, 2f), (read[1].Uid, read[1].Removed,
+            card.SpawnPointIndex, card.LaneIndex, card.CellIndex, card.CardId, card.Direction, card.Sorvel,
+            card.OriginalSorvel, card.TicksTillNextMove, card.MovementDuration, card.MovementDurationMultp));
+        Assert.Equal(("b", 9, 10, 34, 12, "t", "S1_001", 0), (card.UID, card.Skill!.Effect, card.NewSkill!.Id,
+            card.ActiveEffects![0].Effect, card.StartTick, card.Tags![0].Value, card.OriginalCardId, card.OverrideCanMove));
+        Assert.True(card.Clone && card.CanMove && card.IsAboutToDie && card.IsLastKiller && card.Pushed && card.Sealed &&
+                    card.Hidden);
+        Assert.False(card.Preview);
+
+        const string stats = """
+            { "user-1": { "S1_004": { "kills": 1, "deaths": 2, "summons": 3, "maxSorvel": 4, "sorvelGiven": 5,
+              "cellsProgressed": 6 } } }
+            """;
+        var card4 = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, CardStats>>>(stats, Options)!["user-1"]["S1_004"];
+        Assert.Equal((1, 2, 3, 4, 5, 6), (card4.Kills, card4.Deaths, card4.Summons, card4.MaxSorvel, card4.SorvelGiven,
+            card4.CellsProgressed));
+    }
 }

@@ -213,4 +213,24 @@ public sealed class SkillFiringTests
         Assert.Equal((2, 2), (a.Sorvel, b.Sorvel));
         Assert.Equal((1, 1), (a.NewSkill!.Rules[0].TimesTriggered, b.NewSkill!.Rules[0].TimesTriggered));
     }
+
+    [Fact]
+    public void A_chain_that_reaches_every_card_from_every_card_fires_each_card_once()
+    {
+        var board = new TestBoard();
+        NewSkillRule EchoAll() => new()
+        {
+            Trigger = SkillTrigger.OnInvoke,
+            Effect = SkillEffect.TriggerSkill,
+            Zone = SkillZone.AllLanes,
+            Target = SkillTargetType.AllCards,
+        };
+        var cards = Enumerable.Range(0, 10)
+            .Select(i => board.Own(1 + i % 8, 1, lane: i % 3, rules: [EchoAll(), TestBoard.Rule(SkillEffect.AddSorvel, "1")]))
+            .ToList();
+
+        board.Fire(cards[0], SkillTrigger.OnInvoke);
+
+        Assert.All(cards, card => Assert.Equal((1, 2), (card.NewSkill!.Rules[0].TimesTriggered, card.Sorvel)));
+    }
 }

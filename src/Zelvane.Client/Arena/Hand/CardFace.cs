@@ -8,7 +8,7 @@ namespace Zelvane.Client.Arena.Hand;
 /// </summary>
 public sealed class CardFace
 {
-    public const float Width = 210;
+    public const float Width = 196;
     public const float Height = Width * 1.4f;
 
     private readonly Image _picture = Picture((Sprite?)null, Fit.Cover);
@@ -21,8 +21,8 @@ public sealed class CardFace
         var badge = width * 0.34f;
         Cost = Theme.Number();
         Charge = Theme.Number();
-        CostBadge = Theme.CostDrop(Cost, badge).On(Anchor.TopLeft, -badge * 0.18f, badge * 0.2f);
-        ChargeBadge = Theme.ChargeBadge(Charge, badge).On(Anchor.TopRight, badge * 0.18f, badge * 0.18f);
+        CostBadge = Theme.CostDrop(Cost, badge).On(Anchor.TopLeft, badge * 0.3f, -badge * 0.05f);
+        ChargeBadge = Theme.ChargeBadge(Charge, badge).On(Anchor.TopRight, -badge * 0.3f, -badge * 0.05f);
         _name.TextSize(width * 0.13f);
         Root = Box(
                 _picture.Fill(width * 0.035f),

@@ -30,7 +30,7 @@ public sealed partial class DisplayDeployableCard
         _back = Picture(Zelvane.Art.CardFrames.Back, Fit.Stretch).Fill().Hide().Named("Back").Object;
         _ready = Theme.Glow(Palette.Blue.WithAlpha(0.55f), 1).Glowing().Sized(CardFace.Width * 1.35f, CardFace.Height * 1.25f)
             .On(Anchor.Center).Named("Ready").Hide().Object;
-        _keyword = Box(_keywordIcon.Fill()).Sized(54).On(Anchor.Bottom, 0, CardFace.Height * 0.2f).Named("Keyword").Object;
+        _keyword = Box(_keywordIcon.Fill()).Sized(46).On(Anchor.Bottom, 0, CardFace.Height * 0.28f).Named("Keyword").Object;
         _tile = Box(
                 _held.Sized(CardFace.Width * 1.6f, CardFace.Height * 1.45f).On(Anchor.Center).Show(_isDraggedCard),
                 _ready,

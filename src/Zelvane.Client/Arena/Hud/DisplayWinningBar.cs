@@ -1,7 +1,5 @@
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Match;
-using Zelvane.Client.Model.Screens;
-using Zelvane.Client.Model.Social;
 using Zelvane.Client.Model.Tutorial;
 
 namespace Zelvane.Client.Arena.Hud;
@@ -20,8 +18,6 @@ public sealed class DisplayWinningBar : InjectableBehaviour
     [Inject] private PlayerModel _player = null!;
     [Inject] private ArenaLayoutModel _layout = null!;
     [Inject] private AccountModel _account = null!;
-    [Inject] private SelectedMatchTypeModel _selectedMatch = null!;
-    [Inject] private UsersDataModel _users = null!;
     [Inject] private FtueModel _ftue = null!;
 
     private readonly Image _ownShare = new Image(Hand.HandShade.White) { Fit = Fit.Stretch, FillDirection = FillDirection.Right }.Tinted(Palette.Blue);
@@ -98,26 +94,7 @@ public sealed class DisplayWinningBar : InjectableBehaviour
     private void SetAvatars()
     {
         _playerAvatar.Sprite = AvatarPictures.Named(_account.Get()?.AvatarUrl);
-        _opponentAvatar.Sprite = OpponentAvatar();
-    }
-
-    private Sprite? OpponentAvatar()
-    {
-        var match = _selectedMatch;
-        if (match.IsBot && string.IsNullOrEmpty(match.StorySeasonId))
-            return AvatarPictures.Named(match.Practice ? null : match.BotAvatar);
-        if (!string.IsNullOrEmpty(match.StorySeasonId))
-            return string.IsNullOrEmpty(match.StoryMatchId)
-                ? AvatarPictures.Named(match.BotAvatar)
-                : AvatarPictures.StoryThumbnail(match.StorySeasonId, match.StoryMatchId);
-        var ownId = _account.Get()?.Id;
-        foreach (var owner in _layout.GetSpawnPointOwners())
-        {
-            if (owner is not null && owner != ownId && _users.Has(owner))
-                return AvatarPictures.Named(_users.Get(owner).AvatarUrl);
-        }
-
-        return AvatarPictures.Named(null);
+        Object.Attach(new OpponentAvatar(_opponentAvatar));
     }
 
     private static SceneObject Avatar(Image picture, Color ring) =>

@@ -20,7 +20,8 @@ public interface ICardArtLayers
     /// <summary>Hides every layer, takes every material off and puts the default mask back.</summary>
     void HideAll();
 
-    void Show(CardArtSlot slot, Sprite picture, Material? material);
+    /// <summary>Shows a picture, with foil where <paramref name="foilMask"/> is opaque when one is given.</summary>
+    void Show(CardArtSlot slot, Sprite picture, Sprite? foilMask = null);
 
     void Animate(CardArtSlot slot, CardMotion motion);
 

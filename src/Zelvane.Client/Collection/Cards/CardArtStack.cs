@@ -8,7 +8,7 @@ public sealed class CardArtStack : ICardArtLayers
 {
     private const float WindowCornerRadius = 16;
 
-    private readonly Image[] _images = new Image[9];
+    private readonly FoilImage[] _images = new FoilImage[9];
     private readonly AnimatedCardImage[] _animated = new AnimatedCardImage[9];
     private readonly Sprite? _defaultMask;
 
@@ -33,7 +33,7 @@ public sealed class CardArtStack : ICardArtLayers
 
     public Mask Mask { get; } = new(WindowCornerRadius);
 
-    public Image this[CardArtSlot slot] => _images[(int)slot] ?? _animated[(int)slot];
+    public Image this[CardArtSlot slot] => (Image?)_images[(int)slot] ?? _animated[(int)slot];
 
     public bool IsShown(CardArtSlot slot) => ObjectOf(slot).Active;
 
@@ -43,7 +43,7 @@ public sealed class CardArtStack : ICardArtLayers
         {
             if (image is null)
                 continue;
-            (image.Sprite, image.Material) = (null, null);
+            (image.Sprite, image.ShineMask) = (null, null);
             image.Object.Hide();
         }
 
@@ -56,10 +56,10 @@ public sealed class CardArtStack : ICardArtLayers
         Mask.Shape = _defaultMask;
     }
 
-    public void Show(CardArtSlot slot, Sprite picture, Material? material)
+    public void Show(CardArtSlot slot, Sprite picture, Sprite? foilMask = null)
     {
         var image = _images[(int)slot];
-        (image.Sprite, image.Material) = (picture, material);
+        (image.Sprite, image.ShineMask) = (picture, foilMask);
         image.Object.Show();
     }
 
@@ -69,10 +69,23 @@ public sealed class CardArtStack : ICardArtLayers
 
     public SceneObject ObjectOf(CardArtSlot slot) => this[slot].Object;
 
+    /// <summary>Whether the layer wears foil.</summary>
+    public bool HasFoil(CardArtSlot slot) => _images[(int)slot]?.ShineMask is not null;
+
+    /// <summary>Slides every foil layer's shine to the card's tilt.</summary>
+    public void SetTilt(Vector2 tilt)
+    {
+        foreach (var image in _images)
+        {
+            if (image is not null)
+                image.Tilt = tilt;
+        }
+    }
+
     private SceneObject Layer(CardArtSlot slot)
     {
         var animated = slot is CardArtSlot.BackgroundAnimated or CardArtSlot.FlatAnimated or CardArtSlot.ForegroundAnimated;
-        Image image = animated ? _animated[(int)slot] = new AnimatedCardImage() : _images[(int)slot] = new Image();
+        Image image = animated ? _animated[(int)slot] = new AnimatedCardImage() : _images[(int)slot] = new FoilImage();
         image.Fit = Fit.Stretch;
         return new SceneObject(slot.ToString()).With(image).Fill().Hide();
     }

@@ -11,9 +11,9 @@ public static class CardVariantDrawing
     /// <summary>The variant a card shows when none was chosen: parallax for the rarer cards, flat for the others.</summary>
     public static string DefaultFor(CardRarity rarity) => rarity >= CardRarity.Epic ? "3" : "1";
 
-    /// <summary>Fills the layers, which the caller has hidden, and returns the foil the card wears, if any.</summary>
+    /// <summary>Fills the layers, which the caller has hidden, and tells whether the card wears foil.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The variant is none of the five.</exception>
-    public static Material? Draw(ICardArtLayers layers, CardContent card, string variant)
+    public static bool Draw(ICardArtLayers layers, CardContent card, string variant)
     {
         var layer1 = Sprite(CardArtPaths.Layered(card, "_1")) ?? Sprite(CardArtPaths.Layered(card, "_layer1"));
         var mask = Sprite(CardArtPaths.Layered(card, "_mask"));
@@ -22,14 +22,13 @@ public static class CardVariantDrawing
             case "1":
             case "2" when mask is null:
                 ShowFlat(layers, card, layer1, null);
-                return null;
+                return false;
             case "2":
-                var front = Foil.Material(mask);
-                ShowFlat(layers, card, layer1, front);
-                return front;
+                ShowFlat(layers, card, layer1, mask);
+                return true;
             case "3":
             case "4":
-                var holo = variant == "4" && layer1 is not null ? Foil.Material(Foil.Mask) : null;
+                var holo = variant == "4" && layer1 is not null ? Foil.Mask : null;
                 if (layer1 is not null)
                 {
                     layers.Show(CardArtSlot.Background, layer1, holo);
@@ -42,10 +41,10 @@ public static class CardVariantDrawing
                 ShowIfFound(layers, CardArtSlot.Flat, Sprite(CardArtPaths.Layered(card, "_flat")));
                 ShowIfFound(layers, CardArtSlot.OutOfFrame, Sprite(CardArtPaths.Layered(card, "_OOF")));
                 ShowIfFound(layers, CardArtSlot.Foreground, Sprite(CardArtPaths.Layered(card, "_foreground")));
-                return holo;
+                return holo is not null;
             case "5":
                 DrawAnimated(layers, card, layer1, mask);
-                return null;
+                return false;
             default:
                 throw new ArgumentOutOfRangeException(nameof(variant), variant, "A card variant is \"1\" to \"5\".");
         }
@@ -87,11 +86,11 @@ public static class CardVariantDrawing
     /// A flat card shows its whole picture. The first layer of a common or rare card is that picture; a rarer card's
     /// first layer is only its sky, so its whole picture is taken in its place.
     /// </summary>
-    private static void ShowFlat(ICardArtLayers layers, CardContent card, Sprite? layer1, Material? material)
+    private static void ShowFlat(ICardArtLayers layers, CardContent card, Sprite? layer1, Sprite? foilMask)
     {
         var picture = card.Rarity >= CardRarity.Epic ? Sprite(CardArtPaths.Whole(card.ID ?? "")) ?? layer1 : layer1;
         if (picture is not null)
-            layers.Show(CardArtSlot.Flat, picture, material);
+            layers.Show(CardArtSlot.Flat, picture, foilMask);
     }
 
     private static void ShowIfFound(ICardArtLayers layers, CardArtSlot slot, Sprite? picture)

@@ -30,8 +30,8 @@ public sealed partial class DisplayLayeredCard
             _upgradedFrames!.Add(Picture($"Frames/Upgraded/{rarity}", Fit.Stretch).Object.Fill().Named(rarity.ToString()));
         _upgradedFrames!.Fill();
         _statsContainer.Fill().Holding(
-            Theme.CostDrop(_invocationCost, BadgeSize).On(Anchor.TopLeft, 6, -4),
-            Theme.ChargeBadge(_sorvelCharge, BadgeSize).On(Anchor.TopRight, -8, -8));
+            Theme.CostDrop(_invocationCost, BadgeSize).On(Anchor.TopLeft, 24, -20),
+            Theme.ChargeBadge(_sorvelCharge, BadgeSize).On(Anchor.TopRight, -24, -22));
 
         _face.Sized(FaceSize).On(Anchor.Center).Holding(_art.Window, _regularFrames, _upgradedFrames, _art.OutOfFrame.Fill(), _statsContainer)
             .With(_fade);

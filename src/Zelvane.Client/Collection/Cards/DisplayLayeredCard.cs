@@ -20,7 +20,7 @@ public sealed partial class DisplayLayeredCard : InjectableBehaviour
     private readonly CardArtStack _art = new();
     private readonly Label _sorvelCharge = Theme.Number();
     private readonly Label _invocationCost = Theme.Number();
-    private Material? _foil;
+    private bool _foil;
     private Vector2 _foilTilt = new(float.NaN);
     private Vector2 _defaultBackgroundPosition;
     private Vector2 _targetPosition;
@@ -81,7 +81,7 @@ public sealed partial class DisplayLayeredCard : InjectableBehaviour
         _invocationCost.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", cost);
 
         _art.HideAll();
-        (_foil, _foilTilt) = (null, new Vector2(float.NaN));
+        (_foil, _foilTilt) = (false, new Vector2(float.NaN));
         ShowFrame(card.Rarity, _collection.IsUpgraded(card.ID ?? ""));
         FitFace();
         if (_frameOnly)
@@ -124,7 +124,7 @@ public sealed partial class DisplayLayeredCard : InjectableBehaviour
     /// <summary>The foil's shine slides with the card's turn and with the lean of the device.</summary>
     private void FollowTilt()
     {
-        if (_foil is null)
+        if (!_foil)
             return;
 
         var angles = _face.WorldRotation.ToAngles();
@@ -134,7 +134,7 @@ public sealed partial class DisplayLayeredCard : InjectableBehaviour
             return;
 
         _foilTilt = tilt;
-        _foil.Set("tilt", tilt);
+        _art.SetTilt(tilt);
     }
 
     private void Drift()

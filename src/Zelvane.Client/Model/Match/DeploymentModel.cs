@@ -71,7 +71,8 @@ public sealed class DeploymentModel : InjectableObject
             var card = index >= 0 ? next[index] : null;
             if (card is null)
             {
-                card = new Deployment();
+                // A card the board has not seen yet keeps the id it was named by, so later changes still find it.
+                card = new Deployment { UID = diff.Uid };
                 next.Add(card);
             }
 

@@ -2,7 +2,10 @@ using System.Text.Json.Serialization;
 
 namespace Zelvane.Core.Records.Skills;
 
-/// <summary>A card's skill: its rules in firing order. Every card on the board plays with its own <see cref="Clone"/>.</summary>
+/// <summary>
+/// A card's skill: its rules in firing order. Every card on the board plays with its own <see cref="Clone"/>. Its name
+/// and lists read a null as empty.
+/// </summary>
 public sealed class NewSkill
 {
     [JsonPropertyName("id")] public int Id { get; set; }
@@ -10,17 +13,17 @@ public sealed class NewSkill
     /// <summary>A value that rules store and read back: any parameter that is exactly "buffer" reads it.</summary>
     [JsonPropertyName("buffer")] public string? Buffer { get; set; }
 
-    [JsonPropertyName("name")] public string Name { get; set; } = "";
+    [JsonPropertyName("name")] public string Name { get; set => field = value ?? ""; } = "";
     [JsonPropertyName("description")] public string? Description { get; set; }
     [JsonPropertyName("type")] public NewSkillType Type { get; set; }
 
     /// <summary>The play cost the hand shows for the card.</summary>
     [JsonPropertyName("invocationCost")] public int InvocationCost { get; set; }
 
-    [JsonPropertyName("rules")] public List<NewSkillRule> Rules { get; set; } = [];
+    [JsonPropertyName("rules")] public List<NewSkillRule> Rules { get; set => field = value ?? []; } = [];
 
     /// <summary>Card ids the skill may bring into play.</summary>
-    [JsonPropertyName("cardDependencies")] public List<string> CardDependencies { get; set; } = [];
+    [JsonPropertyName("cardDependencies")] public List<string> CardDependencies { get; set => field = value ?? []; } = [];
 
     /// <summary>Cards placed by side (0 opponent, 1 player) before the skill's demonstration starts.</summary>
     [JsonPropertyName("previewSetup")] public Dictionary<int, PredeployedCard[]>? PreviewSetup { get; set; }

@@ -2,7 +2,10 @@ using System.Text.Json.Serialization;
 
 namespace Zelvane.Core.Records.Skills;
 
-/// <summary>One rule of a skill: when it fires, where it reaches, whom it picks and what it does.</summary>
+/// <summary>
+/// One rule of a skill: when it fires, where it reaches, whom it picks and what it does. Its id lists read a null as
+/// empty.
+/// </summary>
 public sealed class NewSkillRule
 {
     [JsonPropertyName("trigger")] public SkillTrigger Trigger { get; set; }
@@ -31,13 +34,13 @@ public sealed class NewSkillRule
     [JsonPropertyName("lifeCycle")] public int LifeCycle { get; set; }
 
     [JsonPropertyName("timesTriggered")] public int TimesTriggered { get; set; }
-    [JsonPropertyName("casterVisualsID")] public List<int> CasterVisualsID { get; set; } = [];
-    [JsonPropertyName("targetsVisualsID")] public List<int> TargetsVisualsID { get; set; } = [];
+    [JsonPropertyName("casterVisualsID")] public List<int> CasterVisualsID { get; set => field = value ?? []; } = [];
+    [JsonPropertyName("targetsVisualsID")] public List<int> TargetsVisualsID { get; set => field = value ?? []; } = [];
 
     /// <summary>The first firing asks for the skill's name to be shown.</summary>
     [JsonPropertyName("displayName")] public bool DisplayName { get; set; }
 
-    [JsonPropertyName("SFXsID")] public List<int> SFXsID { get; set; } = [];
+    [JsonPropertyName("SFXsID")] public List<int> SFXsID { get; set => field = value ?? []; } = [];
 
     /// <summary>Applied in order after the targets are picked; none when absent.</summary>
     [JsonPropertyName("filters")] public SkillTargetFilter[]? Filters { get; set; }

@@ -10,6 +10,8 @@ namespace Zelvane.Core.Rules.Lanes;
 /// </summary>
 public class LanePass(SkillSystem skills)
 {
+    private static readonly SkillTrigger[] EveryTickTriggers = [SkillTrigger.OnNearby, SkillTrigger.OnEngage, SkillTrigger.OnTimer];
+
     public SkillSystem Skills { get; } = skills;
 
     /// <summary>A card walking into the far end is spent on the base there.</summary>
@@ -34,7 +36,7 @@ public class LanePass(SkillSystem skills)
 
             if (card.NewSkill is not null)
             {
-                foreach (var trigger in (SkillTrigger[])[SkillTrigger.OnNearby, SkillTrigger.OnEngage, SkillTrigger.OnTimer])
+                foreach (var trigger in EveryTickTriggers)
                     Skills.TryTriggerSkill(state, trigger, card, owner, opponent, null, display);
             }
 
@@ -58,9 +60,16 @@ public class LanePass(SkillSystem skills)
         var next = card.CellIndex + card.Direction;
         if (next < 0 || next >= state.CellCount(card.LaneIndex))
             return;
-        var opponents = cards.FindAll(other => other.SpawnPointIndex != card.SpawnPointIndex && other.Sorvel > 0 &&
-                                               other.LaneIndex == card.LaneIndex && other.CellIndex == next);
-        foreach (var opponent in opponents)
+        // The fights are chosen before the first one starts, and most cards have no one ahead: no list for them.
+        List<Deployment>? opponents = null;
+        foreach (var other in cards)
+        {
+            if (other.SpawnPointIndex != card.SpawnPointIndex && other.Sorvel > 0 && other.LaneIndex == card.LaneIndex &&
+                other.CellIndex == next)
+                (opponents ??= []).Add(other);
+        }
+
+        foreach (var opponent in opponents ?? [])
             Fight(state, card, opponent, display);
     }
 

@@ -22,7 +22,7 @@ public static class NewCards
             UID = state.UniqueUid($"{userId}_{cardId}_{RandomGuid(state)}"),
             MovementDuration = movementSeconds,
             TicksTillNextMove = instant ? 1 : MathF.Truncate(movementSeconds * state.TicksPerSecond),
-            Sorvel = card.Rank,
+            Sorvel = Math.Max(0, card.Rank),
         };
     }
 

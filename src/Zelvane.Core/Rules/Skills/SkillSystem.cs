@@ -28,7 +28,8 @@ public class SkillSystem
     public void TryTriggerSkill(LanesMatchState state, SkillTrigger trigger, Deployment caster, PlayerData player,
         PlayerData otherPlayer, Deployment? context, List<TriggeredSkill>? display)
     {
-        if (caster.NewSkill is not { } skill)
+        // Most cards have no rule for most triggers, and this runs for every card several times a tick.
+        if (caster.NewSkill is not { } skill || !HasRuleFor(skill, trigger))
             return;
         var rules = skill.Rules.FindAll(rule => rule.Trigger == trigger);
         if (rules.Count == 0)
@@ -69,7 +70,21 @@ public class SkillSystem
             process(cast, target);
     }
 
-    /// <summary>Whether a card is in the middle of firing a trigger, so that a chain of skills cannot loop.</summary>
+    private static bool HasRuleFor(NewSkill skill, SkillTrigger trigger)
+    {
+        foreach (var rule in skill.Rules)
+        {
+            if (rule.Trigger == trigger)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a card has fired a trigger in the chain under way, so that a chain of skills can neither loop nor fan out
+    /// into every order of the cards it reaches.
+    /// </summary>
     public bool IsFiring(LanesMatchState state, Deployment card, SkillTrigger trigger) => state.IsFiring(card, trigger);
 
     public void TryTriggerPassiveEffect(LanesMatchState state, Deployment card, List<TriggeredSkill>? display) =>

@@ -2,6 +2,7 @@ using Zelvane.Art;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
@@ -22,6 +23,7 @@ internal sealed class CardStage : Stage
             Content.AddNewSkill(skill);
         foreach (var card in ShippedContent.Read<CardContent[]>("cards.json"))
             Content.AddCard(card);
+        Injector.Get<FtueModel>().Reset();
     }
 
     public ContentModel Content => Injector.Get<ContentModel>();

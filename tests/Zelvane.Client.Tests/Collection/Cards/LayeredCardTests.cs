@@ -56,7 +56,7 @@ public sealed class LayeredCardTests
         stage.Lean(0.8f, 0.6f);
         stage.Picture("foil-right");
         Assert.NotEqual(foilLeft, stage.ColorAt(300, 1300));
-        Assert.All(cards, card => Assert.NotNull(card.Art[CardArtSlot.Flat].Material));
+        Assert.All(cards, card => Assert.True(card.Art.HasFoil(CardArtSlot.Flat)));
 
         foreach (var card in cards)
             card.SetData(card.Id, variant: "3");
@@ -73,7 +73,7 @@ public sealed class LayeredCardTests
             card.SetData(card.Id, variant: "4");
         stage.Lean(0.3f, 0.5f);
         stage.Picture("foil-parallax");
-        Assert.All(cards, card => Assert.NotNull(card.Art[CardArtSlot.Background].Material));
+        Assert.All(cards, card => Assert.True(card.Art.HasFoil(CardArtSlot.Background)));
 
         foreach (var card in cards)
             card.SetData(card.Id, variant: "5");

@@ -1,0 +1,319 @@
+using System.Globalization;
+using System.Text.Json;
+using Zelvane.Client.Arena.Hud;
+using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Match;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Services.Arena;
+using Zelvane.Client.Services.Content;
+using Zelvane.Client.Services.Server;
+using Zelvane.Client.Services.User;
+using Zelvane.Core.Protocol;
+
+namespace Zelvane.Client.Arena.Loading;
+
+/// <summary>
+/// Brings a match about: data loaded, the server's match created or joined, the match screen readied behind, both
+/// players shown face to face, then the match screen opened. It also gives up when nothing comes of it.
+/// </summary>
+public sealed partial class LoadArena : InjectableBehaviour
+{
+    public const float CreateMatchTimeout = 10.0f;
+    public const float FailureTimeout = 10.0f;
+    public const float ReadyMessageRetryTime = 2.0f;
+
+    private const string BotOwner = "bot";
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
+    [Inject] private ContentService _contentService = null!;
+    [Inject] private ContentModel _content = null!;
+    [Inject] private ArenaService _arena = null!;
+    [Inject] private DeploymentModel _deployments = null!;
+    [Inject] private PlayerModel _player = null!;
+    [Inject] private MatchModel _match = null!;
+    [Inject] private ArenaLayoutModel _layout = null!;
+    [Inject] private UserService _userService = null!;
+    [Inject] private WalletModel _wallet = null!;
+    [Inject] private CollectionModel _collection = null!;
+    [Inject] private AccountModel _account = null!;
+    [Inject] private MetadataModel _metadata = null!;
+    [Inject] private SessionModel _session = null!;
+    [Inject] private SelectedMatchTypeModel _selectedMatch = null!;
+    [Inject] private ServerClient _serverClient = null!;
+    [Inject] private ShowToastNotification _toast = null!;
+    [Inject] private GameStartedNotification _gameStarted = null!;
+    [Inject] private PlaySfxNotification<SoundID> _playSfx = null!;
+
+    private float _startTime;
+    private SceneLoad? _arenaSceneLoadOp;
+    private bool _starting;
+    private float _startingSince;
+    private float _readyMessageRetryTimer;
+    private bool _finishing;
+
+    // Once loading was cancelled, timed out or fell back to a bot, a join still under way makes no match of its own.
+    private bool _joinAbandoned;
+
+    protected override void OnStart()
+    {
+        _loadingLabel.Text = _selectedMatch.Invite is { } invite ? "Waiting for " + invite.ShownName() + "..."
+            : _selectedMatch.Practice ? "Loading practice arena..."
+            : !string.IsNullOrEmpty(_selectedMatch.StorySeasonId) ? "Loading specialist match..."
+            : "Looking for opponent...";
+        _versus.Active = false;
+        _loadingContainer.Active = true;
+        Log.Info("[LoadArena] start");
+
+        Listen(_match.Updated, OnMatchUpdated);
+        _deployments.IsLocalSim = false;
+        _startTime = Time.Now;
+        LoadDataAndMatch().Forget();
+        Listen(_serverClient.ServerNotification, OnNotification);
+        _arenaSceneLoadOp = Engine.Scenes.LoadHeld(Scenes.ArenaScene.Name);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_selectedMatch.Invite is { } invite)
+            _arena.CancelInvite(invite.Id);
+        _arenaSceneLoadOp = null;
+        Log.Info("[LoadArena] destroy");
+    }
+
+    public void CancelLoading()
+    {
+        _cancelButton.Active = false;
+        Log.Info("[LoadArena] cancel-loading");
+        _joinAbandoned = true;
+        _arena.CancelCreateMatch();
+        _arena.CancelJoinMatch();
+        _arena.LeaveMatch().Forget();
+        Engine.Scenes.Load(0);
+    }
+
+    protected override void OnUpdate()
+    {
+        var now = Time.Now;
+        if (_starting)
+        {
+            if (_readyMessageRetryTimer <= 0)
+            {
+                SendReady();
+                _readyMessageRetryTimer = ReadyMessageRetryTime;
+            }
+            else
+            {
+                _readyMessageRetryTimer -= Time.Delta;
+            }
+
+            // The server's word that the match is ready may never come; it gets as long as a whole loading.
+            if (!_finishing && now - _startingSince >= CreateMatchTimeout + FailureTimeout)
+                TimeOut();
+            return;
+        }
+
+        var elapsed = now - _startTime;
+        if (elapsed >= CreateMatchTimeout + FailureTimeout)
+        {
+            TimeOut();
+            return;
+        }
+
+        if (!_selectedMatch.IsBot && elapsed >= CreateMatchTimeout && _selectedMatch.Invite is null)
+        {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "[LoadArena] fallback-trigger elapsed={0:F2}s (CreateMatchTimeout={1:F1})",
+                elapsed, CreateMatchTimeout));
+            FallbackToBot().Forget();
+        }
+
+        if (_layout.Loaded && _player.Loaded && _arenaSceneLoadOp is not null)
+        {
+            _starting = true;
+            _startingSince = now;
+            Log.Info("[ArenaLoadingDebug] NotifyPlayerReady");
+            Log.Info("[LoadArena] notify-ready");
+            _readyMessageRetryTimer = 0;
+        }
+    }
+
+    // A socket lost while loading is the reconnect watcher's to mend; the next retry goes out on the new one.
+    private void SendReady()
+    {
+        try
+        {
+            _arena.NotifyPlayerReady().Forget();
+        }
+        catch (InvalidOperationException exception)
+        {
+            Log.Warning("[LoadArena] ready-not-sent " + exception.Message);
+        }
+    }
+
+    private void TimeOut()
+    {
+        _joinAbandoned = true;
+        _toast.Dispatch(new ToastNotification("Timeout..", new Color(1, 0, 0, 1)));
+        Log.Error(new TimeoutException("Arena Loading Timeout"));
+        _serverClient.Reset();
+        _session.Reset();
+        Engine.Scenes.Load(0);
+        Enabled = false;
+    }
+
+    private async Task LoadDataAndMatch()
+    {
+        Log.Info("[LoadArena] reload-start");
+        if (!_content.CardsLoaded)
+            await _contentService.ReloadData();
+        if (_collection.Get() is null)
+            await _userService.LoadUserData();
+
+        if (!_selectedMatch.IsBot)
+        {
+            Log.Info("[LoadArena] path=pvp");
+            await JoinOrCreate();
+        }
+        else if (string.IsNullOrEmpty(_selectedMatch.StorySeasonId))
+        {
+            Log.Info("[LoadArena] path=bot");
+            await CreateBotMatch();
+        }
+        else
+        {
+            Log.Info("[LoadArena] path=story");
+            await CreateStoryMatch();
+        }
+    }
+
+    private async Task JoinOrCreate()
+    {
+        var invite = _selectedMatch.Invite?.Id;
+        Log.Info("[LoadArena] next-join-start invite=" + invite);
+        await _arena.JoinMatchAsync(new JoinMatchPayload { Invite = invite });
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[LoadArena] next-join-finish loaded={0}", _match.Loaded));
+        if (_match.Loaded || _joinAbandoned)
+            return;
+        Log.Info("[LoadArena] next-join-not-loaded → switching to create");
+        _arena.CancelJoinMatch();
+        Log.Info("[LoadArena] next-create-start invite=" + invite);
+        _arena.CreateMatchAsync(new CreateMatchPayload { Invite = invite }).Forget();
+        Log.Info("[LoadArena] next-create-dispatched");
+    }
+
+    private async Task CreateBotMatch()
+    {
+        _cancelButton.Active = false;
+        Log.Info("[LoadArena] create-bot-start");
+        await _arena.CreateMatchAsync(new CreateMatchPayload { BotType = _selectedMatch.BotType, Practice = _selectedMatch.Practice });
+        PickBotLook();
+    }
+
+    private async Task CreateStoryMatch()
+    {
+        _cancelButton.Active = false;
+        Log.Info("[LoadArena] create-story-start");
+        await _arena.CreateMatchAsync(new CreateMatchPayload
+        {
+            Practice = false,
+            BotType = _selectedMatch.BotType,
+            StoryMatch = new StoryMatchPayload(_selectedMatch.StorySeasonId ?? "", _selectedMatch.StoryMatchId ?? ""),
+        });
+        Log.Info("[LoadArena] create-story-done");
+    }
+
+    private async Task FallbackToBot()
+    {
+        _cancelButton.Active = false;
+        Log.Info("[LoadArena] fallback-begin");
+        Log.Info("[ArenaLoadingDebug] FallbackToBot");
+        _selectedMatch.Set(_content.GetRandomBot(), null, false);
+        _joinAbandoned = true;
+        _arena.CancelJoinMatch();
+        _arena.CancelCreateMatch();
+        Log.Info("[LoadArena] fallback-cancel-create");
+        await _arena.LeaveMatch();
+        Log.Info("[LoadArena] fallback-leave-done");
+        Log.Info("[LoadArena] fallback-create-start");
+        await _arena.CreateMatchAsync(new CreateMatchPayload { Practice = false, BotType = _selectedMatch.BotType });
+        PickBotLook();
+        Log.Info("[LoadArena] fallback-create-done");
+    }
+
+    private void PickBotLook()
+    {
+        _selectedMatch.BotName = _content.GetRandomBotUsername();
+        _selectedMatch.BotAvatar = AvatarPictures.RandomName();
+    }
+
+    private void OnNotification(Notification notification)
+    {
+        if (notification.Code != NotificationCode.PvpInviteRejected || _selectedMatch.Invite is not { } invite ||
+            notification.SenderId != invite.Id)
+            return;
+        Log.Info("[LoadArena] invite-rejected sender=" + notification.SenderId);
+        _toast.Dispatch(new ToastNotification("Invite Rejected!", new Color(1, 0.92156863f, 0.015686275f, 1)));
+        CancelLoading();
+    }
+
+    private void OnMatchUpdated()
+    {
+        if (!_match.MatchIsReady || _finishing)
+            return;
+        _finishing = true;
+        Finish().Forget();
+    }
+
+    private async Task Finish()
+    {
+        _cancelButton.Active = false;
+        if (!_versus.Active)
+        {
+            ShowVersus().Forget();
+            _loadingContainer.Active = false;
+        }
+
+        Log.Info("[LoadArena] ArenaLayoutModel state: " + JsonSerializer.Serialize(_layout.Get(), Indented));
+        try
+        {
+            var owners = new List<string>();
+            foreach (var owner in _layout.GetSpawnPointOwners())
+            {
+                if (!string.IsNullOrEmpty(owner) && owner != BotOwner)
+                    owners.Add(owner);
+            }
+
+            await _arena.LoadUserNames(owners);
+        }
+        catch (Exception exception)
+        {
+            // Without the names the match is still worth playing; the panels fall back to what they know.
+            Log.Warning("[LoadArena] user-names " + exception.Message);
+        }
+
+        StopRoutines();
+        _match.Updated.Remove(OnMatchUpdated);
+        _gameStarted.Dispatch();
+        StartRoutine(CountDown());
+        await Time.Delay(2);
+        if (_arenaSceneLoadOp is { } load)
+            load.Held = false;
+    }
+
+    /// <summary>The seconds until the match opens, under the versus panel.</summary>
+    private IEnumerator CountDown()
+    {
+        for (var second = 2; second > 0; second--)
+        {
+            _countdown.Text = second.ToString(CultureInfo.InvariantCulture);
+            _countdown.Object.Scale = new Vector3(1.6f);
+            _countdown.Object.ScaleTo(1, 0.3f).Ease(Ease.OutBack);
+            yield return Wait.Seconds(1);
+        }
+
+        _countdown.Text = "Fight!";
+    }
+}

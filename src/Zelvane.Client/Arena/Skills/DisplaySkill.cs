@@ -1,0 +1,133 @@
+using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Match;
+using Zelvane.Client.Model.Skills;
+using Zelvane.Client.Model.Tutorial;
+using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Skills;
+using Zelvane.Engine.Audio;
+
+namespace Zelvane.Client.Arena;
+
+/// <summary>
+/// On a card view: what this tick's firings show on this card. Effects on it as a target, and, as their caster, the
+/// skill's name and sounds.
+/// </summary>
+public sealed partial class DisplaySkill : InjectableBehaviour, IDeploymentContent, ICellContent
+{
+    [Inject] private ContentModel _content = null!;
+    [Inject] private FtueModel _ftue = null!;
+    [Inject] private SkillModel _skills = null!;
+    [Inject] private ArenaLayoutModel _layout = null!;
+    [Inject] private PlayerModel _player = null!;
+    [Inject] private SettingsModel _settings = null!;
+    [Inject] private PlaySfxOnSourceNotification<SkillSoundID> _playSkillSfx = null!;
+
+    private int _laneIndex = -1;
+    private int _cellIndex = -1;
+    private string? _uid;
+    private int _playerIndex = -1;
+
+    public required SkillVFXLibrary VfxLibrary { get; init; }
+
+    public AudioSource? SkillAudioSource { get; init; }
+
+    /// <summary>Makes the rising name of a skill.</summary>
+    public Func<string, SceneObject>? FloatingText { get; init; }
+
+    public void SetCellContent(int x, int y, CellContentType value) => (_laneIndex, _cellIndex) = _layout.GetLaneAndCellIndex(x, y);
+
+    public void SetDeploymentContent(string uid, string cardId, int laneIndex, int playerIndex)
+    {
+        var changed = uid != _uid;
+        (_uid, _laneIndex, _playerIndex, _cellIndex) = (uid, laneIndex, playerIndex, -1);
+        Object.Angles = new Vector3(0, playerIndex == (_player.Get()?.SpawnPointIndex ?? -1) ? 0 : 180, 0);
+        if (changed)
+            OnSkillUpdated();
+    }
+
+    protected override void OnStart()
+    {
+        Listen(_skills.Updated, OnSkillUpdated);
+        Listen(_skills.SkillPreviewUpdated, OnSkillPreview);
+    }
+
+    private void OnSkillUpdated()
+    {
+        foreach (var skill in _skills.Get())
+        {
+            if (skill.NewSkillID <= 0)
+                continue;
+            try
+            {
+                DisplayNewSkill(skill);
+            }
+            catch (Exception error)
+            {
+                Log.Error($"Error displaying skill {skill.NewSkillID}: {error.Message}. Ignoring.");
+            }
+        }
+    }
+
+    private void DisplayNewSkill(TriggeredSkill skill)
+    {
+        if (_uid is not null && skill.Caster?.UID == _uid)
+        {
+            if (skill.DisplayName && _content.GetNewSkill(skill.NewSkillID)?.Name is { Length: > 0 } name)
+                After(0.5f, () => ShowName(name));
+            foreach (var id in skill.CasterVisualsID!)
+                TryToInstantiateVFX(id, skill, [skill.Caster]);
+            if (SkillAudioSource is not null && skill.SFXsID is { } sounds)
+            {
+                foreach (var sound in sounds)
+                    _playSkillSfx.Dispatch(new SkillSoundID(sound), SkillAudioSource);
+            }
+        }
+
+        foreach (var id in skill.TargetsVisualsID!)
+            TryToInstantiateVFX(id, skill, skill.Targets ?? []);
+    }
+
+    private void ShowName(string name)
+    {
+        if (FloatingText is null || Object.Parent?.Parent is not { } board)
+            return;
+        var text = board.Add(FloatingText(name + "!"));
+        text.Position = board.ToLocal(Object.WorldPosition) + new Vector3(0, 2, 0);
+    }
+
+    private void TryToInstantiateVFX(int visualsId, TriggeredSkill skill, SkillTarget[] targets)
+    {
+        if (!_settings.IsOn(SettingTypes.VFX))
+            return;
+        if (visualsId == 2 && !_ftue.IsAllDone())
+            visualsId = 3;
+        if (VfxLibrary.GetVFX(visualsId) is not { Type: SkillVFXType.Target } entry || _uid is null)
+            return;
+        SkillTarget? target = null;
+        foreach (var each in targets)
+        {
+            if (each.UID == _uid)
+            {
+                target = each;
+                break;
+            }
+        }
+
+        if (target is null)
+            return;
+        var effect = entry.Template();
+        // The effect rides with the card view, not with this part of it, which is turned to face the caster's side.
+        var card = Object.Parent ?? Object;
+        if (entry.SpawnInParent && card.Parent is { } board)
+        {
+            board.Add(effect);
+            effect.Position = board.ToLocal(Object.WorldPosition);
+        }
+        else
+            card.Add(effect);
+        ContentBinding.BindSkill(effect, skill, target);
+    }
+}

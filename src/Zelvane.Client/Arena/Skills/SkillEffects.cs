@@ -1,0 +1,213 @@
+using Zelvane.Client.Toolkit;
+using Zelvane.Core.Records.Skills;
+
+namespace Zelvane.Client.Arena;
+
+/// <summary>
+/// The board's skill effect library. Each keyword has a shape and a colour of its own (a rising burst for a gain, falling
+/// shards for a loss, a shock ring for a push...) and its badge pops over the card it touches, so that a match reads
+/// without text. Ids run by family: 1 to 3 mark the caster, 101 to 120 touch a target card, 2xx the same in a
+/// wider zone, 3xx mark the cells of a zone and 4xx wash the whole board.
+/// </summary>
+public static class SkillEffects
+{
+    /// <summary>How each effect moves.</summary>
+    private enum Motion
+    {
+        Rise,
+        Fall,
+        Wave,
+        Swirl,
+        Line,
+        Implode,
+        Streak,
+        Hold,
+    }
+
+    /// <summary>Each target effect by its id's last two digits: its keyword and its motion.</summary>
+    private static readonly Dictionary<int, (string Keyword, Motion Motion)> Looks = new()
+    {
+        [1] = ("Sorvel", Motion.Rise),
+        [2] = ("Weaken", Motion.Fall),
+        [3] = ("Push", Motion.Wave),
+        [4] = ("Pin", Motion.Fall),
+        [5] = ("Rush", Motion.Streak),
+        [6] = ("Slow", Motion.Swirl),
+        [7] = ("Summon", Motion.Swirl),
+        [8] = ("Teleport", Motion.Implode),
+        [9] = ("Inspire", Motion.Rise),
+        [10] = ("Defend", Motion.Hold),
+        [11] = ("Drain", Motion.Line),
+        [12] = ("Banish", Motion.Implode),
+        [13] = ("Freeze", Motion.Hold),
+        [14] = ("Veil", Motion.Hold),
+        [15] = ("Dodge", Motion.Streak),
+        [16] = ("Mimic", Motion.Swirl),
+        [17] = ("Mark", Motion.Hold),
+        [18] = ("Scout", Motion.Rise),
+        [19] = ("Energy", Motion.Rise),
+        [20] = ("Shift", Motion.Streak),
+    };
+
+    /// <summary>The keyword whose badge marks what a dragged card's effect would reach.</summary>
+    private static readonly Dictionary<SkillEffect, string> PreviewKeywords = new()
+    {
+        [SkillEffect.AddSorvel] = "Sorvel",
+        [SkillEffect.RemoveSorvel] = "Weaken",
+        [SkillEffect.TransferSorvel] = "Drain",
+        [SkillEffect.PushCard] = "Push",
+        [SkillEffect.StopMovement] = "Pin",
+        [SkillEffect.Rush] = "Rush",
+        [SkillEffect.Slow] = "Slow",
+        [SkillEffect.Teleport] = "Teleport",
+        [SkillEffect.Inspire] = "Inspire",
+        [SkillEffect.Defend] = "Defend",
+        [SkillEffect.DestroyCard] = "Banish",
+        [SkillEffect.BanishCard] = "Banish",
+        [SkillEffect.LockLane] = "Freeze",
+        [SkillEffect.HideCard] = "Veil",
+        [SkillEffect.AvoidDamage] = "Dodge",
+        [SkillEffect.AddTag] = "Mark",
+        [SkillEffect.SwitchLane] = "Shift",
+    };
+
+    /// <summary>The ids of the zone families, each an offset into the same looks.</summary>
+    private static readonly int[] ZoneFamilies = [2, 3, 4];
+
+    public static SkillVFXLibrary Library { get; } = Build();
+
+    private static SkillVFXLibrary Build()
+    {
+        var entries = new List<SkillVFX>
+        {
+            new(1, () => CasterBurst(Palette.Gold, 1), SkillVFXType.Target),
+            new(2, () => CasterBurst(Palette.Gold.Lighter(0.3f), 1.5f), SkillVFXType.Target),
+            new(3, () => CasterBurst(Palette.Paper, 1.2f), SkillVFXType.Target),
+        };
+        foreach (var (index, (keyword, motion)) in Looks)
+        {
+            // A lane swap plays along the whole lane.
+            var type = keyword == "Shift" ? SkillVFXType.Lane : SkillVFXType.Target;
+            entries.Add(new SkillVFX(100 + index, () => OnCard(keyword, motion, 1), type));
+            foreach (var family in ZoneFamilies)
+            {
+                var (familyType, scale) = family switch { 2 => (SkillVFXType.Target, 1.3f), 3 => (SkillVFXType.Cell, 1f), _ => (SkillVFXType.Arena, 1f) };
+                entries.Add(new SkillVFX(family * 100 + index, family switch
+                {
+                    3 => () => OnCell(keyword),
+                    4 => () => OverBoard(keyword),
+                    _ => () => OnCard(keyword, motion, scale),
+                }, familyType));
+            }
+        }
+
+        return new SkillVFXLibrary(entries, [.. PreviewKeywords.Select(each => new SkillPreviewVFX(each.Key,
+            () => Marker(each.Value, Palette.Blue), () => Marker(each.Value, Palette.Red),
+            () => Marker(each.Value, Palette.Blue), () => Marker(each.Value, Palette.Red)))]);
+    }
+
+    /// <summary>A steady ring in the side's colour with the effect's badge: what a dragged card would touch.</summary>
+    private static SceneObject Marker(string keyword, Color side) =>
+        new SceneObject(keyword + " preview").Holding(
+            new SceneObject("Ring").With(new Image(EffectShapes.Ring) { Color = side.WithAlpha(0.85f), Blend = Blend.Additive })
+                .Sized(2.8f, 2.8f).Moved(0, 0.08f - DisplayDeployedRarev.StandHeight, 0).Turned(90, 0, 0),
+            new SceneObject("Badge").With(new Image(Resources.Load<Sprite>("Icons/Keywords/" + keyword)), Sorting.Group(2))
+                .Sized(0.9f, 0.9f).Moved(0, 2.6f, -0.2f).Turned(ArenaCameraRig.PitchDegrees, 0, 0));
+
+    private static SceneObject CasterBurst(Color color, float size) =>
+        new SceneObject("Caster burst").With(new DestroyAfter { DestroyAfterSeconds = 1.2f }).Holding(
+            GroundRing(color, 2.6f * size, 0.9f),
+            Particles(color, Vector3.UnitY, spread: 60, speed: 2.5f * size, count: 24, gravity: -2));
+
+    private static SceneObject OnCard(string keyword, Motion motion, float scale)
+    {
+        var color = KeywordIcons.ColorOf(keyword);
+        var effect = new SceneObject(keyword).With(new LifetimeLimit { Limit = 1.6f }).Holding(
+            GroundRing(color, 3 * scale, 0.9f),
+            Badge(keyword, scale),
+            MotionParticles(color, motion, scale));
+        switch (motion)
+        {
+            case Motion.Fall when keyword == "Weaken":
+                effect.With(new DelayDeathAnimOnTarget { Delay = 0.35f });
+                break;
+            case Motion.Wave:
+                effect.With(new DelayPushOnTarget { Delay = 0.25f });
+                effect.Add(GroundRing(color, 5 * scale, 0.5f));
+                break;
+            case Motion.Implode:
+                effect.With(new DelayDeathAnimOnTarget { Delay = 0.4f }, new CameraShakeOnSkillCast { ShakeDelay = 0.2f });
+                break;
+            case Motion.Line:
+                var line = new Line { Color = color, EndColor = color.WithAlpha(0.2f), StartWidth = 0.25f, EndWidth = 0.08f, Blend = Blend.Additive };
+                effect.Add(new SceneObject("Thread").With(line, new SetLineRendererBasedOnTarget { LineRenderer = line, FromCaster = false }));
+                break;
+        }
+
+        return effect;
+    }
+
+    private static SceneObject OnCell(string keyword)
+    {
+        var color = KeywordIcons.ColorOf(keyword);
+        return new SceneObject(keyword + " cell").With(new LifetimeLimit { Limit = 1.4f }).Holding(
+            GroundRing(color, 3.2f, 1.1f),
+            Particles(color, Vector3.UnitY, spread: 30, speed: 1.5f, count: 14, gravity: 0));
+    }
+
+    private static SceneObject OverBoard(string keyword)
+    {
+        var color = KeywordIcons.ColorOf(keyword);
+        return new SceneObject(keyword + " board").With(new DestroyAfter { DestroyAfterSeconds = 1.6f }, new CameraShakeOnSkillCast()).Holding(
+            GroundRing(color, 16, 1.4f),
+            GroundRing(color, 9, 1.1f),
+            Particles(color, Vector3.UnitY, spread: 80, speed: 6, count: 60, gravity: -3),
+            Badge(keyword, 2.2f).Moved(0, 3, 0));
+    }
+
+    private static SceneObject MotionParticles(Color color, Motion motion, float scale) => motion switch
+    {
+        Motion.Rise => Particles(color, Vector3.UnitY, 20, 3 * scale, 22, gravity: 0),
+        Motion.Fall => Particles(color, -Vector3.UnitY, 25, 2 * scale, 22, gravity: -6).Moved(0, 2.2f, 0),
+        Motion.Wave => Particles(color, Vector3.UnitZ, 90, 5 * scale, 30, gravity: 0),
+        Motion.Swirl => Particles(color, Vector3.UnitY, 70, 1.5f * scale, 26, gravity: 1),
+        Motion.Implode => Particles(color, Vector3.UnitY, 180, 4 * scale, 40, gravity: -4),
+        Motion.Streak => Particles(color, -Vector3.UnitZ, 12, 7 * scale, 24, gravity: 0),
+        Motion.Line => Particles(color, Vector3.UnitY, 40, 2 * scale, 16, gravity: 0),
+        _ => Particles(color, Vector3.UnitY, 180, 1 * scale, 18, gravity: 0),
+    };
+
+    /// <summary>A ring on the ground that opens and fades.</summary>
+    private static SceneObject GroundRing(Color color, float size, float seconds) =>
+        new SceneObject("Ring").With(new Image(EffectShapes.Ring) { Color = color, Blend = Blend.Additive },
+                new EffectBloom { FromScale = 0.3f, ToScale = 1, Seconds = seconds })
+            .Sized(size, size).Moved(0, -DisplayDeployedRarev.StandHeight + 0.05f, 0).Turned(90, 0, 0);
+
+    /// <summary>The keyword's badge over the card, facing the players.</summary>
+    private static SceneObject Badge(string keyword, float scale) =>
+        new SceneObject("Badge").With(new Image(Resources.Load<Sprite>("Icons/Keywords/" + keyword)),
+                new EffectBloom { FromScale = 0.4f, ToScale = 1, Seconds = 1.3f, HoldShare = 0.6f }, Sorting.Group(2))
+            .Sized(1.6f * scale, 1.6f * scale).Moved(0, 2.9f, -0.2f).Turned(ArenaCameraRig.PitchDegrees, 0, 0);
+
+    private static SceneObject Particles(Color color, Vector3 direction, float spread, float speed, int count, float gravity)
+    {
+        var particles = new ParticleSystem(64)
+        {
+            Direction = direction,
+            SpreadDegrees = spread,
+            Speed = speed,
+            StartSize = 0.55f,
+            EndSize = 0.12f,
+            StartColor = color.Lighter(0.3f),
+            EndColor = color.WithAlpha(0),
+            Blend = Blend.Additive,
+            LifetimeSeconds = 0.9f,
+            Gravity = new Vector3(0, gravity, 0),
+            Radius = 0.5f,
+            Sprite = EffectShapes.Spark,
+            InWorldSpace = true,
+        };
+        // Sparks fly in front of the cards they leave, not behind their faces.
+        return new SceneObject("Particles").With(particles, new BurstOnEnable(particles, count), new Sorting(1));
+    }
+}

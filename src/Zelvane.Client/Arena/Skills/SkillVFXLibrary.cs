@@ -1,0 +1,55 @@
+using Zelvane.Core.Records.Skills;
+
+namespace Zelvane.Client.Arena;
+
+/// <summary>Who places a skill effect: the target card's view, or the board on cells, on a lane or once for all.</summary>
+public enum SkillVFXType
+{
+    Target = 0,
+    Cell = 1,
+    Arena = 2,
+    Lane = 3,
+}
+
+/// <summary>One effect of the library: a visuals id and what it makes.</summary>
+public sealed record SkillVFX(int ID, Func<SceneObject> Template, SkillVFXType Type, bool SpawnInParent = false);
+
+/// <summary>The markers that a skill preview puts on target cards and cells, for one effect.</summary>
+public sealed record SkillPreviewVFX(
+    SkillEffect SkillEffectID,
+    Func<SceneObject>? AllyTargetTemplate,
+    Func<SceneObject>? EnemyTargetTemplate,
+    Func<SceneObject>? AllyCellTemplate,
+    Func<SceneObject>? EnemyCellTemplate);
+
+/// <summary>The skill effects by visuals id (ids must be above 0: 0 means no effect), and the preview markers.</summary>
+public sealed class SkillVFXLibrary(IReadOnlyList<SkillVFX> skills, IReadOnlyList<SkillPreviewVFX> skillsPreview)
+{
+    public IReadOnlyList<SkillVFX> Skills => skills;
+
+    public SkillVFX? GetVFX(int id)
+    {
+        foreach (var entry in skills)
+        {
+            if (entry.ID == id)
+                return entry;
+        }
+
+        return null;
+    }
+
+    public SkillPreviewVFX? GetPreviewVFX(SkillEffect effect)
+    {
+        foreach (var entry in skillsPreview)
+        {
+            if (entry.SkillEffectID == effect)
+                return entry;
+        }
+
+        return null;
+    }
+
+    public List<SkillVFX> GetArenaVFXs() => [.. skills.Where(entry => entry.Type == SkillVFXType.Arena)];
+
+    public Func<SceneObject>[] GetTemplates() => [.. skills.Select(entry => entry.Template)];
+}

@@ -1,0 +1,35 @@
+using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Model.Device;
+using Zelvane.Client.Model.Screens;
+
+namespace Zelvane.Client.Lobby.Arena;
+
+public sealed partial class DisplayArenaScreen
+{
+    private readonly Button _quickMatch;
+    private readonly Button _practice;
+
+    private DisplayArenaScreen()
+    {
+        _quickMatch = Theme.MainButton("Quick Match", _matches.StartPvpMatch, 150)
+            .With(new RegisterSceneObjectReference(SceneObjectRef.QuickMatch));
+        _practice = Theme.Button("Practice", _matches.StartPracticeMatch);
+    }
+
+    public static SceneObject Build()
+    {
+        var screen = new DisplayArenaScreen();
+        var story = Theme.Button("Story", tone: Tone.Violet)
+            .With(new PopupCTA(PopupType.StoryMode), new RegisterSceneObjectReference(SceneObjectRef.StoryModeButton));
+        return Box(
+                screen._background.Fill(),
+                screen._hero.Fill(new Insets(0, 600, 0, 480)),
+                DisplayArenaBanner.Build().AlongTop(Space.Header + Space.Small, Space.Gutter),
+                Column(Space.Large,
+                        DisplayCurrentDeck.Build(),
+                        Row(Space.Small, story.Wide(250), screen._quickMatch.Growing(), screen._practice.Wide(250)).Across(Align.Center))
+                    .AlongBottom(Space.Footer + Space.Huge, Space.Gutter))
+            .Fill().Named("ArenaScreen").With(screen, screen._matches);
+    }
+}

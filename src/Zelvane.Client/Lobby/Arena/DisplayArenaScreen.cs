@@ -1,0 +1,58 @@
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Decks;
+using Zelvane.Client.Model.Tutorial;
+using Zelvane.Core.Records.Content;
+
+namespace Zelvane.Client.Lobby.Arena;
+
+/// <summary>
+/// The lobby's home: the arena the player stands in, the deck they will take, and the ways into a match, with the
+/// quick match as the one main action.
+/// </summary>
+public sealed partial class DisplayArenaScreen : InjectableBehaviour
+{
+    [Inject] private CollectionModel _collection = null!;
+    [Inject] private DecksModel _decks = null!;
+    [Inject] private FtueModel _ftue = null!;
+    [Inject] private ContentModel _content = null!;
+
+    private readonly StartMatchHandler _matches = new();
+    private readonly Image _background = Picture("Arenas/Rat/Background", Fit.Cover);
+    private readonly Image _hero = Picture((Sprite?)null);
+
+    protected override void OnStart()
+    {
+        Follow(DrawArena, _collection.Updated);
+        Follow(DrawControls, _decks.Updated, _ftue.Completed);
+        Follow(DrawHero, _decks.Updated);
+    }
+
+    private void DrawArena()
+    {
+        var tier = _collection.Get()?.ArenaProgression?.CurrentTier ?? ArenaTier.Rat;
+        _background.Sprite = Resources.Load<Sprite>($"Arenas/{tier}/Background");
+    }
+
+    /// <summary>The finest card of the deck stands in the arena, cut out of its frame; a deck of plain cards has none.</summary>
+    private void DrawHero()
+    {
+        CardContent? finest = null;
+        foreach (var id in _decks.GetCurrentDeck()?.CardIds ?? [])
+            if (_content.GetCardContent(id) is { Rarity: >= CardRarity.Epic } card && (finest is null || card.Rarity > finest.Rarity))
+                finest = card;
+        var figure = finest is null ? null : Resources.Load<Sprite>($"Cards/Layered/{finest.Rarity.ToString().ToLowerInvariant()}/{finest.ID}_flat");
+        if (figure == _hero.Sprite)
+            return;
+        _hero.Sprite = figure;
+        _hero.Object.KillTweens().Faded(0).FadeTo(1, 0.4f);
+    }
+
+    /// <summary>A match that may not start yet shows so, with the deck strip saying why.</summary>
+    private void DrawControls()
+    {
+        var canStart = _matches.CanStartMatch();
+        _quickMatch.Interactable = canStart;
+        _practice.Interactable = canStart;
+    }
+}

@@ -1,0 +1,26 @@
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Lobby.Arena;
+using Zelvane.Client.Model.Screens;
+
+namespace Zelvane.Client.Lobby.Navigation;
+
+/// <summary>
+/// The lobby's five pages, in pager order, with what each builds and what the header shows over it. A screen takes
+/// its page by naming its builder here; a page whose screen is still to come stands empty over the lobby's dusk.
+/// </summary>
+public static class LobbyScreens
+{
+    private const HeaderContent Balances = HeaderContent.Shards | HeaderContent.Mirt | HeaderContent.BasicBoosters;
+
+    public static readonly IReadOnlyList<(LobbyScreen Screen, Func<SceneObject> Build, HeaderContent Header)> Pages =
+    [
+        (LobbyScreen.Shop, () => Slot(LobbyScreen.Shop), Balances),
+        (LobbyScreen.Boosters, () => Slot(LobbyScreen.Boosters), Balances),
+        (LobbyScreen.Arena, DisplayArenaScreen.Build, Balances),
+        (LobbyScreen.Collection, () => Slot(LobbyScreen.Collection), Balances),
+        (LobbyScreen.Missions, () => Slot(LobbyScreen.Missions), Balances),
+    ];
+
+    /// <summary>The root that a screen not yet built leaves in its page.</summary>
+    private static SceneObject Slot(LobbyScreen screen) => new(screen.ToString());
+}

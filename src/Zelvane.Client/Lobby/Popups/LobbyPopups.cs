@@ -1,0 +1,16 @@
+using Zelvane.Client.Model.Screens;
+
+namespace Zelvane.Client.Lobby.Popups;
+
+/// <summary>
+/// The popups the lobby holds, each built once when the lobby opens and kept hidden under the popup manager. A
+/// screen that brings a popup of its own adds one line here.
+/// </summary>
+public static class LobbyPopups
+{
+    public static readonly IReadOnlyDictionary<PopupType, Func<SceneObject>> Builders = new Dictionary<PopupType, Func<SceneObject>>
+    {
+        [PopupType.GenericConfirmation] = GenericConfirmationPopup.Build,
+        [PopupType.QuitConfirm] = QuitApplicationPopup.Build,
+    };
+}

@@ -1,0 +1,16 @@
+using Zelvane.Client.Arena.Loading;
+
+namespace Zelvane.Client.Scenes;
+
+/// <summary>Between the lobby and the match: the search for an opponent, then both players face to face.</summary>
+public static class ArenaLoadingScene
+{
+    public const string Name = "ArenaLoading";
+
+    public static SceneObject Build() =>
+        Layer(0,
+                Picture(StartScenery.Dusk, Fit.Cover).Tinted(new Color(0.55f, 0.5f, 0.7f)).Fill(),
+                new Solid(Palette.Ink.WithAlpha(0.35f)).Fill(),
+                new LoadArena().Build())
+            .Named(Name);
+}

@@ -1,0 +1,126 @@
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Scenes;
+using Zelvane.Core.Protocol;
+
+namespace Zelvane.Client.Startup;
+
+// The chain itself, step by step.
+public sealed partial class StartupSequence
+{
+    public async Task Init()
+    {
+        StepCompleted(StartupStep.Start);
+        _retryDelaySeconds = RetryStepSeconds;
+        while (!_stopped.IsCancellationRequested)
+        {
+            try
+            {
+                await SignIn();
+                await Load();
+                return;
+            }
+            catch (OperationCanceledException) when (_stopped.IsCancellationRequested)
+            {
+                return;
+            }
+            catch (StoppedException)
+            {
+                return;
+            }
+            catch (Exception exception)
+            {
+                // A step that breaks leaves the player a countdown and another try, not a frozen bar.
+                Log.Error("[Loading] A step failed: " + exception);
+                await WaitToRetry();
+            }
+        }
+    }
+
+    /// <summary>Signs in, again and again with longer waits while the server cannot be reached.</summary>
+    private async Task SignIn()
+    {
+        while (!await _authService.Auth())
+        {
+            _stopped.Token.ThrowIfCancellationRequested();
+            await WaitToRetry();
+        }
+
+        ThrowIfStopped();
+        if (_status.Unreachable)
+            SetMaintenanceStatus(new VersionCheckResponse { Compatible = true });
+        StepCompleted(StartupStep.Auth);
+    }
+
+    private async Task WaitToRetry()
+    {
+        SetMaintenanceStatus(new VersionCheckResponse { Unreachable = true });
+        _retryDelaySeconds += RetryStepSeconds;
+        // Read from the clock that ends the wait, so that the count starts with the wait's first moment.
+        _retryAt = Time.UtcNow.AddSeconds(_retryDelaySeconds);
+        ShowCountdown();
+        await Time.Delay(_retryDelaySeconds, _stopped.Token);
+    }
+
+    private async Task Load()
+    {
+        await Step(_accountService.Load(), StartupStep.AccountLoad);
+        await Step(_cloudServices.Init(), StartupStep.CloudServices);
+
+        _status = await _statusService.GetStatus();
+        ThrowIfStopped();
+        SetMaintenanceStatus(_status);
+        if ((!_status.Compatible || _status.Maintenance) && RoleOf(_accountModel.Get()) == 0)
+            return;
+        StepCompleted(StartupStep.MaintenanceCheck);
+
+        _trackingService.Init().Forget();
+        StepCompleted(StartupStep.Tracking);
+        await Step(_contentModel.CardsLoaded ? Task.CompletedTask : _contentService.ReloadData(), StartupStep.Content);
+        await Step(_userService.LoadUserData(), StartupStep.User);
+        await Step(_deckService.LoadDecks(), StartupStep.Decks);
+        await Step(_storeService.Initialize(), StartupStep.Store);
+
+        OpenFirstScene();
+    }
+
+    private async Task Step(Task work, StartupStep step)
+    {
+        await work;
+        ThrowIfStopped();
+        StepCompleted(step);
+    }
+
+    private void OpenFirstScene()
+    {
+        _ftueModel.Initialise(_remoteConfigModel.GetInt("FTUE_FLOW"));
+        var step = _ftueModel.GetLastUncompletedStep();
+        if (step is not null && (_metadataModel.Get()?.ClaimedLevel ?? 0) >= 2 && !_remoteConfigModel.IsForcedFtue())
+        {
+            _ftueModel.MarkAllAsDone();
+            step = null;
+        }
+
+        if (step is { } booster && BoosterSteps.Contains(booster))
+            _currentScreenModel.Set(LobbyScreen.Boosters, 0, false);
+        var scene = step is { } first ? _ftueModel.GetStepScene(first) ?? GameScenes.Lobby : GameScenes.Lobby;
+        if (step is { } preset)
+            _selectedMatchTypeModel.PresetFor(preset);
+        if (!Engine.Scenes.IsRegistered(scene))
+        {
+            Log.Warning($"[Loading] The scene {scene} is not in this game yet; the lobby opens in its place.");
+            scene = GameScenes.Lobby;
+        }
+
+        ChosenScene = scene;
+        Engine.Scenes.Load(scene);
+    }
+
+    /// <summary>A fatal reset forgets the session and opens the start scene anew; this chain has no more to do.</summary>
+    private void ThrowIfStopped()
+    {
+        if (_stopped.IsCancellationRequested || _session.Get() is null)
+            throw new StoppedException();
+    }
+
+    private sealed class StoppedException : Exception;
+}

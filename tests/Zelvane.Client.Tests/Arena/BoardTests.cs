@@ -1,0 +1,212 @@
+using System.Numerics;
+using Zelvane.Client.Arena;
+using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Core.Records.Match;
+using Zelvane.Engine;
+
+namespace Zelvane.Client.Tests.Arena;
+
+public sealed class BoardTests : IDisposable
+{
+    private readonly BoardStage _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(1, 0, 3.2f, -1.7f)]
+    [InlineData(2, 3, 6.4f, 10.2f)]
+    [InlineData(0, 0, 0, 0)]
+    public void Odd_columns_of_hexes_sit_half_a_row_nearer(int x, int y, float worldX, float worldZ)
+    {
+        var at = DisplayArena.GetWorldCoord(x, y);
+        Assert.Equal(worldX, at.X, 3);
+        Assert.Equal(0, at.Y);
+        Assert.Equal(worldZ, at.Z, 3);
+    }
+
+    [Fact]
+    public void Every_used_cell_gets_a_hex_and_every_lane_cell_is_registered_in_lane_order()
+    {
+        var board = _game.ShowServerMatch(localSide: 0);
+
+        var grid = _game.Grid;
+        var used = grid.Sum(column => column.Count(type => type is >= CellContentType.Lane and <= CellContentType.SorvelSource4));
+        Assert.Equal(used, board.Arena.CellContainer!.Children.Count);
+        var layout = _game.Layout.Get()!;
+        for (var lane = 0; lane < layout.LaneCount; lane++)
+        {
+            for (var cell = 0; cell < layout.CellCount(lane); cell++)
+            {
+                var view = board.Arena.GetCell(lane, cell)!;
+                Assert.Equal((layout.Lanes![lane].Cells![cell].X, layout.Lanes[lane].Cells![cell].Y), (view.X, view.Y));
+                Assert.Same(view, _game.Layout.GetCell(lane, cell));
+            }
+        }
+
+        Assert.Null(board.Arena.GetCell(0, -1));
+        Assert.Null(board.Arena.GetCell(7, 0));
+        Assert.Equal(board.Arena.GetCell(0, layout.CellCount(0) / 2), board.Arena.GetMiddleCell(0));
+    }
+
+    [Fact]
+    public void A_card_from_the_server_glides_from_its_entry_hex_towards_its_next_cell()
+    {
+        _game.ShowServerMatch(localSide: 1);
+        _game.Deployments.Set([BoardStage.Card("a", "S1_001", side: 0, lane: 0, cell: 0, sorvel: 3)]);
+        var view = _game.View("a");
+        var entry = view.Object.Position;
+        var next = NextCell(lane: 0, cell: 0, direction: 1);
+
+        _game.Stage.Run(0.5f);
+        Assert.InRange(Vector3.Distance(view.Object.Position, (entry + next) / 2), 0, 0.15f);
+        _game.Stage.Run(1);
+        Assert.Equal(next, view.Object.Position);
+        Assert.Same(view, _game.Deployments.DeployedNinjas["a"]);
+    }
+
+    [Fact]
+    public void A_placeholder_makes_no_sound_and_goes_at_once_when_the_server_s_card_replaces_it()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        var sounds = new List<Zelvane.Client.Framework.Audio.SoundID>();
+        Injector.Get<PlaySfxNotification<Zelvane.Client.Framework.Audio.SoundID>>().Add(sounds.Add);
+        _game.Deployments.Add(new Deployment { UID = "temp_S1_001", CardId = "S1_001", Sorvel = 1, Preview = true, MovementDurationMultp = 1 });
+        var placeholder = _game.View("temp_S1_001");
+        Assert.Empty(sounds);
+
+        _game.Deployments.ApplyDiffs([new DeploymentDiff { Uid = "real", Diff = Partial(BoardStage.Card("real", "S1_001", 0, 0, 0, 1)) }]);
+        _game.Stage.Step();
+
+        Assert.True(placeholder.IsDestroyed);
+        Assert.Equal([Zelvane.Client.Framework.Audio.SoundID.SfxMatchCardInvocation], sounds);
+        Assert.Equal(["real"], _game.Board!.Cards.Lookup.Keys);
+    }
+
+    [Theory]
+    [InlineData(5, 7, "+2", false)]
+    [InlineData(7, 4, "-3", false)]
+    [InlineData(4, 0, null, true)]
+    [InlineData(4, -2, null, true)]
+    public void A_change_of_charge_floats_off_the_card_and_none_left_fells_it(int from, int to, string? floated, bool falls)
+    {
+        _game.ShowServerMatch(localSide: 0);
+        var card = BoardStage.Card("a", "S1_005", 0, 0, 2, from);
+        _game.Deployments.Set([card]);
+        var view = _game.View("a");
+        card.Sorvel = to;
+
+        _game.Deployments.Set([card]);
+
+        var texts = view.Object.Tree().Where(each => each.Name == "Charge change").ToList();
+        Assert.Equal(floated, texts.SingleOrDefault()?.GetBelow<Zelvane.Engine.Interface.Label>()?.Text);
+        Assert.Equal(falls, view.IsDead());
+        if (falls)
+        {
+            Assert.Equal("0", view.Parts.SorvelChargeLabel.Text);
+            _game.Stage.Run(1.2f);
+            Assert.True(view.IsDestroyed);
+        }
+    }
+
+    [Fact]
+    public void A_card_that_leaves_the_board_falls_before_its_view_goes()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        _game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 2, 3)]);
+        var view = _game.View("a");
+
+        _game.Deployments.Set([]);
+        _game.Stage.Run(0.5f);
+        Assert.True(view.IsDead());
+        Assert.False(view.IsDestroyed);
+        Assert.Empty(_game.Board!.Cards.Lookup);
+        _game.Stage.Run(0.7f);
+        Assert.True(view.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_card_pushed_back_while_a_push_is_held_stays_then_catches_up()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        var card = BoardStage.Card("a", "S1_005", 0, 0, 4, 3);
+        _game.Deployments.Set([card]);
+        _game.Stage.Run(1.1f);
+        var view = _game.View("a");
+        var before = view.Object.Position;
+        view.PushDelay = 0.3f;
+
+        card.CellIndex = 2;
+        _game.Deployments.Set([card]);
+        _game.Stage.Run(0.2f);
+        Assert.Equal(before, view.Object.Position);
+        _game.Stage.Run(0.3f);
+        Assert.NotEqual(before, view.Object.Position);
+        Assert.NotEqual(Vector3.Zero, view.Parts.AnimationTarget.Position);
+    }
+
+    [Fact]
+    public void Two_enemies_that_meet_clash_once_with_different_blows()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        _game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3), BoardStage.Card("b", "S1_009", 1, 0, 5, 3)]);
+        var (a, b) = (_game.View("a"), _game.View("b"));
+
+        var blows = new HashSet<(int?, int?)>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            _game.Stage.Step();
+            if (a.GetClashingAnimIdx() is not null && b.GetClashingAnimIdx() is not null)
+                blows.Add((a.GetClashingAnimIdx(), b.GetClashingAnimIdx()));
+        }
+
+        Assert.NotEmpty(blows);
+        Assert.All(blows, pair => Assert.NotEqual(pair.Item1, pair.Item2));
+    }
+
+    [Fact]
+    public void Crowded_allies_merge_into_the_front_card_with_the_others_as_mini_cards()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        var cards = Enumerable.Range(0, 4).Select(i => BoardStage.Card($"c{i}", "S1_00" + (i + 1), 0, 0, 3, 2 + i)).ToList();
+        foreach (var card in cards)
+            card.CanMove = false;
+        cards[3].TicksTillNextMove = 1;
+        _game.Deployments.Set(cards);
+        _game.Stage.Step(2);
+
+        var leader = _game.View("c3");
+        Assert.True(leader.GetUIContainer().Active);
+        Assert.True(leader.Parts.OverlapCardsContainer.Active);
+        Assert.Equal(0.45f, leader.Parts.OverlapCardsContainer.Scale.X, 3);
+        Assert.Equal(3, leader.Parts.OverlapCards.Count(mini => mini.Object.Active));
+        Assert.All(cards.Take(3), card => Assert.False(_game.View(card.UID!).GetUIContainer().Active));
+    }
+
+    [Fact]
+    public void A_base_hit_twice_at_once_shows_both_hits()
+    {
+        var board = _game.ShowServerMatch(localSide: 0);
+        var damaged = Injector.Get<BaseDamagedNotification>();
+
+        damaged.Dispatch((1, 1));
+        damaged.Dispatch((1, 0));
+        _game.Stage.Step();
+
+        var bases = board.Arena.CellContainer!.GetAllBelow<DisplaySpawnPoint>();
+        var enemy = bases.Single(each => !each.IsOwn);
+        var own = bases.Single(each => each.IsOwn);
+        Assert.True(enemy.RedSideDamageVfxs[0].Active);
+        Assert.False(enemy.RedSideDamageVfxs[2].Active);
+        Assert.True(own.BlueSideDamageVfxs[2].Active);
+    }
+
+    private Vector3 NextCell(int lane, int cell, int direction)
+    {
+        var at = _game.Layout.GetNextCellCoords(lane, cell, direction, 1);
+        return DisplayArena.GetWorldCoord(at.X, at.Y) + new Vector3(0, DisplayDeployedRarev.StandHeight, 0);
+    }
+
+    private static PartialDeployment Partial(Deployment card) => System.Text.Json.JsonSerializer.Deserialize<PartialDeployment>(
+        System.Text.Json.JsonSerializer.Serialize(card))!;
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Zelvane.Client.Arena.Hand;
+using Zelvane.Core.Records.Match;
+
+namespace Zelvane.Client.Tests.Arena.Hud;
+
+public sealed class HandTests : IDisposable
+{
+    private static readonly Vector2 MiddleLane = new(540, 1150);
+
+    private readonly ArenaStage _game;
+    private int _tries;
+
+    public HandTests()
+    {
+        _game = new ArenaStage();
+        _game.Interaction.TryDeploy.Add(() => _tries++);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(2400, 1080, 1019, 0, 1)] // wider than 2.1653: a middle band a third of the height wide
+    [InlineData(2400, 1080, 1020, 0, 0)]
+    [InlineData(2400, 1080, 1379, 0, 0)]
+    [InlineData(2400, 1080, 1380, 0, 2)]
+    [InlineData(1920, 1080, 639, 0, 1)] // narrower: thirds
+    [InlineData(1920, 1080, 640, 0, 0)]
+    [InlineData(1920, 1080, 1280, 0, 2)]
+    [InlineData(1080, 1920, 100, 1, 2)] // the player on side 1 sees the lanes mirrored
+    [InlineData(1080, 1920, 1000, 1, 1)]
+    public void A_pointer_picks_the_lane_under_it(float width, float height, float x, int side, int lane) =>
+        Assert.Equal(lane, LaneChoice.At(new Vector2(x, height * 0.5f), width, height, side));
+
+    [Fact]
+    public void A_pointer_still_over_the_hand_picks_no_lane() =>
+        Assert.Equal(-1, LaneChoice.At(new Vector2(540, 1920 * 0.25f), 1080, 1920, 0));
+
+    [Fact]
+    public void A_card_that_costs_more_than_the_energy_is_dimmed_fills_with_the_refill_and_does_not_play()
+    {
+        _game.OpenOnline(new PlayerData
+        {
+            SpawnPointIndex = 1,
+            Sorvel = 3,
+            PlayerSorvelJustUpdated = true,
+            EnergyRefillInterval = 2,
+            Cards = ["S1_003", "S1_001"],
+            Deck = [],
+        });
+        _game.Stage.Run(1);
+        var card = _game.Find<DisplayInventoryCards>().Cards["S1_003"];
+
+        Assert.True(card.IsDimmed);
+        Assert.InRange(card.Fill, 1 - (3 + 0.55f) / 4, 1 - (3 + 0.45f) / 4);
+        Assert.False(_game.Find<DisplayInventoryCards>().Cards["S1_001"].IsDimmed);
+
+        _game.Drag("S1_003", MiddleLane);
+        Assert.Equal(0, _tries);
+        Assert.True(card.Object.Active);
+        Assert.Null(_game.Interaction.DeployedCard);
+    }
+
+    [Fact]
+    public void A_card_let_go_over_the_hand_goes_back_without_being_played()
+    {
+        _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Sorvel = 9, Cards = ["S1_001"], Deck = [] });
+        _game.Drag("S1_001", new Vector2(900, 400));
+        Assert.Equal(0, _tries);
+        Assert.True(_game.Find<DisplayInventoryCards>().Cards["S1_001"].Object.Active);
+    }
+
+    [Fact]
+    public void A_frozen_lane_cannot_be_chosen()
+    {
+        _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Sorvel = 9, Cards = ["S1_001"], Deck = [] });
+        var lanes = _game.Layout.Get()!.Lanes!;
+        lanes[0].LaneEffects = [new Effect { EffectType = (int)LaneEffectType.Frozen }];
+
+        _game.Stage.Press(_game.CardAt("S1_001"));
+        _game.Stage.MoveTo(MiddleLane, 12);
+        Assert.Equal(-1, _game.Interaction.LaneSelected);
+        _game.Stage.Release();
+        Assert.Equal(0, _tries);
+    }
+
+    [Fact]
+    public void A_card_played_with_a_skill_and_then_one_without_each_pay_their_own_cost()
+    {
+        _game.Content.AddCard(new Zelvane.Core.Records.Content.CardContent { ID = "S1_900", Rank = 7, Name = "Plain" });
+        _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Sorvel = 5, Cards = ["S1_001", "S1_900"], Deck = [] });
+
+        _game.Drag("S1_001", MiddleLane);
+        Assert.Equal(1, _tries);
+        _game.Drag("S1_900", MiddleLane);
+        Assert.Equal(1, _tries);
+    }
+}
+
+public sealed class PracticeHandTests : IDisposable
+{
+    private static readonly Vector2 MiddleLane = new(540, 1150);
+
+    private readonly ArenaStage _game = new(practice: true);
+    private int _tries;
+
+    public PracticeHandTests() => _game.Interaction.TryDeploy.Add(() => _tries++);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Two_releases_within_a_second_play_only_the_first()
+    {
+        _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Sorvel = 0, Cards = ["S1_001", "S1_002"], Deck = [] });
+        _game.Stage.Run(1.2f);
+
+        _game.Drag("S1_001", MiddleLane);
+        _game.Drag("S1_002", MiddleLane);
+        Assert.Equal(1, _tries);
+        Assert.True(_game.Find<DisplayInventoryCards>().Cards["S1_002"].IsDimmed);
+
+        _game.Stage.Run(1.1f);
+        _game.Drag("S1_002", MiddleLane);
+        Assert.Equal(2, _tries);
+    }
+}

@@ -1,0 +1,187 @@
+using Zelvane.Client.Arena.Hud;
+using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Match;
+using Zelvane.Client.Model.Skills;
+using Zelvane.Client.Simulation;
+using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Skills;
+
+namespace Zelvane.Client.Tests.Arena.Hud;
+
+public sealed class HudTests : IDisposable
+{
+    private readonly ArenaStage _game = new();
+    private readonly List<SoundID> _sounds = [];
+
+    public HudTests() => Injector.Get<PlaySfxNotification<SoundID>>().Add(_sounds.Add);
+
+    public void Dispose() => _game.Dispose();
+
+    private void Open(int sorvel = 0) =>
+        _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Sorvel = sorvel, Cards = ["S1_001"], Deck = ["S1_002"] });
+
+    private DisplayBaseHp Base(bool own) => _game.All<DisplayBaseHp>().Single(display => display.Object.Name == (own ? "PlayerBaseHp" : "OpponentBaseHp"));
+
+    [Fact]
+    public void A_base_that_loses_two_points_in_one_hit_marks_both_and_a_hit_elsewhere_marks_nothing()
+    {
+        _game.Content.SetConfig(_game.Content.GetConfig()! with { InitialBaseSorvel = 3 });
+        Open();
+        var damaged = Injector.Get<BaseDamagedNotification>();
+
+        damaged.Dispatch((1, 1));
+        _game.Stage.Step();
+        Assert.Equal((2, 0), (Base(own: true).Marked, Base(own: false).Marked));
+
+        damaged.Dispatch((1, 1));
+        damaged.Dispatch((0, 5));
+        Assert.Equal((2, 0), (Base(own: true).Marked, Base(own: false).Marked));
+    }
+
+    [Fact]
+    public void The_clock_counts_down_jumps_to_the_deathmatch_and_waits_at_zero()
+    {
+        _game.Content.SetConfig(_game.Content.GetConfig()! with { MatchDuration = 100, DeathmatchDuration = 20 });
+        Open();
+        var clock = _game.Find<DisplayMatchTimer>();
+        Assert.Contains(clock.Text, (string[])["2:00", "1:59"]);
+
+        _game.Stage.Run(55.5f);
+        Assert.Equal("1:04", clock.Text);
+
+        Injector.Get<Zelvane.Client.Services.Arena.ArenaService>().DeathmatchStarted.Dispatch();
+        _game.Stage.Step();
+        Assert.Equal("0:19", clock.Text);
+
+        _game.Stage.Run(25);
+        Assert.Equal("0:00", clock.Text);
+    }
+
+    [Fact]
+    public void Energy_fills_its_segments_and_each_new_point_sounds_once()
+    {
+        Open(sorvel: 2);
+        var energy = _game.Find<DisplayPlayerSorvel>();
+        Assert.Equal(10, energy.Units.Count);
+        Assert.Equal([1f, 1f, 0f, 0f], energy.Units.Take(4).Select(unit => unit.Filled));
+        Assert.DoesNotContain(SoundID.SfxMatchNewPlayerEnergyPoint, _sounds);
+
+        _game.Player.Append(new PartialPlayerData { Sorvel = 3, PlayerSorvelJustUpdated = true });
+        _game.Player.Append(new PartialPlayerData { Sorvel = 3 });
+        Assert.Single(_sounds, SoundID.SfxMatchNewPlayerEnergyPoint);
+        Assert.Equal(1f, energy.Units[2].Filled);
+    }
+
+    [Fact]
+    public void The_balance_bar_leans_to_the_side_whose_cards_weigh_more_and_ignores_placeholders()
+    {
+        Open();
+        var bar = _game.Find<DisplayWinningBar>();
+        var own = _game.Layout.GetSpawnPoint(1).Deployments![0];
+        var (lane, start) = _game.Layout.GetLaneAndCellIndex(own.X, own.Y);
+
+        _game.Deployments.Set([
+            new Deployment { SpawnPointIndex = 1, LaneIndex = lane, CellIndex = start - 2, Sorvel = 4, UID = "a" },
+            new Deployment { SpawnPointIndex = 0, LaneIndex = lane, CellIndex = 0, Sorvel = 30, UID = "temp_b", Preview = true },
+        ]);
+
+        // own = 4 x 1.075^2, so the bar heads for (15 - 4.6225) / 30 = 0.3459, a sixth of the way per update.
+        Assert.Equal(0.5f + (0.3459f - 0.5f) / 6, bar.Value, 3);
+        Assert.True(bar.PlayerGaining);
+        Assert.False(bar.OpponentGaining);
+    }
+
+    [Fact]
+    public void Only_the_player_s_legendary_cards_cut_in_and_each_only_once()
+    {
+        Injector.Get<RemoteConfigModel>().Set(new Dictionary<string, string> { [RemoteConfigModel.CutinsKey] = "1" });
+        _game.Content.AddCard(new CardContent { ID = "S1_950", Rank = 5, Name = "Ashen Crane", Rarity = CardRarity.Legendary, NewSkillIDs = [11] });
+        Open();
+        var cutIn = _game.Find<DisplayCutIn>();
+        var skills = Injector.Get<SkillModel>();
+        TriggeredSkill Cast(int side, string uid) => new()
+        {
+            NewSkillID = 11,
+            Caster = new SkillTarget { PlayerIndex = side, CardId = "S1_950", UID = uid },
+        };
+
+        skills.Set([Cast(side: 0, "theirs")]);
+        Assert.False(cutIn.IsShowing);
+
+        skills.Set([Cast(side: 1, "mine")]);
+        Assert.True(cutIn.IsShowing);
+        Assert.Equal("Tailwind", cutIn.SkillLabel);
+        _game.Stage.Picture("cut-in");
+        _game.Stage.Run(2.5f);
+        Assert.False(cutIn.IsShowing);
+
+        skills.Set([Cast(side: 1, "mine")]);
+        Assert.False(cutIn.IsShowing);
+        skills.Set([Cast(side: 1, "mine-too")]);
+        Assert.True(cutIn.IsShowing);
+    }
+
+    [Fact]
+    public void Cut_ins_stay_away_while_the_remote_switch_is_off()
+    {
+        _game.Content.AddCard(new CardContent { ID = "S1_950", Rank = 5, Rarity = CardRarity.Legendary, NewSkillIDs = [11] });
+        Open();
+        Injector.Get<SkillModel>().Set([new TriggeredSkill { NewSkillID = 11, Caster = new SkillTarget { PlayerIndex = 1, CardId = "S1_950", UID = "u" } }]);
+        Assert.False(_game.Find<DisplayCutIn>().IsShowing);
+    }
+
+    [Fact]
+    public void A_new_hint_is_not_taken_away_by_the_leaving_of_the_one_before()
+    {
+        Open();
+        IHintBanner hint = _game.Find<DisplayFtueHint>();
+        hint.Show("Drag a card onto a lane", 1);
+        _game.Stage.Run(0.8f);
+        hint.Show("Watch it walk", 3);
+        _game.Stage.Run(1.5f);
+
+        var banner = _game.Find<DisplayFtueHint>();
+        Assert.True(banner.IsShown);
+        Assert.Equal("Watch it walk", banner.Text);
+        _game.Stage.Run(2);
+        Assert.False(banner.IsShown);
+    }
+
+    [Fact]
+    public void The_opening_counts_three_two_one_then_the_deathmatch_is_called()
+    {
+        Open();
+        var banner = _game.Find<DisplayGameAnnouncement>();
+        var counted = new List<string>();
+        for (var frame = 0; frame < 60 * 6; frame++)
+        {
+            _game.Stage.Step();
+            if (counted is [] || counted[^1] != banner.Text)
+                counted.Add(banner.Text);
+        }
+
+        Assert.Equal(["", "3", "2", "1", "Start!"], counted);
+        Assert.Equal(3, _sounds.Count(sound => sound == SoundID.SfxMatchStartTimer));
+    }
+}
+
+public sealed class OpponentNameTests : IDisposable
+{
+    private readonly ArenaStage _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void An_invited_opponent_without_a_display_name_is_shown_by_user_name()
+    {
+        var match = Injector.Get<Zelvane.Client.Model.Screens.SelectedMatchTypeModel>();
+        match.Set(null, new Zelvane.Core.Protocol.User { Id = "user-2", Username = "[b]moss" }, practice: false);
+        _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Cards = [], Deck = [] });
+        _game.Stage.Step(2);
+        Assert.Equal("[b]moss", _game.Find<DisplayOpponentName>().Text);
+    }
+}

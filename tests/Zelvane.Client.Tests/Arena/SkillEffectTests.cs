@@ -1,0 +1,165 @@
+using System.Text.Json;
+using Zelvane.Art;
+using Zelvane.Client.Arena;
+using Zelvane.Client.Framework;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Tests.Model;
+using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Skills;
+using Zelvane.Engine;
+
+namespace Zelvane.Client.Tests.Arena;
+
+public sealed class SkillEffectTests : IDisposable
+{
+    private readonly BoardStage _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Every_visual_the_skills_name_has_an_effect_and_every_sound_a_voice()
+    {
+        var skills = ShippedContent.Read<List<NewSkill>>("skills.json");
+        var rules = skills.SelectMany(skill => skill.Rules).ToList();
+        var visuals = rules.SelectMany(rule => (rule.TargetsVisualsID ?? []).Concat(rule.CasterVisualsID ?? [])).Distinct();
+
+        Assert.All(visuals, id => Assert.NotNull(SkillEffects.Library.GetVFX(id)));
+        Assert.All(rules.SelectMany(rule => rule.SFXsID ?? []).Distinct(),
+            id => Assert.NotNull(new ArtLibrary().Load($"Sounds/Skills/{id}")));
+    }
+
+    [Fact]
+    public void Each_keyword_has_its_own_colour_so_that_effects_read_without_text()
+    {
+        var keywords = Enumerable.Range(101, 20).Select(id => SkillEffects.Library.GetVFX(id)!.Template().Name).ToList();
+
+        Assert.Equal(keywords.Count, keywords.Distinct().Count());
+        Assert.Equal(keywords.Count, keywords.Select(KeywordIcons.ColorOf).Distinct().Count() + 4);
+    }
+
+    [Fact]
+    public void A_firing_puts_its_effect_on_its_targets_and_cells_and_none_when_effects_are_switched_off()
+    {
+        var board = _game.ShowServerMatch(localSide: 0);
+        _game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3)]);
+        _game.Stage.Step();
+        var firing = Firing(casterUid: "a", targetUid: "b", visuals: [102, 302]);
+
+        _game.Skills.Set([firing]);
+
+        Assert.NotNull(_game.View("b").Object.Find("Weaken"));
+        Assert.Null(_game.View("a").Object.Find("Weaken"));
+        Assert.NotNull(_game.View("a").Object.Find("Caster burst"));
+        Assert.Equal(2, board.Arena.Object.Children.Count(child => child.Name == "Weaken cell"));
+
+        Injector.Get<SettingsModel>().Toggle(SettingTypes.VFX);
+        _game.Skills.Set([Firing("a", "b", [103, 303])]);
+        Assert.Null(_game.View("b").Object.Find("Push"));
+        Assert.DoesNotContain(board.Arena.Object.Children, child => child.Name == "Push cell");
+    }
+
+    [Fact]
+    public void A_board_wide_effect_is_lent_from_its_pool_and_parked_again()
+    {
+        var board = _game.ShowServerMatch(localSide: 0);
+        _game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3)]);
+        var pooled = board.Arena.Object.Children.Where(child => child.Name.EndsWith(" board", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(pooled);
+
+        _game.Skills.Set([Firing("a", "a", [401])]);
+        var shown = pooled.Single(child => child.Position.X < 1000);
+        Assert.Equal(board.Arena.GetMiddleCell(0)!.Object.WorldPosition, shown.WorldPosition);
+        _game.Stage.Run(2);
+        Assert.False(shown.IsDestroyed);
+        Assert.True(shown.Position.X > 1000);
+    }
+
+    [Fact]
+    public void A_broken_firing_is_logged_and_the_others_still_show()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        _game.Stage.AllowError("Error displaying skill 7");
+        _game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3)]);
+        _game.Stage.Step();
+        var broken = new TriggeredSkill { NewSkillID = 7, Caster = new SkillTarget { UID = "a" } };
+
+        _game.Skills.Set([broken, Firing("a", "a", [101])]);
+
+        Assert.Contains(_game.Stage.Log, line => line.Contains("Error displaying skill 7", StringComparison.Ordinal));
+        Assert.NotNull(_game.View("a").Object.Find("Sorvel"));
+    }
+
+    [Fact]
+    public void Every_keyword_s_effect_in_flight()
+    {
+        _game.ShowServerMatch(localSide: 1);
+        _game.Deployments.IsLocalSim = true;
+        var cards = Enumerable.Range(0, 20).Select(i =>
+        {
+            var card = BoardStage.Card($"c{i}", $"S1_{i * 4 + 2:000}", i % 2, i % 3, i % 2 == 0 ? 1 + i / 6 * 2 : 7 - i / 6 * 2, 3 + i % 5);
+            card.CanMove = false;
+            return card;
+        }).ToList();
+        _game.Deployments.Set(cards);
+        _game.Stage.Run(1);
+        _game.Deployments.Set(cards);
+
+        _game.Skills.Set([.. Enumerable.Range(0, 20).Select(i => Firing($"c{(i + 1) % 20}", $"c{i}", [101 + i]))]);
+        _game.Stage.Run(0.35f);
+        _game.Stage.Picture("effects-in-flight");
+
+        // The last, a lane swap, plays along its lane rather than on the card.
+        Assert.All(Enumerable.Range(0, 19), i => Assert.NotNull(_game.View($"c{i}").Object.Find("Badge")));
+        Assert.Contains(_game.Board!.Arena.Object.Children, child => child.Name == "Shift");
+    }
+
+    private TriggeredSkill Firing(string casterUid, string targetUid, int[] visuals)
+    {
+        SkillTarget Target(string uid)
+        {
+            var card = _game.Deployments.Get().Single(each => each.UID == uid);
+            return new SkillTarget { UID = uid, CardId = card.CardId, LaneIndex = card.LaneIndex, CellIndex = card.CellIndex, PlayerIndex = card.SpawnPointIndex };
+        }
+
+        return new TriggeredSkill
+        {
+            NewSkillID = 11,
+            Caster = Target(casterUid),
+            Targets = [Target(targetUid)],
+            CasterVisualsID = [1],
+            TargetsVisualsID = visuals,
+            Lanes = [new TriggeredSkillLane { Lane = 0, Cells = [2, 3] }],
+            SFXsID = [5],
+        };
+    }
+}
+
+public sealed class SkillPreviewTests : IDisposable
+{
+    private readonly BoardStage _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_preview_marks_its_target_card_and_the_card_s_headline_effect_wins_over_a_side_effect()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        _game.Deployments.Set([BoardStage.Card("b", "S1_009", 1, 0, 6, 3)]);
+        _game.Stage.Step();
+        var target = new SkillTarget { UID = "b", CardId = "S1_009", LaneIndex = 0, PlayerIndex = 1 };
+        var pushCaster = ShippedContent.Read<List<CardContent>>("cards.json").First(card => card.MainSkillKeyword == "Push").ID;
+        SkillPreview Preview(SkillEffect effect) => new() { CasterId = pushCaster, EffectID = (int)effect, Lane = 0, Targets = [target] };
+
+        _game.Skills.SetSkillPreviews([Preview(SkillEffect.PushCard), Preview(SkillEffect.RemoveSorvel)]);
+        Assert.NotNull(_game.View("b").Object.Find("Push preview"));
+        Assert.Null(_game.View("b").Object.Find("Weaken preview"));
+
+        _game.Skills.SetSkillPreviews([Preview(SkillEffect.RemoveSorvel), Preview(SkillEffect.PushCard)]);
+        Assert.NotNull(_game.View("b").Object.Find("Push preview"));
+        Assert.Null(_game.View("b").Object.Find("Weaken preview"));
+
+        _game.Skills.SetSkillPreviews(null);
+        Assert.Null(_game.View("b").Object.Find("Push preview"));
+    }
+}

@@ -1,0 +1,33 @@
+using System.Text.Json;
+using Zelvane.Client.Collection.Cards;
+using Zelvane.Client.Framework;
+using Zelvane.Client.Model.Match;
+using Zelvane.Core.Records.Match;
+using Zelvane.Engine;
+using static Zelvane.Engine.Interface.Ui;
+
+namespace Zelvane.Client.Tests.Collection.Cards;
+
+public sealed class SkillPreviewTests
+{
+    private const string Board =
+        "[[-1,0,0,0,0,0,0,0,0,0,-1],[-1,2,-1,-1,-1,-1,-1,-1,-1,-1,2],[1,2,0,0,0,0,0,0,0,2,1]," +
+        "[-1,2,-1,-1,-1,-1,-1,-1,-1,-1,2],[-1,0,0,0,0,0,0,0,0,0,-1]]";
+
+    [Fact]
+    public void The_preview_names_the_owned_skill_and_plays_it_on_its_own_board_from_the_skill_setup()
+    {
+        using var stage = new CardStage();
+        Injector.Get<ArenaModel>().Set(new ArenaData { Cells = JsonSerializer.Deserialize<CellContentType[][]>(Board) });
+        stage.Own(("S1_001", 1, ["1"]));
+        var popup = new SkillPreviewPopup();
+        stage.Add(Layer(0, popup.Build()));
+        popup.SetData("S1_001");
+        stage.Run(0.5f);
+
+        Assert.Contains("Tailwind", stage.Texts);
+        Assert.Equal("S1_001", popup.Runner.CardId);
+        Assert.Contains(Injector.Get<DeploymentModel>().Get(), card => card.CardId == "S1_012");
+        stage.Picture("skill-preview");
+    }
+}

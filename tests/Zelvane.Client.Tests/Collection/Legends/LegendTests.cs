@@ -1,0 +1,73 @@
+using Zelvane.Art;
+using Zelvane.Client.Collection.Legends;
+using Zelvane.Client.Framework;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Tests.Collection.Cards;
+using Zelvane.Client.Tests.Model;
+using Zelvane.Core.Records.Content;
+using Zelvane.Engine;
+using Zelvane.Engine.Interface;
+using static Zelvane.Engine.Interface.Ui;
+
+namespace Zelvane.Client.Tests.Collection.Legends;
+
+public sealed class LegendTests
+{
+    private static CardStage WithLegends()
+    {
+        var stage = new CardStage();
+        foreach (var legend in ShippedContent.Read<LegendContent[]>("legends.json"))
+            stage.Content.AddSet(legend);
+        return stage;
+    }
+
+    [Fact]
+    public void A_chapter_counts_its_complete_legends_and_its_page_shows_them_in_order_hiding_the_spare_slots()
+    {
+        using var stage = WithLegends();
+        stage.Own(("S1_009", 1, ["1"]), ("S1_024", 1, ["1"]), ("S1_002", 1, ["1"]), ("S1_023", 1, ["1"]), ("S1_001", 1, ["1"]),
+            ("S1_012", 1, ["1"]));
+        var chapters = new DisplayLegendChapters();
+        stage.Add(Layer(0, Picture(Surfaces.Panel, Fit.Stretch).Object.Fill(), chapters.Build()));
+        stage.Run(0.2f);
+        Assert.Contains("Chapter 1", stage.Texts);
+        Assert.Contains("1/4", stage.Texts);
+        stage.Picture("legend-chapters");
+
+        chapters.OnSelected(0);
+        stage.Run(0.2f);
+        Assert.Equal(0, Injector.Get<CurrentScreenModel>().CurrentChapterId);
+        var slots = chapters.Object.Find("Legends")!.Children;
+        Assert.Equal([true, true, true, true, false, false], slots.Select(slot => slot.Active));
+        var legends = slots.Take(4).Select(slot => slot.Get<DisplayLegend>()!).ToArray();
+        Assert.Equal([false, false, true, true], legends.Select(legend => legend.IsLocked));
+        Assert.Contains("5/5", stage.Texts);
+        stage.Picture("legend-chapter");
+
+        legends[3].Select();
+        stage.Run(0.2f);
+        Assert.False(chapters.Object.Find("LegendPage")!.Active);
+        legends[0].Select();
+        stage.Run(0.3f);
+        Assert.True(chapters.Object.Find("LegendPage")!.Active);
+        stage.Picture("legend-page");
+    }
+
+    [Fact]
+    public void A_season_shows_the_share_of_its_cards_that_the_player_owns()
+    {
+        using var stage = WithLegends();
+        var ids = stage.Content.GetSeasonCardList(1);
+        stage.Own([.. ids.Take(ids.Count / 4).Select(id => (id, 1, new[] { "1" }))]);
+        var seasons = new DisplaySeasonsProgress();
+        var clicked = new List<int>();
+        seasons.SeasonClicked += clicked.Add;
+        stage.Add(Layer(0, seasons.Build().Wide(900).On(Anchor.Center)));
+
+        var row = seasons.Object.GetAllBelow<DisplaySeasonProgress>().Single();
+        Assert.Equal(ids.Count / 4 / (float)ids.Count, row.Owned, 0.001f);
+        Assert.Contains($"{ids.Count / 4}/{ids.Count}", stage.Texts);
+        row.OnClick();
+        Assert.Equal([1], clicked);
+    }
+}

@@ -1,0 +1,75 @@
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Decks;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Core.Protocol;
+using Zelvane.Core.Records.Decks;
+using static Zelvane.Client.Tests.Lobby.LobbyStage;
+using static Zelvane.Client.Tests.Services.ServiceStage;
+
+namespace Zelvane.Client.Tests.Lobby;
+
+/// <summary>The lobby as a player sees it, with a full, an empty and an over-long player, at both small sizes.</summary>
+public sealed class LobbyLookTests
+{
+    [Fact]
+    public void The_arena_screen_shows_the_arena_the_deck_and_the_way_into_a_match()
+    {
+        using var stage = new LobbyStage().Open();
+
+        Assert.True(stage.Shows("Boar Arena"));
+        Assert.True(stage.Shows("420 / 600"));
+        Assert.True(stage.Shows("Dawn Patrol"));
+        Assert.True(stage.Shows("10 / 10 cards"));
+        Assert.True(stage.Shows("1240"));
+        Assert.True(stage.CanTap("Quick Match"));
+        Assert.True(stage.CanTap("Practice"));
+        stage.Hover(stage.Reach("Quick Match"));
+        stage.Run(0.3f);
+        stage.Pictures("arena");
+    }
+
+    [Fact]
+    public void A_new_player_without_cards_sees_why_the_match_waits_and_where_to_go()
+    {
+        using var stage = new LobbyStage();
+        Get<DecksModel>().Set(new DecksData { Decks = [new DeckData { Name = "", CardIds = [] }] });
+        stage.Open();
+
+        Assert.True(stage.Shows("0 / 10 cards"));
+        Assert.False(stage.CanTap("Quick Match"));
+        Assert.False(stage.CanTap("Practice"));
+        stage.Pictures("arena-empty-deck");
+
+        stage.Tap("CurrentDeck");
+        Assert.Equal(((int)LobbyScreen.Collection, (int)CollectionStates.Decks), Get<CurrentScreenModel>().Get());
+    }
+
+    [Fact]
+    public void Over_long_names_are_shown_whole_and_literally_and_never_as_markup()
+    {
+        using var stage = new LobbyStage();
+        Get<AccountModel>().Set(new User { Id = stage.UserId, Username = "<b>Wandering</b> Kestrel of the Eastern Ridge" });
+        Get<DecksModel>().Set(new DecksData { Decks = [new DeckData { Name = "[color=red]Dawn Patrol of the Long Night Road", CardIds = [.. DawnPatrol] }] });
+        stage.Open();
+
+        Assert.True(stage.Shows("<b>Wandering</b>"));
+        Assert.True(stage.Shows("[color=red]Dawn"));
+        stage.Pictures("arena-long-names");
+    }
+
+    [Fact]
+    public void A_popup_eases_in_over_the_veil_and_the_hud_steps_aside()
+    {
+        using var stage = new LobbyStage().Open();
+        Get<ShowPopupWithPayload>().Dispatch(PopupType.GenericConfirmation,
+            new Zelvane.Client.Lobby.Popups.GenericConfirmationData(null, null, "Start a match with <i>Nemi</i>?"));
+        stage.Step(4);
+        stage.Picture("popup-opening");
+        stage.Run(0.5f);
+
+        Assert.True(stage.Shows("Start a match with <i>Nemi</i>?"));
+        Assert.False(stage.CanTap("Quick Match"));
+        stage.Pictures("popup-confirmation");
+    }
+}

@@ -1,0 +1,61 @@
+using Zelvane.Core.Protocol;
+using Zelvane.Core.Records.Results;
+using Zelvane.Server.Matches;
+using Zelvane.Testing.Server;
+
+namespace Zelvane.Server.Tests.Matches;
+
+public sealed class InvitedMatchTests
+{
+    [Fact]
+    public async Task A_friend_is_invited_and_joins_while_a_withdrawn_or_rejected_invitation_closes_its_match()
+    {
+        await using var table = await MatchTable.Open();
+        await using var nemi = await table.Seat("device-invit-0001");
+        await using var oru = await table.Seat("device-invit-0002");
+        await Befriend(nemi, oru);
+
+        var withdrawn = await nemi.Client.RpcAsync(nemi.Session, "createMatch", $$"""{"invite":"{{oru.Id}}"}""");
+        await oru.Notifications.WaitFor(news => news.Code == NotificationCode.PvpInviteReceived && news.Content.Contains(withdrawn, StringComparison.Ordinal));
+        await nemi.Client.RpcAsync(nemi.Session, "cancelMatchInvite", oru.Id);
+        await oru.Notifications.WaitFor(news => news.Code == NotificationCode.PvpInviteCanceled && news.SenderId == nemi.Id);
+        Assert.Equal("", await oru.Client.RpcAsync(oru.Session, "joinMatch", $$"""{"invite":"{{nemi.Id}}"}"""));
+
+        var rejected = await nemi.Client.RpcAsync(nemi.Session, "createMatch", $$"""{"invite":"{{oru.Id}}"}""");
+        await oru.Client.RpcAsync(oru.Session, "rejectMatchInvite", nemi.Id);
+        await nemi.Notifications.WaitFor(news => news.Code == NotificationCode.PvpInviteRejected && news.SenderId == oru.Id);
+        Assert.Equal("", await nemi.Client.RpcAsync(nemi.Session, "isMatchAlive", rejected));
+
+        var matchId = await nemi.Client.RpcAsync(nemi.Session, "createMatch", $$"""{"invite":"{{oru.Id}}"}""");
+        Assert.Equal(matchId, await oru.Client.RpcAsync(oru.Session, "joinMatch", $$"""{"invite":"{{nemi.Id}}"}"""));
+        await MatchTable.JoinAndReady(nemi, matchId);
+        await MatchTable.JoinAndReady(oru, matchId);
+        await MatchTable.Next(oru, ServerOpCode.MatchReady);
+        Assert.Equal(MatchKind.Invited, table.Match(matchId).Setup.Kind);
+
+        await nemi.Socket.LeaveMatchAsync(matchId);
+        Assert.Equal(1, MatchTable.Body<MatchEndedPayload>(await MatchTable.Next(oru, ServerOpCode.Winner)).Winner);
+    }
+
+    [Fact]
+    public async Task An_invitation_goes_stale_after_its_time()
+    {
+        await using var table = await MatchTable.Open();
+        await using var nemi = await table.Seat("device-stale-0001");
+        await using var oru = await table.Seat("device-stale-0002");
+        await Befriend(nemi, oru);
+        await nemi.Client.RpcAsync(nemi.Session, "createMatch", $$"""{"invite":"{{oru.Id}}"}""");
+
+        table.Server.Clock.Advance(MatchLobby.InviteLifetime + TimeSpan.FromSeconds(1));
+
+        Assert.Equal("", await oru.Client.RpcAsync(oru.Session, "joinMatch", $$"""{"invite":"{{nemi.Id}}"}"""));
+    }
+
+    private static async Task Befriend(Player one, Player other)
+    {
+        await one.Client.AddFriendsAsync(one.Session, [], [other.Username]);
+        await other.Notifications.WaitFor(news => news.Code == NotificationCode.FriendRequestReceived);
+        await other.Client.AddFriendsAsync(other.Session, [one.Id], []);
+        await one.Notifications.WaitFor(news => news.Code == NotificationCode.FriendRequestAccepted);
+    }
+}

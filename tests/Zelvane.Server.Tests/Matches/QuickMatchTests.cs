@@ -1,0 +1,108 @@
+using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Results;
+using Zelvane.Server.Matches;
+using Zelvane.Testing.Server;
+
+namespace Zelvane.Server.Tests.Matches;
+
+public sealed class QuickMatchTests
+{
+    [Fact]
+    public async Task Two_players_are_matched_in_their_group_play_to_a_base_falling_and_both_hear_the_result()
+    {
+        await using var table = await MatchTable.Open();
+        await using var nemi = await table.Seat("device-quick-0001");
+        await using var oru = await table.Seat("device-quick-0002");
+
+        Assert.Equal("", await nemi.Client.RpcAsync(nemi.Session, "joinMatch", """{"matchmaking":"low"}"""));
+        var matchId = await nemi.Client.RpcAsync(nemi.Session, "createMatch", """{"matchmaking":"low"}""");
+        // Nemi waits in the match, ready, before anyone else is in it.
+        await MatchTable.JoinAndReady(nemi, matchId);
+        await MatchTable.Next(nemi, ServerOpCode.PlayerData);
+        var matched = MatchTable.From(nemi);
+        Assert.Equal("", await oru.Client.RpcAsync(oru.Session, "joinMatch", """{"matchmaking":"high"}"""));
+        Assert.Equal(matchId, await oru.Client.RpcAsync(oru.Session, "joinMatch", """{"matchmaking":"low"}"""));
+
+        await MatchTable.JoinAndReady(oru, matchId);
+        await nemi.Socket.SendMatchStateAsync(matchId, (long)ClientOpCode.Ready, "");
+        var seenByNemi = MatchTable.Body<ArenaLayout>(await matched(ServerOpCode.ArenaLayout));
+        Assert.Equal([nemi.Id, oru.Id], seenByNemi.SpawnPoints!.Select(spawn => spawn.Owner));
+        await MatchTable.Next(nemi, ServerOpCode.MatchReady);
+        await MatchTable.Next(oru, ServerOpCode.MatchReady);
+        var layout = MatchTable.Body<ArenaLayout>(await MatchTable.Next(oru, ServerOpCode.ArenaLayout));
+        Assert.Equal([nemi.Id, oru.Id], layout.SpawnPoints!.Select(spawn => spawn.Owner));
+        Assert.Equal([9, 11, 11], layout.Lanes!.Select(lane => lane.Cells!.Length));
+
+        // Nemi plays the cheapest card of the hand whenever it can pay for it; Oru never plays.
+        var match = table.Match(matchId);
+        for (var tick = 0; tick < 2000 && !match.Ended; tick++)
+        {
+            table.Tick();
+            var side = match.Game.Sides[0].Player;
+            var cheapest = MatchTable.Cheapest(side);
+            if (match.Game.Content.CostOf(cheapest, 0) <= side.Sorvel)
+                await nemi.Socket.SendMatchStateAsync(matchId, (long)ClientOpCode.Deploy, MatchTable.Deploy(cheapest, 1));
+        }
+
+        var toNemi = MatchTable.Body<MatchEndedPayload>(await MatchTable.Next(nemi, ServerOpCode.Winner));
+        var toOru = MatchTable.Body<MatchEndedPayload>(await MatchTable.Next(oru, ServerOpCode.Winner));
+        Assert.Equal(0, toNemi.Winner);
+        Assert.Equal(0, toOru.Winner);
+        await MatchTable.Next(oru, ServerOpCode.BaseSorvelUpdated, packet => packet.Body == "[1,0]");
+        await MatchTable.Next(nemi, ServerOpCode.CardStats, packet => packet.Body.Contains("\"summons\"", StringComparison.Ordinal));
+        Assert.Equal("", await oru.Client.RpcAsync(oru.Session, "isMatchAlive", matchId));
+    }
+
+    [Fact]
+    public async Task A_player_who_drops_stays_in_the_match_and_gets_the_whole_state_on_rejoining_without_the_opponents_hand()
+    {
+        await using var table = await MatchTable.Open();
+        await using var nemi = await table.Seat("device-drops-0001");
+        await using var oru = await table.Seat("device-drops-0002");
+        var matchId = await nemi.Client.RpcAsync(nemi.Session, "createMatch", "{}");
+        Assert.Equal(matchId, await oru.Client.RpcAsync(oru.Session, "joinMatch", "{}"));
+        await MatchTable.JoinAndReady(nemi, matchId);
+        await MatchTable.JoinAndReady(oru, matchId);
+        await MatchTable.Next(oru, ServerOpCode.MatchReady);
+        var match = table.Match(matchId);
+
+        table.Tick(8);
+        await nemi.Socket.SendMatchStateAsync(matchId, (long)ClientOpCode.Deploy, MatchTable.Deploy(MatchTable.Cheapest(match.Game.Sides[0].Player), 2));
+        await oru.Socket.CloseAsync();
+        table.Tick(4);
+        Assert.False(match.Ended);
+        Assert.Equal(matchId, await oru.Client.RpcAsync(oru.Session, "isMatchAlive", matchId));
+
+        var rejoined = MatchTable.From(oru);
+        await oru.Connect();
+        await oru.Socket.JoinMatchAsync(matchId);
+        table.Tick();
+        await rejoined(ServerOpCode.ArenaLayout);
+        await rejoined(ServerOpCode.MatchReady);
+        var player = MatchTable.Body<PlayerData>(await rejoined(ServerOpCode.PlayerData));
+        var board = MatchTable.Body<List<Deployment>>(await rejoined(ServerOpCode.Deployments));
+        Assert.Equal(match.Game.Sides[1].Player.Cards, player.Cards);
+        Assert.Equal(match.Game.State.Deployments.Select(card => card.UID), board.Select(card => card.UID));
+        Assert.Single(board);
+        // What went to the dropped player never held the other side's hand or deck.
+        var nemiHand = string.Join(",", match.Game.Sides[0].Player.Cards!.Select(card => $"\"{card}\""));
+        Assert.DoesNotContain(oru.MatchStates.Items, packet => packet.OpCode is 100 or 150 && packet.Body.Contains($"[{nemiHand}]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task Leaving_concedes_the_match_to_the_other_player()
+    {
+        await using var table = await MatchTable.Open();
+        await using var nemi = await table.Seat("device-leave-0001");
+        await using var oru = await table.Seat("device-leave-0002");
+        var matchId = await nemi.Client.RpcAsync(nemi.Session, "createMatch", "{}");
+        await oru.Client.RpcAsync(oru.Session, "joinMatch", "{}");
+        await MatchTable.JoinAndReady(nemi, matchId);
+        await MatchTable.JoinAndReady(oru, matchId);
+        await MatchTable.Next(nemi, ServerOpCode.MatchReady);
+
+        await oru.Socket.LeaveMatchAsync(matchId);
+
+        Assert.Equal(0, MatchTable.Body<MatchEndedPayload>(await MatchTable.Next(nemi, ServerOpCode.Winner)).Winner);
+    }
+}

@@ -1,0 +1,174 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Zelvane.Art;
+using Zelvane.Client.Framework;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Scenes;
+using Zelvane.Client.Services.Device;
+using Zelvane.Client.Services.Server;
+using Zelvane.Core.Protocol;
+using Zelvane.Engine;
+using Zelvane.Server;
+
+namespace Zelvane.Testing.Game;
+
+/// <summary>
+/// The real game, headless, against the real server on loopback, on a clock that the journey drives and that waits
+/// while a message is under way. It acts only as a player would: a covered, hidden or off-screen control fails it, and
+/// so does an error in the log.
+/// </summary>
+public sealed class Game : IAsyncDisposable
+{
+    private readonly Computer _computer;
+    private readonly GameStage _stage;
+    private bool _handedOn;
+
+    private Game(Computer computer)
+    {
+        _computer = computer;
+        var clock = computer.Server.Test.Clock;
+        _stage = new GameStage(computer.Server, new StageOptions
+        {
+            Resources = new ArtLibrary(),
+            Preferences = new PreferenceStore(computer.Preferences),
+            Clock = (clock, clock.Advance),
+            Album = computer.Album,
+        });
+        computer.Device.InstallIn(Injector.Get<DeviceServices>());
+        Injector.Get<ServerClient>().Configure(
+            ConnectionConfig.From(computer.Server.Test.Running.Address, WireFormat.DefaultServerKey), computer.Cable.Handler,
+            computer.Server.Test.Traffic);
+        GameScenes.Register();
+        Engine.Scenes.Load(0);
+        _stage.Step();
+    }
+
+    /// <summary>The low-level host, for what a journey cannot say through the game's own controls.</summary>
+    public Stage Stage => _stage;
+
+    public JourneyServer Server => _computer.Server;
+
+    public TestDevice Device => _computer.Device;
+
+    /// <summary>The wire to the server, to cut it and to see what went along it.</summary>
+    public Cable Cable => _computer.Cable;
+
+    /// <summary>The signed-in player's id; empty before sign-in.</summary>
+    public string UserId => Within(() => Injector.Get<SessionModel>().Get()?.UserId ?? "");
+
+    public string Scene => Within(() => Engine.Scenes.OpenName);
+
+    public IEnumerable<string> Texts => Within(() => _stage.Texts.ToList());
+
+    /// <summary>Opens the game on a computer that has the player's account, and plays it up to its first real scene.</summary>
+    /// <param name="server">Changes the server's settings, such as maintenance.</param>
+    public static async Task<Game> Start(PlayerRecipe player, Func<ServerSettings, ServerSettings>? server = null,
+        [CallerFilePath] string journey = "")
+    {
+        var game = await Launch(player, server, journey);
+        await game.UntilPlaying();
+        return game;
+    }
+
+    /// <summary>Opens the game and stops at its first frame.</summary>
+    public static Task<Game> Launch(PlayerRecipe player, Func<ServerSettings, ServerSettings>? server = null,
+        [CallerFilePath] string journey = "")
+    {
+        var album = Path.GetFileNameWithoutExtension(journey).Replace("Journey", "", StringComparison.Ordinal).ToLowerInvariant();
+        var computer = OffTheLoop(() => Computer.Make(player, server, album.Length > 0 ? album : "journey"));
+        return Task.FromResult(new Game(computer));
+    }
+
+    /// <summary>Ends this run and opens the game again on the same computer and server, at its first frame.</summary>
+    public Task<Game> Restart()
+    {
+        _handedOn = true;
+        _stage.Dispose();
+        return Task.FromResult(new Game(_computer));
+    }
+
+    /// <summary>Accepts the consent when it is asked for, and waits for the start-up to open the first real scene.</summary>
+    public async Task UntilPlaying(float withinSeconds = 60)
+    {
+        await Until(() => Scene != GameScenes.Start || _stage.CanTap("Accept"), withinSeconds);
+        if (Scene == GameScenes.Start)
+            await Tap("Accept");
+        await Until(() => Scene != GameScenes.Start, withinSeconds);
+    }
+
+    public Task Tap(string control, float withinSeconds = 10) => Act(() => _stage.Tap(control, withinSeconds));
+
+    public Task Until(Func<bool> condition, float withinSeconds = 20,
+        [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Act(() => _stage.Until(condition, withinSeconds, what));
+
+    /// <summary>Plays on for some seconds of game time.</summary>
+    public Task Run(float seconds) => Act(() => _stage.Run(seconds));
+
+    public bool Shows(string text) => Within(() => _stage.Shows(text));
+
+    public bool CanTap(string control) => Within(() => _stage.CanTap(control));
+
+    /// <summary>Saves the screen as artifacts/screens/(journey)/(name).png.</summary>
+    public void Picture(string name) => Within(() =>
+    {
+        _stage.Picture(name);
+        return true;
+    });
+
+    /// <summary>Lets errors that contain this text pass, in a journey that provokes them.</summary>
+    public void AllowError(string containing) => _stage.AllowError(containing);
+
+    public T Get<T>() where T : class => Within(Injector.Get<T>);
+
+    public async ValueTask DisposeAsync()
+    {
+        if (_handedOn)
+            return;
+        try
+        {
+            _stage.Dispose();
+        }
+        finally
+        {
+            OffTheLoop(async () =>
+            {
+                await _computer.DisposeAsync();
+                return true;
+            });
+        }
+    }
+
+    private static T OffTheLoop<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    private Task Act(Action act)
+    {
+        _stage.Runtime.Enter();
+        act();
+        return Task.CompletedTask;
+    }
+
+    private T Within<T>(Func<T> read)
+    {
+        _stage.Runtime.Enter();
+        return read();
+    }
+
+    /// <summary>A stage whose clock stands still while the game and its server are talking.</summary>
+    private sealed class GameStage(JourneyServer server, StageOptions options) : Stage(options)
+    {
+        private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+        protected override void Settle()
+        {
+            var traffic = server.Test.Traffic;
+            var waited = Stopwatch.StartNew();
+            while (!traffic.IsQuiet && !Runtime.HasPendingTasks && waited.Elapsed < Patience)
+                Thread.Yield();
+
+            // A socket's handshake is no message that the traffic counts: an idle frame gives it a moment of real time.
+            if (!Runtime.HasPendingTasks)
+                Thread.Sleep(1);
+        }
+    }
+}

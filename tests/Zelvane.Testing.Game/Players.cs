@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Zelvane.Testing.Server;
+
+namespace Zelvane.Testing.Game;
+
+/// <summary>How a journey's account is made on the server before the game first opens on its computer.</summary>
+/// <param name="Prepare">Given the server and the computer's device id; null leaves the server without an account.</param>
+public sealed record PlayerRecipe(string Name, Func<JourneyServer, string, Task>? Prepare);
+
+/// <summary>The accounts that journeys start from.</summary>
+public static class Players
+{
+    /// <summary>Enough cards for a full deck beside the tutorial's.</summary>
+    private const int VeteranCards = 12;
+
+    /// <summary>A computer that has never played, and an account that does not exist yet.</summary>
+    public static PlayerRecipe New { get; } = new("New", null);
+
+    /// <summary>Past the tutorial, at level 2, with a full deck; the computer has not played yet.</summary>
+    public static PlayerRecipe Veteran { get; } = new("Veteran", (server, deviceId) => MakeVeteran(server, deviceId, keepsRole: false));
+
+    /// <summary>A veteran whom the server knows as its developer.</summary>
+    public static PlayerRecipe Developer { get; } = new("Developer", (server, deviceId) => MakeVeteran(server, deviceId, keepsRole: true));
+
+    private static async Task MakeVeteran(JourneyServer server, string deviceId, bool keepsRole)
+    {
+        string username;
+        await using (var player = await server.Test.SignIn(deviceId, connect: false))
+        {
+            username = player.Username;
+            await player.Client.RpcAsync(player.Session, "loadOrInitUser", """{"timezone":"UTC","tag":""}""");
+            await server.Backend.Database.WriteAsync(change =>
+                server.Backend.Users.SetMetadata(change, player.Id, "claimedLevel", JsonValue.Create(2)));
+        }
+
+        // Only a developer may hand out cards, and the role follows the server's setting: lend it for a moment.
+        await server.Restart(settings => settings with { DeveloperUsername = username });
+        await using (var developer = await server.Test.SignIn(deviceId, connect: false))
+        {
+            var cards = string.Join(',', Enumerable.Range(1, VeteranCards).Select(n => "S1_" + n.ToString("D3", CultureInfo.InvariantCulture)));
+            await developer.Client.RpcAsync(developer.Session, "addCards", cards);
+        }
+
+        if (!keepsRole)
+            await server.Restart();
+    }
+}
