@@ -39,10 +39,45 @@ public sealed class ChangedLayoutTests : IDisposable
         Assert.Equal(0, far.Measures);
     }
 
+    [Fact]
+    public void A_layout_given_the_settings_it_has_is_not_laid_out_again_and_one_given_new_settings_is()
+    {
+        var tally = new Tally();
+        _stage.Add(Ui.Layer(0, new SceneObject("Tally").With(tally).On(Anchor.Center)));
+        StepAndDraw();
+
+        tally.Measures = 0;
+        (tally.Gap, tally.Padding) = (tally.Gap, tally.Padding);
+        StepAndDraw();
+        Assert.Equal(0, tally.Measures);
+
+        tally.Gap = 30;
+        StepAndDraw();
+        Assert.True(tally.Measures > 0);
+    }
+
     private void StepAndDraw()
     {
         _stage.Step();
         _stage.Draw().Dispose();
+    }
+
+    /// <summary>A layout that counts how often it measures its content.</summary>
+    private sealed class Tally : LayoutGroup
+    {
+        public int Measures { get; set; }
+
+        public float Gap { get; set => Change(ref field, value); }
+
+        protected override Vector2 MeasureContent(float maxWidth)
+        {
+            Measures++;
+            return new Vector2(120 + Gap, 40);
+        }
+
+        protected override void ArrangeContent(Rect area)
+        {
+        }
     }
 
     /// <summary>Content of a fixed size that counts how often it is asked for it.</summary>
