@@ -84,7 +84,8 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
     public void Initialise()
     {
         _continueBtn.Object.Active = _playAgainBtn.Object.Active = _matchDetailsBtn.Object.Active = false;
-        if (_oldLeaderboardAsked)
+        // A match played on the device alone has no server to ask.
+        if (_oldLeaderboardAsked || _session.Get() is null)
             return;
         _oldLeaderboardAsked = true;
         GetOldLeaderboard().Forget();
@@ -136,6 +137,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
             }
         }
 
+        _showLeaderboard &= _session.Get() is not null;
         if (_showLeaderboard)
         {
             var page = await _userService.GetLeaderboardAroundOwner(leaderboardId, OwnId, LeaderboardSize);
