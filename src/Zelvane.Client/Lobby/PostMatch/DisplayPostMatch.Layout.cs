@@ -120,7 +120,7 @@ public sealed partial class DisplayPostMatch : IClickHandler
     {
         screen = new DisplayPostMatch();
         return Group(
-                Theme.Scrim(0.86f),
+                Theme.Scrim(0.96f),
                 screen._introBackgroundSuccess, screen._introBackgroundFailure, screen._intro,
                 screen._rivalityScoreStateContainer,
                 screen._rewardsBackground,
