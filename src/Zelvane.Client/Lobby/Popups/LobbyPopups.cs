@@ -12,5 +12,6 @@ public static class LobbyPopups
     {
         [PopupType.GenericConfirmation] = GenericConfirmationPopup.Build,
         [PopupType.QuitConfirm] = QuitApplicationPopup.Build,
+        [PopupType.Settings] = Settings.SettingsPopup.Build,
     };
 }
