@@ -15,6 +15,9 @@ public sealed class SettingsJourney
     public async Task Switches_turned_off_in_the_settings_stay_off_after_a_restart()
     {
         await using var game = await Game.Start(Players.Veteran);
+        await game.Run(0.5f);
+        game.Picture("lobby");
+        game.Stage.Picture("lobby-small", 405, 720);
         await game.Tap("Settings");
         await game.Run(0.5f);
         game.Picture("settings");
@@ -41,8 +44,9 @@ public sealed class SettingsJourney
         await game.Tap("Reset account");
         await game.Run(0.5f);
         game.Picture("reset-confirmation");
+        game.Stage.Picture("reset-confirmation-small", 405, 720);
         game.Cable.RefuseOnce((route, _) => route.Contains("account.delete", StringComparison.Ordinal));
-        await game.Tap("Delete and start over");
+        await game.Tap("Delete it");
         await game.Until(() => game.Shows(SettingsPopup.ResetFailedText));
         game.Picture("reset-failed");
 
@@ -64,7 +68,7 @@ public sealed class SettingsJourney
         await game.Tap("Settings");
         await game.Tap("Cut-ins");
         await game.Tap("Reset account");
-        await game.Tap("Delete and start over");
+        await game.Tap("Delete it");
 
         await game.Until(() => game.Scene == GameScenes.Start, withinSeconds: 30);
         await game.UntilPlaying();

@@ -24,19 +24,23 @@ public sealed partial class SettingsPopup : InjectableBehaviour
     [Inject] private LegalLinks _links = null!;
 
     private readonly SceneObject _resetModal;
+    private readonly Button _resetButton;
     private readonly Label _resetFailed = Theme.Body(ResetFailedText).Tinted(Palette.Red).Aligned(Align.Center);
     private readonly SceneObject _linkRow = Row(Space.Medium).Named("Links");
     private bool _resetting;
 
-    private SettingsPopup() =>
+    private SettingsPopup()
+    {
+        _resetButton = Theme.Button("Reset account", ShowResetModal, Tone.Quiet);
         _resetModal = Theme.Panel(Column(Space.Medium,
                 Theme.Heading("Reset your account?").Aligned(Align.Center),
                 Theme.Body("Your cards, decks and progress are deleted from the server and this computer. " +
                     "The game then starts over with a new account.").Aligned(Align.Center),
                 Row(Space.Medium,
                     Theme.Button("Keep it", HideResetModal, Tone.Quiet).Growing(),
-                    Theme.Button("Delete and start over", Reset, Tone.Red).Growing())))
+                    Theme.Button("Delete it", Reset, Tone.Red).Growing())))
             .Named("ResetConfirmation");
+    }
 
     public static SceneObject Build()
     {
@@ -52,7 +56,7 @@ public sealed partial class SettingsPopup : InjectableBehaviour
                 Theme.Button("Sign in", popup.SignIn, Tone.Violet),
                 Theme.Caption(LegalLinks.StoredDataText).Tinted(Palette.Mist),
                 popup._linkRow,
-                Theme.Button("Reset account", popup.ShowResetModal, Tone.Quiet),
+                popup._resetButton,
                 popup._resetFailed,
                 popup._resetModal)
             .On(Anchor.Center).Named("Settings").With(popup);
@@ -88,10 +92,15 @@ public sealed partial class SettingsPopup : InjectableBehaviour
     private void ShowResetModal()
     {
         _resetFailed.Object.Hide();
+        _resetButton.Object.Hide();
         _resetModal.Show();
     }
 
-    private void HideResetModal() => _resetModal.Hide();
+    private void HideResetModal()
+    {
+        _resetModal.Hide();
+        _resetButton.Object.Show();
+    }
 
     private void Close() => _hidePopups.Dispatch();
 }
