@@ -13,5 +13,6 @@ public static class LobbyPopups
         [PopupType.GenericConfirmation] = GenericConfirmationPopup.Build,
         [PopupType.QuitConfirm] = QuitApplicationPopup.Build,
         [PopupType.Settings] = Settings.SettingsPopup.Build,
+        [PopupType.Discord] = Settings.DiscordPopup.Build,
     };
 }

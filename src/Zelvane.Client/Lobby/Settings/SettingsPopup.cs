@@ -71,7 +71,7 @@ public sealed partial class SettingsPopup : InjectableBehaviour
     protected override void OnStart()
     {
         foreach (var (name, address) in _links.Offered())
-            _linkRow.Add(Theme.SmallButton(name, () => Runtime.Current.Options.Platform.OpenInBrowser(address), Tone.Quiet).Growing());
+            _linkRow.Add(Theme.SmallButton(name, () => Links.Open(address.AbsoluteUri), Tone.Quiet).Growing());
         _linkRow.Show(_linkRow.Children.Count > 0);
     }
 
