@@ -4,6 +4,7 @@ using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.Device;
 using Zelvane.Client.Services.Server;
 using Zelvane.Client.Services.SignIn;
+using Zelvane.Client.Services.Social;
 
 namespace Zelvane.Client.Lobby.Settings;
 
@@ -15,7 +16,9 @@ public sealed partial class SettingsPopup
     [Inject] private SettingsModel _settings = null!;
     [Inject] private UnseenCardsModel _unseenCards = null!;
     [Inject] private ClanInteractionModel _clan = null!;
-    [Inject] private FriendInteractionModel _friends = null!;
+    [Inject] private FriendInteractionModel _friendInteraction = null!;
+    [Inject] private FriendService _friends = null!;
+    [Inject] private ServerNotificationsModel _notifications = null!;
     [Inject] private AvatarCustomizationModel _avatar = null!;
 
     /// <summary>Deletes the account and everything this computer knows of it, then starts the game afresh.</summary>
@@ -70,7 +73,9 @@ public sealed partial class SettingsPopup
         _content.Reset();
         _unseenCards.Reset();
         _clan.Reset();
-        _friends.StopChat();
+        _friendInteraction.StopChat();
+        _friends.Reset();
+        _notifications.Reset();
         _avatar.CurrentCustomization = [];
         _avatar.CurrentBodyType = default;
         _avatar.CustomizationSnapshot = null;
