@@ -13,5 +13,7 @@ public static class LobbyPopups
         [PopupType.GenericConfirmation] = GenericConfirmationPopup.Build,
         [PopupType.QuitConfirm] = QuitApplicationPopup.Build,
         [PopupType.Rewards] = PostMatch.DisplayRewards.Build,
+        [PopupType.Settings] = Settings.SettingsPopup.Build,
+        [PopupType.Discord] = Settings.DiscordPopup.Build,
     };
 }
