@@ -12,5 +12,7 @@ public static class LobbyPopups
     {
         [PopupType.GenericConfirmation] = GenericConfirmationPopup.Build,
         [PopupType.QuitConfirm] = QuitApplicationPopup.Build,
+        [PopupType.StoryMode] = Story.DisplayStorySeasons.Build,
+        [PopupType.ArenaProgression] = Ladder.DisplayArenaProgression.Build,
     };
 }
