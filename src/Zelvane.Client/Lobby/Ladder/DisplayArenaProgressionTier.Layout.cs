@@ -61,7 +61,7 @@ public sealed partial class DisplayArenaProgressionTier
                 row._track.Stretched(Anchor.Bottom, Anchor.Top, new Insets(0, 90, 0, GateHeight)).Wide(40),
                 row._rewardsContainer.Fill(new Insets(0, 90, 0, GateHeight)),
                 row._topDecor.At(Anchor.Top, 0, -Space.Small),
-                row._handGesture.Sized(180).At(Anchor.BottomRight, -Space.Medium, GateHeight - 60),
+                row._handGesture.Sized(150).At(Anchor.BottomLeft, Space.Medium, GateHeight - 40),
                 gate.At(Anchor.Bottom, 0, Space.Large))
             .With(new Mask()).Named("ArenaTier").With(row);
         return row;

@@ -5,6 +5,9 @@ namespace Zelvane.Client.Lobby.Story;
 
 public sealed partial class DisplayStoryBotMatch
 {
+    /// <summary>The width of the opened match's picture: the popup's, less its frame.</summary>
+    private const float SceneWidth = Theme.PopupWidth - 104;
+
     private readonly bool _thumbnail;
     private readonly StartMatchHandler? _startMatchHandler;
     private readonly Image _icon = Picture((Sprite?)null, Fit.Cover);
@@ -67,12 +70,13 @@ public sealed partial class DisplayStoryBotMatch
     {
         panel = new DisplayStoryBotMatch(thumbnail: false, startMatchHandler);
         var p = panel;
+        // The rival stands low in the picture, so the window shows its lower half rather than its middle.
         var scene = Box(
                 p._finalBossHighlight.On(Anchor.Bottom, 0, -160),
-                p._icon.Fill(),
+                p._icon.Sized(SceneWidth, SceneWidth * 16 / 9).At(Anchor.Bottom, 0, -SceneWidth * 16 / 9 * 0.14f),
                 Picture(Surfaces.Fade, Fit.Stretch).Tinted(Palette.PanelDark).Fill(new Insets(0, 300, 0, 0)),
-                p._challengeType.On(Anchor.BottomLeft, Space.Medium, Space.Small).Wide(600).Tall(60),
-                p._finalBossRewardContainer.On(Anchor.BottomRight, -Space.Small, Space.Small))
+                p._challengeType.At(Anchor.BottomLeft, Space.Medium, Space.Small).Wide(600).Tall(60),
+                p._finalBossRewardContainer.At(Anchor.BottomRight, -Space.Small, Space.Small))
             .With(new Mask(24)).Tall(560);
         return Theme.Popup(p._botName, onClose,
                 scene,

@@ -33,6 +33,9 @@ public sealed partial class DisplayStoryBotMatch : InjectableBehaviour, IClickHa
 
     public string? BotName => _data?.Name;
 
+    /// <summary>"Final Boss" for a season's last match, "Face Challenge" for the others.</summary>
+    public string ChallengeType => _challengeType.Text;
+
     /// <summary>Whether the match may not be played yet: its season is locked, or a match before it is not won.</summary>
     public bool IsLocked { get; private set; }
 
