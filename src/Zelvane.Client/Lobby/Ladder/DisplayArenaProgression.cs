@@ -77,7 +77,7 @@ public sealed class DisplayArenaProgression : InjectableBehaviour, IPopup
         {
             var height = _tiers[i].Object.Size.Y;
             total += height;
-            if (i < (int)tier)
+            if (_tiers[i].Tier < tier)
                 below += height;
         }
 
