@@ -98,6 +98,20 @@ public sealed class StoryPopupTests
         Assert.False(Popup().SelectedBotMatch.Object.IsActiveInScene);
     }
 
+    [Fact]
+    public void Back_from_a_story_match_the_arena_screen_opens_the_story_where_the_player_left_it()
+    {
+        using var stage = Open(code: 0);
+        Get<HidePopups>().Dispatch();
+        Get<CurrentScreenModel>().Set(LobbyScreen.Arena, StoryCode.Of(seasonIndex: 0, matchIndex: 2));
+        stage.Add(new SceneObject("ArenaScreen").With(new BattleScreenNavigation()));
+        stage.Run(0.5f);
+
+        Assert.True(Popup().SelectedBotMatch.Object.IsActiveInScene);
+        Assert.Equal("S1_03", Popup().SelectedBotMatch.Id);
+        Assert.True(stage.CanTap("Challenge"));
+    }
+
     private static LobbyStage Open(int code)
     {
         var stage = new LobbyStage();
