@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.Ladder;
@@ -35,13 +34,7 @@ public sealed class DisplayLadderReward : Component
     public void SetData(Reward reward)
     {
         Reward = reward;
-        var isCard = reward.Type == RewardType.Card && !string.IsNullOrEmpty(reward.Payload);
-        _icon.Sprite = Resources.Load<Sprite>("Icons/Rewards/" + reward.Type);
-        _card.Sprite = isCard ? Resources.Load<Sprite>("Cards/" + reward.Payload) : null;
-        _count.Text = string.Create(CultureInfo.InvariantCulture, $"x{reward.Count}");
-        _icon.Object.Show(!isCard);
-        _card.Object.Show(isCard);
-        _count.Object.Show(!isCard);
+        RewardFace.Show(reward, _icon, _card, _count);
     }
 
     public void SetState(bool claimed, bool locked)
