@@ -14,5 +14,7 @@ public static class LobbyPopups
         [PopupType.QuitConfirm] = QuitApplicationPopup.Build,
         [PopupType.StoryMode] = Story.DisplayStorySeasons.Build,
         [PopupType.ArenaProgression] = Ladder.DisplayArenaProgression.Build,
+        [PopupType.Settings] = Settings.SettingsPopup.Build,
+        [PopupType.Discord] = Settings.DiscordPopup.Build,
     };
 }
