@@ -13,6 +13,8 @@ public static class LobbyPopups
         [PopupType.GenericConfirmation] = GenericConfirmationPopup.Build,
         [PopupType.QuitConfirm] = QuitApplicationPopup.Build,
         [PopupType.Rewards] = PostMatch.DisplayRewards.Build,
+        [PopupType.StoryMode] = Story.DisplayStorySeasons.Build,
+        [PopupType.ArenaProgression] = Ladder.DisplayArenaProgression.Build,
         [PopupType.Settings] = Settings.SettingsPopup.Build,
         [PopupType.Discord] = Settings.DiscordPopup.Build,
     };
