@@ -4,6 +4,7 @@ using Zelvane.Client.Arena;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Tests.Model;
+using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Engine;
@@ -131,5 +132,34 @@ public sealed class SkillEffectTests : IDisposable
             Lanes = [new TriggeredSkillLane { Lane = 0, Cells = [2, 3] }],
             SFXsID = [5],
         };
+    }
+}
+
+public sealed class SkillPreviewTests : IDisposable
+{
+    private readonly BoardStage _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_preview_marks_its_target_card_and_the_card_s_headline_effect_wins_over_a_side_effect()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        _game.Deployments.Set([BoardStage.Card("b", "S1_009", 1, 0, 6, 3)]);
+        _game.Stage.Step();
+        var target = new SkillTarget { UID = "b", CardId = "S1_009", LaneIndex = 0, PlayerIndex = 1 };
+        var pushCaster = ShippedContent.Read<List<CardContent>>("cards.json").First(card => card.MainSkillKeyword == "Push").ID;
+        SkillPreview Preview(SkillEffect effect) => new() { CasterId = pushCaster, EffectID = (int)effect, Lane = 0, Targets = [target] };
+
+        _game.Skills.SetSkillPreviews([Preview(SkillEffect.PushCard), Preview(SkillEffect.RemoveSorvel)]);
+        Assert.NotNull(_game.View("b").Object.Find("Push preview"));
+        Assert.Null(_game.View("b").Object.Find("Weaken preview"));
+
+        _game.Skills.SetSkillPreviews([Preview(SkillEffect.RemoveSorvel), Preview(SkillEffect.PushCard)]);
+        Assert.NotNull(_game.View("b").Object.Find("Push preview"));
+        Assert.Null(_game.View("b").Object.Find("Weaken preview"));
+
+        _game.Skills.SetSkillPreviews(null);
+        Assert.Null(_game.View("b").Object.Find("Push preview"));
     }
 }

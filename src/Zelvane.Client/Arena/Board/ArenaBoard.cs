@@ -10,9 +10,11 @@ public sealed class ArenaBoard
     {
         Library = library ?? SkillEffects.Library;
         Rig = new ArenaCameraRig();
-        Arena = new DisplayArena { CellTemplate = CellTemplate.Create, CellContainer = new SceneObject("Cells"), VfxLibrary = Library };
+        Arena = new DisplayArena { CellTemplate = () => CellTemplate.Create(Library), CellContainer = new SceneObject("Cells"), VfxLibrary = Library };
         Cards = new DisplayDeployedNinjas { CardViewTemplate = () => CardViewTemplate.Create(Library) };
     }
+
+    public DisplaySkillPreview Preview { get; } = new();
 
     public SkillVFXLibrary Library { get; }
 
@@ -34,5 +36,6 @@ public sealed class ArenaBoard
             Rig.Build().Named("Camera rig"),
             new SceneObject("Moonlight").With(new Light { Color = Color.Hex(0xdcd6ff), Intensity = 1.05f }).Turned(50, 20, 0),
             Arena.Object.Named("Arena").Holding(Arena.CellContainer),
-            Cards.Object.Named("Cards")));
+            Cards.Object.Named("Cards"),
+            Preview.Object.Named("Skill preview")));
 }

@@ -12,7 +12,7 @@ public static class CellTemplate
 
     private static readonly Mesh Stone = Prism(Radius, Depth);
 
-    public static DisplayCell Create()
+    public static DisplayCell Create(SkillVFXLibrary library)
     {
         var top = new Image();
         var content = new SceneObject("Content");
@@ -28,7 +28,8 @@ public static class CellTemplate
             new SceneObject("Stone").With(new MeshGraphic(Stone) { Color = Color.Hex(0x2a2a4a), Ambient = 0.55f }, new Sorting(-3)),
             Flat(top, 0.01f).Named("Top").With(new Sorting(-2)),
             hex.With(new Sorting(-1)),
-            content);
+            content,
+            new SceneObject("Skills").With(new DisplaySkill { VfxLibrary = library }).Moved(0, DisplayDeployedRarev.StandHeight, 0));
         return cell;
     }
 

@@ -15,7 +15,7 @@ namespace Zelvane.Client.Arena;
 /// On a card view: what this tick's firings show on this card. Effects on it as a target, and, as their caster, the
 /// skill's name and sounds.
 /// </summary>
-public sealed class DisplaySkill : InjectableBehaviour, IDeploymentContent, ICellContent
+public sealed partial class DisplaySkill : InjectableBehaviour, IDeploymentContent, ICellContent
 {
     [Inject] private ContentModel _content = null!;
     [Inject] private FtueModel _ftue = null!;
@@ -48,7 +48,11 @@ public sealed class DisplaySkill : InjectableBehaviour, IDeploymentContent, ICel
             OnSkillUpdated();
     }
 
-    protected override void OnStart() => Listen(_skills.Updated, OnSkillUpdated);
+    protected override void OnStart()
+    {
+        Listen(_skills.Updated, OnSkillUpdated);
+        Listen(_skills.SkillPreviewUpdated, OnSkillPreview);
+    }
 
     private void OnSkillUpdated()
     {

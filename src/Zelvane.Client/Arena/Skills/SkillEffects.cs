@@ -1,4 +1,5 @@
 using Zelvane.Client.Toolkit;
+using Zelvane.Core.Records.Skills;
 
 namespace Zelvane.Client.Arena;
 
@@ -48,6 +49,28 @@ public static class SkillEffects
         [20] = ("Shift", Motion.Streak),
     };
 
+    /// <summary>The keyword whose badge marks what a dragged card's effect would reach.</summary>
+    private static readonly Dictionary<SkillEffect, string> PreviewKeywords = new()
+    {
+        [SkillEffect.AddSorvel] = "Sorvel",
+        [SkillEffect.RemoveSorvel] = "Weaken",
+        [SkillEffect.TransferSorvel] = "Drain",
+        [SkillEffect.PushCard] = "Push",
+        [SkillEffect.StopMovement] = "Pin",
+        [SkillEffect.Rush] = "Rush",
+        [SkillEffect.Slow] = "Slow",
+        [SkillEffect.Teleport] = "Teleport",
+        [SkillEffect.Inspire] = "Inspire",
+        [SkillEffect.Defend] = "Defend",
+        [SkillEffect.DestroyCard] = "Banish",
+        [SkillEffect.BanishCard] = "Banish",
+        [SkillEffect.LockLane] = "Freeze",
+        [SkillEffect.HideCard] = "Veil",
+        [SkillEffect.AvoidDamage] = "Dodge",
+        [SkillEffect.AddTag] = "Mark",
+        [SkillEffect.SwitchLane] = "Shift",
+    };
+
     /// <summary>The ids of the zone families, each an offset into the same looks.</summary>
     private static readonly int[] ZoneFamilies = [2, 3, 4];
 
@@ -78,8 +101,18 @@ public static class SkillEffects
             }
         }
 
-        return new SkillVFXLibrary(entries, []);
+        return new SkillVFXLibrary(entries, [.. PreviewKeywords.Select(each => new SkillPreviewVFX(each.Key,
+            () => Marker(each.Value, Palette.Blue), () => Marker(each.Value, Palette.Red),
+            () => Marker(each.Value, Palette.Blue), () => Marker(each.Value, Palette.Red)))]);
     }
+
+    /// <summary>A steady ring in the side's colour with the effect's badge: what a dragged card would touch.</summary>
+    private static SceneObject Marker(string keyword, Color side) =>
+        new SceneObject(keyword + " preview").Holding(
+            new SceneObject("Ring").With(new Image(EffectShapes.Ring) { Color = side.WithAlpha(0.85f), Blend = Blend.Additive })
+                .Sized(2.8f, 2.8f).Moved(0, 0.08f - DisplayDeployedRarev.StandHeight, 0).Turned(90, 0, 0),
+            new SceneObject("Badge").With(new Image(Resources.Load<Sprite>("Icons/Keywords/" + keyword)), Sorting.Group(2))
+                .Sized(0.9f, 0.9f).Moved(0, 2.6f, -0.2f).Turned(ArenaCameraRig.PitchDegrees, 0, 0));
 
     private static SceneObject CasterBurst(Color color, float size) =>
         new SceneObject("Caster burst").With(new DestroyAfter { DestroyAfterSeconds = 1.2f }).Holding(
@@ -174,6 +207,7 @@ public static class SkillEffects
             Sprite = EffectShapes.Spark,
             InWorldSpace = true,
         };
-        return new SceneObject("Particles").With(particles, new BurstOnEnable(particles, count));
+        // Sparks fly in front of the cards they leave, not behind their faces.
+        return new SceneObject("Particles").With(particles, new BurstOnEnable(particles, count), new Sorting(1));
     }
 }
