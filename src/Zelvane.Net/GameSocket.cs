@@ -20,6 +20,7 @@ public sealed partial class GameSocket : IAsyncDisposable
     private ClientWebSocket? _socket;
     private Task _reading = Task.CompletedTask;
     private int _lastCallId;
+    private volatile bool _leaving;
 
     /// <param name="dispatch">Runs an event handler; by default at once, on the socket's own thread.</param>
     public GameSocket(GameClient client, Action<Action>? dispatch = null)
@@ -76,22 +77,32 @@ public sealed partial class GameSocket : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Says goodbye and waits for the server's answer, which ends the reader. Only this side then frees the socket:
+    /// two threads tearing one down at once is a fault of the socket itself.
+    /// </summary>
     public async Task CloseAsync()
     {
+        _leaving = true;
         if (_socket is { State: WebSocketState.Open } socket)
         {
             try
             {
-                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(2));
-                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "", timeout.Token);
+                await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
             }
-            catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+            catch (Exception exception) when (exception is WebSocketException or ObjectDisposedException)
             {
             }
         }
 
-        _closing.Cancel();
+        if (await Task.WhenAny(_reading, Task.Delay(TimeSpan.FromSeconds(2))) != _reading)
+        {
+            _closing.Cancel();
+        }
+
         await _reading;
+        _closing.Cancel();
+        _socket?.Abort();
     }
 
     public async ValueTask DisposeAsync()
