@@ -57,6 +57,9 @@ public sealed partial class GameSocket : IAsyncDisposable
         _socket = socket;
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         limit.CancelAfter(timeout ?? TimeSpan.FromSeconds(30));
+
+        // The handshake is an HTTP request like any other: a clock that waits for quiet waits for it too.
+        _client.Settings.Traffic?.Sent(ITrafficMonitor.Requests);
         try
         {
             await socket.ConnectAsync(SocketAddress(), limit.Token);
@@ -66,6 +69,10 @@ public sealed partial class GameSocket : IAsyncDisposable
             throw socket.HttpStatusCode == System.Net.HttpStatusCode.Unauthorized
                 ? new ApiException(ApiStatus.Unauthenticated, "The session has expired. Please sign in again.")
                 : new ApiException(ApiStatus.Unavailable, "The server's socket cannot be reached.");
+        }
+        finally
+        {
+            _client.Settings.Traffic?.Handled(ITrafficMonitor.Requests);
         }
 
         _client.Settings.Traffic?.Opened(_line);
