@@ -12,5 +12,7 @@ public static class LobbyPopups
     {
         [PopupType.GenericConfirmation] = GenericConfirmationPopup.Build,
         [PopupType.QuitConfirm] = QuitApplicationPopup.Build,
+        [PopupType.Settings] = Settings.SettingsPopup.Build,
+        [PopupType.Discord] = Settings.DiscordPopup.Build,
     };
 }
