@@ -5,7 +5,7 @@ namespace Zelvane.Client.Collection.Decks;
 /// <summary>One bar of a deck's cost curve: a cost, and how many of the deck's cards have it.</summary>
 public sealed class DeckCompositionItem : Component
 {
-    private const float BarHeight = 70;
+    private const float BarHeight = 60;
 
     private readonly Label _invocationCostLabel = Theme.Number().TextSize(28).Tinted(Palette.Blue);
     private readonly Solid _fillBar = new(Palette.Blue);
@@ -13,7 +13,7 @@ public sealed class DeckCompositionItem : Component
 
     protected override void OnAttach() => Object.Wide(44).Holding(Column(Space.Tiny,
         _cardCountLabel.Object.Tall(30),
-        Box(_fillBar.Object.AlongBottom()).Tall(BarHeight),
+        Box(Theme.Well().Fill(), _fillBar.Object.AlongBottom(0, 6)).Tall(BarHeight),
         _invocationCostLabel.Object.Tall(34)));
 
     public void SetData(int cost, int count)

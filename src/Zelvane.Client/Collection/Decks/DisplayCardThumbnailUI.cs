@@ -18,8 +18,8 @@ public sealed class DisplayCardThumbnailUI : InjectableBehaviour, IClickHandler
 
     private readonly Image _borderImage = new Image(Surfaces.Outline) { Fit = Fit.Stretch };
     private readonly Image _illustration = Picture((Sprite?)null, Fit.Cover);
-    private readonly Label _sorvelChargeLabel = Theme.Number().TextSize(30);
-    private readonly Label _invocationCostLabel = Theme.Number().TextSize(30);
+    private readonly Label _sorvelChargeLabel = Theme.Number().TextSize(26);
+    private readonly Label _invocationCostLabel = Theme.Number().TextSize(26);
     private readonly SceneObject _stats;
     private readonly SceneObject _lockIcon = Theme.Icon("Lock", 48).Tinted(Palette.Mist).Object.Named("Locked");
     private readonly SceneObject _plus = Theme.Icon("Plus", 36).Tinted(Palette.PanelEdge).Object.Named("Free");
@@ -27,8 +27,8 @@ public sealed class DisplayCardThumbnailUI : InjectableBehaviour, IClickHandler
     private Action<string>? _callback;
 
     public DisplayCardThumbnailUI() => _stats = Group(
-        _invocationCostLabel.Tinted(Palette.Blue).Object.On(Anchor.TopLeft, 18, -18),
-        _sorvelChargeLabel.Tinted(Palette.Red).Object.On(Anchor.TopRight, -18, -18));
+        _invocationCostLabel.Tinted(Palette.Blue).Object.Sized(40, 34).On(Anchor.BottomLeft, 22, 20),
+        _sorvelChargeLabel.Tinted(Palette.Red).Object.Sized(40, 34).On(Anchor.BottomRight, -22, 20));
 
     public string? Id => _id;
 
@@ -44,7 +44,7 @@ public sealed class DisplayCardThumbnailUI : InjectableBehaviour, IClickHandler
     {
         (_id, _callback) = (id, callback);
         Object.Interactive = callback is not null;
-        Object.Name = id ?? "EmptySlot";
+        Object.Name = id is null ? "EmptySlot" : "Slot " + id;
         Redraw();
     }
 

@@ -23,6 +23,7 @@ public sealed partial class DisplayDeckBuilder : InjectableBehaviour
 
     [Inject] private CollectionModel _collection = null!;
     [Inject] private DecksModel _decks = null!;
+    [Inject] private CardTiles _tiles = null!;
     [Inject] private DeckService _deckService = null!;
     [Inject] private DeckEditing _editing = null!;
     [Inject] private ShowPopup _showPopup = null!;
@@ -42,19 +43,19 @@ public sealed partial class DisplayDeckBuilder : InjectableBehaviour
         foreach (var child in _cardsContainer.Children)
             child.Hide();
         _cards.Clear();
-        DisplayCollectionCards.DropDestroyedTiles();
+        _tiles.DropDestroyed();
 
         var owned = _collection.Get()?.Cards;
         var ids = _filter.Sort(owned?.Keys ?? (IEnumerable<string>)[]);
         var allDone = _ftue.IsAllDone();
         foreach (var id in ids)
         {
-            var tile = DisplayCollectionCards.LiveTile(id);
+            var tile = _tiles.Live(id);
             if (tile is null)
             {
                 tile = new DisplayCollectionCard();
                 _cardsContainer.Add(tile.Object.Tall(TileHeight));
-                DisplayCollectionCards.CardMap[id] = tile;
+                _tiles.Enter(id, tile);
             }
             else
             {
@@ -62,6 +63,7 @@ public sealed partial class DisplayDeckBuilder : InjectableBehaviour
             }
 
             tile.Object.SiblingIndex = _cardsContainer.Children.Count - 1;
+            tile.Object.Name = id;
             tile.Object.Show();
             tile.SetData(id, OnSelect, null);
             tile.LongTapCallback = ShowCardDetails;

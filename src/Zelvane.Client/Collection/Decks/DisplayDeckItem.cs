@@ -30,7 +30,7 @@ public sealed class DisplayDeckItem : InjectableBehaviour, IClickHandler
         var item = new DisplayDeckItem();
         Theme.Panel(Column(Space.Small,
                 Row(Space.Small, item._title.Object.Growing(), item._selectedMarker, item._incompleteMarker,
-                    Theme.SmallButton("Edit", item.OnEdit, Tone.Violet).Named("Edit").Wide(170)).Tall(72),
+                    Theme.SmallButton("Edit", item.OnEdit, Tone.Violet).Named("Edit " + index.ToString(CultureInfo.InvariantCulture)).Wide(170)).Tall(72),
                 item._count.Object.Tall(36),
                 item._preview.Along(Align.Start)))
             .With(item);

@@ -10,7 +10,7 @@ public sealed partial class DisplayCollectionCards
     private const string NewMarkerName = "NewCard";
 
     private readonly SceneObject _cardsContainer = Grid(3, Space.Medium).Named("Cards");
-    private readonly SceneObject _portfolioContainer = Grid(4, Space.Small).Named("Album");
+    private readonly SceneObject _portfolioContainer = Grid(4, Space.Small).Named("FolioCards");
     private readonly DisplayCardDetails _cardDetails = new();
     private readonly Label _cardCountText = Theme.Number().TextSize(40).Tinted(Palette.Gold);
     private readonly Label _albumButtonLabel = Theme.ButtonLabel("All cards", Tone.Violet, 84);

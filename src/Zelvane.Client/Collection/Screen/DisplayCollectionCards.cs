@@ -19,10 +19,8 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
 {
     private const float NewCardEffectSeconds = 2;
 
-    /// <summary>The grid's tiles by card id, one per card, shared with the deck builder so that a tile moves between them.</summary>
-    public static readonly Dictionary<string, DisplayCollectionCard> CardMap = [];
-
     [Inject] private CollectionModel _model = null!;
+    [Inject] private CardTiles _tiles = null!;
     [Inject] private ContentModel _content = null!;
     [Inject] private DecksModel _decksModel = null!;
     [Inject] private DeckEditModeModel _deckEditMode = null!;
@@ -35,30 +33,9 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
     private readonly List<SceneObject> _toReveal = [];
     private bool _displayDetails = true;
     private bool _revealing;
+    private Routine? _reveal;
 
     public static SceneObject Build() => new DisplayCollectionCards().Layout();
-
-    /// <summary>A live tile for the card, or none when its scene has gone.</summary>
-    public static DisplayCollectionCard? LiveTile(string id)
-    {
-        if (!CardMap.TryGetValue(id, out var tile))
-            return null;
-        if (!tile.IsDestroyed && !tile.Object.IsDestroyed)
-            return tile;
-        CardMap.Remove(id);
-        return null;
-    }
-
-    /// <summary>Forgets the tiles of a scene that is gone, so that the map holds only what can be shown.</summary>
-    public static void DropDestroyedTiles()
-    {
-        List<string>? gone = null;
-        foreach (var (id, tile) in CardMap)
-            if (tile.IsDestroyed || tile.Object.IsDestroyed)
-                (gone ??= []).Add(id);
-        foreach (var id in gone ?? [])
-            CardMap.Remove(id);
-    }
 
     public void Redraw()
     {
@@ -67,7 +44,7 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
 
         // A redraw replaces the album's tiles, so a reveal under way would leave the new ones invisible.
         StopReveal();
-        DropDestroyedTiles();
+        _tiles.DropDestroyed();
         foreach (var child in _cardsContainer.Children)
             child.Hide();
         _portfolioContainer.Clear();
@@ -91,9 +68,8 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
     public void RedrawSelection()
     {
         var editing = _deckEditMode.IsEditing;
-        foreach (var (id, tile) in CardMap)
-            if (!tile.IsDestroyed)
-                tile.SetSelected(editing && _decksModel.CurrentDeckContains(id));
+        foreach (var (id, tile) in _tiles.All)
+            tile.SetSelected(editing && _decksModel.CurrentDeckContains(id));
     }
 
     public void FiltersUpdated()
@@ -167,13 +143,13 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
         foreach (var id in ids)
         {
             var variant = owned![id]?.SelectedEffect;
-            var tile = LiveTile(id);
+            var tile = _tiles.Live(id);
             if (tile is null)
             {
                 tile = new DisplayCollectionCard();
                 _cardsContainer.Add(tile.Object.Tall(TileHeight));
                 tile.SetData(id, null, variant);
-                CardMap[id] = tile;
+                _tiles.Enter(id, tile);
             }
             else
             {
@@ -186,6 +162,7 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
             if (IsUnseen(id, variant))
                 MarkNew(tile.Object, id);
             tile.Object.SiblingIndex = _cardsContainer.Children.Count - 1;
+            tile.Object.Name = id;
             tile.SelectionCallback = OnSelect;
             tile.LongTapCallback = null;
             tile.SkillTapCallback = null;
@@ -223,7 +200,8 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
             return;
         _showToastNotification.Dispatch(new ToastNotification(
             string.Format(CultureInfo.InvariantCulture, "You got {0} new cards!", _toReveal.Count)));
-        StartRoutine(RevealCards());
+        _revealing = true;
+        _reveal = StartRoutine(RevealCards());
     }
 
     private IEnumerator RevealCards()
@@ -254,7 +232,7 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
     {
         if (!_revealing)
             return;
-        StopRoutines();
+        _reveal?.Stop();
         _revealing = false;
         foreach (var tile in _toReveal)
             if (!tile.IsDestroyed)
