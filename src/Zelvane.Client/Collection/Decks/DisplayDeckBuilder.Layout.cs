@@ -6,9 +6,10 @@ namespace Zelvane.Client.Collection.Decks;
 
 public sealed partial class DisplayDeckBuilder
 {
-    private const float TileHeight = 500;
+    // Smaller than the collection's, so that the deck and two rows of cards share the page.
+    private const float TileHeight = 390;
 
-    private readonly SceneObject _cardsContainer = Grid(3, Space.Medium).Named("BuilderCards");
+    private readonly SceneObject _cardsContainer = Grid(4, Space.Small).Named("BuilderCards");
     private readonly DisplayCardDetails _cardDetails = new();
     private readonly Label _cardCountText = Theme.Number().TextSize(36).Tinted(Palette.Gold);
     private readonly SceneObject _filterContainer = DisplayCollectionFilter.Build().Hide();
@@ -17,8 +18,9 @@ public sealed partial class DisplayDeckBuilder
         .On(Anchor.Top, 0, -Space.Huge).Wide(900).Hide();
     private FastVerticalScroll _collectionScroll = null!;
 
-    private SceneObject Layout()
+    private SceneObject Layout(SceneObject overlay)
     {
+        overlay.Add(_cardDetails.Build().Hide());
         var viewport = Group(_cardsContainer.AlongTop(0, Space.Tiny), _emptyNote).With(new Mask(20)).Growing().Named("BuilderGrid");
         _collectionScroll = new FastVerticalScroll(_cardsContainer, viewport);
         viewport.With(_collectionScroll);
@@ -37,8 +39,7 @@ public sealed partial class DisplayDeckBuilder
                     Box(viewport.Fill(), _filterContainer.AlongTop(), _sortingContainer.AlongTop()).Growing(),
                     Row(Space.Medium,
                         Theme.Button("Back", Back, Tone.Quiet).Named("Back").Wide(300),
-                        Theme.MainButton("Save deck", Save, 110).Named("Save deck").Growing())).Fill(),
-                _cardDetails.Build().Hide())
+                        Theme.MainButton("Save deck", Save, 110).Named("Save deck").Growing())).Fill())
             .Fill().Named("DeckBuilder").With(this);
     }
 }

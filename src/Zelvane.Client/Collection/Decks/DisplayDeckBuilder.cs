@@ -34,7 +34,8 @@ public sealed partial class DisplayDeckBuilder : InjectableBehaviour
 
     private readonly Dictionary<string, DisplayCollectionCard> _cards = [];
 
-    public static SceneObject Build() => new DisplayDeckBuilder().Layout();
+    /// <param name="overlay">Where a card's details open: over the whole page.</param>
+    public static SceneObject Build(SceneObject overlay) => new DisplayDeckBuilder().Layout(overlay);
 
     public void Redraw()
     {
@@ -64,6 +65,7 @@ public sealed partial class DisplayDeckBuilder : InjectableBehaviour
 
             tile.Object.SiblingIndex = _cardsContainer.Children.Count - 1;
             tile.Object.Name = id;
+            tile.Object.Height = TileHeight;
             tile.Object.Show();
             tile.SetData(id, OnSelect, null);
             tile.LongTapCallback = ShowCardDetails;

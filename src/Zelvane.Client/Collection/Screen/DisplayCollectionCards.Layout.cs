@@ -26,8 +26,9 @@ public sealed partial class DisplayCollectionCards
     private Button _sortingButton = null!;
     private SceneObject _search = null!;
 
-    private SceneObject Layout()
+    private SceneObject Layout(SceneObject overlay)
     {
+        overlay.Add(_cardDetails.Build().Hide());
         _search = DisplayCollectionSearch.Build();
         _filterButton = Theme.SmallButton("Filter", ToggleFilter, Tone.Violet).Named("Filter");
         _sortingButton = Theme.SmallButton("Sort", ToggleSorting, Tone.Violet).Named("Sort");
@@ -47,12 +48,11 @@ public sealed partial class DisplayCollectionCards
                     Row(Space.Medium, _search.Growing(), _cardCountText.Object.Wide(180)).Tall(84),
                     Row(Space.Small, _filterButton.Growing(), _sortingButton.Growing(), album.Growing()),
                     Box(_collectionParent.Fill(), _portfolioParent.Fill(),
-                        _filterContainer.AlongTop(), _sortingContainer.AlongTop()).Growing()).Fill(),
-                _cardDetails.Build().Hide())
+                        _filterContainer.AlongTop(), _sortingContainer.AlongTop()).Growing()).Fill())
             .Fill().Named("CollectionCards").With(this);
     }
 
     /// <summary>The badge that says a card is new to the player.</summary>
     private static SceneObject NewMarker() =>
-        Theme.Badge(Theme.Strong("New").TextSize(28), Palette.Red).On(Anchor.TopLeft, 14, -14).Named(NewMarkerName);
+        Theme.Badge(Theme.Strong("New").TextSize(28), Palette.Red).Pivoted(Anchor.TopLeft).On(Anchor.TopLeft, 8, -8).Named(NewMarkerName);
 }

@@ -35,7 +35,8 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
     private bool _revealing;
     private Routine? _reveal;
 
-    public static SceneObject Build() => new DisplayCollectionCards().Layout();
+    /// <param name="overlay">Where the card's details open: over the whole page, not only the grid.</param>
+    public static SceneObject Build(SceneObject overlay) => new DisplayCollectionCards().Layout(overlay);
 
     public void Redraw()
     {
@@ -163,6 +164,7 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
                 MarkNew(tile.Object, id);
             tile.Object.SiblingIndex = _cardsContainer.Children.Count - 1;
             tile.Object.Name = id;
+            tile.Object.Height = TileHeight;
             tile.SelectionCallback = OnSelect;
             tile.LongTapCallback = null;
             tile.SkillTapCallback = null;

@@ -11,8 +11,9 @@ public static class DisplayCollectionScreen
     public static SceneObject Build()
     {
         var tabs = new ToggleGroup();
-        var collection = DisplayCollectionCards.Build();
-        var decks = DisplayDecksPage.Build();
+        var overlay = Group().Named("CardOverlay");
+        var collection = DisplayCollectionCards.Build(overlay);
+        var decks = DisplayDecksPage.Build(overlay);
         var legends = new DisplayLegendChapters().Build();
         // The lobby fills the page with what this returns, so the margins sit one level in.
         return Group(Column(Space.Medium,
@@ -22,7 +23,7 @@ public static class DisplayCollectionScreen
                     DisplayCollectionTab.Build("Legends", CollectionStates.Legends, tabs)),
                 Box(collection.Fill(), decks.Fill().Hide(), legends.Fill().Hide()).Growing()
                     .With(new CollectionTabsNavigator(collection, decks, legends)))
-            .Fill(new Insets(Space.Gutter, Space.Header + Space.Small, Space.Gutter, Space.Footer + Space.Small)))
+            .Fill(new Insets(Space.Gutter, Space.Header + Space.Small, Space.Gutter, Space.Footer + Space.Small)), overlay.Fill())
             .Named("CollectionScreen");
     }
 }

@@ -76,6 +76,14 @@ public sealed class CollectionScreenTests
         stage.Tap("Zoom");
         stage.Run(0.4f);
         Assert.Equal(PopupType.CardZoomed, Get<CurrentScreenModel>().OpenedPopup);
+        stage.Tap("Close");
+        stage.Run(0.4f);
+
+        // A tap beside the details, between the card and its text, closes them.
+        stage.Tap(new System.Numerics.Vector2(540, 820));
+        stage.Run(0.4f);
+        Assert.False(stage.Shows("Pip, the Paper Fox"));
+        Assert.True(stage.CanTap("Album"));
     }
 
     [Fact]
