@@ -11,7 +11,8 @@ public sealed class DecksJourney
     [Fact]
     public async Task A_player_builds_names_and_saves_a_deck_and_finds_it_after_a_restart()
     {
-        await using var game = await Game.Start(Players.Veteran);
+        // Its pictures go beside the collection's, the page they belong to.
+        await using var game = await Game.Start(Players.Veteran, journey: "Collection");
         await game.Tap("Cards");
         await game.Tap("Decks");
         // The veteran is still within the long tutorial, whose decks hold eight.
@@ -39,6 +40,7 @@ public sealed class DecksJourney
         Pictures(game, "rename");
         await game.Tap("Save name");
         await game.Until(() => game.Shows("Moon Tide"));
+        await game.Run(0.6f);
         Pictures(game, "builder");
         await game.Tap("Save deck");
         await game.Until(() => game.Shows("6 / 8 cards"));
@@ -65,7 +67,7 @@ public sealed class DecksJourney
 
     private static void Pictures(Game game, string name)
     {
-        game.Picture(name);
-        game.Stage.Picture(name + "-small", 405, 720);
+        game.Picture("deck-" + name);
+        game.Stage.Picture("deck-" + name + "-small", 405, 720);
     }
 }

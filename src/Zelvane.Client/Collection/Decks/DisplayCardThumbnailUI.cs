@@ -8,8 +8,8 @@ namespace Zelvane.Client.Collection.Decks;
 /// <summary>A card in small, with its charge and cost; without a card, an empty place, or a locked one past the deck's limit.</summary>
 public sealed class DisplayCardThumbnailUI : InjectableBehaviour, IClickHandler
 {
-    public const float Width = 92;
-    public const float Height = 130;
+    public const float Width = 84;
+    public const float Height = 118;
 
     private static readonly Color s_grey = new(0.5f, 0.5f, 0.5f);
 
