@@ -105,6 +105,9 @@ public sealed class Game : IAsyncDisposable
     /// <summary>Plays on for some seconds of game time.</summary>
     public Task Run(float seconds) => Act(() => _stage.Run(seconds));
 
+    /// <summary>Does what a control that is not built yet will do, such as opening a screen from a popup to come.</summary>
+    public Task Call(Action act) => Act(act);
+
     public bool Shows(string text) => Within(() => _stage.Shows(text));
 
     public bool CanTap(string control) => Within(() => _stage.CanTap(control));

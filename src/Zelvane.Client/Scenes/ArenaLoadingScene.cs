@@ -1,3 +1,4 @@
+using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Arena.Loading;
 
 namespace Zelvane.Client.Scenes;
@@ -7,10 +8,13 @@ public static class ArenaLoadingScene
 {
     public const string Name = "ArenaLoading";
 
-    public static SceneObject Build() =>
-        Layer(0,
+    public static SceneObject Build()
+    {
+        MatchSounds.Ensure();
+        return Layer(0,
                 Picture(StartScenery.Dusk, Fit.Cover).Tinted(new Color(0.55f, 0.5f, 0.7f)).Fill(),
                 new Solid(Palette.Ink.WithAlpha(0.35f)).Fill(),
                 new LoadArena().Build())
             .Named(Name);
+    }
 }

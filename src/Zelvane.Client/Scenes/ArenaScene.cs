@@ -1,7 +1,9 @@
+using Zelvane.Client.Arena;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Device;
+using Zelvane.Client.Model.Match;
 
 namespace Zelvane.Client.Scenes;
 
@@ -10,20 +12,27 @@ public static class ArenaScene
 {
     public const string Name = "Arena";
 
-    private const float HandPanelHeight = 500;
+    private const float HandPanelHeight = 440;
 
     public static SceneObject Build()
     {
+        MatchSounds.Ensure();
+        var board = new ArenaBoard();
+        var online = !Injector.Get<DeploymentModel>().IsLocalSim;
         var announcement = new DisplayGameAnnouncement();
+        var leave = new LeaveMatch();
         return Group(
-                Board(),
+                board.Build(),
+
+                // In a device match its own rules answer a release; in a server match the server does.
+                online ? new DeploymentHandler().Object : null,
                 Layer(5, new DisplayDeathmatchVignette().Build()),
                 Layer(10,
                     OpponentPanel().At(Anchor.TopLeft, 28, -28),
                     new DisplayWinningBar().Build(250).With(Registered(SceneObjectRef.WinningBar)).At(Anchor.Top, 40, -40),
                     Column(Space.Small,
                             new DisplayMatchTimer().Build(),
-                            Row(Space.Small, new ConnectionMonitor().Build(), new LeaveMatch().Build()).Across(Align.Center),
+                            Row(Space.Small, online ? new ConnectionMonitor().Build() : null, leave.Build()).Across(Align.Center),
                             new TurnControl().Build())
                         .Along(Align.End).At(Anchor.TopRight, -28, -28),
                     HandPanel().AlongBottom()),
@@ -33,13 +42,10 @@ public static class ArenaScene
                     new DisplayFtueHint().Build(),
                     new DisplayBotData().Build().At(Anchor.Left, 28, 200),
                     announcement.Build()),
-                new SceneObject("Effects").With(new DisplayCameraShake()))
+                leave.Confirmation,
+                new SceneObject("Effects").With(new DisplayCameraShake(), new PlayProximityAlertSFX()))
             .Named(Name);
     }
-
-    /// <summary>The board and the cards on it, drawn in the world behind the interface.</summary>
-    private static SceneObject Board() =>
-        Layer(0, Picture(StartScenery.Dusk, Fit.Cover).Tinted(new Color(0.42f, 0.42f, 0.6f)).Fill()).Named("Board");
 
     private static SceneObject OpponentPanel()
     {
@@ -60,14 +66,14 @@ public static class ArenaScene
     {
         var hand = new DisplayInventoryCards();
         return Box(
-                new Solid(Palette.PanelDark.WithAlpha(0.88f)) { CornerRadius = 36 }.Fill(),
-                new DisplayBaseHp(own: true).Build().With(Registered(SceneObjectRef.PlayerHP)).At(Anchor.TopRight, -40, 56),
+                new Solid(Palette.PanelDark.WithAlpha(0.8f)) { CornerRadius = 36 }.Fill(),
+                new DisplayBaseHp(own: true).Build().With(Registered(SceneObjectRef.PlayerHP)).At(Anchor.TopRight, -40, 48),
                 Row(24,
                         new DisplayNextCard().Build().With(Registered(SceneObjectRef.MatchNextCard)),
                         hand.Build().With(Registered(SceneObjectRef.PlayerHand)))
-                    .Across(Align.End).At(Anchor.Bottom, 0, 168),
+                    .Across(Align.End).At(Anchor.Bottom, 0, 150),
                 new DisplayPlayerSorvel().Build(820).With(Registered(SceneObjectRef.PlayerEnergy)).At(Anchor.Bottom, 0, 22))
-            .Tall(HandPanelHeight).Named("HandPanel");
+            .Tall(HandPanelHeight).Named("HandPanel").With(new DisableOnGameCompleted());
     }
 
     private static RegisterSceneObjectReference Registered(SceneObjectRef reference) => new(reference);

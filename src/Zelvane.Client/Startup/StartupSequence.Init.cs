@@ -111,7 +111,6 @@ public sealed partial class StartupSequence
             scene = GameScenes.Lobby;
         }
 
-        ChosenScene = scene;
         Engine.Scenes.Load(scene);
     }
 

@@ -73,12 +73,6 @@ public sealed partial class StartupSequence : InjectableBehaviour
 
     public StartupSequence(StartupViews views) => _views = views;
 
-    /// <summary>The chain of this opening of the start scene, for those who watch it end.</summary>
-    public Task? Running { get; private set; }
-
-    /// <summary>The scene that the sequence chose to open, once it has.</summary>
-    public string? ChosenScene { get; private set; }
-
     protected override void OnStart()
     {
         // A chain that outlives its scene, after a fatal reset, must not run on beside the next one.
@@ -158,8 +152,7 @@ public sealed partial class StartupSequence : InjectableBehaviour
     private void Begin()
     {
         _push.Initialize();
-        Running = Init();
-        Running.Forget();
+        Init().Forget();
     }
 
     private static int RoleOf(User? user)

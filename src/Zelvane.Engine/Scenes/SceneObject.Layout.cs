@@ -12,6 +12,10 @@ public sealed partial class SceneObject
     private bool _isArranging;
     private (float MaxWidth, Vector2 Size)? _measured;
 
+    // A parent measures its children without a bound, then places each in a cell of a width: keeping both answers
+    // spares the whole tree a second measuring whenever anything in it changes.
+    private Vector2? _measuredUnbounded;
+
     /// <summary>The lower left of the part of its parent that the object is tied to, from 0 to 1.</summary>
     public Vector2 AnchorMin { get; private set; } = Middle;
 
@@ -87,7 +91,7 @@ public sealed partial class SceneObject
     public void InvalidateLayout()
     {
         for (var at = this; at is not null; at = at.Parent)
-            (at._needsArranging, at._measured) = (true, null);
+            (at._needsArranging, at._measured, at._measuredUnbounded) = (true, null, null);
     }
 
     /// <summary>The size that the object would like, given at most this much width.</summary>
@@ -95,6 +99,8 @@ public sealed partial class SceneObject
     {
         if (Width is { } width && Height is { } height)
             return new Vector2(width, height);
+        if (float.IsPositiveInfinity(maxWidth) && _measuredUnbounded is { } unbounded)
+            return unbounded;
         if (_measured is { } known && known.MaxWidth == maxWidth)
             return known.Size;
 
@@ -102,7 +108,10 @@ public sealed partial class SceneObject
         var sizer = this.Get<LayoutGroup>() ?? this.Get<IMeasurable>();
         var content = sizer?.Measure(Width ?? maxWidth) ?? default;
         var size = new Vector2(Width ?? content.X, Height ?? content.Y);
-        _measured = (maxWidth, size);
+        if (float.IsPositiveInfinity(maxWidth))
+            _measuredUnbounded = size;
+        else
+            _measured = (maxWidth, size);
         return size;
     }
 

@@ -13,6 +13,11 @@ public interface IMatch
     /// <summary>Seats a player, or throws an <see cref="ApiException"/> that says why not; answers who is in it now.</summary>
     IReadOnlyList<Presence> Join(Presence player);
 
+    /// <summary>The player's socket is now listed in the match, so what is sent to them reaches it.</summary>
+    void Joined(string userId)
+    {
+    }
+
     /// <summary>The player chose to leave.</summary>
     void Leave(string userId);
 

@@ -91,6 +91,7 @@ public sealed class MatchRegistry
             socket.Matches.Add(matchId);
         }
 
+        match.Joined(socket.UserId);
         return new MatchHandle(matchId, presences);
     }
 

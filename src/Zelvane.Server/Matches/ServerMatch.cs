@@ -98,10 +98,20 @@ public sealed partial class ServerMatch : IMatch, IDisposable
             if (!IsSeated(player.UserId))
                 throw new ApiException(ApiStatus.Forbidden, "You have no seat in that match.");
             var seat = _seats.TryGetValue(player.UserId, out var known) ? known : _seats[player.UserId] = new Seat(player, SideOf(player.UserId));
-            // The socket is listed only once this returns, so the state goes out with the next tick or ready.
+            // The socket is listed only once this returns, so the state goes out once it is: see Joined.
             seat.Present = true;
             seat.NeedsWhole = true;
             return [.. _seats.Values.Where(each => each.Present).Select(each => each.Presence)];
+        }
+    }
+
+    /// <summary>A player who has just sat down sees the board and their hand at once, before anyone is ready.</summary>
+    public void Joined(string userId)
+    {
+        lock (_gate)
+        {
+            if (!_ended && _seats.TryGetValue(userId, out var seat) && seat.NeedsWhole)
+                SendWhole(seat);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
+using Zelvane.Server.Economy;
 using Zelvane.Server.Http;
 using Zelvane.Server.Matches;
 using Zelvane.Server.Social;
@@ -49,6 +50,8 @@ public sealed class CreateMatchRpc : IRpc
             var kind = asked.Practice ? MatchKind.Practice : asked.StoryMatch is not null ? MatchKind.Story : MatchKind.Bot;
             var botId = string.IsNullOrEmpty(asked.BotType) && asked.Practice ? "v3_FTUEBot" : Input.Name(asked.BotType, "bot");
             var story = asked.StoryMatch;
+            if (story is not null)
+                await RefuseLockedStory(server, caller, story);
             setup = setup with
             {
                 Kind = kind,
@@ -77,6 +80,19 @@ public sealed class CreateMatchRpc : IRpc
         var group = Input.Name(asked.Matchmaking ?? "", "matchmaking", allowEmpty: true);
         return server.Matches.Lobby.Start(setup with { MatchmakingGroup = group }, services).Id;
     }
+
+    /// <summary>
+    /// A published season is played in order, once unlocked; the tutorial's own season is not published and is
+    /// always open.
+    /// </summary>
+    private static Task RefuseLockedStory(Backend server, string caller, StoryMatchPayload story) =>
+        server.Database.WriteAsync(change =>
+        {
+            var book = PlayerBook.Open(change, server, caller);
+            var published = book.Content.StorySeasons.Exists(season => season.Id == story.SeasonId);
+            if (published && StoryOrder.Playable(book, story.SeasonId, story.MatchId) is null)
+                throw new ApiException(ApiStatus.Forbidden, "That story match is not open yet.");
+        });
 
     /// <summary>The content's bots play at their tier, the higher content tiers all at the top one; the game's own bots at theirs.</summary>
     private static BotTier TierOf(Backend server, string botId)

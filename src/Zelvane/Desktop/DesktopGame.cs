@@ -59,6 +59,9 @@ internal static class DesktopGame
         using var sound = SdlSound.Open(runtime.Service<Mixer>(), log);
         using var device = DesktopDevice.Install(folder.Path);
         using var server = Connect(options, folder, log);
+
+        // An end asked of the process stops the server inside first; the window follows it.
+        server?.WhenStopped(platform.Quit);
         GameScenes.Register();
         Scenes.Load(0);
         using var loop = new FrameLoop(runtime, window, platform);

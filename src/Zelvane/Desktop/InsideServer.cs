@@ -29,6 +29,14 @@ internal sealed class InsideServer : IDisposable
         return new InsideServer(Wait(() => GameServer.StartAsync(serverSettings with { DeveloperUsername = username })));
     }
 
+    /// <summary>Runs the action on the frame loop when the server stops by itself, as it does when the process is told to end.</summary>
+    public void WhenStopped(Action stopped)
+    {
+        var frameLoop = SynchronizationContext.Current;
+        _running.WaitForShutdownAsync().ContinueWith(
+            _ => frameLoop?.Post(static run => ((Action)run!)(), stopped), TaskScheduler.Default);
+    }
+
     public void Dispose() => Wait(() => _running.DisposeAsync().AsTask());
 
     private static async Task<string> UsernameOfThisDevice(Uri address, string serverKey, string deviceId)

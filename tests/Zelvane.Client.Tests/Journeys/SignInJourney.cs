@@ -11,6 +11,7 @@ public sealed class SignInJourney
     public async Task Without_a_provider_the_account_button_says_so_and_guest_play_goes_back_into_the_game()
     {
         await using var game = await Game.Start(Players.Veteran);
+        await game.Tap("Settings");
         await game.Tap("Sign in");
         await game.Until(() => game.Scene == GameScenes.SignIn);
         Assert.False(game.CanTap("Guest"));
@@ -33,6 +34,7 @@ public sealed class SignInJourney
         await using var game = await Game.Start(Players.Veteran);
         game.Get<IdentityProviderSetting>().Provider =
             new IdentityProvider("zelvane-journey", new Uri("https://identity.test/authorize"), new Uri("https://identity.test/token"));
+        await game.Tap("Settings");
         await game.Tap("Sign in");
         await game.Tap("Account");
         await game.Until(() => game.CanTap("Cancel"));

@@ -1,3 +1,5 @@
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Scenes;
 using Zelvane.Testing.Game;
 

@@ -37,6 +37,20 @@ public sealed class BotMatchTests
     }
 
     [Fact]
+    public async Task A_player_who_joins_sees_the_board_and_the_hand_before_saying_ready()
+    {
+        // The loading screen waits for both before it says ready, so they must not wait for it.
+        await using var table = await MatchTable.Open();
+        await using var nemi = await table.Seat("device-early-0001");
+        var matchId = await nemi.Client.RpcAsync(nemi.Session, "createMatch", """{"practice":true}""");
+        await nemi.Socket.JoinMatchAsync(matchId);
+
+        await MatchTable.Next(nemi, ServerOpCode.ArenaLayout);
+        await MatchTable.Next(nemi, ServerOpCode.PlayerData);
+        Assert.DoesNotContain(nemi.MatchStates.Items, packet => packet.OpCode == (long)ServerOpCode.MatchReady);
+    }
+
+    [Fact]
     public async Task A_practice_match_plays_cards_for_free_and_a_reset_clears_the_board()
     {
         await using var table = await MatchTable.Open();

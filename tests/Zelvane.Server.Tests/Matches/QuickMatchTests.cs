@@ -1,3 +1,4 @@
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Results;
 using Zelvane.Server.Matches;

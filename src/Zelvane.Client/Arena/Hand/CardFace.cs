@@ -8,7 +8,7 @@ namespace Zelvane.Client.Arena.Hand;
 /// </summary>
 public sealed class CardFace
 {
-    public const float Width = 196;
+    public const float Width = 188;
     public const float Height = Width * 1.4f;
 
     private readonly Image _picture = Picture((Sprite?)null, Fit.Cover);

@@ -55,9 +55,16 @@ public sealed class DisplayCardDeployment : InjectableBehaviour
         var canPay = _selectedMatch.Practice
             ? Time.RealNow - _interaction.LastDeployedAt > 1
             : _player.Get()?.Sorvel >= _invocationCost;
-        if (onLane && canPay)
-            _interaction.Deploy();
-        _interaction.DeployedCard = null;
-        _interaction.LaneSelected = -1;
+        try
+        {
+            if (onLane && canPay)
+                _interaction.Deploy();
+        }
+        finally
+        {
+            // Played or not, the card goes back to the hand's keeping, also when a deploy handler failed.
+            _interaction.DeployedCard = null;
+            _interaction.LaneSelected = -1;
+        }
     }
 }

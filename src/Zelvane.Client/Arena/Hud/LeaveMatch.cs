@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Services.Arena;
 
 namespace Zelvane.Client.Arena.Hud;
@@ -6,12 +7,14 @@ namespace Zelvane.Client.Arena.Hud;
 public sealed class LeaveMatch : InjectableBehaviour
 {
     [Inject] private ArenaService _arena = null!;
+    [Inject] private GameCompletedNotification _gameCompleted = null!;
 
     private readonly SceneObject _confirm;
+    private bool _ended;
 
     public LeaveMatch() =>
         _confirm = Layer(40,
-                Theme.Scrim().Clickable(Stay),
+                Theme.Scrim(),
                 Theme.Popup("Leave the match?", Stay,
                         Theme.Body("Leaving now counts as a defeat.").Wide(720),
                         Row(Space.Medium,
@@ -20,11 +23,22 @@ public sealed class LeaveMatch : InjectableBehaviour
                     .On(Anchor.Center))
             .Named("LeaveConfirm").Hide();
 
-    public SceneObject Build() =>
-        Group(Theme.IconButton("Back", Ask, size: 84).Named("Pause").At(Anchor.Center), _confirm).Sized(84).Named("LeaveMatch").With(this);
+    public SceneObject Build() => Theme.IconButton("Back", Ask, size: 84).Named("Pause").Object.With(this);
 
+    /// <summary>The question asked before leaving, to lay over the whole screen.</summary>
+    public SceneObject Confirmation => _confirm;
+
+    protected override void OnStart() => Listen(_gameCompleted, (_, _) => _ended = true);
+
+    // Once the match is decided there is nothing left to concede.
     public void Ask()
     {
+        if (_ended)
+        {
+            Leave();
+            return;
+        }
+
         _confirm.Active = true;
         _confirm.Faded(0).FadeTo(1, 0.2f);
     }

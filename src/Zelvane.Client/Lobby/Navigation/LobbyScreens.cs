@@ -11,7 +11,7 @@ namespace Zelvane.Client.Lobby.Navigation;
 /// </summary>
 public static class LobbyScreens
 {
-    private const HeaderContent Balances = HeaderContent.Shards | HeaderContent.Mirt | HeaderContent.BasicBoosters;
+    private const HeaderContent Balances = HeaderContent.Shards | HeaderContent.Mirt | HeaderContent.BasicBoosters | HeaderContent.Settings;
 
     public static readonly IReadOnlyList<(LobbyScreen Screen, Func<SceneObject> Build, HeaderContent Header)> Pages =
     [

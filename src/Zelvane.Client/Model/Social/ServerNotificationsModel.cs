@@ -55,4 +55,13 @@ public sealed class ServerNotificationsModel
         if (removed)
             Updated.Dispatch();
     }
+
+    /// <summary>Forgets every notification, as when the account they were sent to is gone.</summary>
+    public void Reset()
+    {
+        _matchInvites.Clear();
+        _matchInvitesUndeleted.Clear();
+        _chatInvites.Clear();
+        Updated.Dispatch();
+    }
 }

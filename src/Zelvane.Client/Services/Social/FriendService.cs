@@ -74,5 +74,13 @@ public sealed class FriendService : InjectableObject
 
     public void OnPresenceEvent(StatusChange change) => _status.Set(change.UserId, change.Online);
 
+    /// <summary>Forgets the friends and their online states, as when the account they belong to is gone.</summary>
+    public void Reset()
+    {
+        FriendsResponse = null;
+        _status.Reset();
+        Updated.Dispatch();
+    }
+
     private Session Session() => _session.Require();
 }

@@ -27,6 +27,10 @@ public abstract class LayoutGroup : Component, IMeasurable
 
     protected void Change<T>(ref T field, T value)
     {
+        // Screens set their spacing and padding again when they refresh; only a new value lays the object out again.
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+
         field = value;
         if (IsAttached)
             Object.InvalidateLayout();

@@ -115,6 +115,9 @@ public sealed class ArenaStage : IDisposable
     /// <summary>Opens the match screen over models filled by hand, as an online match's messages would fill them.</summary>
     public void OpenOnline(PlayerData player, ArenaLayout? layout = null)
     {
+        // Without a server the deploy message has nowhere to go; the placeholder still shows.
+        Stage.AllowError("No match is loaded");
+        Injector.Get<ArenaModel>().Set(new ArenaData { Cells = JsonSerializer.Deserialize<CellContentType[][]>(BoardJson) });
         Injector.Get<ArenaLayoutModel>().Set(layout ?? ArenaLayoutParser.ParseLanes(JsonSerializer.Deserialize<CellContentType[][]>(BoardJson)!));
         Player.Set(player);
         Stage.Add(ArenaScene.Build());

@@ -17,12 +17,43 @@ public sealed class HudTests : IDisposable
     private readonly ArenaStage _game = new();
     private readonly List<SoundID> _sounds = [];
 
-    public HudTests() => Injector.Get<PlaySfxNotification<SoundID>>().Add(_sounds.Add);
+    public HudTests()
+    {
+        Injector.Get<PlaySfxNotification<SoundID>>().Add(_sounds.Add);
+
+        // The fixture's skills have no rules, which the board's skill effects do not expect; the cut-in does not care.
+        _game.Stage.AllowError("Error displaying skill");
+    }
 
     public void Dispose() => _game.Dispose();
 
     private void Open(int sorvel = 0) =>
         _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Sorvel = sorvel, Cards = ["S1_001"], Deck = ["S1_002"] });
+
+    /// <summary>A firing of skill 11 by card S1_950, with no targets, as the server would send it.</summary>
+    private static TriggeredSkill Firing(int side, string uid) => new()
+    {
+        NewSkillID = 11,
+        Caster = new SkillTarget { PlayerIndex = side, CardId = "S1_950", UID = uid },
+        Targets = [],
+        TargetsVisualsID = [],
+        CasterVisualsID = [],
+        Lanes = [],
+        SFXsID = [],
+    };
+
+    private static Deployment OnBoard(string uid, int side) => new()
+    {
+        UID = uid,
+        CardId = "S1_950",
+        SpawnPointIndex = side,
+        LaneIndex = 0,
+        CellIndex = side == 1 ? 7 : 1,
+        Sorvel = 5,
+        Direction = side == 1 ? -1 : 1,
+        MovementDuration = 1,
+        MovementDurationMultp = 1,
+    };
 
     private DisplayBaseHp Base(bool own) => _game.All<DisplayBaseHp>().Single(display => display.Object.Name == (own ? "PlayerBaseHp" : "OpponentBaseHp"));
 
@@ -103,6 +134,8 @@ public sealed class HudTests : IDisposable
         Open();
         var cutIn = _game.Find<DisplayCutIn>();
         var skills = Injector.Get<SkillModel>();
+        _game.Deployments.Set([OnBoard("theirs", 0), OnBoard("mine", 1), OnBoard("mine-too", 1)]);
+        _game.Stage.Step();
         TriggeredSkill Cast(int side, string uid) => new()
         {
             NewSkillID = 11,
@@ -130,7 +163,9 @@ public sealed class HudTests : IDisposable
     {
         _game.Content.AddCard(new CardContent { ID = "S1_950", Rank = 5, Rarity = CardRarity.Legendary, NewSkillIDs = [11] });
         Open();
-        Injector.Get<SkillModel>().Set([new TriggeredSkill { NewSkillID = 11, Caster = new SkillTarget { PlayerIndex = 1, CardId = "S1_950", UID = "u" } }]);
+        _game.Deployments.Set([OnBoard("u", 1)]);
+        _game.Stage.Step();
+        Injector.Get<SkillModel>().Set([Firing(1, "u")]);
         Assert.False(_game.Find<DisplayCutIn>().IsShowing);
     }
 

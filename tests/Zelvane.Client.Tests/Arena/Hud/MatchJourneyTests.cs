@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Core.Records.Results;
@@ -69,5 +70,18 @@ public sealed class MatchJourneyTests : IDisposable
         Assert.False(_game.All<DisplayMatchTimer>().Single().Object.Active);
         stage.Picture("victory");
         stage.Picture("victory-small", 405, 720);
+    }
+
+    [Fact]
+    public void An_enemy_card_nearing_the_player_s_end_sets_off_a_quickening_alert()
+    {
+        var sounds = new List<SoundID>();
+        Injector.Get<PlaySfxNotification<SoundID>>().Add(sounds.Add);
+        _game.Open(["S1_002"], []);
+        _game.Runner.DeployBotCard("S1_004", 0, noSkill: true);
+
+        _game.Stage.Until(() => sounds.Contains(SoundID.SfxMatchProximityAlertInit), 20);
+        _game.Stage.Until(() => sounds.Contains(SoundID.SfxMatchProximityAlert), 5);
+        Assert.Single(sounds, SoundID.SfxMatchProximityAlertInit);
     }
 }

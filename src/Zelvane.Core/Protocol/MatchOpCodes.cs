@@ -1,6 +1,6 @@
-namespace Zelvane.Server.Matches;
+namespace Zelvane.Core.Protocol;
 
-/// <summary>What the server says during a match; the codes are the wire's, shared with the game's own table.</summary>
+/// <summary>What the server says during a match.</summary>
 public enum ServerOpCode : long
 {
     PlayerData = 100,

@@ -1,0 +1,27 @@
+using Zelvane.Core.Protocol;
+
+namespace Zelvane.Server.Tests.Economy;
+
+public sealed class StoryLockTests
+{
+    [Theory]
+    [InlineData("S1", "S1_01", true)]
+    [InlineData("S1", "S1_02", false)]
+    [InlineData("S2", "S2_01", false)]
+    [InlineData("FTUE", "FTUE_003", true)]
+    public async Task A_story_match_is_played_only_once_its_season_and_the_match_before_it_are_open(
+        string season, string match, bool open)
+    {
+        await using var server = await EconomyPlayer.Server();
+        await using var nemi = await EconomyPlayer.Join(server, "device-story-lock-1");
+        var owned = (await nemi.User("loadOrInitUser", """{"timezone":"UTC"}""")).Cards!.Keys.Take(8);
+        await nemi.Player.Client.WriteStorageAsync(nemi.Player.Session, "user_decks", nemi.Id,
+            $$"""{"currentDeck":0,"decks":[{"name":"Default","cardIds":[{{string.Join(',', owned.Select(id => $"\"{id}\""))}}]}]}""");
+        var ask = $$$"""{"botType":"FTUEBot_Tobren","storyMatch":{"seasonId":"{{{season}}}","matchId":"{{{match}}}"}}""";
+
+        if (open)
+            Assert.NotEmpty(await nemi.Rpc("createMatch", ask));
+        else
+            Assert.Equal(ApiStatus.Forbidden, await EconomyPlayer.Refusal(() => nemi.Rpc("createMatch", ask)));
+    }
+}
