@@ -51,22 +51,7 @@ public sealed partial class DisplayDeckBuilder : InjectableBehaviour
         var allDone = _ftue.IsAllDone();
         foreach (var id in ids)
         {
-            var tile = _tiles.Live(id);
-            if (tile is null)
-            {
-                tile = new DisplayCollectionCard();
-                _cardsContainer.Add(tile.Object.Tall(TileHeight));
-                _tiles.Enter(id, tile);
-            }
-            else
-            {
-                _cardsContainer.Add(tile.Object);
-            }
-
-            tile.Object.SiblingIndex = _cardsContainer.Children.Count - 1;
-            tile.Object.Name = id;
-            tile.Object.Height = TileHeight;
-            tile.Object.Show();
+            var tile = _tiles.PlaceIn(_cardsContainer, id, TileHeight);
             tile.SetData(id, OnSelect, null);
             tile.LongTapCallback = ShowCardDetails;
             tile.SkillTapCallback = allDone ? ShowSkillTooltip : OnSelect;

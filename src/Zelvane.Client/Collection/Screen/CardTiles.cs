@@ -25,7 +25,22 @@ public sealed class CardTiles
         return null;
     }
 
-    public void Enter(string id, DisplayCollectionCard tile) => _map[id] = tile;
+    /// <summary>
+    /// The card's tile, made when it has none, moved to the end of the container, so that the container follows the
+    /// order in which it is asked for, and shown.
+    /// </summary>
+    public DisplayCollectionCard PlaceIn(SceneObject container, string id, float height)
+    {
+        var tile = Live(id);
+        if (tile is null)
+            _map[id] = tile = new DisplayCollectionCard();
+        container.Add(tile.Object);
+        tile.Object.SiblingIndex = container.Children.Count - 1;
+        tile.Object.Name = id;
+        tile.Object.Height = height;
+        tile.Object.Show();
+        return tile;
+    }
 
     /// <summary>Forgets the tiles of a scene that is gone, so that the map holds only what can be shown.</summary>
     public void DropDestroyed()

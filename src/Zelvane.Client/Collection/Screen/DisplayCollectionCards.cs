@@ -144,31 +144,15 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
         foreach (var id in ids)
         {
             var variant = owned![id]?.SelectedEffect;
-            var tile = _tiles.Live(id);
-            if (tile is null)
-            {
-                tile = new DisplayCollectionCard();
-                _cardsContainer.Add(tile.Object.Tall(TileHeight));
-                tile.SetData(id, null, variant);
-                _tiles.Enter(id, tile);
-            }
-            else
-            {
-                // A tile may come back from the deck builder or from before an upgrade: draw it afresh.
-                _cardsContainer.Add(tile.Object);
-                tile.SetData(id, null, variant);
-                tile.UpdateUpgradeableStatus();
-            }
-
+            // A tile may come back from the deck builder or from before an upgrade: it is drawn afresh.
+            var tile = _tiles.PlaceIn(_cardsContainer, id, TileHeight);
+            tile.SetData(id, null, variant);
+            tile.UpdateUpgradeableStatus();
             if (IsUnseen(id, variant))
                 MarkNew(tile.Object, id);
-            tile.Object.SiblingIndex = _cardsContainer.Children.Count - 1;
-            tile.Object.Name = id;
-            tile.Object.Height = TileHeight;
             tile.SelectionCallback = OnSelect;
             tile.LongTapCallback = null;
             tile.SkillTapCallback = null;
-            tile.Object.Show();
         }
 
         _emptyNote.Show(ids.Count == 0);
