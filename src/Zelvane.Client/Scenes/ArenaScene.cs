@@ -2,6 +2,7 @@ using Zelvane.Client.Arena;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
 
@@ -20,6 +21,8 @@ public static class ArenaScene
         var board = new ArenaBoard();
         var online = !Injector.Get<DeploymentModel>().IsLocalSim;
         var announcement = new DisplayGameAnnouncement();
+        var postMatch = DisplayPostMatch.Build(out var postMatchScreen);
+        announcement.PostMatchScreen = postMatchScreen;
         var leave = new LeaveMatch();
         return Group(
                 board.Build(),
@@ -43,6 +46,7 @@ public static class ArenaScene
                     new DisplayBotData().Build().At(Anchor.Left, 28, 200),
                     announcement.Build()),
                 leave.Confirmation,
+                Layer(40, postMatch),
                 new SceneObject("Effects").With(new DisplayCameraShake(), new PlayProximityAlertSFX()))
             .Named(Name);
     }

@@ -24,7 +24,7 @@ internal sealed class LobbyStage : ServiceStage
 {
     public static readonly string[] DawnPatrol = ["S1_001", "S1_002", "S1_003", "S1_004", "S1_005", "S1_006", "S1_007", "S1_008", "S1_062", "S1_076"];
 
-    public LobbyStage() : base(options: new StageOptions { Resources = new ArtLibrary(), Album = "lobby" })
+    public LobbyStage(string album = "lobby") : base(options: new StageOptions { Resources = new ArtLibrary(), Album = album })
     {
         Engine.Scenes.Register(FtueFlows.MatchLoadingScene, () => new SceneObject(FtueFlows.MatchLoadingScene));
         Engine.Scenes.Register(FtueFlows.BattleScene, () => new SceneObject(FtueFlows.BattleScene));

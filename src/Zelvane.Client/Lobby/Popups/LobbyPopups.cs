@@ -17,6 +17,7 @@ public static class LobbyPopups
         [PopupType.DeckName] = EditDeckName.Build,
         [PopupType.CardZoomed] = CardPopups.Zoomed,
         [PopupType.SkillPreview] = CardPopups.SkillPreview,
+        [PopupType.Rewards] = PostMatch.DisplayRewards.Build,
         [PopupType.Settings] = Settings.SettingsPopup.Build,
         [PopupType.Discord] = Settings.DiscordPopup.Build,
     };

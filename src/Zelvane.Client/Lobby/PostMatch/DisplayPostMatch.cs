@@ -1,0 +1,322 @@
+using System.Globalization;
+using System.Text.Json;
+using Zelvane.Client.Arena.Hud;
+using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Decks;
+using Zelvane.Client.Model.Match;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Social;
+using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Scenes;
+using Zelvane.Client.Services.Server;
+using Zelvane.Client.Services.Social;
+using Zelvane.Client.Services.User;
+using Zelvane.Core.Protocol;
+using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Player;
+using Zelvane.Core.Records.Results;
+
+namespace Zelvane.Client.Lobby.PostMatch;
+
+/// <summary>
+/// What follows a match: a short intro, the score against this opponent, then the rewards and the ladder pages one
+/// after another, and on request the cards' statistics. Its buttons lead back to the lobby or into another match.
+/// </summary>
+public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchScreen
+{
+    public const string ArenaProgressionCollection = "user_arena_progression";
+    public const string ProgressionCollection = "user_progression";
+    public const float AnimationStepDuration = 0.5f;
+    public const float ArenaTokensStepDuration = 0.5f;
+    public const float LeaderboardStepDuration = 0.1f;
+    public const float MilestoneStepDuration = 0.15f;
+    private const int LeaderboardSize = 11;
+    private const int LastStep = 5;
+
+    [Inject] private SelectedMatchTypeModel _selectedMatch = null!;
+    [Inject] private AccountModel _account = null!;
+    [Inject] private ArenaLayoutModel _layout = null!;
+    [Inject] private UsersDataModel _users = null!;
+    [Inject] private FriendService _friendService = null!;
+    [Inject] private FtueModel _ftue = null!;
+    [Inject] private ContentModel _content = null!;
+    [Inject] private CollectionModel _user = null!;
+    [Inject] private CurrentScreenModel _currentScreen = null!;
+    [Inject] private UserService _userService = null!;
+    [Inject] private ArenaModel _arena = null!;
+    [Inject] private PlayerModel _player = null!;
+    [Inject] private DeploymentModel _deployments = null!;
+    [Inject] private MatchModel _match = null!;
+    [Inject] private DecksModel _deck = null!;
+    [Inject] private ServerClient _client = null!;
+    [Inject] private SessionModel _session = null!;
+    [Inject] private WalletModel _wallet = null!;
+    [Inject] private PlaySfxNotification<SoundID> _playSfx = null!;
+    [Inject] private ShowToastNotification _toast = null!;
+
+    private MatchResult _result;
+    private User? _opponent;
+    private bool _isFriend;
+    private IReadOnlyList<LeaderboardRecord>? _oldLeaderboard;
+    private IReadOnlyList<LeaderboardRecord> _newLeaderboard = [];
+    private int _shards, _scrolls, _mirt;
+    private PlayerProgressionStatus? _newPlayerProgression;
+    private ArenaProgressionStatus? _newArenaProgression;
+    private bool _showArenaTokens, _showLeaderboard, _showMilestones;
+    private MatchEndedPayload _payload = new();
+    private bool _oldLeaderboardAsked;
+
+    public PostMatchState State { get; private set; }
+
+    /// <summary>The step of the reward sequence, 0 to 5; it keeps counting once the sequence is over.</summary>
+    public int RewardsStep { get; private set; }
+
+    public (bool Tokens, bool Leaderboard, bool Milestones) Pages => (_showArenaTokens, _showLeaderboard, _showMilestones);
+
+    public User? Opponent => _opponent;
+
+    private string OwnId => _account.Get()?.Id ?? "";
+
+    public void Initialise()
+    {
+        _continueBtn.Object.Active = _playAgainBtn.Object.Active = _matchDetailsBtn.Object.Active = false;
+        // A match played on the device alone has no server to ask.
+        if (_oldLeaderboardAsked || _session.Get() is null)
+            return;
+        _oldLeaderboardAsked = true;
+        GetOldLeaderboard().Forget();
+    }
+
+    // The standing before the match, always on the board everyone shares.
+    private async Task GetOldLeaderboard() =>
+        _oldLeaderboard = (await _userService.GetLeaderboardAroundOwner(UserService.LeaderboardType.Casual, OwnId, LeaderboardSize))?.Records;
+
+    public async Task Show(MatchResult result, MatchEndedPayload payload)
+    {
+        State = PostMatchState.Intro;
+        _result = result;
+        _payload = payload;
+
+        var allDone = _ftue.IsAllDone();
+        var tier = _user.Get()?.ArenaProgression?.CurrentTier ?? ArenaTier.Rat;
+        _showArenaTokens = allDone && tier != ArenaTier.Dragon;
+        _showMilestones = allDone;
+        _showLeaderboard = allDone && string.IsNullOrEmpty(_selectedMatch.StorySeasonId);
+
+        var wallet = _wallet.Get();
+        var rewards = GetRewards();
+        _shards = MatchRewards.Counted(wallet?.Shards ?? 0, RewardType.Shard, rewards);
+        _mirt = MatchRewards.Counted(wallet?.Mirt ?? 0, RewardType.Mirt, rewards);
+        _scrolls = MatchRewards.Counted(_wallet.GetBasicBoosters(), RewardType.Booster, rewards);
+
+        // Until a reward lands on it, a balance shows what the player held before the match.
+        _shardsHeaderText.Text = Whole(wallet?.Shards ?? 0);
+        _mirtHeaderText.Text = Whole(wallet?.Mirt ?? 0);
+        _scrollsHeaderText.Text = Whole(_wallet.GetBasicBoosters());
+
+        _opponent = null;
+        _isFriend = false;
+        if (allDone)
+            FindOpponent();
+
+        var leaderboardId = UserService.LeaderboardType.Casual.ToString();
+        _leaderboardHeaderText.Text = "Leaderboard";
+        if (_showArenaTokens)
+        {
+            // A standing that cannot be read leaves its page out rather than the player in the finished match.
+            _newArenaProgression = await ReadOwn<ArenaProgressionStatus>(ArenaProgressionCollection);
+            _showArenaTokens = _newArenaProgression is not null;
+            if (!string.IsNullOrEmpty(_newArenaProgression?.LeaderboardId))
+            {
+                leaderboardId = _newArenaProgression.LeaderboardId;
+                _leaderboardHeaderText.Text = _newArenaProgression.CurrentTier + " Leaderboard";
+            }
+        }
+
+        _showLeaderboard &= _session.Get() is not null;
+        if (_showLeaderboard)
+        {
+            var page = await _userService.GetLeaderboardAroundOwner(leaderboardId, OwnId, LeaderboardSize);
+            _newLeaderboard = page?.Records ?? [];
+            _showLeaderboard = page is not null;
+        }
+
+        if (_showMilestones)
+        {
+            _newPlayerProgression = await ReadOwn<PlayerProgressionStatus>(ProgressionCollection);
+            _showMilestones = _newPlayerProgression is not null && NextMilestone(_newPlayerProgression) is not null;
+        }
+
+        Redraw();
+        Object.Active = true;
+        StartRoutine(IntroSequence());
+    }
+
+    public Reward[] GetRewards() => MatchRewards.For(_result, _selectedMatch, _ftue, _content, _user);
+
+    private void FindOpponent()
+    {
+        if (_selectedMatch.IsBot)
+            return;
+        foreach (var owner in _layout.GetSpawnPointOwners())
+        {
+            if (owner is not null && owner != OwnId && _users.Has(owner))
+                _opponent = _users.Get(owner);
+        }
+
+        if (_opponent is { } opponent)
+            _isFriend = _friendService.FriendsResponse?.Any(friend => friend.User.Id == opponent.Id) ?? false;
+    }
+
+    private async Task<T?> ReadOwn<T>(string collection) where T : class
+    {
+        try
+        {
+            if (_session.Get() is not { } session)
+                return null;
+            var found = await _client.Get().ReadStorageAsync(session, [new StorageId(collection, OwnId, OwnId)]);
+            return found.Count == 0 ? null : JsonSerializer.Deserialize<T>(found[0].Value);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Warning($"The post-match screen could not read {collection}: {exception.Message}");
+            return null;
+        }
+    }
+
+    private IEnumerator IntroSequence()
+    {
+        yield return Wait.Seconds(0.6f);
+        State = PostMatchState.RivalityScore;
+        Redraw();
+    }
+
+    public void NextState()
+    {
+        switch (State)
+        {
+            case PostMatchState.Intro:
+                StopRoutines();
+                State = PostMatchState.RivalityScore;
+                Redraw();
+                break;
+            case PostMatchState.RivalityScore:
+                State = PostMatchState.Rewards;
+                Redraw();
+                break;
+            case PostMatchState.Rewards when RewardsStep < LastStep:
+                StopRoutines();
+                SkipToNextPage();
+                break;
+        }
+    }
+
+    // Finishes the page now running and moves to the next page that takes part.
+    private void SkipToNextPage()
+    {
+        var step = RewardsStep;
+        RewardsStep = step + 1;
+        int target;
+        if (step == 1 && _showArenaTokens)
+            target = 1;
+        else if (step is 1 or 2 && _showLeaderboard)
+            (target, RewardsStep) = (2, step == 1 ? 3 : RewardsStep);
+        else if (step is 1 or 2 or 3 && _showMilestones)
+            (target, RewardsStep) = (3, 4);
+        else if (step is 1 or 2 or 3)
+            (target, RewardsStep) = (4, LastStep);
+        else
+            target = step;
+        _pagesSnap.Snap(Math.Clamp(target, 0, 3));
+        StartRoutine(DisplayRewardsState());
+    }
+
+    public void ShowMatchDetails()
+    {
+        State = PostMatchState.Details;
+        Redraw();
+    }
+
+    public void CloseMatchDetails()
+    {
+        State = PostMatchState.Rewards;
+        Redraw();
+    }
+
+    public void AddFriend()
+    {
+        if (_opponent is not { } opponent)
+            return;
+        _addFriendBtn.Interactable = false;
+        SendFriendRequest(opponent.Username).Forget();
+    }
+
+    private async Task SendFriendRequest(string username)
+    {
+        if (await _friendService.SendRequest(username) is null)
+            _toast.Dispatch(new ToastNotification("Friend Request Sent", new Color(0, 1, 0, 1)));
+        else
+            _addFriendBtn.Interactable = true;
+    }
+
+    public void Continue()
+    {
+        var season = _content.GetStorySeasonIdx(_selectedMatch.StorySeasonId);
+        _currentScreen.Set(LobbyScreen.Arena, IsStoryMatch && season >= 0 ? season * 10 + 10 : 0);
+        _selectedMatch.Reset();
+        Engine.Scenes.Load(GameScenes.Start);
+    }
+
+    public void PlayAgain()
+    {
+        KeepThisMatch();
+        if (IsStoryMatch && _result == MatchResult.Victory)
+        {
+            var (season, match) = _content.GetStorySeasonMatchIdx(_selectedMatch.StorySeasonId, _selectedMatch.StoryMatchId);
+            _currentScreen.Set(LobbyScreen.Arena, season * 10 + match + 12);
+            _selectedMatch.Reset();
+            Engine.Scenes.Load(GameScenes.Start);
+            return;
+        }
+
+        ReloadMatch();
+    }
+
+    // The next match starts without a trip through the lobby, so the balances and standings this one earned go with it.
+    private void KeepThisMatch()
+    {
+        if (_user.Get() is { } collection)
+        {
+            if (_newArenaProgression is not null)
+                collection.ArenaProgression = _newArenaProgression;
+            if (_newPlayerProgression is not null)
+                collection.Progression = _newPlayerProgression;
+        }
+
+        _wallet.ApplyRewards(GetRewards());
+    }
+
+    public void ReloadMatch()
+    {
+        _arena.Reset();
+        _layout.Reset();
+        _player.Reset();
+        _deployments.Reset();
+        _match.Reset();
+
+        var (practice, season, story, bot) = (_selectedMatch.Practice, _selectedMatch.StorySeasonId, _selectedMatch.StoryMatchId, _selectedMatch.BotType);
+        _selectedMatch.Reset();
+        (_selectedMatch.Practice, _selectedMatch.StorySeasonId, _selectedMatch.StoryMatchId, _selectedMatch.BotType) = (practice, season, story, bot);
+        if (string.IsNullOrEmpty(bot) && _opponent is { } opponent)
+            _selectedMatch.Set("", opponent, practice: false);
+        Engine.Scenes.Load(ArenaLoadingScene.Name);
+    }
+
+    private bool IsStoryMatch => !string.IsNullOrEmpty(_selectedMatch.StorySeasonId);
+
+    private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

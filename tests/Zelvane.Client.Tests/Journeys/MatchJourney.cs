@@ -1,0 +1,45 @@
+using Zelvane.Client.Framework;
+using Zelvane.Client.Lobby.PostMatch;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Match;
+using Zelvane.Client.Scenes;
+using Zelvane.Client.Services.Arena;
+using Zelvane.Engine;
+using Zelvane.Testing.Game;
+
+namespace Zelvane.Client.Tests.Journeys;
+
+public sealed class MatchJourney
+{
+    [Fact]
+    public async Task A_won_match_walks_the_post_match_pages_plays_again_and_comes_back_to_the_lobby_with_its_rewards()
+    {
+        await using var game = await Game.Start(Players.Developer);
+        await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
+        var shards = game.Get<WalletModel>().Get()!.Shards;
+
+        await game.Tap("Quick Match");
+        await WinTheMatch(game);
+        game.Picture("journey-rivalry");
+        await game.Tap("Tap to continue");
+        await game.Until(() => game.CanTap("Play Again"), withinSeconds: 30);
+        game.Picture("journey-rewards");
+
+        await game.Tap("Play Again");
+        await WinTheMatch(game);
+        await game.Tap("Tap to continue");
+        await game.Until(() => game.CanTap("Continue"), withinSeconds: 30);
+        await game.Tap("Continue");
+        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Quick Match"), withinSeconds: 60);
+        game.Picture("journey-lobby");
+        Assert.True(game.Get<WalletModel>().Get()!.Shards > shards);
+    }
+
+    private static async Task WinTheMatch(Game game)
+    {
+        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Run(5);
+        await game.Call(() => Injector.Get<ArenaService>().Cheat_WinMatch());
+        await game.Until(() => game.Shows("Tap to continue"), withinSeconds: 30);
+    }
+}

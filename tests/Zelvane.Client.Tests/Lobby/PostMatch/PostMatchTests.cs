@@ -1,0 +1,163 @@
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Lobby.PostMatch;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Tutorial;
+using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Player;
+using Zelvane.Core.Records.Results;
+using Zelvane.Engine;
+using static Zelvane.Client.Tests.Services.ServiceStage;
+
+namespace Zelvane.Client.Tests.Lobby.PostMatch;
+
+public sealed class PostMatchTests
+{
+    [Fact]
+    public void A_won_bot_match_walks_every_page_and_ends_with_the_balances_counted()
+    {
+        using var game = new PostMatchStage();
+        game.Store(DisplayPostMatch.ArenaProgressionCollection, new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, Tokens = 445 });
+        game.Store(DisplayPostMatch.ProgressionCollection, new PlayerProgressionStatus { MilestoneIndex = 0, MilestoneProgress = new() { [0] = 2, [1] = 6 } });
+        Get<ContentModel>().SetArenaProgression(Get<ContentModel>().GetArenaProgression()! with { BonusValues = new() { [ArenaBonusType.SuccessBonus] = 20, [ArenaBonusType.FlawlessBonus] = 5 } });
+        var stage = game.Stage;
+        game.Rank("casual", (stage.UserId, "Kestrel", 310), ("u2", "Hoshi", 420), ("u3", "<b>Tamsin</b>", 390), ("u4", "Brannoc", 250));
+        game.Screen.Initialise();
+        stage.Step(2);
+        game.Rank("casual", (stage.UserId, "Kestrel", 460));
+
+        game.Show(MatchResult.Victory, new MatchEndedPayload { Winner = 0, Bonus = new() { [stage.UserId] = [ArenaBonusType.SuccessBonus, ArenaBonusType.FlawlessBonus] } });
+        Assert.Equal((true, true, true), game.Screen.Pages);
+        stage.Run(0.7f);
+        Assert.Equal(PostMatchState.RivalityScore, game.Screen.State);
+        Assert.True(stage.Shows("Moravi") && stage.Shows("Kestrel") && stage.Shows("Victory!"));
+        stage.Pictures("rivalry");
+
+        game.Screen.NextState();
+        stage.Until(() => game.Screen.RewardsStep >= 2, 10);
+        Assert.True(stage.Shows("x40") && stage.Shows("x15"));
+        stage.Pictures("rewards");
+        stage.Until(() => game.Screen.RewardsStep >= 3, 10);
+        Assert.True(stage.Shows("Victory +20") || stage.Shows("+20"));
+        stage.Pictures("tokens");
+        stage.Until(() => game.Screen.Standings is [{ Score: "460" }, ..], 10);
+        stage.Run(0.2f);
+        // The player climbs from the old standing to the top; a name shows as its owner wrote it.
+        Assert.Equal(["Kestrel", "Hoshi", "<b>Tamsin</b>", "Brannoc"], game.Screen.Standings.Select(row => row.Username));
+        Assert.Equal("460", game.Screen.Standings[0].Score);
+        stage.Pictures("leaderboard");
+        stage.Until(() => game.Screen.RewardsStep >= 5, 10);
+        stage.Until(() => game.Screen.RewardsStep > 5, 10);
+        Assert.True(stage.Shows("Dovrin 1") && stage.Shows("2/5"));
+        stage.Pictures("milestone");
+
+        // 1240 + 40 shards, 380 + 15 mirt: the header shows what the match brought.
+        Assert.True(stage.Shows("1280") && stage.Shows("395"));
+        Assert.True(stage.CanTap("Play Again") && stage.CanTap("Continue") && stage.CanTap("Match Details"));
+
+        stage.Tap("Match Details");
+        stage.Step(2);
+        Assert.Equal(PostMatchState.Details, game.Screen.State);
+        Assert.True(stage.Shows("03:05") && stage.Shows("3.5"));
+        Assert.Equal(("S1_003", "S1_005", "S1_005"), game.Screen.Highlights);
+        stage.Pictures("details");
+        stage.Tap("Close");
+        stage.Step(2);
+        Assert.Equal(PostMatchState.Rewards, game.Screen.State);
+    }
+
+    [Fact]
+    public void A_standing_the_server_does_not_hold_leaves_its_page_out_and_the_screen_still_shows()
+    {
+        using var game = new PostMatchStage();
+        game.Show(MatchResult.Defeat);
+
+        Assert.True(game.Screen.Object.Active);
+        Assert.Equal((false, true, false), game.Screen.Pages);
+        game.Screen.NextState();
+        game.Screen.NextState();
+        game.Stage.Until(() => game.Screen.RewardsStep > 5, 15);
+        Assert.True(game.Stage.CanTap("Continue"));
+    }
+
+    [Fact]
+    public void Taps_finish_each_page_at_once_and_skip_those_that_take_no_part()
+    {
+        using var game = new PostMatchStage();
+        game.Show(MatchResult.Tie);
+        var screen = game.Screen;
+        screen.NextState();
+        screen.NextState();
+        Assert.Equal(PostMatchState.Rewards, screen.State);
+        game.Stage.Step();
+
+        screen.NextState(); // the pause of the first step
+        Assert.Equal(1, screen.RewardsStep);
+        screen.NextState(); // no tokens page: straight to the leaderboard
+        Assert.Equal(3, screen.RewardsStep);
+        screen.NextState(); // no milestone page: to the end
+        game.Stage.Step(2);
+        Assert.True(screen.RewardsStep > 5);
+        Assert.True(game.Stage.Shows("Draw") && game.Stage.Shows("1250"));
+    }
+
+    [Fact]
+    public void Play_again_replays_the_same_kind_of_match_with_this_ones_rewards_in_the_wallet()
+    {
+        using var game = new PostMatchStage();
+        Get<SelectedMatchTypeModel>().Practice = true;
+        game.Show(MatchResult.Victory);
+        game.Screen.PlayAgain();
+        game.Stage.Step(2);
+
+        Assert.Equal(("v3_FTUEBot", true), (Get<SelectedMatchTypeModel>().BotType, Get<SelectedMatchTypeModel>().Practice));
+        Assert.Equal(1240, Get<WalletModel>().Get()!.Shards); // practice gives nothing
+        Assert.Equal("ArenaLoading", Engine.Scenes.OpenName);
+    }
+
+    public static TheoryData<string, MatchResult, RewardType[]> RewardCases => new()
+    {
+        { "quick", MatchResult.Victory, [RewardType.Shard, RewardType.Mirt, RewardType.Xp] },
+        { "quick", MatchResult.Tie, [RewardType.Shard] },
+        { "practice", MatchResult.Victory, [] },
+        { "tutorial", MatchResult.Defeat, [RewardType.Booster] },
+        { "story", MatchResult.Defeat, [] },
+        { "story", MatchResult.Victory, [RewardType.Card, RewardType.Mirt] },
+        { "story won before", MatchResult.Victory, [RewardType.Mirt] },
+        { "story not in the content", MatchResult.Victory, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(RewardCases))]
+    public void A_match_gives_the_rewards_of_its_kind_and_result(string kind, MatchResult result, RewardType[] expected)
+    {
+        using var game = new PostMatchStage();
+        var selected = Get<SelectedMatchTypeModel>();
+        Get<ContentModel>().AddStorySeason(new StorySeason
+        {
+            Id = "S1",
+            BotMatches = [new StoryBotMatch { Id = "S1_M1", FirstTimeRewards = [new Reward { Type = RewardType.Card, Count = 1, Payload = "S1_076" }], Rewards = [new Reward { Type = RewardType.Mirt, Count = 30 }] }],
+        });
+        if (kind == "practice")
+            selected.Practice = true;
+        if (kind == "tutorial")
+            PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, 0);
+        if (kind.StartsWith("story", StringComparison.Ordinal))
+            (selected.StorySeasonId, selected.StoryMatchId) = (kind.EndsWith("content", StringComparison.Ordinal) ? "S9" : "S1", "S1_M1");
+        if (kind == "story won before")
+            Get<CollectionModel>().Get()!.StorySeasons = new StorySeasonsProgress { Seasons = new() { ["S1"] = new StorySeasonStatus { Progress = new() { ["S1_M1"] = true } } } };
+
+        var rewards = MatchRewards.For(result, selected, Get<FtueModel>(), Get<ContentModel>(), Get<CollectionModel>());
+        Assert.Equal(expected, rewards.Select(reward => reward.Type));
+    }
+
+    [Fact]
+    public void The_highlights_take_the_first_of_equals_and_fall_back_to_the_decks_first_card()
+    {
+        var stats = new Dictionary<string, CardStats> { ["A"] = new() { Kills = 2 }, ["B"] = new() { Kills = 2 }, ["C"] = new() { Kills = 1 } };
+        Assert.Equal("A", DisplayPostMatch.Best(stats, "Z", card => card.Kills));
+        Assert.Equal("Z", DisplayPostMatch.Best([], "Z", card => card.Kills));
+    }
+}
