@@ -39,12 +39,14 @@ public sealed class AlbumFrameBenchmark : IBenchmark
                 foreach (var variant in CardEffect.GetVariantsForRarity(content.GetCardContent(id)!.Rarity))
                 {
                     var tile = new DisplayFolioCard(displayIfNotOwned: true);
-                    grid.Add(tile.Object.Tall(340));
+                    grid.Add(Group(tile.Object.Fill()).Tall(340));
                     tile.SetData(id, null, variant);
                 }
             }
 
-            return Scroll(grid);
+            var scroll = Scroll(grid);
+            scroll.Object.With(new DrawOnlyInView(scroll.Object, grid));
+            return scroll;
         });
 
         yield return new Figure("frame.album", album, "ms");

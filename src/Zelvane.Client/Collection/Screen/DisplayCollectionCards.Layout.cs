@@ -41,7 +41,8 @@ public sealed partial class DisplayCollectionCards
         _collectionParent = viewport.With(_collectionScroll).Named("Grid");
 
         _albumScroll = Scroll(_portfolioContainer.Padded(Space.Tiny, 0));
-        _portfolioParent = _albumScroll.Object.Growing().Named("Folio").Hide();
+        _portfolioParent = _albumScroll.Object.Growing().Named("Folio")
+            .With(new DrawOnlyInView(_albumScroll.Object, _portfolioContainer)).Hide();
 
         return Group(
                 Column(Space.Medium,

@@ -171,8 +171,9 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
                 continue;
             foreach (var variant in CardEffect.GetVariantsForRarity(card.Rarity))
             {
+                // Each tile sits in a cell of its own: the cell is left undrawn out of view, the tile fades in when revealed.
                 var tile = new DisplayFolioCard(displayIfNotOwned: true);
-                _portfolioContainer.Add(tile.Object.Tall(FolioTileHeight));
+                _portfolioContainer.Add(Group(tile.Object.Fill()).Tall(FolioTileHeight).Named("Cell"));
                 tile.SetData(id, OnInfoRequest, variant);
                 if (!IsUnseen(id, variant))
                     continue;
