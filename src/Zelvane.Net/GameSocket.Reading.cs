@@ -13,7 +13,7 @@ public sealed partial class GameSocket
         Exception? failure = null;
         try
         {
-            while (_socket!.State == WebSocketState.Open)
+            while (_socket!.State is WebSocketState.Open or WebSocketState.CloseSent)
             {
                 var length = 0;
                 ValueWebSocketReceiveResult received;
@@ -50,7 +50,11 @@ public sealed partial class GameSocket
             call.TrySetException(new ApiException(ApiStatus.Unavailable, "The socket closed."));
         }
 
-        _socket!.Abort();
+        if (!_leaving)
+        {
+            _socket!.Abort();
+        }
+
         _client.Settings.Traffic?.Closed(_line);
         _dispatch(() =>
         {

@@ -20,6 +20,7 @@ public sealed partial class GameSocket : IAsyncDisposable
     private ClientWebSocket? _socket;
     private Task _reading = Task.CompletedTask;
     private int _lastCallId;
+    private volatile bool _leaving;
 
     /// <param name="dispatch">Runs an event handler; by default at once, on the socket's own thread.</param>
     public GameSocket(GameClient client, Action<Action>? dispatch = null)
@@ -56,6 +57,9 @@ public sealed partial class GameSocket : IAsyncDisposable
         _socket = socket;
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         limit.CancelAfter(timeout ?? TimeSpan.FromSeconds(30));
+
+        // The handshake is an HTTP request like any other: a clock that waits for quiet waits for it too.
+        _client.Settings.Traffic?.Sent(ITrafficMonitor.Requests);
         try
         {
             await socket.ConnectAsync(SocketAddress(), limit.Token);
@@ -65,6 +69,10 @@ public sealed partial class GameSocket : IAsyncDisposable
             throw socket.HttpStatusCode == System.Net.HttpStatusCode.Unauthorized
                 ? new ApiException(ApiStatus.Unauthenticated, "The session has expired. Please sign in again.")
                 : new ApiException(ApiStatus.Unavailable, "The server's socket cannot be reached.");
+        }
+        finally
+        {
+            _client.Settings.Traffic?.Handled(ITrafficMonitor.Requests);
         }
 
         _client.Settings.Traffic?.Opened(_line);
@@ -76,22 +84,32 @@ public sealed partial class GameSocket : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Says goodbye and waits for the server's answer, which ends the reader. Only this side then frees the socket:
+    /// two threads tearing one down at once is a fault of the socket itself.
+    /// </summary>
     public async Task CloseAsync()
     {
+        _leaving = true;
         if (_socket is { State: WebSocketState.Open } socket)
         {
             try
             {
-                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(2));
-                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "", timeout.Token);
+                await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
             }
-            catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+            catch (Exception exception) when (exception is WebSocketException or ObjectDisposedException)
             {
             }
         }
 
-        _closing.Cancel();
+        if (await Task.WhenAny(_reading, Task.Delay(TimeSpan.FromSeconds(2))) != _reading)
+        {
+            _closing.Cancel();
+        }
+
         await _reading;
+        _closing.Cancel();
+        _socket?.Abort();
     }
 
     public async ValueTask DisposeAsync()

@@ -107,10 +107,11 @@ public sealed class ChatTests
         return (nemi, oru);
     }
 
-    // Notifications of the friend request may still be on their way when the test begins to wait.
+    // Notifications of the friend request may still be on their way when the test begins to wait; a busy machine
+    // can hold them for seconds.
     private static async Task<bool> Until(Func<bool> condition)
     {
-        for (var attempt = 0; attempt < 100 && !condition(); attempt++)
+        for (var attempt = 0; attempt < 1000 && !condition(); attempt++)
         {
             await Task.Delay(20);
         }

@@ -81,8 +81,7 @@ public sealed class SignInTests
         await player.Client.LinkDeviceAsync(player.Session, "device-secret-4712");
         await server.Restart();
 
-        var disk = string.Concat(Directory.GetFiles(server.DataFolder, "zelvane.db*").Select(file =>
-            Encoding.UTF8.GetString(File.ReadAllBytes(file))));
+        var disk = ReadDatabaseFiles(server.DataFolder);
 
         Assert.DoesNotContain(deviceId, disk, StringComparison.Ordinal);
         Assert.DoesNotContain("device-secret-4712", disk, StringComparison.Ordinal);
@@ -133,5 +132,23 @@ public sealed class SignInTests
 
         Assert.Equal(ApiStatus.Unauthenticated, refusal.Status);
         Assert.Equal(before, StateSnapshot.Of(server.Backend));
+    }
+
+    /// <summary>
+    /// The database and its side files as text. A side file goes away when the last connection checkpoints it into the
+    /// database, so a listing that lost one mid-read is taken again: what it held is in the database by then.
+    /// </summary>
+    private static string ReadDatabaseFiles(string folder)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return string.Concat(Directory.GetFiles(folder, "zelvane.db*").Select(file => Encoding.UTF8.GetString(File.ReadAllBytes(file))));
+            }
+            catch (FileNotFoundException) when (attempt < 10)
+            {
+            }
+        }
     }
 }

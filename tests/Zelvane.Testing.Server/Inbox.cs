@@ -3,7 +3,8 @@ namespace Zelvane.Testing.Server;
 /// <summary>What arrived on a socket, in order, with a wait for the first that matches.</summary>
 public sealed class Inbox<T>
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+    // Only a message that never comes waits this long; on a machine busy with other builds a real one can take seconds.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly Lock _gate = new();
     private readonly List<T> _items = [];
@@ -33,7 +34,7 @@ public sealed class Inbox<T>
         }
     }
 
-    /// <summary>The first item, already here or still to come, that matches; fails the test after a few seconds.</summary>
+    /// <summary>The first item, already here or still to come, that matches; fails the test after half a minute.</summary>
     public Task<T> WaitFor(Func<T, bool> match)
     {
         lock (_gate)

@@ -25,6 +25,13 @@ public sealed class Database(string path, TimeProvider clock, ILogger logger)
         new Sql(connection, null).Execute(Schema.Text);
     }
 
+    /// <summary>Closes this file's idle connections; another server in the same process keeps its own.</summary>
+    public void CloseIdleConnections()
+    {
+        using var connection = new SqliteConnection(_connectionString);
+        SqliteConnection.ClearPool(connection);
+    }
+
     public T Read<T>(Func<Sql, T> work)
     {
         using var connection = Open();

@@ -95,6 +95,7 @@ public sealed class SocketConnection(WebSocket socket, Caller caller, string lin
                 if (length == buffer.Length)
                 {
                     await socket.CloseOutputAsync(WebSocketCloseStatus.MessageTooBig, "The message is too long.", cancel);
+                    await DrainAsync(buffer, cancel);
                     return;
                 }
 
@@ -115,6 +116,24 @@ public sealed class SocketConnection(WebSocket socket, Caller caller, string lin
             finally
             {
                 traffic?.Handled(line);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Reads and drops what the player still sends until its close arrives: a connection shut with unread bytes is
+    /// reset, and the reset can overtake the close that tells the player why.
+    /// </summary>
+    private async Task DrainAsync(byte[] buffer, CancellationToken cancel)
+    {
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        timeout.CancelAfter(TimeSpan.FromSeconds(5));
+        while (socket.State == WebSocketState.CloseSent)
+        {
+            var received = await socket.ReceiveAsync(buffer.AsMemory(), timeout.Token);
+            if (received.MessageType == WebSocketMessageType.Close)
+            {
+                return;
             }
         }
     }

@@ -16,7 +16,7 @@ public sealed class ConnectionWatcherTests
         using var stage = new ServiceStage();
         var watcher = Watch(stage);
         stage.SignIn();
-        CutTheLine();
+        CutTheLine(stage);
 
         for (var i = 0; i < 3; i++)
             Get<ServerClient>().ConnectionLost.Dispatch();
@@ -32,7 +32,7 @@ public sealed class ConnectionWatcherTests
         // The next drop, after signing in again, starts from nothing.
         RestoreTheLine(stage);
         stage.SignIn();
-        CutTheLine();
+        CutTheLine(stage);
         Get<ServerClient>().ConnectionLost.Dispatch();
         stage.Run(1);
         Assert.Equal(1, stage.StartLoads);
@@ -101,9 +101,13 @@ public sealed class ConnectionWatcherTests
         return watcher;
     }
 
-    /// <summary>Points the client at a port where nobody listens, as a network that is down.</summary>
-    private static void CutTheLine() => Get<ServerClient>().Configure(new ConnectionConfig("http", "127.0.0.1", 9, WireFormat.DefaultServerKey));
+    /// <summary>
+    /// Points the client at a port where nobody listens, as a network that is down. The gauge stays, so that the
+    /// clock waits for each refused attempt and the pauses between them are game time alone.
+    /// </summary>
+    private static void CutTheLine(ServiceStage stage) =>
+        Get<ServerClient>().Configure(new ConnectionConfig("http", "127.0.0.1", 9, WireFormat.DefaultServerKey), null, stage.Traffic);
 
     private static void RestoreTheLine(ServiceStage stage) => Get<ServerClient>().Configure(
-        ConnectionConfig.From(stage.Server.Address, WireFormat.DefaultServerKey), stage.Rpcs.Handler, null);
+        ConnectionConfig.From(stage.Server.Address, WireFormat.DefaultServerKey), stage.Rpcs.Handler, stage.Traffic);
 }

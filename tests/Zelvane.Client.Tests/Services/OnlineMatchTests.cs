@@ -55,12 +55,13 @@ public sealed class OnlineMatchTests
         var arena = Get<ArenaService>();
         var match = new TestMatch("match-3");
         stage.Server.Backend.Matches.Add(match);
-        using var firstAnswered = new ManualResetEventSlim();
+        // The first answer is held until the game gives up on it; the bound only ends a test whose cancel never came.
+        var firstAnswer = new TaskCompletionSource();
         var calls = 0;
-        stage.Rpcs.Answer(ArenaService.CreateMatchRpc, _ =>
+        stage.Rpcs.Answer(ArenaService.CreateMatchRpc, async (_, cancel) =>
         {
             if (Interlocked.Increment(ref calls) == 1)
-                firstAnswered.Wait(TimeSpan.FromSeconds(5));
+                await firstAnswer.Task.WaitAsync(TimeSpan.FromSeconds(30), cancel);
             return match.Id;
         });
 
@@ -68,7 +69,7 @@ public sealed class OnlineMatchTests
         stage.Until(() => calls == 1);
         var second = arena.CreateMatchAsync(new CreateMatchPayload());
         stage.Finish(first);
-        firstAnswered.Set();
+        firstAnswer.SetResult();
         stage.Finish(second);
 
         Assert.Contains("CreateMatchAsync operation was canceled.", stage.Log);

@@ -10,7 +10,7 @@ namespace Zelvane.Client.Tests.Services;
 /// </summary>
 public sealed class ScriptedRpcs
 {
-    private readonly Dictionary<string, Func<string, string>> _answers = [];
+    private readonly Dictionary<string, Func<string, CancellationToken, Task<string>>> _answers = [];
     private readonly Dictionary<string, Func<string, object?>> _routes = [];
 
     public List<(string Id, string Payload)> Calls { get; } = [];
@@ -21,11 +21,14 @@ public sealed class ScriptedRpcs
     /// <summary>Routes whose next requests fail as the server would refuse them.</summary>
     public HashSet<string> FailingRoutes { get; } = [];
 
-    public void Answer(string id, string answer) => _answers[id] = _ => answer;
+    public void Answer(string id, string answer) => _answers[id] = (_, _) => Task.FromResult(answer);
 
-    public void Answer(string id, Func<string, string> answer) => _answers[id] = answer;
+    public void Answer(string id, Func<string, string> answer) => _answers[id] = (payload, _) => Task.FromResult(answer(payload));
 
-    public void Fail(string id) => _answers[id] = _ => throw new ApiException(ApiStatus.Internal, "The procedure failed.");
+    /// <summary>Answers when the task does, so that a test can hold an answer back; the game's cancel reaches it.</summary>
+    public void Answer(string id, Func<string, CancellationToken, Task<string>> answer) => _answers[id] = answer;
+
+    public void Fail(string id) => _answers[id] = (_, _) => throw new ApiException(ApiStatus.Internal, "The procedure failed.");
 
     /// <summary>Answers a whole route with the given answer, or refuses it when the answer throws.</summary>
     public void AnswerRoute(string route, Func<string, object?> answer) => _routes[route] = answer;
@@ -45,7 +48,7 @@ public sealed class ScriptedRpcs
             if (script._routes.TryGetValue(route, out var routeAnswer))
             {
                 script.Calls.Add((route, sent));
-                return Reply(() => routeAnswer(sent));
+                return await Reply(() => Task.FromResult(routeAnswer(sent)));
             }
 
             if (route != Routes.Rpc.Name)
@@ -56,16 +59,16 @@ public sealed class ScriptedRpcs
                 return await base.SendAsync(request, cancel);
 
             script.Calls.Add((call.Id, call.Payload));
-            return Reply(() => answer(call.Payload));
+            return await Reply(async () => await answer(call.Payload, cancel));
         }
 
-        private static HttpResponseMessage Reply(Func<object?> answer)
+        private static async Task<HttpResponseMessage> Reply(Func<Task<object?>> answer)
         {
             try
             {
                 return new HttpResponseMessage(HttpStatusCode.OK)
                 {
-                    Content = new StringContent(JsonSerializer.Serialize(answer(), WireFormat.Options)),
+                    Content = new StringContent(JsonSerializer.Serialize(await answer(), WireFormat.Options)),
                 };
             }
             catch (ApiException refusal)

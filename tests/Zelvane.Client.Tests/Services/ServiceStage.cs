@@ -43,6 +43,9 @@ public class ServiceStage : Stage
 
     public RunningServer Server => _server;
 
+    /// <summary>The gauge the clock waits on; a test that points the client elsewhere hands it on.</summary>
+    public ITrafficMonitor Traffic => _traffic;
+
     /// <summary>Every state the busy overlay was put in, in order.</summary>
     public List<bool> Blocker { get; } = [];
 

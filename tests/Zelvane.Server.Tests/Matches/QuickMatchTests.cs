@@ -67,7 +67,10 @@ public sealed class QuickMatchTests
         await MatchTable.Next(oru, ServerOpCode.MatchReady);
         var match = table.Match(matchId);
 
+        // The hand is dealt from the match's own seed: wait until Nemi can pay for its cheapest card, whatever it is.
         table.Tick(8);
+        for (var tick = 0; tick < 400 && match.Game.Content.CostOf(MatchTable.Cheapest(match.Game.Sides[0].Player), 0) > match.Game.Sides[0].Player.Sorvel; tick++)
+            table.Tick();
         await nemi.Socket.SendMatchStateAsync(matchId, (long)ClientOpCode.Deploy, MatchTable.Deploy(MatchTable.Cheapest(match.Game.Sides[0].Player), 2));
         await oru.Socket.CloseAsync();
         table.Tick(4);

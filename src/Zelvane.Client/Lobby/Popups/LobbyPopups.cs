@@ -18,6 +18,8 @@ public static class LobbyPopups
         [PopupType.CardZoomed] = CardPopups.Zoomed,
         [PopupType.SkillPreview] = CardPopups.SkillPreview,
         [PopupType.Rewards] = PostMatch.DisplayRewards.Build,
+        [PopupType.StoryMode] = Story.DisplayStorySeasons.Build,
+        [PopupType.ArenaProgression] = Ladder.DisplayArenaProgression.Build,
         [PopupType.Settings] = Settings.SettingsPopup.Build,
         [PopupType.Discord] = Settings.DiscordPopup.Build,
     };

@@ -1,0 +1,68 @@
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Scenes;
+using Zelvane.Testing;
+using Zelvane.Testing.Game;
+
+namespace Zelvane.Client.Tests.Journeys;
+
+public sealed class StoryJourney
+{
+    [Fact]
+    public async Task From_the_arena_screen_a_player_opens_a_season_chooses_its_first_match_and_starts_it()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        await game.Tap("Story");
+        await game.Until(() => game.Shows("The Academy Gate"));
+        await game.Run(0.5f);
+        Pictures(game, "story", "seasons");
+        Assert.True(game.Shows("0/6"));
+        Assert.True(game.Shows("Locked"));
+
+        await game.Tap("The Academy Gate");
+        await game.Until(() => game.CanTap("Tobren's Challenge"));
+        await game.Run(0.5f);
+        Pictures(game, "story", "season");
+
+        // The next match waits until this one is won.
+        await game.Tap("Rice and Rivalry");
+        await game.Run(0.5f);
+        Assert.False(game.CanTap("Challenge"));
+
+        await game.Tap("Tobren's Challenge");
+        await game.Until(() => game.CanTap("Challenge"));
+        await game.Run(0.5f);
+        Pictures(game, "story", "match");
+
+        await game.Tap("Challenge");
+        await game.Until(() => game.Scene == ArenaLoadingScene.Name);
+        var match = game.Get<SelectedMatchTypeModel>();
+        Assert.Equal(("S1", "S1_01", "tobren"), (match.StorySeasonId, match.StoryMatchId, match.BotType));
+        await game.Run(0.5f);
+        Pictures(game, "story", "loading");
+    }
+
+    [Fact]
+    public async Task The_arena_banner_opens_the_ladder_at_the_players_own_tier()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        await game.Tap("ArenaBanner");
+        await game.Until(() => game.Shows("Rat Arena") && game.CanTap("My Arena"));
+        await game.Run(0.5f);
+        Pictures(game, "ladder", "ladder");
+
+        await game.Tap("Close");
+        await game.Until(() => game.CanTap("Quick Match"));
+        Assert.False(game.Shows("Arena Ladder"));
+    }
+
+    /// <summary>The screen at the phone's size and at the smallest window's.</summary>
+    private static void Pictures(Game game, string folder, string name)
+    {
+        game.Stage.Runtime.Enter();
+        foreach (var (width, height, suffix) in new[] { (540, 960, ""), (405, 720, "-small") })
+        {
+            using var picture = game.Stage.Draw(width, height);
+            Artifacts.Save(picture, folder, name + suffix);
+        }
+    }
+}
