@@ -1,3 +1,4 @@
+using Zelvane.Client.Collection.Screen;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.Arena;
 using Zelvane.Client.Model.Screens;
@@ -17,7 +18,7 @@ public static class LobbyScreens
         (LobbyScreen.Shop, () => Slot(LobbyScreen.Shop), Balances),
         (LobbyScreen.Boosters, () => Slot(LobbyScreen.Boosters), Balances),
         (LobbyScreen.Arena, DisplayArenaScreen.Build, Balances),
-        (LobbyScreen.Collection, () => Slot(LobbyScreen.Collection), Balances),
+        (LobbyScreen.Collection, DisplayCollectionScreen.Build, Balances),
         (LobbyScreen.Missions, () => Slot(LobbyScreen.Missions), Balances),
     ];
 

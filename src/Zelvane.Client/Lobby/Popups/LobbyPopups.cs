@@ -1,3 +1,5 @@
+using Zelvane.Client.Collection.Decks;
+using Zelvane.Client.Collection.Screen;
 using Zelvane.Client.Model.Screens;
 
 namespace Zelvane.Client.Lobby.Popups;
@@ -12,6 +14,9 @@ public static class LobbyPopups
     {
         [PopupType.GenericConfirmation] = GenericConfirmationPopup.Build,
         [PopupType.QuitConfirm] = QuitApplicationPopup.Build,
+        [PopupType.DeckName] = EditDeckName.Build,
+        [PopupType.CardZoomed] = CardPopups.Zoomed,
+        [PopupType.SkillPreview] = CardPopups.SkillPreview,
         [PopupType.Rewards] = PostMatch.DisplayRewards.Build,
         [PopupType.StoryMode] = Story.DisplayStorySeasons.Build,
         [PopupType.ArenaProgression] = Ladder.DisplayArenaProgression.Build,

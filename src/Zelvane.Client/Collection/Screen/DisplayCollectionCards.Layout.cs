@@ -1,0 +1,59 @@
+using Zelvane.Client.Collection.Cards;
+using Zelvane.Client.Toolkit;
+
+namespace Zelvane.Client.Collection.Screen;
+
+public sealed partial class DisplayCollectionCards
+{
+    private const float TileHeight = 500;
+    private const float FolioTileHeight = 340;
+    private const string NewMarkerName = "NewCard";
+
+    private readonly SceneObject _cardsContainer = Grid(3, Space.Medium).Named("Cards");
+    private readonly SceneObject _portfolioContainer = Grid(4, Space.Small).Named("FolioCards");
+    private readonly DisplayCardDetails _cardDetails = new();
+    private readonly Label _cardCountText = Theme.Number().TextSize(40).Tinted(Palette.Gold);
+    private readonly Label _albumButtonLabel = Theme.ButtonLabel("All cards", Tone.Violet, 84);
+    private readonly Label _emptyText = Theme.Body().Tinted(Palette.Mist);
+    private readonly SceneObject _filterContainer = DisplayCollectionFilter.Build().Hide();
+    private readonly SceneObject _sortingContainer = DisplayCollectionSorting.Build().Hide();
+    private SceneObject _collectionParent = null!;
+    private SceneObject _portfolioParent = null!;
+    private SceneObject _emptyNote = null!;
+    private ScrollView _albumScroll = null!;
+    private FastVerticalScroll _collectionScroll = null!;
+    private Button _filterButton = null!;
+    private Button _sortingButton = null!;
+    private SceneObject _search = null!;
+
+    private SceneObject Layout(SceneObject overlay)
+    {
+        overlay.Add(_cardDetails.Build().Hide());
+        _search = DisplayCollectionSearch.Build();
+        _filterButton = Theme.SmallButton("Filter", ToggleFilter, Tone.Violet).Named("Filter");
+        _sortingButton = Theme.SmallButton("Sort", ToggleSorting, Tone.Violet).Named("Sort");
+        var album = Theme.Button(_albumButtonLabel.Object, ToggleShowFolio, Tone.Violet, 84).Named("Album");
+
+        _emptyNote = Column(Space.Medium, Theme.Icon("Cards", 120).Tinted(Palette.PanelEdge), _emptyText.Object)
+            .Along(Align.Center).Padded(Space.Huge).On(Anchor.Top, 0, -Space.Huge).Wide(900).Hide();
+        var viewport = Group(_cardsContainer.AlongTop(0, Space.Tiny), _emptyNote).With(new Mask(20)).Growing();
+        _collectionScroll = new FastVerticalScroll(_cardsContainer, viewport);
+        _collectionParent = viewport.With(_collectionScroll).Named("Grid");
+
+        _albumScroll = Scroll(_portfolioContainer.Padded(Space.Tiny, 0));
+        _portfolioParent = _albumScroll.Object.Growing().Named("Folio")
+            .With(new DrawOnlyInView(_albumScroll.Object, _portfolioContainer)).Hide();
+
+        return Group(
+                Column(Space.Medium,
+                    Row(Space.Medium, _search.Growing(), _cardCountText.Object.Wide(180)).Tall(84),
+                    Row(Space.Small, _filterButton.Growing(), _sortingButton.Growing(), album.Growing()),
+                    Box(_collectionParent.Fill(), _portfolioParent.Fill(),
+                        _filterContainer.AlongTop(), _sortingContainer.AlongTop()).Growing()).Fill())
+            .Fill().Named("CollectionCards").With(this);
+    }
+
+    /// <summary>The badge that says a card is new to the player.</summary>
+    private static SceneObject NewMarker() =>
+        Theme.Badge(Theme.Strong("New").TextSize(28), Palette.Red).Pivoted(Anchor.TopLeft).On(Anchor.TopLeft, 8, -8).Named(NewMarkerName);
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using Zelvane.Client.Collection.Cards;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
+using Zelvane.Core.Records.Content;
+
+namespace Zelvane.Client.Collection.Screen;
+
+/// <summary>
+/// One variant of one card in the album: its art when owned (or when the album shows what is missing), its number and
+/// variant, and how many copies the player holds.
+/// </summary>
+public sealed class DisplayFolioCard : InjectableBehaviour, IClickHandler
+{
+    [Inject] private ContentModel _content = null!;
+    [Inject] private CollectionModel _collection = null!;
+
+    private readonly bool _displayIfNotOwned;
+    private readonly DisplayLayeredCard _layeredCard = new();
+    private readonly SceneObject _emptyContainer = Theme.Well(Theme.Icon("Lock", 64).Tinted(Palette.PanelEdge).Object.On(Anchor.Center))
+        .Named("Missing");
+    private readonly Label _cardIndex = Theme.Caption().TextSize(26).Lines(1);
+    private readonly Label _count = Theme.Number().TextSize(34);
+    private string? _id;
+    private string? _variant;
+    private Action<string, string?>? _clickCallback;
+
+    /// <param name="displayIfNotOwned">Whether a variant the player lacks still shows its art, dimmed.</param>
+    public DisplayFolioCard(bool displayIfNotOwned = false) => _displayIfNotOwned = displayIfNotOwned;
+
+    public string? Id => _id;
+
+    /// <summary>Whether the shown variant is owned more than once, so that its duplicates can be traded.</summary>
+    public bool HasDuplicates { get; private set; }
+
+    protected override void OnAttach() => Object.Holding(
+        Column(Space.Tiny,
+            Box(_emptyContainer.Fill(), _layeredCard.Object.Fill(), _count.Object.On(Anchor.TopRight, -10, -10)).Growing(),
+            _cardIndex.Object.Tall(34)).Fill());
+
+    /// <summary>Shows one variant of a card; a null variant means the one the player has chosen.</summary>
+    public void SetData(string id, Action<string, string?>? clickCallback, string? variant)
+    {
+        _id = id;
+        _variant = variant ?? _collection.Get()?.Cards?.GetValueOrDefault(id)?.SelectedEffect;
+        _clickCallback = clickCallback;
+        Redraw();
+    }
+
+    public void Redraw()
+    {
+        var card = _content.GetCardContent(_id);
+        var rarity = card?.Rarity ?? CardRarity.Common;
+        var index = _id is null ? "+" : NumberOf(_id);
+        var variants = CardEffect.GetVariantsForRarity(rarity);
+        if (variants.Length > 0 && _variant != variants[0])
+            index += " " + CardEffect.GetEffectName(_variant);
+        _cardIndex.Text = index;
+
+        var copies = Copies();
+        var owned = copies > 0;
+        _emptyContainer.Show(!owned);
+        _layeredCard.Object.Show(owned || _displayIfNotOwned);
+        _layeredCard.Object.Alpha = owned ? 1 : 0.35f;
+        HasDuplicates = copies > 1;
+        _count.Object.Show(HasDuplicates);
+        _count.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", copies);
+        if ((owned || _displayIfNotOwned) && card is not null)
+            _layeredCard.SetData(_id, frameOnly: false, _variant);
+    }
+
+    /// <summary>A tap opens an owned variant's details; a missing one has none to show.</summary>
+    public void OnClick()
+    {
+        if (_id is not null && Copies() > 0)
+            _clickCallback?.Invoke(_id, _variant);
+    }
+
+    protected override void OnStart() => Redraw();
+
+    private int Copies() =>
+        _id is not null && _variant is not null && _collection.Get()?.Cards?.GetValueOrDefault(_id)?.Effects?.GetValueOrDefault(_variant) is { } copies
+            ? Math.Max(1, copies.Length)
+            : 0;
+
+    /// <summary>The number part of an id such as "S1_012".</summary>
+    private static string NumberOf(string id) => id.Split('_') is [_, var number, ..] ? number : id;
+}

@@ -1,0 +1,118 @@
+using Zelvane.Client.Model.Decks;
+using Zelvane.Client.Model.Device;
+using Zelvane.Client.Tests.Collection.Screen;
+using Zelvane.Client.Tests.Lobby;
+using Zelvane.Core.Protocol;
+using Zelvane.Core.Records.Decks;
+using Zelvane.Engine;
+using static Zelvane.Client.Tests.Services.ServiceStage;
+
+namespace Zelvane.Client.Tests.Collection.Decks;
+
+/// <summary>Building a deck by pointer, and what leaving the builder stores on the server.</summary>
+public sealed class DeckBuilderTests
+{
+    private static LobbyStage OpenBuilder(params string[] deck)
+    {
+        var stage = new LobbyStage();
+        OwnedCards.Give(20);
+        Get<DecksModel>().Set(new DecksData { Decks = [new DeckData { Name = "Dawn Patrol", CardIds = [.. deck] }] });
+        stage.Open();
+        stage.Tap("Cards");
+        stage.Tap("Decks");
+        stage.Tap("Edit 0");
+        stage.Run(0.3f);
+        return stage;
+    }
+
+    private static int Saves(LobbyStage stage) => stage.Rpcs.Sent.Count(sent => sent.Route == Routes.WriteStorage.Name);
+
+    private static List<string> Deck() => Get<DecksModel>().GetCurrentDeck()!.CardIds;
+
+    [Fact]
+    public void Tapping_cards_adds_and_removes_them_and_save_stores_the_deck()
+    {
+        using var stage = OpenBuilder("S1_001", "S1_002");
+        stage.Tap("S1_003");
+        stage.Tap("S1_001");
+        Assert.Equal(["S1_002", "S1_003"], Deck());
+        Assert.True(stage.Shows("2/10"));
+        stage.Pictures("deck-builder");
+
+        stage.Tap("Save deck");
+        stage.Run(0.5f);
+        Assert.Equal(1, Saves(stage));
+        Assert.False(Get<DeckEditModeModel>().IsEditing);
+    }
+
+    [Fact]
+    public void Removing_a_card_alone_is_an_edit_that_is_saved()
+    {
+        using var stage = OpenBuilder("S1_001", "S1_002");
+        stage.Tap("Slot S1_001");
+        stage.Tap("Save deck");
+        stage.Run(0.5f);
+        Assert.Equal(["S1_002"], Deck());
+        Assert.Equal(1, Saves(stage));
+    }
+
+    [Fact]
+    public void Save_without_a_change_and_back_after_changes_send_nothing_and_back_restores_the_deck()
+    {
+        using var stage = OpenBuilder("S1_001", "S1_002");
+        stage.Tap("Save deck");
+        stage.Run(0.5f);
+        Assert.Equal(0, Saves(stage));
+
+        stage.Tap("Edit 0");
+        stage.Tap("Remove all");
+        Assert.True(stage.Shows("0/10"));
+        stage.Tap("Quick fill");
+        stage.Tap("Back");
+        stage.Run(0.5f);
+        Assert.Equal(["S1_001", "S1_002"], Deck());
+        Assert.Equal("Dawn Patrol", Get<DecksModel>().GetCurrentDeck()!.Name);
+        Assert.Equal(0, Saves(stage));
+    }
+
+    [Fact]
+    public void A_new_deck_left_with_back_stays_empty_and_current_and_the_server_is_told()
+    {
+        using var stage = OpenBuilder("S1_001");
+        stage.Tap("Back");
+        stage.Tap("New deck");
+        stage.Tap("Back");
+        stage.Run(0.5f);
+        Assert.Equal(1, Get<DecksModel>().CurrentDeckIndex);
+        Assert.Empty(Deck());
+        Assert.Equal(1, Saves(stage));
+    }
+
+    [Theory]
+    [InlineData("<b>Ink</b> [deck] 🦊", "<b>Ink</b> [deck] 🦊")]
+    [InlineData("A name far longer than any deck ever needs to be", "A name far longer than a")]
+    public void A_rename_takes_any_text_literally_and_saves(string typed, string stored)
+    {
+        using var stage = OpenBuilder("S1_001");
+        stage.Tap("Rename");
+        stage.Run(0.3f);
+        stage.Tap("Deck name");
+        stage.PressKeys(Key.Control, Key.A);
+        stage.PressKeys(Key.Backspace);
+        stage.Type(typed);
+        stage.Tap("Save name");
+        stage.Run(0.5f);
+        Assert.Equal(stored, Get<DecksModel>().GetCurrentDeck()!.Name);
+        Assert.True(stage.Shows(stored));
+        Assert.Equal(1, Saves(stage));
+    }
+
+    [Fact]
+    public void A_stored_deck_naming_an_unknown_card_still_opens_and_the_card_can_be_taken_out()
+    {
+        using var stage = OpenBuilder("S1_001", "S9_999");
+        Assert.True(stage.Shows("2/10"));
+        stage.Tap("Slot S9_999");
+        Assert.Equal(["S1_001"], Deck());
+    }
+}
