@@ -3,6 +3,7 @@ using System.Text;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Services.Device;
 using Zelvane.Client.Services.SignIn;
+using Zelvane.Client.Services.Tracking;
 using Zelvane.Engine;
 
 namespace Zelvane.Client.Tests.Services;
@@ -130,6 +131,42 @@ public sealed class ExternalSignInTests
         Assert.Null(ServiceStage.Get<SessionModel>().Get());
         Assert.Null(stage.Device.Read(AuthService.GoogleRefreshTokenKey));
         Assert.Equal([true, false, true, false], stage.Blocker);
+    }
+
+    [Fact]
+    public void A_provider_on_a_loopback_port_trades_the_code_for_this_verifier_only_and_no_secret_is_written()
+    {
+        using var provider = new LoopbackIdentityProvider();
+        using var stage = new ServiceStage(settings => settings with { Identity = provider.Signer.ServerSettings });
+        ServiceStage.Get<IdentityProviderSetting>().Provider = provider.Provider;
+        ServiceStage.Get<DeviceServices>().IdentityTransport = static () => new SocketsHttpHandler();
+        var tracking = ServiceStage.Get<TrackingService>();
+        stage.Finish(tracking.Init());
+
+        var signIn = ServiceStage.Get<AuthService>().AuthWithGoogle();
+        stage.Step();
+        var asked = GoogleSignInHandler.ParseQueryString(stage.Platform.OpenedAddresses[^1].ToString());
+        Assert.StartsWith(provider.Provider.AuthorizationEndpoint.ToString(), stage.Platform.OpenedAddresses[^1].ToString());
+        var code = provider.Authorize(asked["code_challenge"], asked["redirect_uri"]);
+        stage.Device.Open(asked["redirect_uri"] + "?state=" + Uri.EscapeDataString(asked["state"]) + "&code=" + code);
+        stage.Finish(signIn);
+
+        var session = ServiceStage.Get<SessionModel>().Get()!;
+        tracking.OnSessionStart();
+        Assert.Equal("refresh-player-one", stage.Device.Read(AuthService.GoogleRefreshTokenKey));
+        Assert.Equal([("authorization_code", true)], provider.Requests);
+
+        // The same code with a verifier of another sign-in is refused: the provider really checks the challenge.
+        stage.AllowError("Token Exchange Error: 400");
+        var other = new GoogleSignInHandler(provider.Provider, stage.Device, new SocketsHttpHandler());
+        var replay = provider.Authorize(asked["code_challenge"], asked["redirect_uri"]);
+        Assert.Null(stage.Finish(other.ExchangeCodeForTokens(replay, Pkce.GenerateCodeVerifier())));
+
+        string[] secrets = [code, replay, "refresh-player-one", stage.Device.DeviceId, session.Token, session.RefreshToken];
+        var written = stage.Log.Concat(stage.Device.Lines.Select(line => line.Line.ToJsonString())).ToList();
+        Assert.NotEmpty(stage.Device.Lines);
+        foreach (var secret in secrets)
+            Assert.DoesNotContain(written, line => line.Contains(secret, StringComparison.Ordinal));
     }
 
     private static (GoogleSignInHandler, FakeIdentityProvider) Handler(ServiceStage stage)
