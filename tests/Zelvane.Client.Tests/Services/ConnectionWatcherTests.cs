@@ -1,7 +1,9 @@
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Services.Connection;
+using Zelvane.Client.Services.Device;
 using Zelvane.Client.Services.Server;
+using Zelvane.Client.Services.SignIn;
 using Zelvane.Core.Protocol;
 using Zelvane.Engine;
 using static Zelvane.Client.Tests.Services.ServiceStage;
@@ -81,6 +83,30 @@ public sealed class ConnectionWatcherTests
         stage.Runtime.SetPaused(false);
         stage.Step();
         Assert.Equal(restarts, stage.StartLoads);
+    }
+
+    [Fact]
+    public void A_long_pause_spent_in_the_browser_signing_in_starts_nothing_again()
+    {
+        var provider = new FakeIdentityProvider();
+        using var stage = new ServiceStage(settings => settings with { Identity = provider.ServerSettings });
+        Watch(stage);
+        stage.SignIn();
+        Get<IdentityProviderSetting>().Provider = provider.Provider;
+        Get<DeviceServices>().IdentityTransport = () => provider;
+        var auth = Get<AuthService>();
+        var signIn = auth.AuthWithGoogle();
+        stage.Step();
+        Assert.True(auth.IsSigningInExternally);
+
+        stage.Runtime.SetPaused(true);
+        stage.Run(30);
+        stage.Runtime.SetPaused(false);
+        stage.Step();
+        Assert.Equal(0, stage.StartLoads);
+
+        auth.CancelOnGoingSignIn();
+        stage.Finish(signIn);
     }
 
     [Fact]
