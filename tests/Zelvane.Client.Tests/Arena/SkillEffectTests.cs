@@ -76,17 +76,16 @@ public sealed class SkillEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_broken_firing_is_logged_and_the_others_still_show()
+    public void A_firing_of_a_skill_without_rules_shows_nothing_and_the_others_still_show()
     {
         _game.ShowServerMatch(localSide: 0);
-        _game.Stage.AllowError("Error displaying skill 7");
         _game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3)]);
         _game.Stage.Step();
-        var broken = new TriggeredSkill { NewSkillID = 7, Caster = new SkillTarget { UID = "a" } };
+        var bare = new TriggeredSkill { NewSkillID = 7, Caster = new SkillTarget { UID = "a" }, Targets = [new SkillTarget { UID = "a" }] };
 
-        _game.Skills.Set([broken, Firing("a", "a", [101])]);
+        _game.Skills.Set([bare, Firing("a", "a", [101])]);
 
-        Assert.Contains(_game.Stage.Log, line => line.Contains("Error displaying skill 7", StringComparison.Ordinal));
+        Assert.DoesNotContain(_game.Stage.Log, line => line.Contains("Error displaying skill", StringComparison.Ordinal));
         Assert.NotNull(_game.View("a").Object.Find("Sorvel"));
     }
 

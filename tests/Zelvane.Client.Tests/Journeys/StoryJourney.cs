@@ -1,3 +1,4 @@
+using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Scenes;
 using Zelvane.Testing;
@@ -39,6 +40,13 @@ public sealed class StoryJourney
         Assert.Equal(("S1", "S1_01", "tobren"), (match.StorySeasonId, match.StoryMatchId, match.BotType));
         await game.Run(0.5f);
         Pictures(game, "story", "loading");
+
+        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Run(5);
+        Pictures(game, "story", "arena");
+        var clock = Clock(game);
+        await game.Run(2);
+        Assert.NotEqual(clock, Clock(game));
     }
 
     [Fact]
@@ -54,6 +62,10 @@ public sealed class StoryJourney
         await game.Until(() => game.CanTap("Quick Match"));
         Assert.False(game.Shows("Arena Ladder"));
     }
+
+    /// <summary>The match clock as shown, such as "3:54".</summary>
+    private static string Clock(Game game) =>
+        Assert.Single(game.Texts, text => text.Length is 4 or 5 && text[^3] == ':' && char.IsAsciiDigit(text[^1]));
 
     /// <summary>The screen at the phone's size and at the smallest window's.</summary>
     private static void Pictures(Game game, string folder, string name)

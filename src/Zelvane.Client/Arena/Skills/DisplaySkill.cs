@@ -77,7 +77,7 @@ public sealed partial class DisplaySkill : InjectableBehaviour, IDeploymentConte
         {
             if (skill.DisplayName && _content.GetNewSkill(skill.NewSkillID)?.Name is { Length: > 0 } name)
                 After(0.5f, () => ShowName(name));
-            foreach (var id in skill.CasterVisualsID!)
+            foreach (var id in skill.CasterVisualsID ?? [])
                 TryToInstantiateVFX(id, skill, [skill.Caster]);
             if (SkillAudioSource is not null && skill.SFXsID is { } sounds)
             {
@@ -86,7 +86,7 @@ public sealed partial class DisplaySkill : InjectableBehaviour, IDeploymentConte
             }
         }
 
-        foreach (var id in skill.TargetsVisualsID!)
+        foreach (var id in skill.TargetsVisualsID ?? [])
             TryToInstantiateVFX(id, skill, skill.Targets ?? []);
     }
 

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Zelvane.Client.Arena.Hand;
+using Zelvane.Client.Framework;
+using Zelvane.Client.Model.Match;
+using Zelvane.Client.Scenes;
+using Zelvane.Engine;
+using Zelvane.Engine.Interface;
+using Zelvane.Testing;
+using Zelvane.Testing.Game;
+
+namespace Zelvane.Client.Tests.Journeys;
+
+public sealed class PracticeJourney
+{
+    [Theory]
+    [InlineData("Practice")]
+    [InlineData("Quick Match")]
+    public async Task A_player_past_the_tutorial_starts_a_match_and_plays_a_card_from_the_hand_onto_a_lane(string button)
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap(button), withinSeconds: 60);
+        await game.Tap(button);
+        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Run(4);
+        var name = button == "Practice" ? "practice" : "quick-match";
+        Picture(game, name + "-arena");
+
+        var before = OwnOnBoard(game);
+        var card = Within(game, () => Zelvane.Engine.Scenes.Objects.Select(at => at.Get<DisplayInventoryCards>()).OfType<DisplayInventoryCards>()
+            .First().Cards.Values.First().Object.ScreenRect().Center);
+        var lane = Within(game, () => new Vector2(Screen.Size.X / 2, Screen.Size.Y * 0.6f));
+        await game.Call(() =>
+        {
+            game.Stage.Press(card);
+            game.Stage.MoveTo(lane, frames: 20);
+            game.Stage.Release();
+        });
+        await game.Until(() => OwnOnBoard(game) > before, withinSeconds: 10);
+        await game.Run(1);
+        Picture(game, name + "-played");
+    }
+
+    private static int OwnOnBoard(Game game) => Within(game, () =>
+    {
+        var side = Injector.Get<PlayerModel>().Get()?.SpawnPointIndex ?? 0;
+        return Injector.Get<DeploymentModel>().Get().Count(deployment => deployment.SpawnPointIndex == side);
+    });
+
+    private static void Picture(Game game, string name) => Within(game, () =>
+    {
+        using var picture = game.Stage.Draw();
+        Artifacts.Save(picture, "practice", name);
+        return true;
+    });
+
+    private static T Within<T>(Game game, Func<T> read)
+    {
+        var value = default(T)!;
+        game.Call(() => value = read()).GetAwaiter().GetResult();
+        return value;
+    }
+}
