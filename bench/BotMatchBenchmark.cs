@@ -21,7 +21,7 @@ public sealed class BotMatchBenchmark : IBenchmark
         var (content, board) = LoadContent();
         var cardIds = content.Cards.Select(card => card.ID!).Order(StringComparer.Ordinal).ToList();
         var seconds = new List<double>();
-        var (ties, side0Wins, decided, topWins, topMatches) = (0, 0, 0, 0, 0);
+        var (ties, side0Wins, decided, topWins, topMatches, fallen) = (0, 0, 0, 0, 0, 0);
         double simulated = 0;
         var rules = new Stopwatch();
         var clock = Stopwatch.StartNew();
@@ -45,6 +45,7 @@ public sealed class BotMatchBenchmark : IBenchmark
             }
 
             decided++;
+            fallen += game.Sides[0].BaseSorvel == 0 || game.Sides[1].BaseSorvel == 0 ? 1 : 0;
             side0Wins += game.WinnerSide == 0 ? 1 : 0;
             if (tier0 != tier1)
             {
@@ -57,6 +58,7 @@ public sealed class BotMatchBenchmark : IBenchmark
         seconds.Sort();
         yield return new Figure("bots.match_seconds", seconds[seconds.Count / 2], "s");
         yield return new Figure("bots.tie_percent", 100.0 * ties / Matches, "%");
+        yield return new Figure("bots.base_fallen_percent", 100.0 * fallen / Matches, "%");
         yield return new Figure("bots.side0_win_percent", 100.0 * side0Wins / Math.Max(1, decided), "%");
         yield return new Figure("bots.top_tier_win_percent", 100.0 * topWins / Math.Max(1, topMatches), "%");
         yield return new Figure("rules.realtime_factor", simulated / rules.Elapsed.TotalSeconds, "x");
