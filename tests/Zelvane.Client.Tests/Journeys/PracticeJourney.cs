@@ -26,16 +26,24 @@ public sealed class PracticeJourney
         Picture(game, name + "-arena");
 
         var before = OwnOnBoard(game);
-        var card = Within(game, () => Zelvane.Engine.Scenes.Objects.Select(at => at.Get<DisplayInventoryCards>()).OfType<DisplayInventoryCards>()
-            .First().Cards.Values.First().Object.ScreenRect().Center);
         var lane = Within(game, () => new Vector2(Screen.Size.X / 2, Screen.Size.Y * 0.6f));
-        await game.Call(() =>
+
+        // The hand is dealt by the match's seed, so the first card may cost more than the energy yet holds: a player
+        // tries again as the energy fills.
+        for (var attempt = 0; attempt < 12 && OwnOnBoard(game) == before; attempt++)
         {
-            game.Stage.Press(card);
-            game.Stage.MoveTo(lane, frames: 20);
-            game.Stage.Release();
-        });
-        await game.Until(() => OwnOnBoard(game) > before, withinSeconds: 10);
+            var card = Within(game, () => Zelvane.Engine.Scenes.Objects.Select(at => at.Get<DisplayInventoryCards>())
+                .OfType<DisplayInventoryCards>().First().Cards.Values.First().Object.ScreenRect().Center);
+            await game.Call(() =>
+            {
+                game.Stage.Press(card);
+                game.Stage.MoveTo(lane, frames: 20);
+                game.Stage.Release();
+            });
+            await game.Run(2);
+        }
+
+        Assert.True(OwnOnBoard(game) > before);
         await game.Run(1);
         Picture(game, name + "-played");
     }
