@@ -13,16 +13,14 @@ internal sealed class LoopbackRedirect : IDeepLinks, IDisposable
 {
     private const string Answer = "<!doctype html><meta charset=utf-8><title>Zelvane</title><p>You are signed in. You may close this tab and return to Zelvane.";
 
-    private readonly HttpListener _listener = new();
+    private const int MostBindAttempts = 5;
+
     private readonly SynchronizationContext? _frameLoop = SynchronizationContext.Current;
+    private HttpListener _listener;
 
-    public LoopbackRedirect()
-    {
-        RedirectUri = $"http://127.0.0.1:{FreePort()}/signed-in";
-        _listener.Prefixes.Add(new Uri(RedirectUri).GetLeftPart(UriPartial.Authority) + "/");
-    }
+    public LoopbackRedirect() => (RedirectUri, _listener) = OnFreePort();
 
-    public string RedirectUri { get; }
+    public string RedirectUri { get; private set; }
 
     public event Action<string>? Activated;
 
@@ -30,20 +28,34 @@ internal sealed class LoopbackRedirect : IDeepLinks, IDisposable
     {
         if (_listener.IsListening)
             return;
-        _listener.Start();
-        _ = Serve();
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                _listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < MostBindAttempts)
+            {
+                // Something else took the port between our probe and the bind: take another.
+                _listener.Close();
+                (RedirectUri, _listener) = OnFreePort();
+            }
+        }
+
+        _ = Serve(_listener);
     }
 
     public void Dispose() => _listener.Close();
 
-    private async Task Serve()
+    private async Task Serve(HttpListener listener)
     {
-        while (_listener.IsListening)
+        while (listener.IsListening)
         {
             HttpListenerContext context;
             try
             {
-                context = await _listener.GetContextAsync().ConfigureAwait(false);
+                context = await listener.GetContextAsync().ConfigureAwait(false);
             }
             catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException)
             {
@@ -60,6 +72,14 @@ internal sealed class LoopbackRedirect : IDeepLinks, IDisposable
             else
                 _frameLoop.Post(_ => Activated?.Invoke(address), null);
         }
+    }
+
+    private static (string RedirectUri, HttpListener Listener) OnFreePort()
+    {
+        var address = $"http://127.0.0.1:{FreePort()}/signed-in";
+        var listener = new HttpListener();
+        listener.Prefixes.Add(new Uri(address).GetLeftPart(UriPartial.Authority) + "/");
+        return (address, listener);
     }
 
     private static int FreePort()
