@@ -24,6 +24,7 @@ using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Records.Tutorial;
 using Zelvane.Core.Rules.Board;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using Zelvane.Testing;
 
 namespace Zelvane.Client.Tests.Tutorial;
@@ -110,13 +111,15 @@ internal sealed class TutorialBattleStage : IDisposable
             }
             else if (!prompt.Blocking)
             {
-                Stage.Tap(prompt.Cutouts is [var hole, ..] && hole.Size.Length() > 0 ? hole.Center : new Vector2(Screen.Width / 2, 1500));
+                Stage.Tap(prompt.Cutouts is [var hole, ..] && hole.Size.Length() > 0 ? hole.Center : Box());
                 Stage.Step(10);
             }
         }
 
         return texts;
     }
+
+    private static Vector2 Box() => Engine.Scenes.Objects.First(at => at.Name == "PromptBox").ScreenRect().Center;
 
     public void Dispose() => Stage.Dispose();
 }

@@ -23,6 +23,7 @@ public sealed partial class HandleFtuePrompt
     private readonly SceneObject _holesContainer = Group().Fill().Named("Holes");
     private readonly CutoutHitTest _dimmer = new();
 
+    // The box takes the tap that reads it on, so that the tap does not also press what lies under the box.
     private HandleFtuePrompt()
     {
         _speechBubble = Theme.Pill(_speechBubbleText).Named("SpeechBubble");
@@ -34,7 +35,7 @@ public sealed partial class HandleFtuePrompt
                     .Sized(SpeakerSize).At(Anchor.Left, 0, 10),
                 _speechBubble.At(Anchor.TopLeft, 40, 70),
                 _extraImage.Sized(420, 300).At(Anchor.Top, 0, 320))
-            .Sized(BoxWidth, BoxHeight).On(Anchor.Bottom).Named("PromptBox");
+            .Sized(BoxWidth, BoxHeight).On(Anchor.Bottom).Named("PromptBox").Blocking();
         _fingerGroup = Box(Picture(PromptPictures.Finger).Fill(), _fingerVfx.On(Anchor.TopLeft, 14, -10))
             .Sized(120, 170).Pivoted(new Vector2(0.12f, 0.96f)).On(Anchor.BottomLeft).Named("Finger");
         _blockerContainer = Group(_dimmer.Fill().Named("Dimmer"), _holesContainer).Fill().Named("Blocker");

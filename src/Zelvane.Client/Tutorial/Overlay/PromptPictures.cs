@@ -30,12 +30,12 @@ internal static class PromptPictures
     public static readonly Sprite Finger = new("PromptFinger", 120, 170, canvas =>
     {
         // Every piece's outline first and every fill over them, so that only the hand's outer edge stays inked.
-        SKRect[] pieces = [SKRect.Create(10, 8, 32, 100), SKRect.Create(22, 72, 88, 88), SKRect.Create(44, 58, 26, 58),
-            SKRect.Create(68, 64, 26, 54), SKRect.Create(90, 74, 22, 48)];
-        using var ink = new SKPaint { IsAntialias = true, Color = Palette.Ink, Style = SKPaintStyle.Stroke, StrokeWidth = 12 };
+        SKRect[] pieces = [SKRect.Create(12, 10, 30, 98), SKRect.Create(24, 72, 84, 86), SKRect.Create(44, 58, 26, 58),
+            SKRect.Create(68, 64, 24, 54), SKRect.Create(88, 74, 22, 48)];
+        using var ink = new SKPaint { IsAntialias = true, Color = Palette.Ink };
         using var fill = new SKPaint { IsAntialias = true, Color = Palette.Paper };
         foreach (var piece in pieces)
-            canvas.DrawRoundRect(piece, 16, 16, ink);
+            canvas.DrawRoundRect(SKRect.Inflate(piece, 7, 7), 22, 22, ink);
         foreach (var piece in pieces)
             canvas.DrawRoundRect(piece, 16, 16, fill);
     });
