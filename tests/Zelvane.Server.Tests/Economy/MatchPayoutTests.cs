@@ -114,9 +114,13 @@ public sealed class MatchPayoutTests
         var rank = EconomyContent.Of(server.Backend.Content).Cards["S1_009"].Rank;
         var expected = new Dictionary<MissionActionType, int>(skills)
         {
-            [MissionActionType.MatchStart] = 1, [MissionActionType.MatchWin] = 1, [MissionActionType.InvokeAny] = 12,
-            [MissionActionType.InvokeRank1 + rank - 1] = 12, [MissionActionType.SpendEnergy] = 12 * rank,
-            [MissionActionType.DestroyCards] = 2, [MissionActionType.HitBase] = 2,
+            [MissionActionType.MatchStart] = 1,
+            [MissionActionType.MatchWin] = 1,
+            [MissionActionType.InvokeAny] = 12,
+            [MissionActionType.InvokeRank1 + rank - 1] = 12,
+            [MissionActionType.SpendEnergy] = 12 * rank,
+            [MissionActionType.DestroyCards] = 2,
+            [MissionActionType.HitBase] = 2,
         };
         foreach (var (id, mission) in EconomyContent.Of(server.Backend.Content).Missions.Where(entry => entry.Value.Random))
         {
