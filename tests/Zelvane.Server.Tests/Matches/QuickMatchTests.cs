@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
@@ -119,6 +120,13 @@ public sealed class QuickMatchTests
         }
 
         Assert.NotEmpty(won.Bonus![nemi.Id]);
+        // The casual board ranks by claimed level, then wins, and shows the deck; it answers a player with no record.
+        var casual = await oru.Client.ListLeaderboardAroundOwnerAsync(oru.Session, "casual", nemi.Id, 5);
+        var record = casual.Records.Single(each => each.OwnerId == nemi.Id);
+        Assert.Equal((0L, 1L), (record.Score, record.Subscore));
+        Assert.Equal(match.Setup.Side0.Deck, JsonDocument.Parse(record.Metadata).RootElement.GetProperty("deck").EnumerateArray().Select(card => card.GetString()));
+        await using var newcomer = await table.Server.SignIn("device-paid-0003", connect: false);
+        Assert.Null((await newcomer.Client.ListLeaderboardAsync(newcomer.Session, "casual", newcomer.Id, 5)).OwnerRecord);
     }
 
     /// <summary>A player with the starting collection, whose deck is the first full deck of it.</summary>
