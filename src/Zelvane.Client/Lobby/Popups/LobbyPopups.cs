@@ -22,5 +22,9 @@ public static class LobbyPopups
         [PopupType.ArenaProgression] = Ladder.DisplayArenaProgression.Build,
         [PopupType.Settings] = Settings.SettingsPopup.Build,
         [PopupType.Discord] = Settings.DiscordPopup.Build,
+        [PopupType.LevelUp] = Progression.DisplayLevelUp.Build,
+        [PopupType.LevelProgression] = Progression.DisplayPlayerJourneyMilestones.Build,
+        [PopupType.PlayerProgression] = Progression.PlayerProgressionPopup.Build,
+        [PopupType.PurchaseConfirmation] = Store.PurchaseConfirmationPopup.Build,
     };
 }
