@@ -22,5 +22,6 @@ public static class LobbyPopups
         [PopupType.ArenaProgression] = Ladder.DisplayArenaProgression.Build,
         [PopupType.Settings] = Settings.SettingsPopup.Build,
         [PopupType.Discord] = Settings.DiscordPopup.Build,
+        [PopupType.EditProfile] = Profile.DisplayPlayerProfile.Build,
     };
 }
