@@ -26,5 +26,6 @@ public static class LobbyPopups
         [PopupType.LevelProgression] = Progression.DisplayPlayerJourneyMilestones.Build,
         [PopupType.PlayerProgression] = Progression.PlayerProgressionPopup.Build,
         [PopupType.PurchaseConfirmation] = Store.PurchaseConfirmationPopup.Build,
+        [PopupType.EditProfile] = Profile.DisplayPlayerProfile.Build,
     };
 }
