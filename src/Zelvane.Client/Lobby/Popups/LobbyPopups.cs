@@ -22,5 +22,8 @@ public static class LobbyPopups
         [PopupType.ArenaProgression] = Ladder.DisplayArenaProgression.Build,
         [PopupType.Settings] = Settings.SettingsPopup.Build,
         [PopupType.Discord] = Settings.DiscordPopup.Build,
+        [PopupType.Friends] = Social.Friends.DisplayFriendsMenu.Build,
+        [PopupType.AddFriend] = Social.Friends.SendFriendRequest.Build,
+        [PopupType.Clans] = Social.Clans.DisplayClansMenu.Build,
     };
 }
