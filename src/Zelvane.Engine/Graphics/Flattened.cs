@@ -23,6 +23,12 @@ public sealed class Flattened : Component
 
     internal int Look { get; set; }
 
+    /// <summary>The look in the last frame that drew the tree, made or not, to tell a changing tree from one at rest.</summary>
+    internal int LastLook { get; set; }
+
+    /// <summary>Whether the screen's edge cut the picture when it was made.</summary>
+    internal bool IsCut { get; set; }
+
     internal long UsedInFrame { get; set; }
 
     internal bool IsMaking { get; set; }

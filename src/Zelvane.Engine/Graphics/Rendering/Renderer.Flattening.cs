@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Zelvane.Engine.Interface;
 
 namespace Zelvane.Engine.Graphics;
@@ -19,12 +20,23 @@ public sealed partial class Renderer
     private static readonly TimeSpan FlatFrameBudget = TimeSpan.FromMilliseconds(4);
 
     private readonly List<Flattened> _flats = [];
+    private readonly ConditionalWeakTable<Canvas, Flattened> _canvasFlats = [];
+    private SKRect _screen;
     private long _flatBytes;
     private long _frame;
     private TimeSpan _flatSpent;
 
-    private void BeginFlats()
+    /// <summary>Every layer of the interface is kept as a picture while it holds still.</summary>
+    private void DrawCanvas(Canvas canvas, in Matrix4x4 toPixels)
     {
+        var flat = _canvasFlats.GetValue(canvas, static _ => new Flattened());
+        if (!DrawFlat(canvas.Object, flat, toPixels, canvas.InheritedAlpha))
+            DrawTree(canvas.Object, toPixels, canvas.InheritedAlpha);
+    }
+
+    private void BeginFlats(SKRect screen)
+    {
+        _screen = screen;
         (_frame, _flatSpent) = (_frame + 1, TimeSpan.Zero);
         if (_flatBytes > FlatMemoryLimitBytes)
             _flats.Sort(static (a, b) => b.UsedInFrame.CompareTo(a.UsedInFrame));
@@ -55,6 +67,10 @@ public sealed partial class Renderer
         var (look, bounds) = (default(HashCode), SKRect.Empty);
         if (!Describe(at, toPixels, alpha, Unclipped, ref look, ref bounds))
             return false;
+
+        // What lies off the screen is left out of the picture, which then must not be moved to bring it in.
+        var isCut = !_screen.Contains(bounds);
+        bounds.Intersect(_screen);
         if (bounds.IsEmpty)
             return true;
 
@@ -72,17 +88,19 @@ public sealed partial class Renderer
 
         // A tree on the move is shown a whole pixel off at most; once it rests, it is made again exactly where it is.
         var isExact = shift.X == whole.X && shift.Y == whole.Y && whole.X % 2 == 0 && whole.Y % 2 == 0;
-        var isCurrent = flat.Picture is not null && flat.Look == look.ToHashCode() && IsSameShape(flat.Placed, placed)
-            && (isExact || corner != flat.LastCorner);
-        flat.LastCorner = corner;
+        var lookCode = look.ToHashCode();
+        var isCurrent = flat.Picture is not null && flat.Look == lookCode && IsSameShape(flat.Placed, placed)
+            && (isExact || (corner != flat.LastCorner && !flat.IsCut));
+        var isStill = lookCode == flat.LastLook;
+        (flat.LastCorner, flat.LastLook) = (corner, lookCode);
         if (!isCurrent)
         {
-            if (_flatSpent >= FlatFrameBudget)
+            // A tree that changed since the last frame is likely to change again: it is drawn live until it rests.
+            if ((!isStill && flat.Picture is not null) || _flatSpent >= FlatFrameBudget)
                 return false;
 
             Make(at, flat, placed, size, alpha);
-            flat.Origin = origin;
-            flat.Look = look.ToHashCode();
+            (flat.Origin, flat.Look, flat.IsCut) = (origin, lookCode, isCut);
             whole = default;
         }
 

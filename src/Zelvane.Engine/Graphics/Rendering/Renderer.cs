@@ -32,7 +32,7 @@ public sealed partial class Renderer : IDisposable
         (Surface, _painter.Canvas, _clip) = (surface, surface.Canvas, viewport.Area);
         var display = Display.Current;
         _textures.BeginFrame(viewport.Scale);
-        BeginFlats();
+        BeginFlats(viewport.Area);
         display.BakeAhead(_painter, viewport.Scale);
 
         Canvas.Clear(Void);
@@ -41,7 +41,7 @@ public sealed partial class Renderer : IDisposable
         Canvas.ClipRect(viewport.Area);
         var toPixels = _painter.WorldToPixels = Projection.Interface * viewport.ToPixels;
         foreach (var canvas in display.Canvases)
-            DrawTree(canvas.Object, canvas.Object.WorldMatrix * toPixels, canvas.InheritedAlpha);
+            DrawCanvas(canvas, canvas.Object.WorldMatrix * toPixels);
         ApplyPasses(display.Passes, viewport);
         Canvas.RestoreToCount(1);
         WarmUp(display.Warming);
