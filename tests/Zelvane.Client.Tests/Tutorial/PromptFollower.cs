@@ -25,7 +25,8 @@ internal sealed class PromptFollower(string pictureName)
             if (done())
                 return true;
             stage.Step();
-            Follow(stage);
+            if (!done())
+                Follow(stage);
         }
 
         return done();
