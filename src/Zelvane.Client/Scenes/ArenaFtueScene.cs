@@ -45,6 +45,7 @@ public static class ArenaFtueScene
                 new SceneObject("Battle").With(runner, new RegisterSceneObjectReference(SceneObjectRef.LocalMatchRunner),
                     new FtueMatchScript()),
                 arena,
+                Layer(35, DisplaySkipFtue.Build().At(Anchor.TopLeft, 28, -300)),
                 Layer(8,
                     LaneBlocker.Build(LaneBlocker.HiddenScale).With(new RegisterSceneObjectReference(SceneObjectRef.LanesBlocker)),
                     LaneBlocker.Build(10).With(new RegisterSceneObjectReference(SceneObjectRef.MatchSideLanesBlocker))))

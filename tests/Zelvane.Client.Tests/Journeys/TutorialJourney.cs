@@ -58,4 +58,23 @@ public sealed class TutorialJourney
         await again.Call(() => Assert.True(replay.FollowUntil(again.Stage, () => again.Get<FtueModel>().IsDone(FtueSteps.HookBattle1V3), 300)));
         Assert.StartsWith("Welcome to the dojo", replay.Texts[0], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public async Task Skipping_the_tutorial_in_the_first_battle_leaves_the_player_free_in_the_lobby()
+    {
+        await using var game = await Game.Launch(Players.New);
+        await game.UntilPlaying();
+        await game.Run(5);
+        game.Picture("skip-offered");
+
+        await game.Tap("Skip tutorial");
+        await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
+        await game.Run(3);
+        game.Picture("skipped-lobby");
+        Assert.True(game.Get<FtueModel>().IsAllDone());
+        await game.Tap("Continue");
+        await game.Run(1);
+        Assert.False(game.CanTap("Skip tutorial"));
+        Assert.True(game.CanTap("Story"));
+    }
 }
