@@ -39,6 +39,8 @@ public static class ArenaFtueScene
             }
         }
 
+        // A lesson is left by its skip control, not by conceding a match that is not really one.
+        arena.Find("Pause")?.Hide();
         var runner = new LocalMatchRunner { AutoRefillHand = true, Hint = arena.GetBelow<IHintBanner>() };
         // The battle starts first, so that the board's sides are known before the board lays out its cells.
         return Group(
