@@ -21,6 +21,9 @@ public static class LobbyPopups
         [PopupType.StoryMode] = Story.DisplayStorySeasons.Build,
         [PopupType.ArenaProgression] = Ladder.DisplayArenaProgression.Build,
         [PopupType.Settings] = Settings.SettingsPopup.Build,
+        [PopupType.ShardsDuplicates] = Collection.Duplicates.DisplayDuplicatesToShards.Build,
+        [PopupType.CardUpgrade] = Collection.Upgrade.UpgradeCardPopup.Build,
+        [PopupType.CardUpgradeResult] = Collection.Upgrade.DisplayUpgradePopup.Build,
         [PopupType.Discord] = Settings.DiscordPopup.Build,
     };
 }
