@@ -25,5 +25,13 @@ public static class LobbyPopups
         [PopupType.CardUpgrade] = Collection.Upgrade.UpgradeCardPopup.Build,
         [PopupType.CardUpgradeResult] = Collection.Upgrade.DisplayUpgradePopup.Build,
         [PopupType.Discord] = Settings.DiscordPopup.Build,
+        [PopupType.LevelUp] = Progression.DisplayLevelUp.Build,
+        [PopupType.LevelProgression] = Progression.DisplayPlayerJourneyMilestones.Build,
+        [PopupType.PlayerProgression] = Progression.PlayerProgressionPopup.Build,
+        [PopupType.PurchaseConfirmation] = Store.PurchaseConfirmationPopup.Build,
+        [PopupType.EditProfile] = Profile.DisplayPlayerProfile.Build,
+        [PopupType.Friends] = Social.Friends.DisplayFriendsMenu.Build,
+        [PopupType.AddFriend] = Social.Friends.SendFriendRequest.Build,
+        [PopupType.Clans] = Social.Clans.DisplayClansMenu.Build,
     };
 }
