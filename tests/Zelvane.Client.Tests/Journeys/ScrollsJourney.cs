@@ -50,7 +50,14 @@ public sealed class ScrollsJourney
         await game.Until(() => game.Get<CurrentScreenModel>().Get() == ((int)LobbyScreen.Boosters, (int)BoostersStates.Reveal));
         await game.Run(1.2f);
         game.Picture("reveal");
-        await game.Tap("Skip");
+        for (var taps = 0; taps < 12 && !game.CanTap("Continue"); taps++)
+        {
+            await game.Tap("Reveal");
+            await game.Run(0.8f);
+            if (taps == 1)
+                game.Picture("reveal-next");
+        }
+
         await game.Until(() => game.CanTap("Continue"));
         game.Picture("recap");
         await game.Tap("Continue");
@@ -62,6 +69,7 @@ public sealed class ScrollsJourney
         await game.Tap("Skip");
         await game.Until(() => game.CanTap("Continue"));
         Assert.Equal(2, game.Server.WalletOf(game.UserId).BasicBoosters);
+        await game.Run(1.5f);
         game.Picture("recap-ten");
 
         var tokensBefore = Tokens(game);

@@ -126,7 +126,7 @@ public sealed partial class DisplayBoosterOpening
         _tapHintLabel = Theme.Hint("Tap to reveal the next card").Object;
         _tapHint = Column(Space.Small, Picture("Arenas/Rat/HandGesture").Sized(110), _tapHintLabel).Along(Align.Center).Named("TapHint").Hide();
         return Group(
-                new Solid(Palette.Ink.WithAlpha(0.55f)).Fill().Clickable(ShowNextCard).Named("Reveal").Object,
+                new Solid(Palette.Ink.WithAlpha(0.55f)).Fill().Clickable(ShowNextCard).Named("Reveal").Object.Fill(),
                 effects,
                 tilt.With(new DragRotate(tilt) { Animate = false }, new RegisterSceneObjectReference(SceneObjectRef.CardRevealStack)),
                 _newLabel.On(Anchor.Top, 0, -(Space.Header + 240)),
