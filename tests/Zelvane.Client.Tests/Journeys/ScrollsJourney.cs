@@ -86,6 +86,14 @@ public sealed class ScrollsJourney
         game.Picture("duplicates-results");
         await game.Tap("Done");
         Assert.True(Tokens(game) > tokensBefore);
+
+        // A tap beside the details closes them, and the recap goes back to the page's start.
+        await game.Run(1);
+        await game.Call(() => game.Stage.Tap(new System.Numerics.Vector2(540, 1000)));
+        await game.Until(() => !game.Get<CurrentScreenModel>().CardDetailsOpen);
+        await game.Tap("Continue");
+        await game.Until(() => game.CanTap("Open") && game.Shows("x2"));
+        game.Picture("scrolls-after");
         Assert.Equal(2, game.Server.WalletOf(game.UserId).BasicBoosters);
     }
 
