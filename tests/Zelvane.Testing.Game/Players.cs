@@ -53,6 +53,19 @@ public static class Players
         });
     });
 
+    /// <summary>A veteran with 380 Mirt to spend: enough for a scroll, not for a bundle of five.</summary>
+    public static PlayerRecipe Shopper { get; } = new("Shopper", async (server, deviceId) =>
+    {
+        await MakeVeteran(server, deviceId, keepsRole: false);
+        await using var player = await server.Test.SignIn(deviceId, connect: false);
+        await server.Backend.Database.WriteAsync(change =>
+        {
+            var book = PlayerBook.Open(change, server.Backend, player.Id);
+            book.Wallet.Mirt = 380;
+            book.Save();
+        });
+    });
+
     private static async Task MakeVeteran(JourneyServer server, string deviceId, bool keepsRole)
     {
         string username;
