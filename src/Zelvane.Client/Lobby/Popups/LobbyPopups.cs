@@ -26,5 +26,9 @@ public static class LobbyPopups
         [PopupType.LevelProgression] = Progression.DisplayPlayerJourneyMilestones.Build,
         [PopupType.PlayerProgression] = Progression.PlayerProgressionPopup.Build,
         [PopupType.PurchaseConfirmation] = Store.PurchaseConfirmationPopup.Build,
+        [PopupType.EditProfile] = Profile.DisplayPlayerProfile.Build,
+        [PopupType.Friends] = Social.Friends.DisplayFriendsMenu.Build,
+        [PopupType.AddFriend] = Social.Friends.SendFriendRequest.Build,
+        [PopupType.Clans] = Social.Clans.DisplayClansMenu.Build,
     };
 }
