@@ -98,8 +98,9 @@ public sealed class DisplayMissionItem : InjectableBehaviour
         _join.Show(IsCommunity(config) && !claimable && !done);
         _claimed.Show(done);
         _pinned.Show(!config.Random);
-        _claimableState.Show(claimable);
-        _normalState.Show(!claimable);
+        // A claimed mission is done with: it no longer glows as one waiting to be claimed.
+        _claimableState.Show(claimable && !done);
+        _normalState.Show(!claimable || done);
         return this;
     }
 
