@@ -23,5 +23,8 @@ public static class LobbyPopups
         [PopupType.Settings] = Settings.SettingsPopup.Build,
         [PopupType.Discord] = Settings.DiscordPopup.Build,
         [PopupType.EditProfile] = Profile.DisplayPlayerProfile.Build,
+        [PopupType.ViewProfile] = Profile.ViewProfile.Build,
+        [PopupType.Leaderboard] = Leaderboard.DisplayLeaderboard.Build,
+        [PopupType.ArenaLeaderboard] = Leaderboard.DisplayLeaderboard.BuildArena,
     };
 }

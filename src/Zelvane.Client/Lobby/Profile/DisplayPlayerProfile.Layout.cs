@@ -57,12 +57,13 @@ public sealed partial class DisplayPlayerProfile
                 Spacer(),
                 Row(Space.Medium,
                     Theme.Button("Journey", TogglePlayerJourney, Tone.Violet).Growing(),
+                    Theme.Button("Leaderboard", OpenLeaderboard, Tone.Violet).Growing(),
                     Theme.Button("Customize", ToggleAvatarCustomization, Tone.Blue).Growing()))
             .Across(Align.Stretch).Fill().Named("Home");
 
         _myJourneyContainer = Column(Space.Medium,
                 Theme.Section("Matches"),
-                Row(Space.Medium, Figure("Wins", _wins), Figure("Played", _played)),
+                Row(Space.Medium, Figure("Wins", _wins).With(new DisplayWinRate(_wins)), Figure("Played", _played)),
                 Theme.Section("Collection"),
                 Row(Space.Medium, Figure("Cards", _cardsUnlocked), Figure("Legends", _legendsUnlocked)),
                 Theme.Well(Column(Space.Tiny, VariantRows())).Named("Variants"),

@@ -61,7 +61,6 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
         _nameInput.Text = user.DisplayName ?? "";
         _nameInput.Placeholder = user.Username;
         _played.Text = Number(_wallet.Get()?.GamesPlayed ?? 0);
-        _wins.Text = Number(_wallet.Get()?.Wins ?? 0);
         DrawRank();
         DrawCollection();
         DrawFeatured();
@@ -164,6 +163,13 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
     public void OpenRankPopup() => _showPopup.Dispatch(PopupType.PlayerProgression);
 
     public void OpenArenaPopup() => _showPopup.Dispatch(PopupType.ArenaProgression);
+
+    /// <summary>The leaderboard takes the profile's place, so the profile is saved and closed first.</summary>
+    public void OpenLeaderboard()
+    {
+        Close();
+        _showPopup.Dispatch(PopupType.Leaderboard);
+    }
 
     private void OnFeaturedChosen(int slot, string cardId)
     {
