@@ -9,7 +9,7 @@ namespace Zelvane.Client.Lobby.Leaderboard;
 /// <summary>One row of a leaderboard: rank, name, level or tokens, wins, and the deck the record was made with.</summary>
 public sealed class DisplayLeaderboardRecord : InjectableBehaviour, IClickHandler
 {
-    public const float Height = 150;
+    public const float Height = 176;
 
     private const float ThumbnailScale = 0.6f;
 

@@ -37,6 +37,9 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
     /// <summary>Whether closing now would save: the name, the picture or a featured card differs from the saved profile.</summary>
     public bool IsModified => _modified;
 
+    /// <summary>The featured cards as they will be saved.</summary>
+    public IReadOnlyList<string?> Featured => _data.Feature ?? [];
+
     /// <summary>The popup always shows the signed-in player, whoever asks for it.</summary>
     public void SetData(object data)
     {
