@@ -41,9 +41,11 @@ public static class LobbyScene
                 Group(strip).Fill().Named("Screens").With(new Mask(), new DisplayScreens(strip, screens, header)),
                 Popups(),
                 DisplayPvpInvites.Build(),
+                new SceneObject("ServerNotifications").With(new Services.Notifications.HandleServerNotification()),
                 ShowUIBlock.Build(),
                 ShowOnConnectionLost.Build(),
                 DisplayToastNotification.Build(),
+                DevTools.DeveloperOverlay.Build(),
                 Sound())
             .Named(Name).With(new AndroidBackButtonHandler());
     }
