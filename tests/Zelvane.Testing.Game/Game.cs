@@ -87,12 +87,16 @@ public sealed class Game : IAsyncDisposable
         return Task.FromResult(new Game(_computer));
     }
 
-    /// <summary>Accepts the consent when it is asked for, and waits for the start-up to open the first real scene.</summary>
+    /// <summary>Accepts the consent when it is asked for, skips the intro, and waits for the start-up to open the first real scene.</summary>
     public async Task UntilPlaying(float withinSeconds = 60)
     {
         await Until(() => Scene != GameScenes.Start || _stage.CanTap("Accept"), withinSeconds);
         if (Scene == GameScenes.Start)
             await Tap("Accept");
+        // The intro of a computer's first run has a journey of its own; every other journey passes it by.
+        await Until(() => Scene != GameScenes.Start || _stage.CanTap("Skip"), withinSeconds);
+        if (Scene == GameScenes.Start)
+            await Tap("Skip");
         await Until(() => Scene != GameScenes.Start, withinSeconds);
     }
 

@@ -8,6 +8,7 @@ using Zelvane.Client.Lobby.Navigation;
 using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Tutorial.Director;
 using Zelvane.Engine.Audio;
 
 namespace Zelvane.Client.Scenes;
@@ -46,6 +47,7 @@ public static class LobbyScene
                 ShowOnConnectionLost.Build(),
                 DisplayToastNotification.Build(),
                 DevTools.DeveloperOverlay.Build(),
+                FtueMetaScript.Build(),
                 Sound())
             .Named(Name).With(new AndroidBackButtonHandler());
     }

@@ -38,6 +38,34 @@ public sealed class InvitedMatchTests
     }
 
     [Fact]
+    public async Task Leaving_an_invited_match_before_it_begins_calls_it_off_without_a_result_a_payout_or_a_board()
+    {
+        await using var table = await MatchTable.Open();
+        await using var nemi = await table.Seat("device-calls-0001");
+        await using var oru = await table.Seat("device-calls-0002");
+        await Befriend(nemi, oru);
+        var matchId = await nemi.Client.RpcAsync(nemi.Session, "createMatch", $$"""{"invite":"{{oru.Id}}"}""");
+        await MatchTable.JoinAndReady(nemi, matchId);
+        await MatchTable.Next(nemi, ServerOpCode.PlayerData);
+        var afterJoining = nemi.MatchStates.Items.Count;
+        var match = table.Match(matchId);
+
+        await nemi.Socket.LeaveMatchAsync(matchId);
+        table.Tick(8);
+
+        Assert.True(match.Ended);
+        Assert.Equal((MatchPhase.Playing, -1), (match.Game.Phase, match.Game.WinnerSide));
+        Assert.Equal("", await nemi.Client.RpcAsync(nemi.Session, "isMatchAlive", matchId));
+        Assert.Equal("", await oru.Client.RpcAsync(oru.Session, "joinMatch", $$"""{"invite":"{{nemi.Id}}"}"""));
+        Assert.Equal(afterJoining, nemi.MatchStates.Items.Count);
+        foreach (var player in new[] { nemi, oru })
+        {
+            var wallet = Core.Records.RecordJson.Read<Core.Records.Player.WalletData>((await player.Client.GetAccountAsync(player.Session)).Wallet)!;
+            Assert.Equal(0, wallet.GamesPlayed);
+        }
+    }
+
+    [Fact]
     public async Task An_invitation_goes_stale_after_its_time()
     {
         await using var table = await MatchTable.Open();

@@ -34,7 +34,7 @@ public sealed partial class DisplayLayeredCard
             Theme.ChargeBadge(_sorvelCharge, BadgeSize).On(Anchor.TopRight, -24, -22));
 
         _face.Sized(FaceSize).On(Anchor.Center).Holding(_art.Window, _regularFrames, _upgradedFrames, _art.OutOfFrame.Fill(), _statsContainer)
-            .With(_fade);
+            .With(_fade).With(new Flattened());
         Object.Add(_face);
     }
 

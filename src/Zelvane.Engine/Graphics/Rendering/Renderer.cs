@@ -3,7 +3,7 @@ using Zelvane.Engine.Interface;
 namespace Zelvane.Engine.Graphics;
 
 /// <summary>Draws the running game onto a surface: the same code for a window and for a picture in memory.</summary>
-public sealed class Renderer : IDisposable
+public sealed partial class Renderer : IDisposable
 {
     private const float FaintestAlpha = 1 / 255f;
     private static readonly SKColor Void = new(0x08, 0x07, 0x0e);
@@ -32,6 +32,7 @@ public sealed class Renderer : IDisposable
         (Surface, _painter.Canvas, _clip) = (surface, surface.Canvas, viewport.Area);
         var display = Display.Current;
         _textures.BeginFrame(viewport.Scale);
+        BeginFlats(viewport.Area);
         display.BakeAhead(_painter, viewport.Scale);
 
         Canvas.Clear(Void);
@@ -40,7 +41,7 @@ public sealed class Renderer : IDisposable
         Canvas.ClipRect(viewport.Area);
         var toPixels = _painter.WorldToPixels = Projection.Interface * viewport.ToPixels;
         foreach (var canvas in display.Canvases)
-            DrawTree(canvas.Object, canvas.Object.WorldMatrix * toPixels, canvas.InheritedAlpha);
+            DrawCanvas(canvas, canvas.Object.WorldMatrix * toPixels);
         ApplyPasses(display.Passes, viewport);
         Canvas.RestoreToCount(1);
         WarmUp(display.Warming);
@@ -49,6 +50,7 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        DisposeFlats();
         _painter.Dispose();
         _textures.Dispose();
     }
@@ -105,6 +107,9 @@ public sealed class Renderer : IDisposable
 
     private void DrawTree(SceneObject at, in Matrix4x4 toPixels, float alpha)
     {
+        if (at.Get<Flattened>() is { Enabled: true, IsMaking: false } flat && DrawFlat(at, flat, toPixels, alpha))
+            return;
+
         alpha *= at.Alpha;
         if (alpha < FaintestAlpha)
             return;

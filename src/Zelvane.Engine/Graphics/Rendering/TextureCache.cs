@@ -22,6 +22,9 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
     private long _bytes;
     private TimeSpan _spent;
 
+    /// <summary>Whether a picture asked for since this was last cleared was missing, or only stood in for.</summary>
+    public bool HasStandIns { get; set; }
+
     public void BeginFrame(float windowScale)
     {
         (_windowScale, _spent) = (windowScale, TimeSpan.Zero);
@@ -43,6 +46,7 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
 
         opacity = texture is null ? 0 : Math.Min(1, (Time.RealNow - texture.FadesInFrom) / FadeInSeconds);
         texture?.UsedInFrame = _frame;
+        HasStandIns |= texture is null || opacity < 1 || !texture.Serves(wanted);
         return texture?.Image;
     }
 

@@ -1,0 +1,13 @@
+namespace Zelvane.Client.Tutorial.Director;
+
+public sealed partial class FtueMetaScript
+{
+    private FtueMetaScript() => _skipButton = Theme.SmallButton("Skip", SkipTutorial).Object.Named("SkipTutorial");
+
+    /// <summary>The director and its skip button, which shows at the top right while a later tutorial runs.</summary>
+    public static SceneObject Build()
+    {
+        var director = new FtueMetaScript();
+        return Layer(960, director._skipButton.At(Anchor.TopRight, -28, -240)).Named("Tutorial").With(director);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using System.Text.Json;
+using Zelvane.Art;
+using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Match;
+using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Scenes;
+using Zelvane.Client.Services.Device;
+using Zelvane.Client.Simulation;
+using Zelvane.Client.Tests.Model;
+using Zelvane.Client.Tests.Services;
+using Zelvane.Client.Tutorial.Battle;
+using Zelvane.Client.Tutorial.Overlay;
+using Zelvane.Core.Protocol;
+using Zelvane.Core.Records;
+using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Player;
+using Zelvane.Core.Records.Skills;
+using Zelvane.Core.Records.Tutorial;
+using Zelvane.Core.Rules.Board;
+using Zelvane.Engine;
+using Zelvane.Engine.Interface;
+using Zelvane.Testing;
+
+namespace Zelvane.Client.Tests.Tutorial;
+
+/// <summary>
+/// A scripted battle in its own scene, with the game's own cards, skills, pace and battle records, played by a
+/// player who does only what the prompts point at.
+/// </summary>
+internal sealed class TutorialBattleStage : IDisposable
+{
+    public const string UserId = "user-1";
+
+    public TutorialBattleStage(bool withRecords = true)
+    {
+        foreach (var skill in ShippedContent.Read<NewSkill[]>("skills.json"))
+            Content.AddNewSkill(skill);
+        foreach (var card in ShippedContent.Read<CardContent[]>("cards.json"))
+            Content.AddCard(card);
+        Content.SetConfig(ShippedContent.Read<GameConfig>("gameplay.json"));
+        if (withRecords)
+        {
+            foreach (var record in ShippedContent.Read<JsonElement[]>("ftue.json"))
+                Content.AddHookScript(record.GetProperty("id").GetString()!, RecordJson.Read<FtueScriptData>(record)!);
+        }
+
+        var board = ShippedContent.Read<JsonElement[]>("arena.json")[0].GetProperty("data");
+        Injector.Get<ArenaModel>().Set(new ArenaData { Cells = RecordJson.Read<CellContentType[][]>(board) });
+        new FakeDevice().InstallIn(Injector.Get<DeviceServices>());
+        Injector.Get<AccountModel>().Set(new User { Id = UserId, Username = "kestrel", DisplayName = "Kestrel" });
+        Injector.Get<CollectionModel>().Set(new CollectionData { Cards = [] });
+        Injector.Get<GameCompletedNotification>().Add((result, _) => Results.Add(result));
+        Engine.Scenes.Register(GameScenes.Start, () => new SceneObject(GameScenes.Start));
+        Engine.Scenes.Register(ArenaFtueScene.Name, ArenaFtueScene.Build);
+    }
+
+    public Stage Stage { get; } = new(new StageOptions { Resources = new ArtLibrary(), Album = "tutorial" });
+
+    public ContentModel Content => Injector.Get<ContentModel>();
+
+    public FtueModel Ftue => Injector.Get<FtueModel>();
+
+    public List<MatchResult> Results { get; } = [];
+
+    public HandleFtuePrompt Overlay => Engine.Scenes.Find<HandleFtuePrompt>() ?? throw new InvalidOperationException("No overlay.");
+
+    public LocalMatchRunner Runner => Engine.Scenes.Find<LocalMatchRunner>() ?? throw new InvalidOperationException("No battle.");
+
+    /// <summary>Opens the battle of the long flow's first step, played from the record under the key.</summary>
+    public void Open(string key)
+    {
+        Ftue.Initialise(FtueFlows.LongFlow);
+        Ftue.StepScripts[FtueSteps.HookBattle1V3] = new DynamicBattleScriptBattle(key);
+        Engine.Scenes.Load(ArenaFtueScene.Name);
+        Stage.Step(2);
+        Runner.Seed = 5;
+    }
+
+    /// <summary>
+    /// Plays to the end as a new player would: taps a prompt that waits to be read, inside its hole when it has one,
+    /// and drags a card along the finger's path. Each new prompt is pictured once.
+    /// </summary>
+    public List<string> PlayToTheEnd(string album, float withinSeconds = 600)
+    {
+        var texts = new List<string>();
+        FtuePrompt? pictured = null;
+        for (var frame = 0; frame < withinSeconds * Stage.FramesPerSecond && Results.Count == 0; frame++)
+        {
+            Stage.Step();
+            if (Overlay.Current is not { } prompt || Overlay.IsTyping && prompt != pictured)
+                continue;
+            if (prompt != pictured)
+            {
+                pictured = prompt;
+                texts.Add(prompt.PromptText ?? "");
+                Stage.Picture($"{album}-{texts.Count:00}");
+            }
+
+            if (prompt.Gesture is [var from, var to, ..])
+            {
+                Stage.Press(from);
+                Stage.MoveTo(to, 12);
+                Stage.Release();
+                Stage.Step(30);
+            }
+            else if (!prompt.Blocking)
+            {
+                Stage.Tap(prompt.Cutouts is [var hole, ..] && hole.Size.Length() > 0 ? hole.Center : Box());
+                Stage.Step(10);
+            }
+        }
+
+        return texts;
+    }
+
+    private static Vector2 Box() => Engine.Scenes.Objects.First(at => at.Name == "PromptBox").ScreenRect().Center;
+
+    public void Dispose() => Stage.Dispose();
+}
