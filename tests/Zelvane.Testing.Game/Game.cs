@@ -124,6 +124,19 @@ public sealed class Game : IAsyncDisposable
     /// <summary>Does what a control that is not built yet will do, such as opening a screen from a popup to come.</summary>
     public Task Call(Action act) => Act(act);
 
+    /// <summary>
+    /// Lets another player act through their own client, away from the game's frame loop, which stands still meanwhile.
+    /// The work must not touch the game: read what it needs from the game before.
+    /// </summary>
+    public Task<T> Aside<T>(Func<Task<T>> work) => Task.FromResult(OffTheLoop(work));
+
+    /// <inheritdoc cref="Aside{T}(Func{Task{T}})"/>
+    public Task Aside(Func<Task> work) => Aside(async () =>
+    {
+        await work();
+        return true;
+    });
+
     public bool Shows(string text) => Within(() => _stage.Shows(text));
 
     public bool CanTap(string control) => Within(() => _stage.CanTap(control));

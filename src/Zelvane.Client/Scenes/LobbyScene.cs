@@ -44,9 +44,11 @@ public static class LobbyScene
                 Popups(),
                 DisplaySurvey.Build(),
                 DisplayPvpInvites.Build(),
+                new SceneObject("ServerNotifications").With(new Services.Notifications.HandleServerNotification()),
                 ShowUIBlock.Build(),
                 ShowOnConnectionLost.Build(),
                 DisplayToastNotification.Build(),
+                DevTools.DeveloperOverlay.Build(),
                 FtueMetaScript.Build(),
                 Sound())
             .Named(Name).With(new AndroidBackButtonHandler());
