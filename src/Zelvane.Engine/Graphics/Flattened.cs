@@ -26,6 +26,8 @@ public sealed class Flattened : Component
     /// <summary>The look in the last frame that drew the tree, made or not, to tell a changing tree from one at rest.</summary>
     internal int LastLook { get; set; }
 
+    internal bool IsOpaque { get; set; }
+
     /// <summary>Whether the screen's edge cut the picture when it was made.</summary>
     internal bool IsCut { get; set; }
 

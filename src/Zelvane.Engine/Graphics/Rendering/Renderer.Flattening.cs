@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Zelvane.Engine.Interface;
 
 namespace Zelvane.Engine.Graphics;
@@ -21,6 +22,7 @@ public sealed partial class Renderer
 
     private readonly List<Flattened> _flats = [];
     private readonly ConditionalWeakTable<Canvas, Flattened> _canvasFlats = [];
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private SKRect _screen;
     private long _flatBytes;
     private long _frame;
@@ -56,6 +58,7 @@ public sealed partial class Renderer
 
     private void DisposeFlats()
     {
+        _copy.Dispose();
         foreach (var flat in _flats)
             flat.Forget();
         _flats.Clear();
@@ -106,7 +109,8 @@ public sealed partial class Renderer
 
         flat.UsedInFrame = _frame;
         Canvas.ResetMatrix();
-        Canvas.DrawImage(flat.Picture, flat.Origin.X + whole.X, flat.Origin.Y + whole.Y, SKSamplingOptions.Default);
+        Canvas.DrawImage(flat.Picture, flat.Origin.X + whole.X, flat.Origin.Y + whole.Y, SKSamplingOptions.Default,
+            flat.IsOpaque ? _copy : null);
         return true;
     }
 
@@ -130,6 +134,7 @@ public sealed partial class Renderer
         DrawTree(at, placed, alpha);
         surface.Canvas.ResetMatrix();
         flat.Picture = surface.Snapshot();
+        flat.IsOpaque = IsOpaque(flat.Picture);
         flat.Placed = placed;
 
         // A picture made while some of its parts were still on their way is made again as soon as it can be.
@@ -153,7 +158,7 @@ public sealed partial class Renderer
             return false;
 
         look.Add(at.ArrangedRect);
-        var rect = PixelBounds(at.ArrangedRect, toPixels);
+        var rect = SKRect.Empty;
         var isMasked = false;
         for (var i = 0; i < at.Components.Count; i++)
         {
@@ -167,6 +172,7 @@ public sealed partial class Renderer
                         return false;
 
                     look.Add(graphic.Color);
+                    rect = rect.IsEmpty ? PixelBounds(at.ArrangedRect, toPixels) : rect;
                     var reach = graphic.StaysInBounds ? SKRect.Inflate(rect, ReachPixels, ReachPixels) : clip;
                     reach.Intersect(clip);
                     if (reach.IsEmpty)
@@ -185,7 +191,7 @@ public sealed partial class Renderer
         }
 
         if (isMasked)
-            clip.Intersect(rect);
+            clip.Intersect(PixelBounds(at.ArrangedRect, toPixels));
 
         look.Add(at.Children.Count);
         for (var i = 0; i < at.Children.Count; i++)
@@ -199,6 +205,31 @@ public sealed partial class Renderer
             var local = child.LocalMatrix;
             look.Add(local);
             if (!Describe(child, local * toPixels, alpha, clip, ref look, ref bounds))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>A picture with no clear pixel is copied rather than blended, which is several times quicker.</summary>
+    private static bool IsOpaque(SKImage picture)
+    {
+        using var pixels = picture.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != 4 || pixels.RowBytes != 4 * pixels.Width)
+            return false;
+
+        var words = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        var alpha = new Vector<uint>(0xff000000);
+        var i = 0;
+        for (; i + Vector<uint>.Count <= words.Length; i += Vector<uint>.Count)
+        {
+            if ((new Vector<uint>(words[i..]) & alpha) != alpha)
+                return false;
+        }
+
+        for (; i < words.Length; i++)
+        {
+            if ((words[i] & 0xff000000) != 0xff000000)
                 return false;
         }
 
