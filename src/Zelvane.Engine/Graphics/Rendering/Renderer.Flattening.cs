@@ -24,6 +24,9 @@ public sealed partial class Renderer
     private readonly ConditionalWeakTable<Canvas, Flattened> _canvasFlats = [];
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private SKRect _screen;
+
+    /// <summary>While a picture is made, the kept trees inside it are drawn live: the one picture holds them all.</summary>
+    private int _makingDepth;
     private long _flatBytes;
     private long _frame;
     private TimeSpan _flatSpent;
@@ -71,9 +74,11 @@ public sealed partial class Renderer
         if (!Describe(at, toPixels, alpha, Unclipped, ref look, ref bounds))
             return false;
 
-        // What lies off the screen is left out of the picture, which then must not be moved to bring it in.
-        var isCut = !_screen.Contains(bounds);
-        bounds.Intersect(_screen);
+        // A tree larger than the screen, such as a layer with pages beside it, keeps only what is on the screen, and
+        // then must not be moved to bring in the rest.
+        var isCut = bounds.Width * bounds.Height > LargestFlatPixels;
+        if (isCut)
+            bounds.Intersect(_screen);
         if (bounds.IsEmpty)
             return true;
 
@@ -94,12 +99,12 @@ public sealed partial class Renderer
         var lookCode = look.ToHashCode();
         var isCurrent = flat.Picture is not null && flat.Look == lookCode && IsSameShape(flat.Placed, placed)
             && (isExact || (corner != flat.LastCorner && !flat.IsCut));
-        var isStill = lookCode == flat.LastLook;
+        flat.StillFrames = lookCode == flat.LastLook ? flat.StillFrames + 1 : 0;
         (flat.LastCorner, flat.LastLook) = (corner, lookCode);
         if (!isCurrent)
         {
-            // A tree that changed since the last frame is likely to change again: it is drawn live until it rests.
-            if ((!isStill && flat.Picture is not null) || _flatSpent >= FlatFrameBudget)
+            // A tree that changed lately is likely to change again: it is drawn live until it rests.
+            if ((flat.StillFrames < 2 && flat.Picture is not null) || _flatSpent >= FlatFrameBudget)
                 return false;
 
             Make(at, flat, placed, size, alpha);
@@ -129,7 +134,8 @@ public sealed partial class Renderer
         }
 
         var (outerCanvas, outerClip, outerStandIns) = (_painter.Canvas, _clip, _textures.HasStandIns);
-        (_painter.Canvas, _clip, _textures.HasStandIns, flat.IsMaking) = (surface.Canvas, SKRect.Create(size.Width, size.Height), false, true);
+        (_painter.Canvas, _clip, _textures.HasStandIns) = (surface.Canvas, SKRect.Create(size.Width, size.Height), false);
+        _makingDepth++;
         surface.Canvas.Clear(SKColors.Transparent);
         DrawTree(at, placed, alpha);
         surface.Canvas.ResetMatrix();
@@ -140,7 +146,8 @@ public sealed partial class Renderer
         // A picture made while some of its parts were still on their way is made again as soon as it can be.
         if (_textures.HasStandIns)
             flat.Placed = default;
-        (_painter.Canvas, _clip, _textures.HasStandIns, flat.IsMaking) = (outerCanvas, outerClip, outerStandIns | _textures.HasStandIns, false);
+        _makingDepth--;
+        (_painter.Canvas, _clip, _textures.HasStandIns) = (outerCanvas, outerClip, outerStandIns | _textures.HasStandIns);
         _flatBytes += flat.Bytes;
         _flatSpent += Stopwatch.GetElapsedTime(startedAt);
     }
