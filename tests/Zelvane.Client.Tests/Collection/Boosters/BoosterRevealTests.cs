@@ -1,11 +1,11 @@
 using Zelvane.Client.Collection.Boosters;
+using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Tests.Collection.Cards;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
-using Zelvane.Client.Framework;
 using static Zelvane.Engine.Interface.Ui;
 
 namespace Zelvane.Client.Tests.Collection.Boosters;
