@@ -5,6 +5,7 @@ using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
+using Zelvane.Client.Tutorial.Director;
 
 namespace Zelvane.Client.Scenes;
 
@@ -50,7 +51,8 @@ public static class ArenaScene
                     announcement.Build()),
                 leave.Confirmation,
                 Layer(40, postMatch),
-                new SceneObject("Effects").With(new DisplayCameraShake(), new PlayProximityAlertSFX()))
+                new SceneObject("Effects").With(new DisplayCameraShake(), new PlayProximityAlertSFX()),
+                new SceneObject("Tutorial").With(new FtueRealBattleScriptRunner()))
             .Named(Name);
     }
 

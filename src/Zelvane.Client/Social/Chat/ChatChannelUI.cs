@@ -43,7 +43,7 @@ public class ChatChannelUI : InjectableBehaviour
         _chatInputField.Submitted += _ => SendChatMessage();
         _scroll = Scroll(_content);
         return Column(Space.Medium,
-                Row(Space.Medium, Theme.Well(_scroll.Object.Fill(), _pending.On(Anchor.Center)).Growing(), aside).Growing(),
+                Row(Space.Medium, Theme.Well(_scroll.Object.Fill(), _pending.Fill(Space.Large)).Growing(), aside).Across(Align.Stretch).Growing(),
                 Row(Space.Medium,
                     Theme.On(Surfaces.Well, new Insets(Space.Medium, 0), _chatInputField.Object.Growing()).Tall(96).Growing()
                         .Named("Clan message"),

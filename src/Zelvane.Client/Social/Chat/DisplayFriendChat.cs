@@ -113,7 +113,7 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
         }
         catch (Exception exception)
         {
-            Log.Warning("The chat could not be opened: " + exception.Message);
+            Log.Warning("The chat could not be opened: " + exception);
         }
     }
 

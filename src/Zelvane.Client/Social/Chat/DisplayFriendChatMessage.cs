@@ -18,7 +18,7 @@ public sealed class DisplayFriendChatMessage : Component
         var row = new DisplayFriendChatMessage();
         row._messageContainer = Theme.On(own ? Surfaces.Chosen : Surfaces.Raised, new Insets(Space.Medium, Space.Small),
             row._messageText).Growing();
-        var avatar = row._avatarImage.Object.Across(Align.Start);
+        var avatar = row._avatarImage.Object;
         Row(Space.Small, own ? [Spacer().Wide(120), row._messageContainer, avatar] : [avatar, row._messageContainer, Spacer().Wide(120)])
             .Across(Align.Start).Named(own ? "YourMessage" : "OtherMessage").With(row);
         return row;

@@ -48,9 +48,8 @@ public sealed partial class DisplayFriendsMenu : InjectableBehaviour
     {
         StartRoutine(UpdateTotalCtAs());
 
-        // The list loads with the lobby; should that load have failed, opening the friends asks once more.
-        if (_friendService.FriendsResponse is null)
-            _friendService.ReloadFriends().Forget();
+        // Requests that came while the popup was closed reloaded nothing, so each opening reads the list afresh.
+        _friendService.ReloadFriends().Forget();
     }
 
     public void RedrawFriends()

@@ -2,13 +2,14 @@ using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.Social;
+using Zelvane.Core.Protocol;
 
 namespace Zelvane.Client.Social.Friends;
 
 /// <summary>The popup that asks another player, by the name they go by, to be friends.</summary>
 public sealed class SendFriendRequest : InjectableBehaviour, IPopup
 {
-    public const string ErrorText = "No player goes by that name, or the request could not be sent.";
+    public const string ErrorText = "The request could not be sent. Try again in a moment.";
     private const int ShortestName = 4;
     private const float ErrorSeconds = 1;
 
@@ -17,7 +18,7 @@ public sealed class SendFriendRequest : InjectableBehaviour, IPopup
     [Inject] private CurrentScreenModel _currentScreen = null!;
 
     private readonly TextField _userIdInput = Field(TextStyles.Strong.At(36), "Their ID");
-    private readonly SceneObject _errorLabel = Theme.Caption(ErrorText).Tinted(Palette.Red).Aligned(Align.Center).Object;
+    private readonly Label _errorLabel = Theme.Caption(ErrorText).Tinted(Palette.Red).Aligned(Align.Center);
     private Button _submitButton = null!;
 
     public static SceneObject Build()
@@ -39,7 +40,7 @@ public sealed class SendFriendRequest : InjectableBehaviour, IPopup
 
     protected override void OnEnable()
     {
-        _errorLabel.Hide();
+        _errorLabel.Object.Hide();
         OnUserIdChange();
         _userIdInput.Focus();
     }
@@ -56,7 +57,7 @@ public sealed class SendFriendRequest : InjectableBehaviour, IPopup
     private async Task SendRequestAsync()
     {
         _submitButton.Interactable = false;
-        if (await _friendService.SendRequest(_userIdInput.Text) is null)
+        if (await _friendService.SendRequest(_userIdInput.Text) is not { } failure)
         {
             OnUserIdChange();
             if (_currentScreen.OpenedPopup == PopupType.AddFriend)
@@ -66,14 +67,16 @@ public sealed class SendFriendRequest : InjectableBehaviour, IPopup
             return;
         }
 
+        // The server's refusal says why, such as a name that nobody goes by.
+        _errorLabel.Text = failure is ApiException refusal ? refusal.Message : ErrorText;
         StartRoutine(ShowError());
     }
 
     private IEnumerator ShowError()
     {
-        _errorLabel.Show();
+        _errorLabel.Object.Show();
         yield return Wait.Seconds(ErrorSeconds);
-        _errorLabel.Hide();
+        _errorLabel.Object.Hide();
         OnUserIdChange();
     }
 }
