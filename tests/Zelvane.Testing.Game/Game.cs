@@ -87,6 +87,18 @@ public sealed class Game : IAsyncDisposable
         return Task.FromResult(new Game(_computer));
     }
 
+    /// <summary>
+    /// Ends this run, lets the time pass on the shared clock as for a player who put the game away, and opens the game
+    /// again on the same computer, at its first frame.
+    /// </summary>
+    public Task<Game> RestartAfter(TimeSpan away)
+    {
+        _handedOn = true;
+        _stage.Dispose();
+        _computer.Server.Test.Clock.Advance(away);
+        return Task.FromResult(new Game(_computer));
+    }
+
     /// <summary>Accepts the consent when it is asked for, skips the intro, and waits for the start-up to open the first real scene.</summary>
     public async Task UntilPlaying(float withinSeconds = 60)
     {

@@ -39,12 +39,15 @@ public static class ArenaFtueScene
             }
         }
 
+        // A lesson is left by its skip control, not by conceding a match that is not really one.
+        arena.Find("Pause")?.Hide();
         var runner = new LocalMatchRunner { AutoRefillHand = true, Hint = arena.GetBelow<IHintBanner>() };
         // The battle starts first, so that the board's sides are known before the board lays out its cells.
         return Group(
                 new SceneObject("Battle").With(runner, new RegisterSceneObjectReference(SceneObjectRef.LocalMatchRunner),
                     new FtueMatchScript()),
                 arena,
+                Layer(35, DisplaySkipFtue.Build().At(Anchor.TopLeft, 28, -300)),
                 Layer(8,
                     LaneBlocker.Build(LaneBlocker.HiddenScale).With(new RegisterSceneObjectReference(SceneObjectRef.LanesBlocker)),
                     LaneBlocker.Build(10).With(new RegisterSceneObjectReference(SceneObjectRef.MatchSideLanesBlocker))))

@@ -6,6 +6,7 @@ using Zelvane.Client.Lobby.Header;
 using Zelvane.Client.Lobby.Invites;
 using Zelvane.Client.Lobby.Navigation;
 using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Lobby.Survey;
 using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Tutorial.Director;
@@ -41,6 +42,7 @@ public static class LobbyScene
                 hud,
                 Group(strip).Fill().Named("Screens").With(new Mask(), new DisplayScreens(strip, screens, header)),
                 Popups(),
+                DisplaySurvey.Build(),
                 DisplayPvpInvites.Build(),
                 new SceneObject("ServerNotifications").With(new Services.Notifications.HandleServerNotification()),
                 ShowUIBlock.Build(),

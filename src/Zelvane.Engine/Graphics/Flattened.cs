@@ -26,12 +26,15 @@ public sealed class Flattened : Component
     /// <summary>The look in the last frame that drew the tree, made or not, to tell a changing tree from one at rest.</summary>
     internal int LastLook { get; set; }
 
+    /// <summary>How many frames in a row the tree has looked the same.</summary>
+    internal int StillFrames { get; set; }
+
+    internal bool IsOpaque { get; set; }
+
     /// <summary>Whether the screen's edge cut the picture when it was made.</summary>
     internal bool IsCut { get; set; }
 
     internal long UsedInFrame { get; set; }
-
-    internal bool IsMaking { get; set; }
 
     internal long Bytes => Picture is null ? 0 : 4L * Picture.Width * Picture.Height;
 

@@ -74,6 +74,7 @@ public sealed class Chat(Database database, Hub hub, Notifier notifier)
             {
                 throw new ApiException(ApiStatus.Forbidden, "Join the chat before writing to it.");
             }
+
             var message = new ChannelMessage(
                 Guid.NewGuid().ToString(), line.ChannelId, 0, socket.UserId, socket.Username, content, change.Now);
             change.Execute(

@@ -82,44 +82,13 @@ internal sealed class TutorialBattleStage : IDisposable
         Runner.Seed = 5;
     }
 
-    /// <summary>
-    /// Plays to the end as a new player would: taps a prompt that waits to be read, inside its hole when it has one,
-    /// and drags a card along the finger's path. Each new prompt is pictured once.
-    /// </summary>
+    /// <summary>Plays to the end as a new player would, picturing each prompt; gives the prompts' texts.</summary>
     public List<string> PlayToTheEnd(string album, float withinSeconds = 600)
     {
-        var texts = new List<string>();
-        FtuePrompt? pictured = null;
-        for (var frame = 0; frame < withinSeconds * Stage.FramesPerSecond && Results.Count == 0; frame++)
-        {
-            Stage.Step();
-            if (Overlay.Current is not { } prompt || Overlay.IsTyping && prompt != pictured)
-                continue;
-            if (prompt != pictured)
-            {
-                pictured = prompt;
-                texts.Add(prompt.PromptText ?? "");
-                Stage.Picture($"{album}-{texts.Count:00}");
-            }
-
-            if (prompt.Gesture is [var from, var to, ..])
-            {
-                Stage.Press(from);
-                Stage.MoveTo(to, 12);
-                Stage.Release();
-                Stage.Step(30);
-            }
-            else if (!prompt.Blocking)
-            {
-                Stage.Tap(prompt.Cutouts is [var hole, ..] && hole.Size.Length() > 0 ? hole.Center : Box());
-                Stage.Step(10);
-            }
-        }
-
-        return texts;
+        var player = new PromptFollower(album);
+        player.FollowUntil(Stage, () => Results.Count > 0, withinSeconds);
+        return player.Texts;
     }
-
-    private static Vector2 Box() => Engine.Scenes.Objects.First(at => at.Name == "PromptBox").ScreenRect().Center;
 
     public void Dispose() => Stage.Dispose();
 }

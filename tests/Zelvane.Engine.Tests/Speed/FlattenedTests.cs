@@ -12,6 +12,10 @@ public sealed class FlattenedTests : IDisposable
     private readonly Flattened _flat = new();
     private readonly Counter _corner = new() { Color = Color.Red };
     private readonly Label _title = new(TestFonts.Style(), "Lantern keeper");
+    private readonly Solid _backdrop = new(Color.White.WithAlpha(0.5f));
+
+    // Something off the screen that changes every frame keeps the layer around the card from being kept whole.
+    private readonly Counter _restless = new() { Describes = false };
     private readonly SceneObject _card;
 
     public FlattenedTests()
@@ -24,7 +28,7 @@ public sealed class FlattenedTests : IDisposable
                 _corner.Sized(90).On(Anchor.TopLeft, -30, 30),
                 _title.Object.Sized(280, 60).On(Anchor.Bottom, 0, 20))
             .Sized(320, 448).On(Anchor.Center, 33.5f, -17.25f).With(_flat);
-        _stage.Add(Ui.Layer(0, new Solid(Color.White.WithAlpha(0.5f)).Fill(), _card));
+        _stage.Add(Ui.Layer(0, _backdrop.Fill(), _restless.Sized(20).On(Anchor.TopLeft, -500, 500), _card));
     }
 
     public void Dispose() => _stage.Dispose();
@@ -42,6 +46,21 @@ public sealed class FlattenedTests : IDisposable
         _flat.Enabled = false;
         using var live = _stage.Draw();
         AssertAlike(live, third);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1)]
+    public void A_still_layer_is_kept_whole_whether_or_not_it_hides_what_is_behind_it(float backdropAlpha)
+    {
+        (_restless.Enabled, _backdrop.Color) = (false, Color.Grey.WithAlpha(backdropAlpha));
+        using var first = _stage.Draw();
+        using var kept = _stage.Draw();
+        Assert.Equal(1, _corner.Draws);
+
+        _restless.Enabled = true;
+        using var live = _stage.Draw();
+        AssertAlike(live, kept);
     }
 
     [Theory]

@@ -37,8 +37,10 @@ public sealed class InvitedMatchTests
         Assert.Equal(1, MatchTable.Body<MatchEndedPayload>(await MatchTable.Next(oru, ServerOpCode.Winner)).Winner);
     }
 
-    [Fact]
-    public async Task Leaving_an_invited_match_before_it_begins_calls_it_off_without_a_result_a_payout_or_a_board()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Leaving_an_invited_match_before_it_begins_calls_it_off_without_a_result_a_payout_or_a_board(bool friendSeated)
     {
         await using var table = await MatchTable.Open();
         await using var nemi = await table.Seat("device-calls-0001");
@@ -47,7 +49,15 @@ public sealed class InvitedMatchTests
         var matchId = await nemi.Client.RpcAsync(nemi.Session, "createMatch", $$"""{"invite":"{{oru.Id}}"}""");
         await MatchTable.JoinAndReady(nemi, matchId);
         await MatchTable.Next(nemi, ServerOpCode.PlayerData);
-        var afterJoining = nemi.MatchStates.Items.Count;
+        if (friendSeated)
+        {
+            // The friend has sat down and seen the board, but is still loading: not ready yet.
+            Assert.Equal(matchId, await oru.Client.RpcAsync(oru.Session, "joinMatch", $$"""{"invite":"{{nemi.Id}}"}"""));
+            await oru.Socket.JoinMatchAsync(matchId);
+            await MatchTable.Next(oru, ServerOpCode.LaneEffectsUpdated);
+        }
+
+        var heard = (nemi.MatchStates.Items.Count, oru.MatchStates.Items.Count);
         var match = table.Match(matchId);
 
         await nemi.Socket.LeaveMatchAsync(matchId);
@@ -55,9 +65,9 @@ public sealed class InvitedMatchTests
 
         Assert.True(match.Ended);
         Assert.Equal((MatchPhase.Playing, -1), (match.Game.Phase, match.Game.WinnerSide));
-        Assert.Equal("", await nemi.Client.RpcAsync(nemi.Session, "isMatchAlive", matchId));
+        Assert.Equal("", await oru.Client.RpcAsync(oru.Session, "isMatchAlive", matchId));
         Assert.Equal("", await oru.Client.RpcAsync(oru.Session, "joinMatch", $$"""{"invite":"{{nemi.Id}}"}"""));
-        Assert.Equal(afterJoining, nemi.MatchStates.Items.Count);
+        Assert.Equal(heard, (nemi.MatchStates.Items.Count, oru.MatchStates.Items.Count));
         foreach (var player in new[] { nemi, oru })
         {
             var wallet = Core.Records.RecordJson.Read<Core.Records.Player.WalletData>((await player.Client.GetAccountAsync(player.Session)).Wallet)!;

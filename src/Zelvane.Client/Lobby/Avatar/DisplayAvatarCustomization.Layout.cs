@@ -11,6 +11,7 @@ public sealed partial class DisplayAvatarCustomization
     private readonly SceneObject _slotsContainer = Grid(4, Space.Small).Named("Groups");
     private readonly SceneObject _selectorContainer = Grid(4, Space.Small).Named("Items");
     private readonly SceneObject _selector;
+    private readonly ScrollView _selectorScroll;
     private readonly Label _selectorTitle = Theme.Heading();
     private readonly Label _playerName = Theme.Heading();
     private readonly SceneObject _bodyTypes;
@@ -31,13 +32,14 @@ public sealed partial class DisplayAvatarCustomization
         _bodyTypes = Row(Space.Small, bodies).Named("BodyTypes");
 
         (var view, _avatar) = Display3DAvatar.Build();
+        _selectorScroll = Scroll(_selectorContainer);
         _selector = Theme.Panel(Column(Space.Small,
                     Row(Space.Medium, _selectorTitle.AlignedLeft().Object.Growing(), Theme.SmallButton("Confirm", ConfirmItem, Tone.Gold)),
-                    Scroll(_selectorContainer).Growing())
+                    _selectorScroll.Growing())
                 .Across(Align.Stretch).Fill())
             .Fill().Blocking().Named("Selector").Hide();
         _content = Column(Space.Small,
-                Row(Space.Medium, _playerName.AlignedLeft().Object.Growing(), Theme.Caption("Drag to turn").Tinted(Palette.Mist)),
+                Row(Space.Medium, _playerName.AlignedLeft().Object.With(new Profile.DisplayUsername(_playerName)).Growing(), Theme.Caption("Drag to turn").Tinted(Palette.Mist)),
                 view.Tall(700),
                 Row(Space.Small, _tabs),
                 _bodyTypes,

@@ -1,4 +1,3 @@
-using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Services.User;
@@ -14,7 +13,6 @@ public sealed partial class DisplayAvatarCustomization : InjectableBehaviour
 {
     private const float CameraSeconds = 0.5f;
 
-    [Inject] private AccountModel _account = null!;
     [Inject] private UserService _userService = null!;
     [Inject] private AvatarCustomizationModel _model = null!;
     [Inject] private CollectionModel _collection = null!;
@@ -25,7 +23,6 @@ public sealed partial class DisplayAvatarCustomization : InjectableBehaviour
 
     protected override void OnEnable()
     {
-        _playerName.Text = _account.Get()?.ShownName() ?? "";
         // The avatar starts as it was saved, so that an edit changes the saved one rather than a blank figure.
         _model.Load(_collection.Get()?.Customization);
         _model.CustomizationSnapshot = new Dictionary<string, string?>(_model.CurrentCustomization);
@@ -69,6 +66,7 @@ public sealed partial class DisplayAvatarCustomization : InjectableBehaviour
     public void FillSelector(CustomizationTab tab, string groupId)
     {
         _selectorContainer.Clear();
+        _selectorScroll.Offset = 0;
         if (Array.Find(AvatarCustomizationLibrary.Groups(tab), candidate => candidate.Id == groupId) is not { } group)
             return;
         if (!group.IsMandatory)

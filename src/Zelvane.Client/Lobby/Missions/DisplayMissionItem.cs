@@ -37,7 +37,7 @@ public sealed class DisplayMissionItem : InjectableBehaviour
     {
         _progressBar = Row(Space.Small, _progressFill.Growing(), _progressValue.Object).Wide(400).Named("Progress");
         _claimButton = Theme.MainButton("Claim", Claim, 100).Wide(230).Object;
-        _join = Theme.SmallButton("Join").With(new PopupCTA(PopupType.Discord)).Wide(230).Object;
+        _join = Theme.SmallButton("Say Hello").With(new PopupCTA(PopupType.Discord)).Wide(230).Object;
         _claimed = Row(Space.Tiny, Theme.Icon("Check", 52).Tinted(Palette.Green), Theme.Strong("Claimed").Tinted(Palette.Green)).Named("Claimed");
     }
 
@@ -98,8 +98,9 @@ public sealed class DisplayMissionItem : InjectableBehaviour
         _join.Show(IsCommunity(config) && !claimable && !done);
         _claimed.Show(done);
         _pinned.Show(!config.Random);
-        _claimableState.Show(claimable);
-        _normalState.Show(!claimable);
+        // A claimed mission is done with: it no longer glows as one waiting to be claimed.
+        _claimableState.Show(claimable && !done);
+        _normalState.Show(!claimable || done);
         return this;
     }
 

@@ -16,7 +16,7 @@ public static class LobbyScreens
     public static readonly IReadOnlyList<(LobbyScreen Screen, Func<SceneObject> Build, HeaderContent Header)> Pages =
     [
         (LobbyScreen.Shop, Store.DisplayStoreProducts.Build, Balances),
-        (LobbyScreen.Boosters, () => Slot(LobbyScreen.Boosters), Balances),
+        (LobbyScreen.Boosters, Collection.Boosters.DisplayBoosterOpening.Build, Balances),
         (LobbyScreen.Arena, DisplayArenaScreen.Build, Balances),
         (LobbyScreen.Collection, DisplayCollectionScreen.Build, Balances),
         (LobbyScreen.Missions, Missions.DisplayMissionsScreen.Build, Balances),

@@ -21,6 +21,9 @@ public static class LobbyPopups
         [PopupType.StoryMode] = Story.DisplayStorySeasons.Build,
         [PopupType.ArenaProgression] = Ladder.DisplayArenaProgression.Build,
         [PopupType.Settings] = Settings.SettingsPopup.Build,
+        [PopupType.ShardsDuplicates] = Collection.Duplicates.DisplayDuplicatesToShards.Build,
+        [PopupType.CardUpgrade] = Collection.Upgrade.UpgradeCardPopup.Build,
+        [PopupType.CardUpgradeResult] = Collection.Upgrade.DisplayUpgradePopup.Build,
         [PopupType.Discord] = Settings.DiscordPopup.Build,
         [PopupType.LevelUp] = Progression.DisplayLevelUp.Build,
         [PopupType.LevelProgression] = Progression.DisplayPlayerJourneyMilestones.Build,
@@ -30,5 +33,8 @@ public static class LobbyPopups
         [PopupType.Friends] = Social.Friends.DisplayFriendsMenu.Build,
         [PopupType.AddFriend] = Social.Friends.SendFriendRequest.Build,
         [PopupType.Clans] = Social.Clans.DisplayClansMenu.Build,
+        [PopupType.ViewProfile] = Profile.ViewProfile.Build,
+        [PopupType.Leaderboard] = Leaderboard.DisplayLeaderboard.Build,
+        [PopupType.ArenaLeaderboard] = Leaderboard.DisplayLeaderboard.BuildArena,
     };
 }

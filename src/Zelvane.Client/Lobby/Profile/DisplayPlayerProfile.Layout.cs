@@ -54,15 +54,16 @@ public sealed partial class DisplayPlayerProfile
                     StatButton("Arena", _arenaIcon.Sized(80), _arenaName.TextSize(26), OpenArenaPopup)),
                 Theme.Section("Featured cards"),
                 Row(Space.Medium, slots).Along(Align.Center),
+                Theme.Section("Matches"),
+                Row(Space.Medium, Figure("Wins", _wins).With(new DisplayWinRate(_wins)), Figure("Played", _played)),
                 Spacer(),
                 Row(Space.Medium,
                     Theme.Button("Journey", TogglePlayerJourney, Tone.Violet).Growing(),
+                    Theme.Button("Ranking", OpenLeaderboard, Tone.Violet).Growing(),
                     Theme.Button("Customize", ToggleAvatarCustomization, Tone.Blue).Growing()))
             .Across(Align.Stretch).Fill().Named("Home");
 
         _myJourneyContainer = Column(Space.Medium,
-                Theme.Section("Matches"),
-                Row(Space.Medium, Figure("Wins", _wins), Figure("Played", _played)),
                 Theme.Section("Collection"),
                 Row(Space.Medium, Figure("Cards", _cardsUnlocked), Figure("Legends", _legendsUnlocked)),
                 Theme.Well(Column(Space.Tiny, VariantRows())).Named("Variants"),

@@ -37,6 +37,9 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
     /// <summary>Whether closing now would save: the name, the picture or a featured card differs from the saved profile.</summary>
     public bool IsModified => _modified;
 
+    /// <summary>The featured cards as they will be saved.</summary>
+    public IReadOnlyList<string?> Featured => _data.Feature ?? [];
+
     /// <summary>The popup always shows the signed-in player, whoever asks for it.</summary>
     public void SetData(object data)
     {
@@ -61,7 +64,6 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
         _nameInput.Text = user.DisplayName ?? "";
         _nameInput.Placeholder = user.Username;
         _played.Text = Number(_wallet.Get()?.GamesPlayed ?? 0);
-        _wins.Text = Number(_wallet.Get()?.Wins ?? 0);
         DrawRank();
         DrawCollection();
         DrawFeatured();
@@ -164,6 +166,13 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
     public void OpenRankPopup() => _showPopup.Dispatch(PopupType.PlayerProgression);
 
     public void OpenArenaPopup() => _showPopup.Dispatch(PopupType.ArenaProgression);
+
+    /// <summary>The leaderboard takes the profile's place, so the profile is saved and closed first.</summary>
+    public void OpenLeaderboard()
+    {
+        Close();
+        _showPopup.Dispatch(PopupType.Leaderboard);
+    }
 
     private void OnFeaturedChosen(int slot, string cardId)
     {

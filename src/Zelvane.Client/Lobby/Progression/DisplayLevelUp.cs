@@ -25,11 +25,12 @@ public sealed class DisplayLevelUp : InjectableBehaviour, IPopup
     public static SceneObject Build()
     {
         var popup = new DisplayLevelUp();
-        return Column(Space.Large,
+        // Opaque, since it stacks over a rewards popup that must not show through.
+        return Box(Theme.Scrim(0.92f), Column(Space.Large,
                 Box(Theme.Glow(Palette.Gold.WithAlpha(0.45f), 520).On(Anchor.Center), popup._title.On(Anchor.Center)).Sized(900, 360),
                 popup._rewards,
                 Theme.MainButton("Continue", popup.Close).Wide(480))
-            .Across(Align.Center).On(Anchor.Center).Named("LevelUp").With(popup).Blocking();
+            .Across(Align.Center).On(Anchor.Center)).Fill().Named("LevelUp").With(popup);
     }
 
     /// <summary>The title follows the experience, which the claim has already brought in.</summary>

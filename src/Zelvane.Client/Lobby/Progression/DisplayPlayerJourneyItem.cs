@@ -18,7 +18,7 @@ public sealed class DisplayPlayerJourneyItem : InjectableBehaviour
     [Inject] private WalletModel _wallet = null!;
     [Inject] private ContentModel _content = null!;
 
-    private readonly Label _levelLabel = Theme.ButtonLabel("", Tone.Gold, 84);
+    private readonly Label _levelLabel = Theme.ButtonLabel("", Tone.Gold, 120);
     private readonly ProgressBar _progressImage = Theme.Bar(Tone.Gold, 22);
     private readonly SceneObject _lockMarker = Theme.Icon("Lock", 64).Tinted(Palette.Mist).Object;
     private readonly SceneObject _checkMarker = Theme.Icon("Check", 64).Tinted(Palette.Green).Object;

@@ -62,7 +62,7 @@ public sealed class DisplayProgressionMilestone : InjectableBehaviour
                 row._icon,
                 Column(Space.Tiny, row._title.Object, row._objectivePreviewContainer).Across(Align.Start).Growing(),
                 row._inProgress, row._completed, row._locked, row._expandArrow)
-            .Clickable(row.Toggle).Named("MilestoneHead");
+            .Wide(812).Clickable(row.Toggle).Named("MilestoneHead");
         return Theme.On(Surfaces.Raised, new Insets(Space.Medium, Space.Small), Column(Space.Medium, head, row._objectivesList).Across(Align.Start))
             .Wide(860).Named("Milestone").With(row);
     }

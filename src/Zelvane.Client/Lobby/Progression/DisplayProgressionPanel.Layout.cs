@@ -26,7 +26,7 @@ public sealed partial class DisplayProgressionPanel
                 Column(Space.Medium,
                     Row(Space.Medium, _nextIcon, Column(Space.Tiny, Theme.Caption("Next rank").Tinted(Palette.Mist).Object, _panelNextTitle.Object)
                         .Across(Align.Start).Growing()),
-                    Row(Space.Medium, _panelObjectiveProgressBar.Growing(), _panelObjectiveProgressValue.Object),
+                    Row(Space.Medium, _panelObjectiveProgressBar.Wide(700), _panelObjectiveProgressValue.Object),
                     _objectiveContainer,
                     Theme.Caption("Rewards").Tinted(Palette.Mist).Object,
                     _rewardContainer).Across(Align.Start))

@@ -40,7 +40,7 @@ public sealed class DisplayShopOffer : InjectableBehaviour
                 Picture(Surfaces.Raised, Fit.Stretch).Fill(),
                 tile._background.Fill(6).Faded(0.5f),
                 Row(Space.Medium,
-                        tile._icon.Sized(200),
+                        Box(tile._icon.Fill()).Sized(200),
                         Column(Space.Small,
                                 tile._title.Object,
                                 Row(Space.Tiny, Theme.Icon("Timer", 36).Tinted(Palette.Gold), tile._timer.Object),

@@ -21,6 +21,8 @@ public sealed partial class DisplayStoreProducts : InjectableBehaviour
     [Inject] private StoreModel _store = null!;
     [Inject] private CurrentScreenModel _currentScreen = null!;
 
+    private (int Screen, int Substate)? _shown;
+
     public IReadOnlyList<Toggle> Tabs => _tabs;
 
     public bool ShowsCarousel => _rotatingCarousel.Active;
@@ -91,7 +93,12 @@ public sealed partial class DisplayStoreProducts : InjectableBehaviour
 
     public void OnCurrentScreenUpdated()
     {
+        // The model also speaks when a popup opens or closes: only a new screen or sub-state picks the tab, so that
+        // a purchase's popups leave the player on the tab they chose.
         var (screen, substate) = _currentScreen.Get();
+        if (_shown == (screen, substate))
+            return;
+        _shown = (screen, substate);
         if (screen != (int)LobbyScreen.Shop)
             return;
 

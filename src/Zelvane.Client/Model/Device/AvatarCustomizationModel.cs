@@ -34,7 +34,8 @@ public sealed class AvatarCustomizationModel
     public void Load(UserCustomization? saved)
     {
         CurrentCustomization = saved?.Current is { } current ? new Dictionary<string, string?>(current) : [];
-        CurrentBodyType = Enum.IsDefined((BodyTypes)(saved?.BodyType ?? 0)) ? (BodyTypes)saved!.BodyType : BodyTypes.Default;
+        var body = (BodyTypes)(saved?.BodyType ?? 0);
+        CurrentBodyType = Enum.IsDefined(body) ? body : BodyTypes.Default;
         Updated.Dispatch();
     }
 

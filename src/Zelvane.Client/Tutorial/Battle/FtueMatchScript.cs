@@ -17,7 +17,7 @@ namespace Zelvane.Client.Tutorial.Battle;
 public sealed class FtueMatchScript : InjectableBehaviour
 {
     /// <summary>The match's count-in, which the script lets finish before it speaks.</summary>
-    public const float CountInSeconds = 4.2f;
+    public const float CountInSeconds = 5.3f;
 
     [Inject] private HideFtuePrompt _hideFtue = null!;
     [Inject] private DeploymentInteractionModel _deploymentInteraction = null!;
@@ -51,6 +51,9 @@ public sealed class FtueMatchScript : InjectableBehaviour
         _matchRunner = runner;
         Listen(_hideFtue, TriggerNextStep);
         Listen(_deploymentInteraction.Deployed, OnCardDeployed);
+
+        // A skipped tutorial ends the lesson where it stands; the start-up that follows leads to the lobby.
+        Listen(_ftue.Completed, StopRoutines);
         WhenDestroyed(() =>
         {
             _content.SetRankOverrides(null);

@@ -1,3 +1,5 @@
+using Zelvane.Client.Toolkit;
+
 namespace Zelvane.Client.Tutorial.Director;
 
 public sealed partial class FtueMetaScript
@@ -8,6 +10,9 @@ public sealed partial class FtueMetaScript
     public static SceneObject Build()
     {
         var director = new FtueMetaScript();
-        return Layer(960, director._skipButton.At(Anchor.TopRight, -28, -240)).Named("Tutorial").With(director);
+        return Layer(960,
+                director._skipButton.At(Anchor.TopRight, -28, -240),
+                DisplaySkipFtue.Build().With(new DisableInFtue { Invert = true }).At(Anchor.TopRight, -28, -240))
+            .Named("Tutorial").With(director);
     }
 }

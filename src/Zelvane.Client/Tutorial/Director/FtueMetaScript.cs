@@ -49,6 +49,7 @@ public sealed partial class FtueMetaScript : InjectableBehaviour
         Listen(_metadata.Updated, OnUpdated);
         Listen(_currentScreen.Updated, OnUpdated);
         Listen(_ftue.LatentStepStart, StartLatentTutorial);
+        Listen(_ftue.Completed, OnFlowCompleted);
         WhenDestroyed(_hideFtue.Dispatch);
         StartRoutine(Proceed());
     }
@@ -111,6 +112,16 @@ public sealed partial class FtueMetaScript : InjectableBehaviour
     }
 
     private void TriggerNextStep() => _script?.TriggerNextSteps();
+
+    /// <summary>A skipped tutorial stops the step under way at once, so that it says no more.</summary>
+    private void OnFlowCompleted()
+    {
+        if (!IsScriptRunning || _canSkip)
+            return;
+        var running = _currentlyExecutedCoroutine;
+        _currentlyExecutedCoroutine = null;
+        running?.Stop();
+    }
 
     /// <summary>The skip button: ends the running later tutorial.</summary>
     public void SkipTutorial()

@@ -9,7 +9,9 @@ public sealed class FtueRealBattleScriptRunner : InjectableBehaviour
 
     protected override void OnStart()
     {
-        if (_ftue.GetLastUncompletedStep() is not { } step || _ftue.StepScripts.GetValueOrDefault(step) is not { } script)
+        // Only a step played as a real match watches it; a lesson of the lobby has nothing to do here.
+        if (_ftue.GetLastUncompletedStep() is not { } step || _ftue.GetStepScene(step) != FtueFlows.MatchLoadingScene ||
+            _ftue.StepScripts.GetValueOrDefault(step) is not { } script)
             return;
         _ftue.TryStart(step);
         StartRoutine(script.Run());

@@ -117,4 +117,19 @@ public abstract partial class BaseFtueLobbyScript
     }
 
     protected static Vector2 GetScreenPosition(Node control) => control.ScreenRect().Center;
+
+    protected static Vector2 GetScaledSize(Node control) => control.ScreenRect().Size;
+
+    /// <summary>
+    /// A rectangle of the control's size moved from its pivot by a share of that size; a zero share centres it on the
+    /// control, which is the form a hole takes.
+    /// </summary>
+    protected static Rect GetScreenRectWithPivot(Node control, Vector2 pivotAdjustment)
+    {
+        var rect = control.ScreenRect();
+        if (pivotAdjustment.LengthSquared() < 1e-10f)
+            return rect;
+        var pivot = control.ScreenPosition();
+        return Rect.Around(pivot + rect.Size * pivotAdjustment, rect.Size);
+    }
 }

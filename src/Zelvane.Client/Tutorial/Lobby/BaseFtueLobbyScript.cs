@@ -11,6 +11,12 @@ namespace Zelvane.Client.Tutorial.Lobby;
 /// A tutorial step played on the lobby's screens. A script is its <see cref="Play"/>: a list of lines, each a prompt
 /// or a wait, over the shared steps here. Whatever a run locks (footer tabs, input, the header) it gives back when
 /// the run stops, however it stops: at its end, skipped, or with the lobby.
+/// <code>
+/// yield return NavigateToScreen(LobbyScreen.Boosters, "Your scrolls are kept here.");
+/// yield return PointAt(SceneObjectRef.OpenBoosterButton, "Open one!", () => opened);
+/// Ftue.MarkAsDone(FtueSteps.Booster1V3);
+/// yield return Say("Every scroll holds new cards.");
+/// </code>
 /// </summary>
 public abstract partial class BaseFtueLobbyScript : IFTUEScript
 {

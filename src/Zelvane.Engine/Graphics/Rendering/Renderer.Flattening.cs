@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Zelvane.Engine.Interface;
 
 namespace Zelvane.Engine.Graphics;
@@ -21,7 +22,11 @@ public sealed partial class Renderer
 
     private readonly List<Flattened> _flats = [];
     private readonly ConditionalWeakTable<Canvas, Flattened> _canvasFlats = [];
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private SKRect _screen;
+
+    /// <summary>While a picture is made, the kept trees inside it are drawn live: the one picture holds them all.</summary>
+    private int _makingDepth;
     private long _flatBytes;
     private long _frame;
     private TimeSpan _flatSpent;
@@ -56,6 +61,7 @@ public sealed partial class Renderer
 
     private void DisposeFlats()
     {
+        _copy.Dispose();
         foreach (var flat in _flats)
             flat.Forget();
         _flats.Clear();
@@ -68,9 +74,11 @@ public sealed partial class Renderer
         if (!Describe(at, toPixels, alpha, Unclipped, ref look, ref bounds))
             return false;
 
-        // What lies off the screen is left out of the picture, which then must not be moved to bring it in.
-        var isCut = !_screen.Contains(bounds);
-        bounds.Intersect(_screen);
+        // A tree larger than the screen, such as a layer with pages beside it, keeps only what is on the screen, and
+        // then must not be moved to bring in the rest.
+        var isCut = bounds.Width * bounds.Height > LargestFlatPixels;
+        if (isCut)
+            bounds.Intersect(_screen);
         if (bounds.IsEmpty)
             return true;
 
@@ -91,12 +99,12 @@ public sealed partial class Renderer
         var lookCode = look.ToHashCode();
         var isCurrent = flat.Picture is not null && flat.Look == lookCode && IsSameShape(flat.Placed, placed)
             && (isExact || (corner != flat.LastCorner && !flat.IsCut));
-        var isStill = lookCode == flat.LastLook;
+        flat.StillFrames = lookCode == flat.LastLook ? flat.StillFrames + 1 : 0;
         (flat.LastCorner, flat.LastLook) = (corner, lookCode);
         if (!isCurrent)
         {
-            // A tree that changed since the last frame is likely to change again: it is drawn live until it rests.
-            if ((!isStill && flat.Picture is not null) || _flatSpent >= FlatFrameBudget)
+            // A tree that changed lately is likely to change again: it is drawn live until it rests.
+            if ((flat.StillFrames < 2 && flat.Picture is not null) || _flatSpent >= FlatFrameBudget)
                 return false;
 
             Make(at, flat, placed, size, alpha);
@@ -106,7 +114,8 @@ public sealed partial class Renderer
 
         flat.UsedInFrame = _frame;
         Canvas.ResetMatrix();
-        Canvas.DrawImage(flat.Picture, flat.Origin.X + whole.X, flat.Origin.Y + whole.Y, SKSamplingOptions.Default);
+        Canvas.DrawImage(flat.Picture, flat.Origin.X + whole.X, flat.Origin.Y + whole.Y, SKSamplingOptions.Default,
+            flat.IsOpaque ? _copy : null);
         return true;
     }
 
@@ -125,17 +134,20 @@ public sealed partial class Renderer
         }
 
         var (outerCanvas, outerClip, outerStandIns) = (_painter.Canvas, _clip, _textures.HasStandIns);
-        (_painter.Canvas, _clip, _textures.HasStandIns, flat.IsMaking) = (surface.Canvas, SKRect.Create(size.Width, size.Height), false, true);
+        (_painter.Canvas, _clip, _textures.HasStandIns) = (surface.Canvas, SKRect.Create(size.Width, size.Height), false);
+        _makingDepth++;
         surface.Canvas.Clear(SKColors.Transparent);
         DrawTree(at, placed, alpha);
         surface.Canvas.ResetMatrix();
         flat.Picture = surface.Snapshot();
+        flat.IsOpaque = IsOpaque(flat.Picture);
         flat.Placed = placed;
 
         // A picture made while some of its parts were still on their way is made again as soon as it can be.
         if (_textures.HasStandIns)
             flat.Placed = default;
-        (_painter.Canvas, _clip, _textures.HasStandIns, flat.IsMaking) = (outerCanvas, outerClip, outerStandIns | _textures.HasStandIns, false);
+        _makingDepth--;
+        (_painter.Canvas, _clip, _textures.HasStandIns) = (outerCanvas, outerClip, outerStandIns | _textures.HasStandIns);
         _flatBytes += flat.Bytes;
         _flatSpent += Stopwatch.GetElapsedTime(startedAt);
     }
@@ -153,7 +165,7 @@ public sealed partial class Renderer
             return false;
 
         look.Add(at.ArrangedRect);
-        var rect = PixelBounds(at.ArrangedRect, toPixels);
+        var rect = SKRect.Empty;
         var isMasked = false;
         for (var i = 0; i < at.Components.Count; i++)
         {
@@ -167,6 +179,7 @@ public sealed partial class Renderer
                         return false;
 
                     look.Add(graphic.Color);
+                    rect = rect.IsEmpty ? PixelBounds(at.ArrangedRect, toPixels) : rect;
                     var reach = graphic.StaysInBounds ? SKRect.Inflate(rect, ReachPixels, ReachPixels) : clip;
                     reach.Intersect(clip);
                     if (reach.IsEmpty)
@@ -185,7 +198,7 @@ public sealed partial class Renderer
         }
 
         if (isMasked)
-            clip.Intersect(rect);
+            clip.Intersect(PixelBounds(at.ArrangedRect, toPixels));
 
         look.Add(at.Children.Count);
         for (var i = 0; i < at.Children.Count; i++)
@@ -199,6 +212,31 @@ public sealed partial class Renderer
             var local = child.LocalMatrix;
             look.Add(local);
             if (!Describe(child, local * toPixels, alpha, clip, ref look, ref bounds))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>A picture with no clear pixel is copied rather than blended, which is several times quicker.</summary>
+    private static bool IsOpaque(SKImage picture)
+    {
+        using var pixels = picture.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != 4 || pixels.RowBytes != 4 * pixels.Width)
+            return false;
+
+        var words = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        var alpha = new Vector<uint>(0xff000000);
+        var i = 0;
+        for (; i + Vector<uint>.Count <= words.Length; i += Vector<uint>.Count)
+        {
+            if ((new Vector<uint>(words[i..]) & alpha) != alpha)
+                return false;
+        }
+
+        for (; i < words.Length; i++)
+        {
+            if ((words[i] & 0xff000000) != 0xff000000)
                 return false;
         }
 

@@ -107,7 +107,7 @@ public sealed partial class Renderer : IDisposable
 
     private void DrawTree(SceneObject at, in Matrix4x4 toPixels, float alpha)
     {
-        if (at.Get<Flattened>() is { Enabled: true, IsMaking: false } flat && DrawFlat(at, flat, toPixels, alpha))
+        if (_makingDepth == 0 && at.Get<Flattened>() is { Enabled: true } flat && DrawFlat(at, flat, toPixels, alpha))
             return;
 
         alpha *= at.Alpha;

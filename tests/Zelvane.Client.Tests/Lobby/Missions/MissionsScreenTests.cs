@@ -18,7 +18,7 @@ public sealed class MissionsScreenTests
     [InlineData(3, 3, false, true, true, false, false, "3/3")]
     [InlineData(5, 3, false, true, true, false, false, "5/3")]
     [InlineData(1, 3, false, false, false, false, true, "1/3")]
-    [InlineData(3, 3, true, true, false, true, false, "3/3")]
+    [InlineData(3, 3, true, false, false, true, false, "3/3")]
     public void A_mission_row_tells_whether_it_can_be_claimed_from_its_numbers(
         int progress, int target, bool claimed, bool claimable, bool claimButton, bool claimedMark, bool bar, string text)
     {
