@@ -60,6 +60,12 @@ public static class SoundBook
         ["SfxPostMatchMilestoneFill"] = (1.2f, s => s.Run(0, 0.06f, 0.2f, 0.4f, 0.5f, 0, 1, 2, 3, 4, 5, 6, 7, 8, 9)),
         ["SfxMatchProximityAlertInit"] = (0.6f, s => s.Wood(0, -3, 0.55f).Wood(0.14f, -3, 0.5f).Drum(0.14f, 70, 0.35f, 0.12f)),
         ["SfxMatchProximityAlert"] = (0.3f, s => s.Wood(0, -3, 0.5f)),
+        // The intro's scenes each hold one slow phrase; the scene moves on a moment after its phrase ends.
+        ["IntroValley"] = (4.5f, s => s.Paper(0, 1.2f, 0.2f, 0.3f, 0.8f).Run(0.6f, 0.55f, 0.24f, 1.6f, 0.35f, 0, 2, 4, 7, 4, 2)),
+        ["IntroLanes"] = (4.5f, s => s.Drum(0, 70, 0.35f, 0.3f).Run(0.4f, 0.5f, 0.25f, 1.4f, 0.4f, 4, 7, 9, 7, 4, 2, 0)),
+        ["IntroName"] = (2.5f, s => s.Pluck(0, 7, 0.25f, 1.6f, 0.4f).Pluck(0.5f, 9, 0.22f, 1.6f, 0.4f)),
+        ["IntroWelcome"] = (4.0f, s => s.Run(0, 0.35f, 0.25f, 1.4f, 0.45f, 0, 4, 7, 9, 12).Drum(1.5f, 98, 0.4f, 0.2f)),
+        ["IntroScroll"] = (4.0f, s => s.Paper(0, 0.9f, 0.25f, 0.5f, 0.7f).Run(0.8f, 0.45f, 0.25f, 1.6f, 0.5f, 12, 9, 7, 9, 12)),
     };
 
     private static readonly Dictionary<string, (float Seconds, Action<Synth> Play)> KeywordSounds = new(StringComparer.Ordinal)

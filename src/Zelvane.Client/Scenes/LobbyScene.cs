@@ -6,8 +6,10 @@ using Zelvane.Client.Lobby.Header;
 using Zelvane.Client.Lobby.Invites;
 using Zelvane.Client.Lobby.Navigation;
 using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Lobby.Survey;
 using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Tutorial.Director;
 using Zelvane.Engine.Audio;
 
 namespace Zelvane.Client.Scenes;
@@ -40,10 +42,14 @@ public static class LobbyScene
                 hud,
                 Group(strip).Fill().Named("Screens").With(new Mask(), new DisplayScreens(strip, screens, header)),
                 Popups(),
+                DisplaySurvey.Build(),
                 DisplayPvpInvites.Build(),
+                new SceneObject("ServerNotifications").With(new Services.Notifications.HandleServerNotification()),
                 ShowUIBlock.Build(),
                 ShowOnConnectionLost.Build(),
                 DisplayToastNotification.Build(),
+                DevTools.DeveloperOverlay.Build(),
+                FtueMetaScript.Build(),
                 Sound())
             .Named(Name).With(new AndroidBackButtonHandler());
     }

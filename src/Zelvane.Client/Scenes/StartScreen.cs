@@ -1,3 +1,4 @@
+using Zelvane.Client.Lobby.Intro;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Startup;
 
@@ -32,7 +33,8 @@ public static class StartScreen
                         Theme.MainButton("Accept", () => sequence?.OnConsentGranted()).Wide(560).Named("Accept"))
                     .At(Anchor.Bottom, 0, 340))
             .Fill().Named("Consent");
-        sequence = new StartupSequence(new StartupViews(consent, blocked, maintenance, maintenanceText, incompatible));
+        var intro = DisplayIntro.Build();
+        sequence = new StartupSequence(new StartupViews(consent, blocked, maintenance, maintenanceText, incompatible, intro.Get<DisplayIntro>()));
 
         return Layer(0,
             Picture(StartScenery.Dusk, Fit.Cover).Fill(),
@@ -43,7 +45,8 @@ public static class StartScreen
             blocked,
             Column(Space.Small, percent, bar.Sized(720, 36)).Along(Align.Center).At(Anchor.Bottom, 0, 300).Named("Loading"),
             Theme.Caption("V" + StatusService.AppVersion).Tinted(Palette.Mist).At(Anchor.BottomRight, -48, 40).Named("Version"),
-            consent.Hide())
+            consent.Hide(),
+            intro)
             .Named(GameScenes.Start).With(sequence, new AppLoadingScreen(bar, percent));
     }
 }

@@ -1,6 +1,8 @@
+using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Scenes;
 using Zelvane.Core.Protocol;
+using Zelvane.Engine.Audio;
 
 namespace Zelvane.Client.Startup;
 
@@ -80,7 +82,7 @@ public sealed partial class StartupSequence
         await Step(_deckService.LoadDecks(), StartupStep.Decks);
         await Step(_storeService.Initialize(), StartupStep.Store);
 
-        OpenFirstScene();
+        await OpenFirstScene();
     }
 
     private async Task Step(Task work, StartupStep step)
@@ -90,7 +92,7 @@ public sealed partial class StartupSequence
         StepCompleted(step);
     }
 
-    private void OpenFirstScene()
+    private async Task OpenFirstScene()
     {
         _ftueModel.Initialise(_remoteConfigModel.GetInt("FTUE_FLOW"));
         var step = _ftueModel.GetLastUncompletedStep();
@@ -111,7 +113,16 @@ public sealed partial class StartupSequence
             scene = GameScenes.Lobby;
         }
 
-        Engine.Scenes.Load(scene);
+        var load = Engine.Scenes.LoadHeld(scene);
+        Mixer.Current.ListenerVolume = 1;
+        if (_views.Intro is { } intro && _remoteConfigModel.GetInt(RemoteConfigModel.IntroKey) > 0
+            && PreferenceStore.Current.GetInt(KeyIntroShown) <= 0)
+        {
+            await intro.Show();
+            PreferenceStore.Current.Set(KeyIntroShown, 1);
+        }
+
+        load.Held = false;
     }
 
     /// <summary>A fatal reset forgets the session and opens the start scene anew; this chain has no more to do.</summary>

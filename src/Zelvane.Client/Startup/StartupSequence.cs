@@ -27,6 +27,7 @@ namespace Zelvane.Client.Startup;
 public sealed partial class StartupSequence : InjectableBehaviour
 {
     public const string KeyConsentShown = "_keyConsentShown";
+    public const string KeyIntroShown = "_keyIntroShown";
     public const int LastStep = (int)StartupStep.Store;
     private const float RetryStepSeconds = 5;
 
@@ -80,6 +81,7 @@ public sealed partial class StartupSequence : InjectableBehaviour
         _views.MaintenanceContainer.Hide();
         _views.AppBlockedContainer.Hide();
         ResetModels();
+        _views.Intro?.Object.Hide();
         if (PreferenceStore.Current.GetInt(KeyConsentShown) <= 0)
             _views.ConsentPopup.Show();
         else

@@ -6,4 +6,5 @@ public sealed record StartupViews(
     SceneObject AppBlockedContainer,
     SceneObject MaintenanceContainer,
     Label MaintenanceText,
-    SceneObject VersionIncompatibleContainer);
+    SceneObject VersionIncompatibleContainer,
+    Lobby.Intro.DisplayIntro? Intro = null);

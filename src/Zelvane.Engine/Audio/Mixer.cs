@@ -17,6 +17,9 @@ public sealed class Mixer
     /// <summary>Whether a device calls <see cref="Pull"/>. Without one, nothing is synthesised or mixed.</summary>
     public bool HasDevice { get; set; }
 
+    /// <summary>How loud everything is heard, 0 to 1: the game hushes it while it warms up what it will play.</summary>
+    public float ListenerVolume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+
     /// <summary>Raised on the frame loop for every clip that starts, heard or not.</summary>
     public event Action<AudioClip>? Played;
 
@@ -31,8 +34,9 @@ public sealed class Mixer
             _voices.RemoveAll(static voice => voice.IsSpent);
         }
 
+        var volume = ListenerVolume;
         foreach (ref var sample in output)
-            sample = Limit(sample);
+            sample = Limit(sample * volume);
     }
 
     /// <summary>Has a clip synthesised on another thread, so that neither a frame nor the device waits for it.</summary>

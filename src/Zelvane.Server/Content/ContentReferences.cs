@@ -145,7 +145,24 @@ internal sealed class ContentReferences(ContentLibrary library)
         {
             Rewards("missions.json", $"{id}.rewards", mission.Rewards);
             Check(mission.Target >= 0, "missions.json", $"{id}.target", "a target cannot be negative");
+            Check(Countable(mission.Action), "missions.json", $"{id}.action", $"nothing counts action {(int)mission.Action}");
         }
+    }
+
+    /// <summary>
+    /// An action the server counts: one of its own, 20 plus a skill trigger, or 40 plus a skill keyword. Triggers
+    /// from 20 on would read as keywords, so they cannot be named.
+    /// </summary>
+    private static bool Countable(MissionActionType action)
+    {
+        const int triggers = (int)MissionActionType.ActivateSkillOnTrigger, keywords = (int)MissionActionType.ActivateApplyKeyword;
+        var value = (int)action;
+        return value switch
+        {
+            > keywords => Enum.IsDefined((SkillKeyword)(value - keywords)),
+            > triggers and < keywords => Enum.IsDefined((SkillTrigger)(value - triggers)),
+            _ => Enum.IsDefined(action) && action is not (MissionActionType.ActivateSkillOnTrigger or MissionActionType.ActivateApplyKeyword),
+        };
     }
 
     private void CheckProgression()
@@ -213,6 +230,7 @@ internal sealed class ContentReferences(ContentLibrary library)
         foreach (var objective in objectives ?? [])
         {
             Check(objective.Target > 0, where, field, $"objective {(int)objective.Action} needs a target above 0");
+            Check(Countable(objective.Action), where, field, $"nothing counts action {(int)objective.Action}");
         }
     }
 

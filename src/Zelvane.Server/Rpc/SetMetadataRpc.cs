@@ -21,7 +21,8 @@ public sealed class SetMetadataRpc : IRpc
 
         foreach (var cardId in cardIds)
         {
-            if (cardId is null || (cardId.Length > 0 && !call.Server.Content.Has("content_card", cardId)))
+            // A slot without a card is empty, whether the client says so with null or with an empty id.
+            if (!string.IsNullOrEmpty(cardId) && !call.Server.Content.Has("content_card", cardId))
             {
                 throw Input.Refuse($"There is no card {cardId}.");
             }
@@ -32,11 +33,11 @@ public sealed class SetMetadataRpc : IRpc
         return "";
     }
 
-    private static List<string> Read(string payload)
+    private static List<string?> Read(string payload)
     {
         try
         {
-            return JsonSerializer.Deserialize<List<string>>(payload) ?? throw Input.Refuse("The featured cards are missing.");
+            return JsonSerializer.Deserialize<List<string?>>(payload) ?? throw Input.Refuse("The featured cards are missing.");
         }
         catch (JsonException)
         {

@@ -27,7 +27,9 @@ public sealed class UpdateCustomizationRpc : IRpc
         foreach (var (slot, item) in current)
         {
             Input.Name(slot, "slot", 64);
-            Input.Name(item, "item", 64);
+            // A slot may be left empty on purpose: the avatar then wears nothing there.
+            if (item is not null)
+                Input.Name(item, "item", 64);
         }
 
         if (wanted.BodyType < 0 || wanted.BodyType >= BodyTypes)
@@ -37,7 +39,7 @@ public sealed class UpdateCustomizationRpc : IRpc
 
         return EconomyCall.Run(call, book =>
         {
-            book.Customization.Current = new Dictionary<string, string>(current);
+            book.Customization.Current = new Dictionary<string, string?>(current);
             book.Customization.BodyType = wanted.BodyType;
             book.Touch(BookPart.Customization);
             return book.Save();

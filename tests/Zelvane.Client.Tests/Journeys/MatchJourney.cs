@@ -30,6 +30,14 @@ public sealed class MatchJourney
         await game.Tap("Tap to continue");
         await game.Until(() => game.CanTap("Continue"), withinSeconds: 30);
         await game.Tap("Continue");
+
+        // Back from a second match, the lobby asks its one question.
+        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Just right"), withinSeconds: 60);
+        Assert.False(game.CanTap("Send"));
+        game.Picture("survey");
+        await game.Tap("Just right");
+        await game.Tap("Send");
+        Assert.Contains(game.Device.Lines, line => line.Line.ToJsonString().Contains("\"battle_2_survey\"", StringComparison.Ordinal));
         await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Quick Match"), withinSeconds: 60);
         game.Picture("journey-lobby");
         Assert.True(game.Get<WalletModel>().Get()!.Shards > shards);

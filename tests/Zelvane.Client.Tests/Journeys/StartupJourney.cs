@@ -20,6 +20,8 @@ public sealed class StartupJourney
         await game.Tap("Accept");
         await game.Until(() => game.Shows("%") && game.Cable.Sent.Count > 3);
         game.Picture("loading");
+        await game.Until(() => game.CanTap("Skip"), withinSeconds: 60);
+        await game.Tap("Skip");
         await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
         await game.Run(1);
         game.Picture("lobby");
@@ -47,6 +49,8 @@ public sealed class StartupJourney
         // The first wait is ten seconds, the next fifteen.
         await game.Until(() => game.Shows("Retrying in 16s.."), withinSeconds: 3);
         game.Cable.IsCut = false;
+        await game.Until(() => game.CanTap("Skip"), withinSeconds: 60);
+        await game.Tap("Skip");
         await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
     }
 

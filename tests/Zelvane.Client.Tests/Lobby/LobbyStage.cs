@@ -1,4 +1,5 @@
 using Zelvane.Art;
+using Zelvane.Client.Lobby.Survey;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
@@ -44,6 +45,8 @@ internal sealed class LobbyStage : ServiceStage
                 [ArenaTier.Ram] = new() { [600] = new ArenaProgressionReward() },
             },
         });
+        // The player has answered the survey already, so that it covers none of the screens under test.
+        PreferenceStore.Current.Set(DisplaySurvey.GetPrefsKey(DisplaySurvey.SurveyId), 1);
         Get<FtueModel>().Initialise(0);
         Get<FtueModel>().MarkAllAsDone();
         Get<AccountModel>().Set(new User { Id = UserId, Username = "Kestrel" });

@@ -1,6 +1,7 @@
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Lobby.Header;
 
@@ -23,7 +24,7 @@ public sealed class DisplayPlayerBadge : InjectableBehaviour
                 Box(badge._avatar.Fill(), Box(badge._level.On(Anchor.Center)).With(new Image(Badges.Hexagon)).Sized(48).On(Anchor.BottomRight, -4, 6))
                     .Sized(104),
                 Column(Space.Tiny, badge._name.AlignedLeft(), badge._xp.Wide(150)).Along(Align.Center).Across(Align.Start).Growing())
-            .Named("Player").With(badge);
+            .Named("Player").With(badge, new UsernamePrompt());
     }
 
     protected override void OnStart() => Follow(Redraw, _account.Updated, _wallet.Updated);

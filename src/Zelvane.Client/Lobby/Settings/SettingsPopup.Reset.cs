@@ -76,10 +76,7 @@ public sealed partial class SettingsPopup
         _friendInteraction.StopChat();
         _friends.Reset();
         _notifications.Reset();
-        _avatar.CurrentCustomization = [];
-        _avatar.CurrentBodyType = default;
-        _avatar.CustomizationSnapshot = null;
-        _avatar.BodyTypeSnapshot = null;
+        _avatar.Reset();
         foreach (var setting in (ReadOnlySpan<SettingTypes>)[SettingTypes.SFX, SettingTypes.Music, SettingTypes.VFX, SettingTypes.Cutins])
             if (!_settings.IsOn(setting))
                 _settings.Toggle(setting);

@@ -22,11 +22,11 @@ public sealed record PlayerProgressionStatus
     [JsonPropertyName("milestoneProgress")] public Dictionary<int, int>? MilestoneProgress { get; set; }
 }
 
-/// <summary>The avatar's owned items, the item worn in each slot, and the body type.</summary>
+/// <summary>The avatar's owned items, the item worn in each slot (none in a slot left empty), and the body type.</summary>
 public sealed record UserCustomization
 {
     [JsonPropertyName("owned")] public Dictionary<string, bool>? Owned { get; set; }
-    [JsonPropertyName("current")] public Dictionary<string, string>? Current { get; set; }
+    [JsonPropertyName("current")] public Dictionary<string, string?>? Current { get; set; }
     [JsonPropertyName("bodyType")] public int BodyType { get; set; }
 }
 

@@ -1,0 +1,223 @@
+using System.Globalization;
+using Zelvane.Client.Arena.Hud;
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Lobby.Ladder;
+using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Services.SignIn;
+using Zelvane.Client.Services.User;
+using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Player;
+
+namespace Zelvane.Client.Lobby.Profile;
+
+/// <summary>
+/// The player's own profile: the name and picture they chose, three cards they show off, their level, rank and arena,
+/// and how much of the collection they hold. What changed is saved as the popup closes.
+/// </summary>
+public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
+{
+    [Inject] private CollectionModel _collection = null!;
+    [Inject] private UserService _userService = null!;
+    [Inject] private ContentModel _content = null!;
+    [Inject] private HidePopups _hidePopups = null!;
+    [Inject] private AccountModel _account = null!;
+    [Inject] private AccountService _accountService = null!;
+    [Inject] private MetadataModel _metadata = null!;
+    [Inject] private WalletModel _wallet = null!;
+    [Inject] private ShowPopup _showPopup = null!;
+
+    private bool _modified;
+    private Metadata _data = new();
+    private string? _shownAvatar;
+
+    /// <summary>Whether closing now would save: the name, the picture or a featured card differs from the saved profile.</summary>
+    public bool IsModified => _modified;
+
+    /// <summary>The featured cards as they will be saved.</summary>
+    public IReadOnlyList<string?> Featured => _data.Feature ?? [];
+
+    /// <summary>The popup always shows the signed-in player, whoever asks for it.</summary>
+    public void SetData(object data)
+    {
+    }
+
+    protected override void OnEnable() => Redraw();
+
+    private void Redraw()
+    {
+        _homeContainer.Show();
+        _myJourneyContainer.Hide();
+        _avatarContainer.Hide();
+        _avatarSelector.Hide();
+        _featuredCardSelector.Hide();
+        if (_account.Get() is not { } user)
+            return;
+
+        _data = ProfileMetadata.Read(user.Metadata, _content);
+        _data.ClaimedLevel = _metadata.Get()?.ClaimedLevel ?? 0;
+        _levelTxt.Text = Number(_data.ClaimedLevel + 1);
+        ShowAvatar(KnownAvatar(user.AvatarUrl));
+        _nameInput.Text = user.DisplayName ?? "";
+        _nameInput.Placeholder = user.Username;
+        _played.Text = Number(_wallet.Get()?.GamesPlayed ?? 0);
+        DrawRank();
+        DrawCollection();
+        DrawFeatured();
+        ShowClanInfo().Forget();
+        _modified = false;
+    }
+
+    private void DrawRank()
+    {
+        var milestones = _content.GetPlayerProgression()?.Milestones ?? [];
+        var index = _collection.Get()?.Progression?.MilestoneIndex ?? 0;
+        var milestone = index >= 0 && index < milestones.Length ? milestones[index] : null;
+        _title.Text = milestone?.GetTitle() ?? "";
+        var icon = milestone?.Name is { } key ? Resources.Load<Sprite>(key) : null;
+        _rankIcon.Sprite = icon;
+        _rankIcon.Object.Show(icon is not null);
+
+        var tier = _collection.Get()?.ArenaProgression?.CurrentTier ?? ArenaTier.Rat;
+        _arenaIcon.Sprite = Resources.Load<Sprite>($"Arenas/{tier}/Icon");
+        _arenaName.Text = ArenaLadder.Title(tier);
+    }
+
+    private void DrawCollection()
+    {
+        var collection = _collection.Get();
+        _cardsUnlocked.Text = Fraction(CollectionStats.Cards(collection, _content));
+        _legendsUnlocked.Text = Fraction(CollectionStats.Legends(collection, _content));
+        for (var i = 0; i < CollectionStats.VariantLines.Length; i++)
+        {
+            var (_, rarity, variant) = CollectionStats.VariantLines[i];
+            _variantCounts[i].Text = Fraction(CollectionStats.Variant(collection, _content, rarity, variant));
+        }
+    }
+
+    private void DrawFeatured()
+    {
+        for (var i = 0; i < _featuredSlots.Length; i++)
+            _featuredSlots[i].Show(_data.Feature![i]);
+    }
+
+    private async Task ShowClanInfo()
+    {
+        try
+        {
+            var clan = await _userService.GetOwnClan();
+            _clanName.Text = clan?.Group.Name ?? "No Clan";
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("The profile could not read the player's clan: " + exception.Message);
+        }
+    }
+
+    public void OnEditNameEnd(string value)
+    {
+        if (value != (_account.Get()?.DisplayName ?? ""))
+            _modified = true;
+    }
+
+    /// <summary>Saves what changed, then closes. A name left blank keeps the saved one.</summary>
+    public void Close()
+    {
+        OnEditNameEnd(_nameInput.Text);
+        if (_modified)
+        {
+            var name = string.IsNullOrWhiteSpace(_nameInput.Text) ? null : _nameInput.Text.Trim();
+            _accountService.UpdateProfile(name, _shownAvatar, _data).Forget();
+        }
+
+        _modified = false;
+        _hidePopups.Dispatch();
+    }
+
+    public void TogglePlayerJourney() => Swap(_myJourneyContainer);
+
+    public void ToggleAvatarCustomization() => Swap(_avatarContainer);
+
+    public void ToggleAvatarSelector()
+    {
+        _avatarSelector.Show(!_avatarSelector.Active);
+        _featuredCardSelector.Hide();
+    }
+
+    /// <summary>Opens the card picker for a featured slot, or closes it when it is open.</summary>
+    public void ToggleCardSelectorForFeaturedIdx(int featuredIdx)
+    {
+        _avatarSelector.Hide();
+        if (_featuredCardSelector.Active)
+        {
+            _featuredCardSelector.Hide();
+            return;
+        }
+
+        FillCardSelector(id => OnFeaturedChosen(featuredIdx, id));
+        _featuredCardSelector.Show();
+    }
+
+    public void OpenLevelPopup() => _showPopup.Dispatch(PopupType.LevelProgression);
+
+    public void OpenRankPopup() => _showPopup.Dispatch(PopupType.PlayerProgression);
+
+    public void OpenArenaPopup() => _showPopup.Dispatch(PopupType.ArenaProgression);
+
+    /// <summary>The leaderboard takes the profile's place, so the profile is saved and closed first.</summary>
+    public void OpenLeaderboard()
+    {
+        Close();
+        _showPopup.Dispatch(PopupType.Leaderboard);
+    }
+
+    private void OnFeaturedChosen(int slot, string cardId)
+    {
+        if (slot < 0 || slot >= _featuredSlots.Length)
+            return;
+        if (_data.Feature![slot] != cardId)
+        {
+            _data.Feature[slot] = cardId;
+            _featuredSlots[slot].Show(cardId);
+            _modified = true;
+        }
+
+        _featuredCardSelector.Hide();
+    }
+
+    private void OnAvatarChosen(string name)
+    {
+        if (name != _shownAvatar)
+        {
+            ShowAvatar(name);
+            _modified = true;
+        }
+
+        ToggleAvatarSelector();
+    }
+
+    private void ShowAvatar(string? name)
+    {
+        _shownAvatar = name ?? AvatarPictures.First;
+        _avatar.Sprite = AvatarPictures.Named(_shownAvatar);
+    }
+
+    /// <summary>The home panel shows exactly when the other panel does not.</summary>
+    private void Swap(SceneObject panel)
+    {
+        var wasShown = panel.Active;
+        panel.Show(!wasShown);
+        _homeContainer.Show(wasShown);
+        _avatarSelector.Hide();
+        _featuredCardSelector.Hide();
+    }
+
+    private static string? KnownAvatar(string name) => ArtCatalogue.Avatars.Contains(name) ? name : null;
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Fraction((int Owned, int All) count) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count.Owned, count.All);
+}
