@@ -17,7 +17,7 @@ public sealed partial class Renderer
 
     private static readonly SKRect Unclipped = SKRect.Create(-1e7f, -1e7f, 2e7f, 2e7f);
 
-    /// <summary>Pictures made after this much of a frame are drawn live instead, which costs no more than before.</summary>
+    /// <summary>Where frames are paced, trees that would be made after this much of one are drawn live instead.</summary>
     private static readonly TimeSpan FlatFrameBudget = TimeSpan.FromMilliseconds(4);
 
     private readonly List<Flattened> _flats = [];
@@ -39,18 +39,23 @@ public sealed partial class Renderer
             DrawTree(canvas.Object, toPixels, canvas.InheritedAlpha);
     }
 
+    private bool IsOverBudget => _isPaced && _flatSpent >= FlatFrameBudget;
+
     private void BeginFlats(SKRect screen)
     {
         _screen = screen;
         (_frame, _flatSpent) = (_frame + 1, TimeSpan.Zero);
-        if (_flatBytes > FlatMemoryLimitBytes)
+        // Over the limit, the pictures longest unseen go until a tenth is free again.
+        var isFull = _flatBytes > FlatMemoryLimitBytes;
+        if (isFull)
             _flats.Sort(static (a, b) => b.UsedInFrame.CompareTo(a.UsedInFrame));
 
         for (var i = _flats.Count - 1; i >= 0; i--)
         {
             var flat = _flats[i];
             var idleFrames = _frame - flat.UsedInFrame;
-            if (idleFrames <= FlatIdleLifeFrames && (_flatBytes <= FlatMemoryLimitBytes * 0.9 || idleFrames <= 1))
+            var makesRoom = isFull && _flatBytes > FlatMemoryLimitBytes * 0.9 && idleFrames > 1;
+            if (idleFrames <= FlatIdleLifeFrames && !makesRoom)
                 continue;
 
             _flatBytes -= flat.Bytes;
@@ -104,7 +109,7 @@ public sealed partial class Renderer
         if (!isCurrent)
         {
             // A tree that changed lately is likely to change again: it is drawn live until it rests.
-            if ((flat.StillFrames < 2 && flat.Picture is not null) || _flatSpent >= FlatFrameBudget)
+            if ((flat.StillFrames < 2 && flat.Picture is not null) || IsOverBudget)
                 return false;
 
             (flat.Origin, flat.Look, flat.IsCut) = (origin, lookCode, isCut);

@@ -42,7 +42,7 @@ public sealed partial class Renderer
         flat.LastLook = lookCode;
         if (flat.Picture is null || flat.Look != lookCode || flat.Origin != origin)
         {
-            if ((flat.StillFrames < 2 && flat.Picture is not null) || _flatSpent >= FlatFrameBudget)
+            if ((flat.StillFrames < 2 && flat.Picture is not null) || IsOverBudget)
                 return first;
 
             (flat.Origin, flat.Look) = (origin, lookCode);

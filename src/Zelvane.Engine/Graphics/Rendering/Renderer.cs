@@ -9,6 +9,7 @@ public sealed partial class Renderer : IDisposable
     private static readonly SKColor Void = new(0x08, 0x07, 0x0e);
 
     private readonly GRContext? _gpu;
+    private readonly bool _isPaced;
     private readonly TextureCache _textures;
     private readonly Painter _painter;
     private readonly List<WorldItem> _worldItems = [];
@@ -18,7 +19,7 @@ public sealed partial class Renderer : IDisposable
     /// <param name="bakeInBackground">False makes every frame complete, however long it takes.</param>
     public Renderer(GRContext? gpu, bool bakeInBackground)
     {
-        _gpu = gpu;
+        (_gpu, _isPaced) = (gpu, bakeInBackground);
         _textures = new TextureCache(gpu, bakeInBackground);
         _painter = new Painter(this, _textures);
     }
