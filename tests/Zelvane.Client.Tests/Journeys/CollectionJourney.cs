@@ -53,6 +53,15 @@ public sealed class CollectionJourney
         await game.Until(() => game.Shows("My cards"));
         await game.Run(0.5f);
         Pictures(game, "album");
+
+        // From the grid, a season picked in the selector opens the album at its first card.
+        await game.Tap("Album");
+        await game.Until(() => game.Shows("All cards"));
+        await game.Tap("Seasons");
+        await game.Until(() => game.Shows("SEASON 1"));
+        Pictures(game, "seasons");
+        await game.Tap("Season");
+        await game.Until(() => game.Shows("My cards") && !game.Shows("SEASON 1"));
     }
 
     /// <summary>A veteran with the shards and common tokens for one upgrade.</summary>
