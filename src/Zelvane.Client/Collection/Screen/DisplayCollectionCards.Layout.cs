@@ -1,5 +1,5 @@
-using Zelvane.Client.Collection.Legends;
 using Zelvane.Client.Collection.Cards;
+using Zelvane.Client.Collection.Legends;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Toolkit;
