@@ -15,6 +15,7 @@ public sealed class ScrollsJourney
         await using var game = await Game.Start(Collector);
         await game.Tap("Scrolls");
         await game.Until(() => game.Shows("x12"));
+        await game.Run(0.8f);
         game.Picture("scrolls");
 
         await game.Tap("Claim");
