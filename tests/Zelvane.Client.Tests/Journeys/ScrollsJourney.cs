@@ -17,6 +17,11 @@ public sealed class ScrollsJourney
         await game.Until(() => game.Shows("x12"));
         await game.Run(0.8f);
         game.Picture("scrolls");
+        await game.Tap("DropRatesButton");
+        await game.Until(() => game.Shows("Chance for each card"));
+        game.Picture("drop-rates");
+        await game.Tap("DropRatesButton");
+        await game.Until(() => !game.Shows("Chance for each card"));
 
         await game.Tap("Claim");
         await game.Until(() => game.Server.WalletOf(game.UserId).BasicBoosters == 13);
