@@ -46,6 +46,8 @@ public static class GameServer
         builder.WebHost.UseUrls(settings.Urls);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = WireFormat.MaxMessageBytes);
         builder.Logging.SetMinimumLevel(settings.LogLevel);
+        if (settings.LogSink is { } sink)
+            builder.Logging.AddProvider(sink);
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(5));
         var app = builder.Build();
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Zelvane.Server");

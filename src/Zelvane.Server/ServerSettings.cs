@@ -42,4 +42,7 @@ public sealed record ServerSettings
     public IContentValidator? ContentValidator { get; init; } = new ContentValidator();
 
     public LogLevel LogLevel { get; init; } = LogLevel.Warning;
+
+    /// <summary>Hears what the server logs at <see cref="LogLevel"/> and above, besides the console.</summary>
+    public ILoggerProvider? LogSink { get; init; }
 }

@@ -1,4 +1,5 @@
 using Zelvane.Core.Protocol;
+using Zelvane.Net;
 using Zelvane.Testing.Server;
 
 namespace Zelvane.Server.Tests;
@@ -73,6 +74,40 @@ public sealed class ClanTests
         Assert.DoesNotContain(member.Messages.Items, message => message.Content.Contains("bye", StringComparison.Ordinal));
         Assert.Equal(2, history.Messages.Count);
         Assert.Null(await member.Client.GetMembershipAsync(member.Session, member.Id));
+    }
+
+    [Fact]
+    public async Task A_kicked_member_can_neither_read_nor_write_the_clan_chat_on_any_of_their_sockets_and_is_told_why()
+    {
+        await using var server = await TestServer.Start();
+        await using var leader = await server.SignIn("device-alpha-0001");
+        await using var member = await server.SignIn("device-bravo-0002");
+        await using var second = new GameSocket(member.Client);
+        var heardOnSecond = new Inbox<ChannelMessage>();
+        second.ReceivedChannelMessage += heardOnSecond.Add;
+        await second.ConnectAsync(member.Session, appearOnline: false);
+        var clan = await leader.Client.CreateGroupAsync(leader.Session, Lanterns with { Open = true }, 30);
+        await member.Client.JoinGroupAsync(member.Session, clan.Id);
+        var channel = await leader.Socket.JoinChatAsync(clan.Id, ChannelType.Group);
+        await member.Socket.JoinChatAsync(clan.Id, ChannelType.Group);
+        // The second socket never joined: it writes as the player, who is in the chat.
+        await second.WriteChatMessageAsync(channel.Id, """{"content":"from my other window"}""");
+        await leader.Messages.WaitFor(message => message.Content.Contains("other window", StringComparison.Ordinal));
+
+        await leader.Client.KickGroupMemberAsync(leader.Session, clan.Id, member.Id);
+
+        foreach (var socket in new[] { member.Socket, second })
+        {
+            var refused = await Assert.ThrowsAsync<ApiException>(() => socket.WriteChatMessageAsync(channel.Id, """{"content":"still here?"}"""));
+            Assert.Equal((ApiStatus.Forbidden, "You are not part of that chat."), (refused.Status, refused.Message));
+            Assert.Equal(ApiStatus.Forbidden, (await Assert.ThrowsAsync<ApiException>(() => socket.JoinChatAsync(clan.Id, ChannelType.Group))).Status);
+        }
+
+        await leader.Socket.WriteChatMessageAsync(channel.Id, """{"content":"bye"}""");
+        await leader.Messages.WaitFor(message => message.Content.Contains("bye", StringComparison.Ordinal));
+        Assert.DoesNotContain(member.Messages.Items.Concat(heardOnSecond.Items), message => message.Content.Contains("bye", StringComparison.Ordinal));
+        Assert.Equal(ApiStatus.Forbidden, (await Assert.ThrowsAsync<ApiException>(() =>
+            member.Client.ListChannelMessagesAsync(member.Session, channel.Id, 10, forward: false))).Status);
     }
 
     [Fact]

@@ -91,6 +91,29 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public async Task No_device_id_session_or_identity_token_reaches_the_log_even_at_its_most_detailed()
+    {
+        var log = new LogLines();
+        await using var server = await TestServer.Start(settings => settings with { LogLevel = Microsoft.Extensions.Logging.LogLevel.Trace, LogSink = log });
+        using var client = server.Client(autoRefresh: false);
+        var identity = server.Identity.Token("subject-log", server.Clock.GetUtcNow());
+        var session = await client.SignInWithDeviceAsync("device-secret-5150");
+        var first = (session.Token, session.RefreshToken);
+        await client.LinkIdentityAsync(session, identity);
+        await client.RefreshSessionAsync(session);
+        await using (var socket = new GameSocket(client))
+            await socket.ConnectAsync(session);
+        var forged = new Session { UserId = session.UserId, Username = session.Username, Token = "forged-secret-7777", RefreshToken = "forged-refresh-8888", ExpiresAt = session.ExpiresAt };
+        await Assert.ThrowsAsync<ApiException>(() => client.GetAccountAsync(forged));
+        await Assert.ThrowsAsync<ApiException>(() => client.RefreshSessionAsync(forged));
+        await Assert.ThrowsAsync<ApiException>(() => client.SignInWithIdentityAsync(identity + "x"));
+
+        Assert.NotEmpty(log.Lines);
+        foreach (var secret in new[] { "device-secret-5150", first.Token, first.RefreshToken, session.Token, session.RefreshToken, identity, "forged-secret-7777", "forged-refresh-8888" })
+            Assert.DoesNotContain(log.Lines, line => line.Contains(secret, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task An_identity_token_opens_its_own_account_and_links_to_a_device_account()
     {
         await using var server = await TestServer.Start();

@@ -87,6 +87,18 @@ public sealed class Game : IAsyncDisposable
         return Task.FromResult(new Game(_computer));
     }
 
+    /// <summary>
+    /// Ends this run, lets the time pass on the shared clock as for a player who put the game away, and opens the game
+    /// again on the same computer, at its first frame.
+    /// </summary>
+    public Task<Game> RestartAfter(TimeSpan away)
+    {
+        _handedOn = true;
+        _stage.Dispose();
+        _computer.Server.Test.Clock.Advance(away);
+        return Task.FromResult(new Game(_computer));
+    }
+
     /// <summary>Accepts the consent when it is asked for, skips the intro, and waits for the start-up to open the first real scene.</summary>
     public async Task UntilPlaying(float withinSeconds = 60)
     {
@@ -111,6 +123,19 @@ public sealed class Game : IAsyncDisposable
 
     /// <summary>Does what a control that is not built yet will do, such as opening a screen from a popup to come.</summary>
     public Task Call(Action act) => Act(act);
+
+    /// <summary>
+    /// Lets another player act through their own client, away from the game's frame loop, which stands still meanwhile.
+    /// The work must not touch the game: read what it needs from the game before.
+    /// </summary>
+    public Task<T> Aside<T>(Func<Task<T>> work) => Task.FromResult(OffTheLoop(work));
+
+    /// <inheritdoc cref="Aside{T}(Func{Task{T}})"/>
+    public Task Aside(Func<Task> work) => Aside(async () =>
+    {
+        await work();
+        return true;
+    });
 
     public bool Shows(string text) => Within(() => _stage.Shows(text));
 

@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Player;
+using Zelvane.Server.Economy;
 using Zelvane.Testing.Server;
 
 namespace Zelvane.Testing.Game;
@@ -14,6 +17,9 @@ public static class Players
     /// <summary>Enough cards for a full deck beside the tutorial's.</summary>
     private const int VeteranCards = 12;
 
+    /// <summary>The experience at which the shipped levels reach level 3 (shown as 4).</summary>
+    private const int LevelThreeXp = 250;
+
     /// <summary>A computer that has never played, and an account that does not exist yet.</summary>
     public static PlayerRecipe New { get; } = new("New", null);
 
@@ -22,6 +28,43 @@ public static class Players
 
     /// <summary>A veteran whom the server knows as its developer.</summary>
     public static PlayerRecipe Developer { get; } = new("Developer", (server, deviceId) => MakeVeteran(server, deviceId, keepsRole: true));
+
+    /// <summary>
+    /// A developer veteran one won match short of level 3, whose shown missions that count games started or won are
+    /// one game short of done.
+    /// </summary>
+    public static PlayerRecipe Climber { get; } = new("Climber", async (server, deviceId) =>
+    {
+        await MakeVeteran(server, deviceId, keepsRole: true);
+        await using var player = await server.Test.SignIn(deviceId, connect: false);
+        await server.Backend.Database.WriteAsync(change =>
+        {
+            var book = PlayerBook.Open(change, server.Backend, player.Id);
+            book.Wallet.Xp = LevelThreeXp - 5;
+            var shown = ShownMissions.Of(book.Content.Missions, player.Id);
+            foreach (var (id, mission) in book.Content.Missions)
+            {
+                if (shown.Contains(id) && mission.Action is MissionActionType.MatchStart or MissionActionType.MatchWin)
+                    book.Missions[NewPlayer.Id(id)] = new ExternalMissionProgress { Progress = mission.Target - 1 };
+            }
+
+            book.Touch(BookPart.Missions);
+            book.Save();
+        });
+    });
+
+    /// <summary>A veteran with 380 Mirt to spend: enough for a scroll, not for a bundle of five.</summary>
+    public static PlayerRecipe Shopper { get; } = new("Shopper", async (server, deviceId) =>
+    {
+        await MakeVeteran(server, deviceId, keepsRole: false);
+        await using var player = await server.Test.SignIn(deviceId, connect: false);
+        await server.Backend.Database.WriteAsync(change =>
+        {
+            var book = PlayerBook.Open(change, server.Backend, player.Id);
+            book.Wallet.Mirt = 380;
+            book.Save();
+        });
+    });
 
     private static async Task MakeVeteran(JourneyServer server, string deviceId, bool keepsRole)
     {

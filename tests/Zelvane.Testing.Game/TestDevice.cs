@@ -5,7 +5,7 @@ using Zelvane.Client.Services.Device;
 namespace Zelvane.Testing.Game;
 
 /// <summary>One computer's stand-ins for the phone, kept in memory so that a second run on it finds the first's.</summary>
-public sealed class TestDevice : IDeviceIdentity, ISecureStorage, IEventLines, IDeviceNotifier, IDeepLinks
+public sealed class TestDevice : IDeviceIdentity, ISecureStorage, IEventLines, IDeviceNotifier, IDeepLinks, IBugReports
 {
     private readonly Dictionary<string, string> _secrets = [];
 
@@ -15,6 +15,11 @@ public sealed class TestDevice : IDeviceIdentity, ISecureStorage, IEventLines, I
     public List<(string Stream, JsonObject Line)> Lines { get; } = [];
 
     public List<NotificationData> Scheduled { get; } = [];
+
+    /// <summary>Every bug report sent from this computer; a report can be made to fail once.</summary>
+    public List<BugReport> Reports { get; } = [];
+
+    public bool RefuseNextReport { get; set; }
 
     public string RedirectUri => "http://127.0.0.1:1/signed-in";
 
@@ -45,8 +50,22 @@ public sealed class TestDevice : IDeviceIdentity, ISecureStorage, IEventLines, I
     /// <summary>Comes back into the game through an address, as the browser would after a sign-in.</summary>
     public void Open(string address) => Activated?.Invoke(address);
 
+    public Task<string> Send(BugReport report, IProgress<float>? progress = null)
+    {
+        if (RefuseNextReport)
+        {
+            RefuseNextReport = false;
+            return Task.FromException<string>(new IOException("The disk is full."));
+        }
+
+        Reports.Add(report);
+        progress?.Report(1);
+        return Task.FromResult("/reports/" + Reports.Count);
+    }
+
     public void InstallIn(DeviceServices services)
     {
+        services.BugReports = this;
         services.Identity = this;
         services.SecureStorage = this;
         services.EventLines = this;

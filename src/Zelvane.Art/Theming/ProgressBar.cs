@@ -25,6 +25,13 @@ public sealed class ProgressBar : Graphic
 
     protected override void OnUpdate() => _shown = Smoothing.Approach(_shown, Value, 9);
 
+    protected override bool DescribeLook(ref HashCode look)
+    {
+        look.Add(Tone);
+        look.Add(_shown);
+        return true;
+    }
+
     protected override void Draw(Painter painter)
     {
         painter.Draw(Surfaces.Pill, painter.Bounds, painter.Tint(Color));

@@ -5,6 +5,7 @@ using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
+using Zelvane.Client.Tutorial.Director;
 
 namespace Zelvane.Client.Scenes;
 
@@ -14,6 +15,9 @@ public static class ArenaScene
     public const string Name = "Arena";
 
     private const float HandPanelHeight = 440;
+
+    /// <summary>The opponent's name and base beads share this width, which keeps them clear of the balance bar.</summary>
+    private const float OpponentNameWidth = 210;
 
     public static SceneObject Build()
     {
@@ -32,7 +36,7 @@ public static class ArenaScene
                 Layer(5, new DisplayDeathmatchVignette().Build()),
                 Layer(10,
                     OpponentPanel().At(Anchor.TopLeft, 28, -28),
-                    new DisplayWinningBar().Build(250).With(Registered(SceneObjectRef.WinningBar)).At(Anchor.Top, 40, -40),
+                    new DisplayWinningBar().Build(250).With(Registered(SceneObjectRef.WinningBar)).At(Anchor.Top, 70, -40),
                     Column(Space.Small,
                             new DisplayMatchTimer().Build(),
                             Row(Space.Small, online ? new ConnectionMonitor().Build() : null, leave.Build()).Across(Align.Center),
@@ -47,7 +51,8 @@ public static class ArenaScene
                     announcement.Build()),
                 leave.Confirmation,
                 Layer(40, postMatch),
-                new SceneObject("Effects").With(new DisplayCameraShake(), new PlayProximityAlertSFX()))
+                new SceneObject("Effects").With(new DisplayCameraShake(), new PlayProximityAlertSFX()),
+                new SceneObject("Tutorial").With(new FtueRealBattleScriptRunner()))
             .Named(Name);
     }
 
@@ -59,8 +64,8 @@ public static class ArenaScene
                     Box(new Image(Surfaces.Disc) { Fit = Fit.Stretch, Color = Palette.Red }.Fill(), avatar.Fill(5)).Sized(96)
                         .With(new OpponentAvatar(avatar)),
                     Column(6,
-                        new DisplayOpponentName().Build().Wide(230).Lines(1),
-                        new DisplayBaseHp(own: false).Build().With(Registered(SceneObjectRef.OpponentHP)))
+                        new DisplayOpponentName().Build().Wide(OpponentNameWidth).Lines(1),
+                        new DisplayBaseHp(own: false, widthPx: OpponentNameWidth).Build().With(Registered(SceneObjectRef.OpponentHP)))
                     .Along(Align.Start)),
                 new DisplayOpponentHand().Build())
             .Along(Align.Start).Named("Opponent");
@@ -71,7 +76,7 @@ public static class ArenaScene
         var hand = new DisplayInventoryCards();
         return Box(
                 new Solid(Palette.PanelDark.WithAlpha(0.8f)) { CornerRadius = 36 }.Fill(),
-                new DisplayBaseHp(own: true).Build().With(Registered(SceneObjectRef.PlayerHP)).At(Anchor.TopRight, -40, 48),
+                new DisplayBaseHp(own: true, widthPx: 300).Build().With(Registered(SceneObjectRef.PlayerHP)).At(Anchor.TopRight, -40, 48),
                 Row(24,
                         new DisplayNextCard().Build().With(Registered(SceneObjectRef.MatchNextCard)),
                         hand.Build().With(Registered(SceneObjectRef.PlayerHand)))

@@ -17,6 +17,7 @@ public static class GameScenes
         Engine.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
         Engine.Scenes.Register(ArenaScene.Name, ArenaScene.Build);
         Engine.Scenes.Register(ArenaLoadingScene.Name, ArenaLoadingScene.Build);
+        Engine.Scenes.Register(ArenaFtueScene.Name, ArenaFtueScene.Build);
         Engine.Scenes.Register(SignIn, DisplayAuth.Build);
         Display.Current.Surround = StartScenery.Dusk;
     }

@@ -9,6 +9,7 @@ using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Lobby.Survey;
 using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Tutorial.Director;
 using Zelvane.Engine.Audio;
 
 namespace Zelvane.Client.Scenes;
@@ -43,9 +44,12 @@ public static class LobbyScene
                 Popups(),
                 DisplaySurvey.Build(),
                 DisplayPvpInvites.Build(),
+                new SceneObject("ServerNotifications").With(new Services.Notifications.HandleServerNotification()),
                 ShowUIBlock.Build(),
                 ShowOnConnectionLost.Build(),
                 DisplayToastNotification.Build(),
+                DevTools.DeveloperOverlay.Build(),
+                FtueMetaScript.Build(),
                 Sound())
             .Named(Name).With(new AndroidBackButtonHandler());
     }

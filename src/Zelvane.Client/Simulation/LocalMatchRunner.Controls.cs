@@ -34,8 +34,12 @@ public sealed partial class LocalMatchRunner
         Paused = paused;
         if (CardViews() is { } container)
         {
+            // Their motion stops; their pictures stay, or a paused battle would show an empty board.
             foreach (var component in container.GetAllBelow<Component>())
-                component.Enabled = !paused;
+            {
+                if (component is not Graphic)
+                    component.Enabled = !paused;
+            }
         }
 
         _saturation?.Stop();

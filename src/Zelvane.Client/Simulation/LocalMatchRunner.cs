@@ -80,6 +80,9 @@ public sealed partial class LocalMatchRunner : DeviceMatchRunner, IMatchEvents
         }
     }
 
+    /// <summary>Puts a card on the board as it is given, before the battle starts: a script's opening position.</summary>
+    public void Place(Deployment card) => Play(card);
+
     public void SetLevelOverrides(Dictionary<string, int>? overrides) => _levelOverrides = overrides;
 
     public void StartDeatchMatch() => State.DeathMatch = true;

@@ -1,4 +1,5 @@
 using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Skills;
 
 namespace Zelvane.Core.Rules;
 
@@ -15,6 +16,16 @@ public interface IMatchEvents
 
     /// <summary>A card walked into a base and was spent on it.</summary>
     void BaseHit(int baseIndex, Deployment card)
+    {
+    }
+
+    /// <summary>A card's skill went off on a trigger: at least one of its rules for it was still live.</summary>
+    void SkillActivated(Deployment caster, SkillTrigger trigger)
+    {
+    }
+
+    /// <summary>One rule of a card's skill put its effect on this many cards.</summary>
+    void EffectApplied(Deployment caster, SkillEffect effect, int targets)
     {
     }
 }

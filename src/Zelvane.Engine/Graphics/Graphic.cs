@@ -12,4 +12,11 @@ public abstract class Graphic : Component
     protected internal virtual bool StaysInBounds => true;
 
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>
+    /// Adds to <paramref name="look"/> whatever the drawing depends on beyond the object's place, the colour and the
+    /// blend, so that a <see cref="Flattened"/> tree knows when to draw itself again. False when the graphic cannot
+    /// tell (it moves by itself): the tree above it is then drawn live.
+    /// </summary>
+    protected internal virtual bool DescribeLook(ref HashCode look) => false;
 }

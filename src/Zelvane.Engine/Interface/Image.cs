@@ -59,6 +59,16 @@ public class Image(Sprite? sprite = null) : Graphic, IMeasurable
         return size * (Object.Height / size.Y ?? Object.Width / size.X ?? Math.Min(1, maxWidth / size.X));
     }
 
+    protected internal override bool DescribeLook(ref HashCode look)
+    {
+        look.Add(Sprite);
+        look.Add(Fit);
+        look.Add(FillAmount);
+        look.Add(FillDirection);
+        look.Add(Greyscale);
+        return Material is null;
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is null || FillAmount <= 0)

@@ -9,6 +9,12 @@ public class Solid : Graphic
 
     public float CornerRadius { get; set; }
 
+    protected internal override bool DescribeLook(ref HashCode look)
+    {
+        look.Add(CornerRadius);
+        return true;
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var paint = painter.Fill(Color, Blend);

@@ -2,6 +2,7 @@ using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Server.Economy;
+using Zelvane.Server.Matches;
 
 namespace Zelvane.Server.Content;
 
@@ -57,6 +58,8 @@ internal sealed class ContentReferences(ContentLibrary library)
         {
             var rule = skill.Rules[i];
             Check(Enum.IsDefined(rule.Trigger), where, $"rules[{i}].trigger", $"{(int)rule.Trigger} is no trigger");
+            Check(!Enum.IsDefined(rule.Trigger) || MatchGame.FiredTriggers.Contains(rule.Trigger), where, $"rules[{i}].trigger",
+                $"nothing in a match fires {rule.Trigger}");
             Check(Enum.IsDefined(rule.Effect), where, $"rules[{i}].effect", $"{(int)rule.Effect} is no effect");
             Check(Enum.IsDefined(rule.Target), where, $"rules[{i}].target", $"{(int)rule.Target} is no target");
             Check(Enum.IsDefined(rule.Zone), where, $"rules[{i}].zone", $"{(int)rule.Zone} is no zone");
@@ -145,7 +148,24 @@ internal sealed class ContentReferences(ContentLibrary library)
         {
             Rewards("missions.json", $"{id}.rewards", mission.Rewards);
             Check(mission.Target >= 0, "missions.json", $"{id}.target", "a target cannot be negative");
+            Check(Countable(mission.Action), "missions.json", $"{id}.action", $"nothing counts action {(int)mission.Action}");
         }
+    }
+
+    /// <summary>
+    /// An action the server counts: one of its own, 20 plus a skill trigger, or 40 plus a skill keyword. Triggers
+    /// from 20 on would read as keywords, so they cannot be named.
+    /// </summary>
+    private static bool Countable(MissionActionType action)
+    {
+        const int triggers = (int)MissionActionType.ActivateSkillOnTrigger, keywords = (int)MissionActionType.ActivateApplyKeyword;
+        var value = (int)action;
+        return value switch
+        {
+            > keywords => Enum.IsDefined((SkillKeyword)(value - keywords)),
+            > triggers and < keywords => Enum.IsDefined((SkillTrigger)(value - triggers)),
+            _ => Enum.IsDefined(action) && action is not (MissionActionType.ActivateSkillOnTrigger or MissionActionType.ActivateApplyKeyword),
+        };
     }
 
     private void CheckProgression()
@@ -213,6 +233,7 @@ internal sealed class ContentReferences(ContentLibrary library)
         foreach (var objective in objectives ?? [])
         {
             Check(objective.Target > 0, where, field, $"objective {(int)objective.Action} needs a target above 0");
+            Check(Countable(objective.Action), where, field, $"nothing counts action {(int)objective.Action}");
         }
     }
 

@@ -1,6 +1,7 @@
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Core.Records.Skills;
+using Zelvane.Core.Records.Tutorial;
 using Zelvane.Server.Economy;
 
 namespace Zelvane.Server.Content;
@@ -17,6 +18,7 @@ internal static class ContentRules
         [("content_bot", null)] = typeof(BotDefinition),
         [("content_drop_rates", null)] = typeof(DropRatesContent),
         [("content_deck_archetype", null)] = typeof(DeckAutofillArchetype),
+        [("content_ftue", null)] = typeof(FtueScriptData),
         [("config", "gameplay")] = typeof(GameConfig),
         [("config", "levels")] = typeof(LevelsConfig),
         [("config", "missions")] = typeof(Dictionary<int, MissionConfig>),

@@ -40,5 +40,10 @@ public static class MatchActions
         {
             Objectives.Count(book, MissionActionType.InvokeRank1 + rank, byRank[rank]);
         }
+
+        foreach (var (action, count) in seat.SkillActions)
+        {
+            Objectives.Count(book, action, count);
+        }
     }
 }

@@ -56,6 +56,7 @@ public static class MatchRecords
         if (arenaMoved)
         {
             server.Leaderboards.Write(book.Change, book.Arena.LeaderboardId!, book.UserId, username, book.Arena.Tokens, book.Arena.CurrentStreak);
+            Social.ClanTokens.Record(book.Change, server.Leaderboards, book.UserId, book.Arena.Tokens);
         }
     }
 

@@ -97,4 +97,7 @@ public sealed record MatchSeat
 
     /// <summary>What each card (by id) did for this side.</summary>
     public required IReadOnlyDictionary<string, Core.Records.Match.CardStats> CardStats { get; init; }
+
+    /// <summary>The skill triggers and keyword effects this side's cards played, by objective action number.</summary>
+    public IReadOnlyDictionary<MissionActionType, int> SkillActions { get; init; } = new Dictionary<MissionActionType, int>();
 }

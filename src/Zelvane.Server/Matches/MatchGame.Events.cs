@@ -1,4 +1,5 @@
 using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Rules;
 
 namespace Zelvane.Server.Matches;
@@ -40,6 +41,12 @@ public sealed partial class MatchGame
         if (hit.BaseSorvel <= 0 || Phase == MatchPhase.Deathmatch)
             End(1 - baseIndex);
     }
+
+    void IMatchEvents.SkillActivated(Deployment caster, SkillTrigger trigger) =>
+        Sides[caster.SpawnPointIndex & 1].Skills.Activated(trigger);
+
+    void IMatchEvents.EffectApplied(Deployment caster, SkillEffect effect, int targets) =>
+        Sides[caster.SpawnPointIndex & 1].Skills.Applied(effect, targets);
 
     /// <summary>How far each card of a side has walked from its entry cell, kept as the farthest for its card id.</summary>
     private void TrackProgress(MatchSide side)

@@ -29,6 +29,9 @@ public sealed class MatchSide(int index, MatchEntrant entrant, PlayerData player
 
     public Dictionary<string, CardStats> Stats { get; } = [];
 
+    /// <summary>What this side's skills did, for the objectives that count triggers and keywords.</summary>
+    public SkillTally Skills { get; } = new();
+
     public CardStats StatsOf(string? cardId) =>
         Stats.TryGetValue(cardId ?? "", out var stats) ? stats : Stats[cardId ?? ""] = new CardStats();
 }

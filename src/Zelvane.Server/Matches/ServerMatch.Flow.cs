@@ -221,6 +221,7 @@ public sealed partial class ServerMatch
             BaseHitsTaken = _game.Sides[1 - side.Index].BaseHits,
             BaseSorvel = side.BaseSorvel,
             CardStats = side.Stats,
+            SkillActions = side.Skills.Counts(),
         })],
     };
 

@@ -131,7 +131,8 @@ public sealed partial class ServerMatch : IMatch, IDisposable
             if (_ended || !_seats.TryGetValue(userId, out var seat))
                 return;
             seat.Present = false;
-            if (Open)
+            // Nothing was played yet, so there is nothing to concede: the match is called off without a result.
+            if (!Started)
             {
                 _ended = true;
                 _services.Registry.Remove(Id);

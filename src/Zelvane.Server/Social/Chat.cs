@@ -33,12 +33,25 @@ public sealed class Chat(Database database, Hub hub, Notifier notifier)
                 ChannelType.Group => ChatChannels.OfGroup(join.TargetId),
                 _ => throw Input.Refuse("There is no such kind of chat."),
             };
-            database.Read(sql =>
+            void Check() => database.Read(sql =>
             {
                 Admit(sql, socket.UserId, channelId);
                 return channelId;
             });
-            return new Channel(channelId, hub.JoinChannel(socket, channelId));
+            Check();
+            var present = hub.JoinChannel(socket, channelId);
+            // A removal that committed between the check and the join has already swept the chat: look once more.
+            try
+            {
+                Check();
+            }
+            catch (ApiException)
+            {
+                hub.LeaveChannel(socket, channelId);
+                throw;
+            }
+
+            return new Channel(channelId, present);
         })
         .Map(SocketRoutes.LeaveChat, (socket, channelId) =>
         {
@@ -47,17 +60,21 @@ public sealed class Chat(Database database, Hub hub, Notifier notifier)
         })
         .Map(SocketRoutes.WriteChat, (socket, line) => Write(socket, line));
 
+    /// <summary>
+    /// The writer's own standing decides first, whichever of their sockets the line comes on, so that a removed
+    /// player is told that they were removed rather than to join.
+    /// </summary>
     private Task<ChannelMessage> Write(SocketConnection socket, ChatLine line)
     {
-        if (!hub.InChannel(line.ChannelId, socket.UserId))
-        {
-            throw new ApiException(ApiStatus.Forbidden, "Join the chat before writing to it.");
-        }
-
         var content = Input.Json(line.Content, "message", JsonValueKind.Object, MaxContentLength);
         return database.WriteAsync(change =>
         {
             Admit(change, socket.UserId, line.ChannelId);
+            if (!hub.InChannel(line.ChannelId, socket.UserId))
+            {
+                throw new ApiException(ApiStatus.Forbidden, "Join the chat before writing to it.");
+            }
+
             var message = new ChannelMessage(
                 Guid.NewGuid().ToString(), line.ChannelId, 0, socket.UserId, socket.Username, content, change.Now);
             change.Execute(

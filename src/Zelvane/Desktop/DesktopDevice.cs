@@ -16,6 +16,7 @@ internal static class DesktopDevice
         device.EventLines = new EventLinesFolder(dataFolder);
         device.Notifier = new KeptReminders(dataFolder);
         device.DeepLinks = redirect;
+        device.BugReports = new BugReportsFolder(dataFolder);
         return redirect;
     }
 }

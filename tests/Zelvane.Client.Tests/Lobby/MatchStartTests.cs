@@ -84,10 +84,11 @@ public sealed class MatchStartTests
     [Fact]
     public void While_a_tutorial_battle_is_next_every_start_opens_that_battle()
     {
-        using var stage = new LobbyStage();
+        // The lobby's tutorial director leads into a battle that is next as the lobby opens; made next only once it
+        // has looked, the battle waits for a start.
+        using var stage = new LobbyStage().Open();
         Get<FtueModel>().Initialise(FtueFlows.LongFlow);
         PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, 0);
-        stage.Open();
 
         stage.Tap("Quick Match");
         stage.Step(2);

@@ -94,6 +94,42 @@ public sealed class MatchPayoutTests
         Assert.Equal(season.BotMatches[0].Rewards!.Where(reward => reward.Type == RewardType.Mirt).Sum(reward => reward.Count), again);
     }
 
+    [Fact]
+    public async Task A_match_counts_into_every_random_mission_by_action_number_the_skill_triggers_and_keywords_too()
+    {
+        await using var server = await EconomyPlayer.Server();
+        await using var player = await EconomyPlayer.Join(server, "device-tally-0001");
+        var skills = new Dictionary<MissionActionType, int>
+        {
+            [MissionActionType.ActivateSkillOnTrigger + (int)Core.Records.Skills.SkillTrigger.OnInvoke] = 5,
+            [MissionActionType.ActivateApplyKeyword + (int)Core.Records.Skills.SkillKeyword.KeywordWeaken] = 4,
+        };
+        var outcome = Outcome(player.Id, MatchKind.Quick, won: true);
+
+        await Finish(server, outcome with { Seats = [outcome.Seats[0] with { SkillActions = skills }, outcome.Seats[1]] });
+
+        var missions = (await player.User("loadOrInitUser", """{"timezone":"UTC","tag":""}""")).Missions!;
+        var shown = ShownMissions.Of(EconomyContent.Of(server.Backend.Content).Missions, player.Id);
+        // The seat played one card twelve times, killed two and hit the base twice.
+        var rank = EconomyContent.Of(server.Backend.Content).Cards["S1_009"].Rank;
+        var expected = new Dictionary<MissionActionType, int>(skills)
+        {
+            [MissionActionType.MatchStart] = 1,
+            [MissionActionType.MatchWin] = 1,
+            [MissionActionType.InvokeAny] = 12,
+            [MissionActionType.InvokeRank1 + rank - 1] = 12,
+            [MissionActionType.SpendEnergy] = 12 * rank,
+            [MissionActionType.DestroyCards] = 2,
+            [MissionActionType.HitBase] = 2,
+        };
+        foreach (var (id, mission) in EconomyContent.Of(server.Backend.Content).Missions.Where(entry => entry.Value.Random))
+        {
+            var progress = missions.GetValueOrDefault(NewPlayer.Id(id))?.Progress ?? 0;
+            Assert.True(Math.Min(mission.Target, expected.GetValueOrDefault(mission.Action)) == progress,
+                $"mission {id} ({mission.Action}, shown {shown.Contains(id)}) has {progress}");
+        }
+    }
+
     private static async Task<int> Paid(TestServer server, EconomyPlayer player, MatchOutcome outcome)
     {
         var before = (await player.Wallet()).Mirt;

@@ -37,6 +37,44 @@ public sealed class InvitedMatchTests
         Assert.Equal(1, MatchTable.Body<MatchEndedPayload>(await MatchTable.Next(oru, ServerOpCode.Winner)).Winner);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Leaving_an_invited_match_before_it_begins_calls_it_off_without_a_result_a_payout_or_a_board(bool friendSeated)
+    {
+        await using var table = await MatchTable.Open();
+        await using var nemi = await table.Seat("device-calls-0001");
+        await using var oru = await table.Seat("device-calls-0002");
+        await Befriend(nemi, oru);
+        var matchId = await nemi.Client.RpcAsync(nemi.Session, "createMatch", $$"""{"invite":"{{oru.Id}}"}""");
+        await MatchTable.JoinAndReady(nemi, matchId);
+        await MatchTable.Next(nemi, ServerOpCode.PlayerData);
+        if (friendSeated)
+        {
+            // The friend has sat down and seen the board, but is still loading: not ready yet.
+            Assert.Equal(matchId, await oru.Client.RpcAsync(oru.Session, "joinMatch", $$"""{"invite":"{{nemi.Id}}"}"""));
+            await oru.Socket.JoinMatchAsync(matchId);
+            await MatchTable.Next(oru, ServerOpCode.LaneEffectsUpdated);
+        }
+
+        var heard = (nemi.MatchStates.Items.Count, oru.MatchStates.Items.Count);
+        var match = table.Match(matchId);
+
+        await nemi.Socket.LeaveMatchAsync(matchId);
+        table.Tick(8);
+
+        Assert.True(match.Ended);
+        Assert.Equal((MatchPhase.Playing, -1), (match.Game.Phase, match.Game.WinnerSide));
+        Assert.Equal("", await oru.Client.RpcAsync(oru.Session, "isMatchAlive", matchId));
+        Assert.Equal("", await oru.Client.RpcAsync(oru.Session, "joinMatch", $$"""{"invite":"{{nemi.Id}}"}"""));
+        Assert.Equal(heard, (nemi.MatchStates.Items.Count, oru.MatchStates.Items.Count));
+        foreach (var player in new[] { nemi, oru })
+        {
+            var wallet = Core.Records.RecordJson.Read<Core.Records.Player.WalletData>((await player.Client.GetAccountAsync(player.Session)).Wallet)!;
+            Assert.Equal(0, wallet.GamesPlayed);
+        }
+    }
+
     [Fact]
     public async Task An_invitation_goes_stale_after_its_time()
     {

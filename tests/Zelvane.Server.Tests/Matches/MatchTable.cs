@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Match;
@@ -15,6 +16,12 @@ public sealed class MatchTable : IAsyncDisposable
 {
     public static readonly string[] Deck = ["M_1", "M_2", "M_3", "M_4", "M_5", "M_6"];
 
+    private const string QuickClock = """
+        { "ticksPerSecond": 4, "matchDuration": 240, "deathmatchDuration": 60, "cardMovementDuration": 0.5,
+          "cardMovementDurationDuringDeathmatch": 0.25, "sorvelRefillInterval": 1, "maxPlayerSorvel": 10,
+          "initialBaseSorvel": 2 }
+        """;
+
     private MatchTable(TestServer server) => Server = server;
 
     public TestServer Server { get; }
@@ -22,6 +29,20 @@ public sealed class MatchTable : IAsyncDisposable
     public static async Task<MatchTable> Open() => new(await TestServer.Start(settings =>
     {
         WriteContent(settings.ContentFolder);
+        return settings;
+    }));
+
+    /// <summary>The game's own content, with this table's quick clock and small bases in place of the real ones.</summary>
+    public static async Task<MatchTable> OpenOnGameContent() => new(await TestServer.Start(settings =>
+    {
+        var real = Path.Combine(AppContext.BaseDirectory, "content");
+        foreach (var file in Directory.GetFiles(real, "*.json"))
+            File.Copy(file, Path.Combine(settings.ContentFolder, Path.GetFileName(file)), overwrite: true);
+        var path = Path.Combine(settings.ContentFolder, "gameplay.json");
+        var gameplay = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        foreach (var (key, value) in JsonNode.Parse(QuickClock)!.AsObject())
+            gameplay[key] = value?.DeepClone();
+        File.WriteAllText(path, gameplay.ToJsonString());
         return settings;
     }));
 
@@ -91,11 +112,9 @@ public sealed class MatchTable : IAsyncDisposable
         var cards = Enumerable.Range(1, 6).Select(n => $$"""{ "id": "M_{{n}}", "name": "Card {{n}}", "rank": {{(n > 4 ? 4 : n)}} }""");
         File.WriteAllText(Path.Combine(folder, "cards.json"), $"[{string.Join(",", cards)}]");
         File.WriteAllText(Path.Combine(folder, "skills.json"), "[]");
-        File.WriteAllText(Path.Combine(folder, "gameplay.json"), """
-            { "ticksPerSecond": 4, "matchDuration": 240, "deathmatchDuration": 60, "cardMovementDuration": 0.5,
-              "cardMovementDurationDuringDeathmatch": 0.25, "sorvelRefillInterval": 1, "maxPlayerSorvel": 10,
-              "initialBaseSorvel": 2, "maxCardsInArena": 10 }
-            """);
+        var gameplay = JsonNode.Parse(QuickClock)!.AsObject();
+        gameplay["maxCardsInArena"] = 10;
+        File.WriteAllText(Path.Combine(folder, "gameplay.json"), gameplay.ToJsonString());
         File.WriteAllText(Path.Combine(folder, "arena.json"), """
             [{ "id": "1x1", "data": [[-1,0,0,0,0,0,0,0,0,0,-1],[-1,2,-1,-1,-1,-1,-1,-1,-1,-1,2],[1,2,0,0,0,0,0,0,0,2,1],[-1,2,-1,-1,-1,-1,-1,-1,-1,-1,2],[-1,0,0,0,0,0,0,0,0,0,-1]] }]
             """);

@@ -92,6 +92,28 @@ public sealed class ServerRuleTests
         Assert.DoesNotContain(game.Sides[0].Player.ActiveEffects!, effect => effect.EffectType == HandEffects.Reveal);
     }
 
+    [Fact]
+    public void A_sides_skills_are_counted_by_trigger_and_by_the_keyword_effect_on_each_card_reached()
+    {
+        var game = Game(Content(
+            ("WKN", 3, """{ "trigger": 1, "effect": 2, "values": ["1"], "target": 6, "zone": 2, "effectSource": 1, "range": 20 }"""),
+            ("MIS", 1, """{ "trigger": 1, "effect": 2, "values": ["1"], "target": 6, "zone": 1, "effectSource": 1, "range": 1 }""")),
+            ["WKN", "MIS"], ["P_3", "P_3"]);
+        Play(game, 1, "P_3", 0);
+        Play(game, 1, "P_3", 2);
+        Play(game, 0, "MIS", 1);
+        Play(game, 0, "WKN", 1);
+        game.Tick();
+
+        // Both skills went off when played; only the one that reached the two enemies applied its weakening.
+        Assert.Equal(new Dictionary<MissionActionType, int>
+        {
+            [MissionActionType.ActivateSkillOnTrigger + (int)SkillTrigger.OnInvoke] = 2,
+            [MissionActionType.ActivateApplyKeyword + (int)SkillKeyword.KeywordWeaken] = 2,
+        }, game.Sides[0].Skills.Counts());
+        Assert.Empty(game.Sides[1].Skills.Counts());
+    }
+
     [Theory]
     [InlineData("""{ "trigger": 1, "effect": 22, "values": ["100"], "target": 1, "zone": 1 }""", 0.5f)]
     [InlineData("""{ "trigger": 1, "effect": 22, "values": ["-50"], "target": 1, "zone": 1 }""", 2f)]

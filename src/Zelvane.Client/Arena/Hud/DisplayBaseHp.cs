@@ -6,10 +6,16 @@ using Zelvane.Client.Model.Tutorial;
 
 namespace Zelvane.Client.Arena.Hud;
 
-/// <summary>A base's health as a row of beads; a bead goes dark, with a jolt, for each point the base loses.</summary>
+/// <summary>
+/// A base's health as beads within a given width, in one row or two, smaller the more there are; a bead goes dark,
+/// with a jolt, for each point the base loses.
+/// </summary>
 public sealed class DisplayBaseHp : InjectableBehaviour
 {
     private const float BeadSize = 34;
+
+    /// <summary>The gap between beads, as a share of a bead.</summary>
+    private const float GapShare = 0.25f;
 
     [Inject] private PlayerModel _player = null!;
     [Inject] private ContentModel _content = null!;
@@ -19,14 +25,16 @@ public sealed class DisplayBaseHp : InjectableBehaviour
 
     private readonly bool _own;
     private readonly List<SceneObject> _hpCircles = [];
-    private readonly SceneObject _container = Row(8).Named("Beads");
+    private readonly float _widthPx;
+    private readonly SceneObject _container = Box().Named("Beads");
     private readonly SceneObject _hitVfx;
     private int _playerIdx = -1;
     private bool _built;
 
-    public DisplayBaseHp(bool own)
+    public DisplayBaseHp(bool own, float widthPx)
     {
         _own = own;
+        _widthPx = widthPx;
         _hitVfx = Theme.Glow(own ? Palette.Blue : Palette.Red, BeadSize * 3).Glowing().On(Anchor.Center).Hide().Object;
     }
 
@@ -86,23 +94,37 @@ public sealed class DisplayBaseHp : InjectableBehaviour
         }
     }
 
+    /// <summary>How many beads a row holds and how large each is: full size while one row holds them all, else two rows.</summary>
+    public static (int PerRow, float SizePx) Arrange(int count, float widthPx)
+    {
+        var fits = (int)((widthPx + BeadSize * GapShare) / (BeadSize * (1 + GapShare)));
+        var perRow = Math.Max(1, count <= fits ? count : (count + 1) / 2);
+        return (perRow, Math.Min(BeadSize, widthPx / (perRow + (perRow - 1) * GapShare)));
+    }
+
     private void Build(int count)
     {
-        if (_built)
+        if (_built || count < 1)
             return;
         _built = true;
+        var (perRow, size) = Arrange(count, _widthPx);
+        var rows = (count + perRow - 1) / perRow;
+        var gap = size * GapShare;
+        var grid = Grid(perRow, gap).Sized((perRow * size) + ((perRow - 1) * gap), (rows * size) + ((rows - 1) * gap));
+        _container.Add(grid);
         var color = _own ? Palette.Blue : Palette.Red;
+        var inset = size / 8;
         for (var i = 0; i < count; i++)
         {
             var mark = Box(
-                    new Image(Surfaces.Disc) { Fit = Fit.Stretch }.Tinted(Palette.Ink).Fill(4),
-                    new Image(Surfaces.Disc) { Fit = Fit.Stretch }.Tinted(Palette.PanelEdge.WithAlpha(0.5f)).Fill(12))
+                    new Image(Surfaces.Disc) { Fit = Fit.Stretch }.Tinted(Palette.Ink).Fill(inset),
+                    new Image(Surfaces.Disc) { Fit = Fit.Stretch }.Tinted(Palette.PanelEdge.WithAlpha(0.5f)).Fill(inset * 3))
                 .Fill().Hide().Named("Lost");
-            var circle = Box(mark).With(new Image(Surfaces.Disc) { Fit = Fit.Stretch, Color = color }).Sized(BeadSize).Named("Bead");
+            var circle = Box(mark).With(new Image(Surfaces.Disc) { Fit = Fit.Stretch, Color = color }).Sized(size).Named("Bead");
 
-            // The first point lost is the bead farthest along the row, so the row empties from its end.
-            _container.Add(circle).Object.SiblingIndex = 0;
-            _hpCircles.Add(circle);
+            // The first point lost is the last bead, so the beads empty from their end.
+            grid.Add(circle);
+            _hpCircles.Insert(0, circle);
         }
     }
 }

@@ -1,4 +1,6 @@
 using Zelvane.Client.Collection.Keywords;
+using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Model.Device;
 
 namespace Zelvane.Client.Collection.Cards;
 
@@ -43,7 +45,7 @@ public sealed partial class DisplayCardDetails
                 Theme.ButtonLabel("Upgrade", Tone.Gold, 80).Object.Tall(60),
                 Row(Space.Tiny, Theme.Icon("Shard", 36), _upgradeCost.Object, _upgradeTokenIcon.Object.Sized(36), _upgradeTokenCost.Object)
                     .Along(Align.Center).Tall(40)).Along(Align.Center), ShowCardUpgrade, Tone.Gold, 120)
-            .Named("Upgrade");
+            .Named("Upgrade").With(new RegisterSceneObjectReference(SceneObjectRef.UpgradeButton));
         _duplicatesButton = Theme.SmallButton("Duplicates", ShowDuplicatesToShard).Named("Duplicates");
         _variantsButton = Theme.Button(_variantsLabel.Object, ToggleVariantsPanel, Tone.Violet, 80).Named("VariantsButton");
         _variantsPanel.Holding(_variantsList).Hide();
@@ -70,7 +72,8 @@ public sealed partial class DisplayCardDetails
                     .Named("Mechanics")),
                 _variantsPanel,
                 Row(Space.Medium,
-                    Theme.Button("Preview", ShowSkillPreview, Tone.Violet).Named("Preview").Growing(),
+                    Theme.Button("Preview", ShowSkillPreview, Tone.Violet).Named("Preview")
+                        .With(new RegisterSceneObjectReference(SceneObjectRef.SkillPreviewButton)).Growing(),
                     Theme.Button("Zoom", ShowZoomedCard, Tone.Violet).Named("Zoom").Growing(),
                     _upgradeButton.Growing(1.4f))))
             .Wide(1000);

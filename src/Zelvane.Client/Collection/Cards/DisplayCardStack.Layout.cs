@@ -1,3 +1,5 @@
+using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Model.Device;
 using Zelvane.Client.Toolkit.Tweens;
 using Zelvane.Core.Records.Content;
 
@@ -24,7 +26,7 @@ public sealed partial class DisplayCardStack
             _cardsStackContainer.On(Anchor.Center, 0, 180).Turned(6, -14, 0),
             _nameLabel.Object.Wide(900).Tall(110).On(Anchor.Top, 0, -110),
             Column(Space.Small, _rarityLabel.Object.Tall(60), _skillNameLabel.Object.Tall(56), _descriptionLabel.Object.Wide(860))
-                .Along(Align.Center).With(_descriptionsAlpha).Named("Descriptions").On(Anchor.Bottom, 0, 330))
+                .Along(Align.Center).With(_descriptionsAlpha, new RegisterSceneObjectReference(SceneObjectRef.CardRevealSkillArea)).Named("Descriptions").On(Anchor.Bottom, 0, 330))
         .Fill().Named("CardStack").With(this);
 
     /// <summary>A glow of the rarity's colour; the rarer, the larger, and a legendary one has a white heart.</summary>

@@ -1,4 +1,5 @@
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Toolkit.Tweens;
@@ -18,6 +19,7 @@ public sealed partial class DisplayCardStack : InjectableBehaviour
 
     [Inject] private ContentModel _content = null!;
     [Inject] private CurrentScreenModel _currentScreen = null!;
+    [Inject] private SceneObjectRefModel _references = null!;
 
     private string[]? _ids;
     private FtueSteps? _ftueStep;
@@ -45,6 +47,12 @@ public sealed partial class DisplayCardStack : InjectableBehaviour
     public IReadOnlyList<DisplayLayeredCard> Cards => _cards;
 
     public SceneObject? CurrentRarityVFX { get; private set; }
+
+    /// <summary>The pile itself, without its texts: what the screen turns for a legendary card.</summary>
+    public SceneObject Pile => _cardsStackContainer;
+
+    /// <summary>Whether the name, rarity and skill texts are up; the tutorial's tap hint waits on them.</summary>
+    public bool DescriptionsShown => _descriptionsAlpha.Object.Active;
 
     public void SetData(string[]? ids, FtueSteps? step)
     {
@@ -118,6 +126,8 @@ public sealed partial class DisplayCardStack : InjectableBehaviour
             layered.ShowStats(showStats && card.Rarity != CardRarity.Legendary);
             if (isTop && showStats && card.Rarity == CardRarity.Legendary)
                 _delayedStatsCoroutine = StartRoutine(ShowStatsLater(layered));
+            if (isTop)
+                RegisterBadges(layered);
 
             layered.Object.SiblingIndex = 0;
             layered.Object.Position = new Vector3(0, 0, Gap * _cards.Count);
@@ -127,6 +137,16 @@ public sealed partial class DisplayCardStack : InjectableBehaviour
         }
 
         return top;
+    }
+
+    /// <summary>The tutorial points at the revealed card's cost and charge.</summary>
+    private void RegisterBadges(DisplayLayeredCard card)
+    {
+        if (card.Object.Find("Stats") is { Children: [var cost, var charge, ..] })
+        {
+            _references.Set(SceneObjectRef.CardRevealInvocationCost, cost);
+            _references.Set(SceneObjectRef.CardRevealSorvelCharge, charge);
+        }
     }
 
     private static void FlyOut(SceneObject target, bool destroy)

@@ -33,8 +33,11 @@ public sealed partial class DisplayLayeredCard
             Theme.CostDrop(_invocationCost, BadgeSize).On(Anchor.TopLeft, 24, -20),
             Theme.ChargeBadge(_sorvelCharge, BadgeSize).On(Anchor.TopRight, -24, -22));
 
+        // The frame and the badges stay still while an animated card's art moves, so they are kept apart from it.
+        foreach (var still in (ReadOnlySpan<SceneObject?>)[_regularFrames, _upgradedFrames, _statsContainer])
+            still?.With(new Flattened());
         _face.Sized(FaceSize).On(Anchor.Center).Holding(_art.Window, _regularFrames, _upgradedFrames, _art.OutOfFrame.Fill(), _statsContainer)
-            .With(_fade);
+            .With(_fade).With(new Flattened());
         Object.Add(_face);
     }
 

@@ -31,6 +31,13 @@ public sealed class FoilImage : Image
     /// <summary>The card's tilt, each axis from -1 to 1.</summary>
     public Vector2 Tilt { get; set; }
 
+    protected override bool DescribeLook(ref HashCode look)
+    {
+        look.Add(ShineMask);
+        look.Add(Tilt);
+        return base.DescribeLook(ref look);
+    }
+
     protected override void Draw(Painter painter)
     {
         if (ShineMask is null || Sprite is null)
@@ -40,7 +47,7 @@ public sealed class FoilImage : Image
         }
 
         var area = painter.Bounds;
-        var pixels = new SKSizeI(Math.Max(1, (int)(area.Width * painter.PixelScale)), Math.Max(1, (int)(area.Height * painter.PixelScale)));
+        var pixels = new SKSizeI(Math.Max(1, (int)MathF.Round(area.Width * painter.PixelScale)), Math.Max(1, (int)MathF.Round(area.Height * painter.PixelScale)));
         if (_shine is null || _shineFor != (Tilt, pixels, Sprite, ShineMask))
             Paint(painter, pixels);
 

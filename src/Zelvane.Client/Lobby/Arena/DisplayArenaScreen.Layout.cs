@@ -25,6 +25,9 @@ public sealed partial class DisplayArenaScreen
         return Box(
                 screen._background.Fill(),
                 screen._hero.Fill(new Insets(0, 600, 0, 480)),
+
+                // The same stalks that frame the match board frame its way in.
+                Picture(BoardScenery.Bamboo, Fit.Stretch).Fill(),
                 DisplayArenaBanner.Build().AlongTop(Space.Header + Space.Small, Space.Gutter),
                 Column(Space.Large,
                         DisplayCurrentDeck.Build(),

@@ -34,14 +34,18 @@ public sealed partial class DisplayArenaScreen : InjectableBehaviour
         _background.Sprite = Resources.Load<Sprite>($"Arenas/{tier}/Background");
     }
 
-    /// <summary>The finest card of the deck stands in the arena, cut out of its frame; a deck of plain cards has none.</summary>
+    /// <summary>
+    /// The finest card of the deck stands in the arena, cut out of its frame. A plain card has no cut-out of its own, so
+    /// its figure is taken from the layered art every card can be drawn in.
+    /// </summary>
     private void DrawHero()
     {
         CardContent? finest = null;
         foreach (var id in _decks.GetCurrentDeck()?.CardIds ?? [])
-            if (_content.GetCardContent(id) is { Rarity: >= CardRarity.Epic } card && (finest is null || card.Rarity > finest.Rarity))
+            if (_content.GetCardContent(id) is { } card && (finest is null || card.Rarity > finest.Rarity))
                 finest = card;
-        var figure = finest is null ? null : Resources.Load<Sprite>($"Cards/Layered/{finest.Rarity.ToString().ToLowerInvariant()}/{finest.ID}_flat");
+        var folder = finest is null ? "" : (finest.Rarity >= CardRarity.Epic ? finest.Rarity : CardRarity.Epic).ToString().ToLowerInvariant();
+        var figure = finest is null ? null : Resources.Load<Sprite>($"Cards/Layered/{folder}/{finest.ID}_flat");
         if (figure == _hero.Sprite)
             return;
         _hero.Sprite = figure;

@@ -1,6 +1,7 @@
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 
@@ -12,6 +13,7 @@ public sealed partial class DisplayHeader
     private readonly SceneObject _coinsContainer;
     private readonly SceneObject _basicBoosterContainer;
     private readonly SceneObject _settingsContainer;
+    private readonly SceneObject _friendsContainer;
     private readonly SceneObject _infoContainer;
 
     private DisplayHeader()
@@ -20,6 +22,9 @@ public sealed partial class DisplayHeader
         _coinsContainer = Theme.ResourcePill("Mirt", _coinsCountLabel, 180);
         _basicBoosterContainer = Theme.ResourcePill("Scroll", _basicBoosterCountLabel, 140);
         _settingsContainer = Theme.IconButton("Settings", size: 72).With(new PopupCTA(PopupType.Settings)).Object;
+        var friendsNews = Theme.Dot().Scaled(0.6f);
+        _friendsContainer = Box(Theme.IconButton("Friends", size: 72).With(new PopupCTA(PopupType.Friends)).Fill(),
+            friendsNews.On(Anchor.TopRight, 4, 4)).Sized(72).With(new DisplayOnNotifications(friendsNews));
         _infoContainer = Theme.IconButton("Info", InfoCallback, size: 72).Object;
     }
 
@@ -27,6 +32,7 @@ public sealed partial class DisplayHeader
     [
         (HeaderContent.Shards, _shardsContainer), (HeaderContent.Mirt, _coinsContainer),
         (HeaderContent.BasicBoosters, _basicBoosterContainer), (HeaderContent.Settings, _settingsContainer),
+        (HeaderContent.Settings, _friendsContainer),
         (HeaderContent.Info, _infoContainer),
     ];
 
@@ -39,6 +45,7 @@ public sealed partial class DisplayHeader
                 header._shardsContainer,
                 header._coinsContainer,
                 header._basicBoosterContainer,
+                header._friendsContainer,
                 header._settingsContainer,
                 header._infoContainer)
             .Padded(Space.Gutter, 0).Tall(Space.Header)

@@ -15,11 +15,11 @@ public static class LobbyScreens
 
     public static readonly IReadOnlyList<(LobbyScreen Screen, Func<SceneObject> Build, HeaderContent Header)> Pages =
     [
-        (LobbyScreen.Shop, () => Slot(LobbyScreen.Shop), Balances),
-        (LobbyScreen.Boosters, () => Slot(LobbyScreen.Boosters), Balances),
+        (LobbyScreen.Shop, Store.DisplayStoreProducts.Build, Balances),
+        (LobbyScreen.Boosters, Collection.Boosters.DisplayBoosterOpening.Build, Balances),
         (LobbyScreen.Arena, DisplayArenaScreen.Build, Balances),
         (LobbyScreen.Collection, DisplayCollectionScreen.Build, Balances),
-        (LobbyScreen.Missions, () => Slot(LobbyScreen.Missions), Balances),
+        (LobbyScreen.Missions, Missions.DisplayMissionsScreen.Build, Balances),
     ];
 
     /// <summary>The root that a screen not yet built leaves in its page.</summary>

@@ -134,7 +134,7 @@ public sealed partial class DisplayPostMatch
         {
             if (animate)
                 yield return Wait.Seconds(MilestoneStepDuration);
-            var row = _milestonesContainer.Add(DisplayProgressionMilestoneObjective.Build(i, objectives[i], status));
+            var row = _milestonesContainer.Add(DisplayProgressionMilestoneObjective.Build(objectives[i], status));
             if (!animate)
                 continue;
             // Once this match reached the rank, the new standing counts toward the next one: these objectives are full.

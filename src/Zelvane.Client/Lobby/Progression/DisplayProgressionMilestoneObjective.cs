@@ -1,59 +1,81 @@
-using System.Globalization;
+using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 
 namespace Zelvane.Client.Lobby.Progression;
 
 /// <summary>One objective of a rank milestone: what to do, and how far the player has come, filling as they advance.</summary>
-public sealed class DisplayProgressionMilestoneObjective : Component
+public sealed class DisplayProgressionMilestoneObjective : InjectableBehaviour
 {
-    private const float FillSeconds = 0.4f;
+    private const float FillSeconds = 0.5f;
+
+    [Inject] private PlaySfxNotification<SoundID> _playSfx = null!;
 
     private readonly Label _objective = Theme.Strong().AlignedLeft();
-    private readonly Label _value = Theme.Number().TextSize(36);
-    private readonly ProgressBar _fill = Theme.Bar(Tone.Green, 30);
-    private readonly SceneObject _completedMark = Theme.Icon("Check", 52).Tinted(Palette.Green).Object;
-    private int _index;
+    private readonly Label _progressValue = Theme.Number().TextSize(36);
+    private readonly ProgressBar _progressFill = Theme.Bar(Tone.Green, 30);
+    private readonly SceneObject _complete = Theme.Icon("Check", 52).Tinted(Palette.Green).Object;
     private MilestoneObjective _data = new();
 
+    /// <summary>The progress shown, as the player reads it.</summary>
     public int Value { get; private set; }
 
-    public static SceneObject Build(int index, MilestoneObjective objective, PlayerProgressionStatus? status)
+    public string ValueText => _progressValue.Text;
+
+    public bool IsComplete => _complete.Active;
+
+    public static SceneObject Build(MilestoneObjective objective, PlayerProgressionStatus? status, float width = 860)
     {
         var row = new DisplayProgressionMilestoneObjective();
         var built = Theme.ListRow(
-                Column(Space.Small, row._objective.Object, Row(Space.Medium, row._fill.Growing(), row._value.Object)).Growing(),
-                row._completedMark)
-            .Wide(860).Named("Objective").With(row);
-        row.SetData(index, objective, status);
+                Column(Space.Small, row._objective.Object, Row(Space.Medium, row._progressFill.Growing(), row._progressValue.Object)).Growing(),
+                row._complete)
+            .Wide(width).Named("Objective").With(row);
+        row.SetData(objective, status);
         return built;
     }
 
-    /// <param name="index">The objective's place in its milestone, which is how the standing keys its progress.</param>
-    public void SetData(int index, MilestoneObjective objective, PlayerProgressionStatus? status)
+    /// <returns>Whether the objective is met.</returns>
+    public bool SetData(MilestoneObjective objective, PlayerProgressionStatus? status)
     {
-        (_index, _data) = (index, objective);
+        _data = objective;
         _objective.Text = objective.GetObjective();
-        Show(ProgressIn(status), animate: false);
+        var shown = ObjectiveProgress.Of(objective, status?.MilestoneProgress);
+        _progressFill.KillTweens();
+        _progressFill.Value = shown.Share;
+        Draw(shown);
+        return shown.Complete;
     }
 
-    /// <summary>Fills from what is shown to the value in the new standing.</summary>
-    public void UpdateValue(PlayerProgressionStatus? status) => Show(ProgressIn(status), animate: true);
+    /// <summary>Fills from what is shown to the value in the newer standing, and marks the end with a small punch.</summary>
+    public void UpdateValue(PlayerProgressionStatus? status) => FillTo(ObjectiveProgress.Of(_data, status?.MilestoneProgress));
 
-    public void UpdateToComplete() => Show(_data.Target, animate: true);
+    /// <summary>Fills to the end, as when the milestone that holds the objective has just been reached.</summary>
+    public void UpdateToComplete() => FillTo(ObjectiveProgress.Of(_data, _data.Target));
 
-    private int ProgressIn(PlayerProgressionStatus? status) => status?.MilestoneProgress?.GetValueOrDefault(_index) ?? 0;
-
-    private void Show(int value, bool animate)
+    private void FillTo(ObjectiveProgress shown)
     {
-        Value = Math.Min(value, Math.Max(_data.Target, 0));
-        _value.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Value, _data.Target);
-        var share = _data.Target > 0 ? (float)Value / _data.Target : 1;
-        _fill.KillTweens();
-        if (animate)
-            _fill.TweenValue(() => _fill.Value, fill => _fill.Value = fill, share, FillSeconds);
-        else
-            _fill.Value = share;
-        _completedMark.Active = Value >= _data.Target;
+        if (shown.Share == _progressFill.Value)
+            return;
+        _progressFill.KillTweens();
+        _progressFill.TweenValue(() => _progressFill.Value, fill =>
+            {
+                _progressFill.Value = fill;
+                _playSfx.Dispatch(SoundID.SfxPostMatchMilestoneFill);
+            }, shown.Share, FillSeconds)
+            .OnComplete(() =>
+            {
+                Draw(shown);
+                _complete.PunchScale(0.1f, 0.1f, 0, 0);
+                _progressValue.Object.PunchScale(0.1f, 0.1f, 0, 0);
+            });
+    }
+
+    private void Draw(ObjectiveProgress shown)
+    {
+        Value = shown.Progress;
+        _progressValue.Text = shown.Text;
+        _complete.Active = shown.Complete;
     }
 }

@@ -1,5 +1,6 @@
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
+using Zelvane.Client.Services.Server;
 using Zelvane.Client.Services.Social;
 using Zelvane.Core.Protocol;
 
@@ -11,6 +12,7 @@ public sealed class DisplayOnNotifications : InjectableBehaviour
     [Inject] private ServerNotificationsModel _serverNotifications = null!;
     [Inject] private FriendService _service = null!;
     [Inject] private CurrentScreenModel _currentScreen = null!;
+    [Inject] private ServerClient _serverClient = null!;
 
     private readonly SceneObject _target;
 
@@ -24,7 +26,15 @@ public sealed class DisplayOnNotifications : InjectableBehaviour
         Listen(_serverNotifications.Updated, Redraw);
         Listen(_service.Updated, Redraw);
         Listen(_currentScreen.Updated, Redraw);
+        Listen(_serverClient.ServerNotification, OnServerNotification);
         Redraw();
+    }
+
+    /// <summary>A request sent or answered changes the list, which the dot is drawn from.</summary>
+    public void OnServerNotification(Notification notification)
+    {
+        if (notification.Code is NotificationCode.FriendRequestReceived or NotificationCode.FriendRequestAccepted)
+            _service.ReloadFriends().Forget();
     }
 
     public void Redraw() => _target.Show(HasNews());

@@ -1,4 +1,5 @@
 using Zelvane.Client.Model.Account;
+using Zelvane.Client.Tutorial;
 
 namespace Zelvane.Client.Model.Tutorial;
 
@@ -17,9 +18,9 @@ public sealed class FtueModel
     public FtueModel()
     {
         foreach (var step in FtueFlows.Scripted)
-            StepScripts[step] = null;
+            StepScripts[step] = FtueScripts.For(step);
         foreach (var step in FtueFlows.ScriptedLatent)
-            LatentStepScripts[step] = null;
+            LatentStepScripts[step] = FtueScripts.For(step);
     }
 
     public Signal<FtueSteps> FtueStepStarted { get; } = new();

@@ -9,6 +9,7 @@ public sealed class DeviceServices
     private IEventLines? _eventLines;
     private IDeviceNotifier? _notifier;
     private IDeepLinks? _deepLinks;
+    private IBugReports? _bugReports;
 
     public IDeviceIdentity Identity { get => Need(_identity); set => _identity = value; }
 
@@ -19,6 +20,8 @@ public sealed class DeviceServices
     public IDeviceNotifier Notifier { get => Need(_notifier); set => _notifier = value; }
 
     public IDeepLinks DeepLinks { get => Need(_deepLinks); set => _deepLinks = value; }
+
+    public IBugReports BugReports { get => Need(_bugReports); set => _bugReports = value; }
 
     /// <summary>Carries the external sign-in's requests to the identity provider; tests answer them themselves.</summary>
     public Func<HttpMessageHandler> IdentityTransport { get; set; } = static () => new SocketsHttpHandler();

@@ -35,7 +35,8 @@ public sealed class StoreService : BaseService
         }, Failure.LoggedAs("StoreService initialization failed: "), blocker: false);
     }
 
-    public Task PurchaseProduct(string productId) => Request(async client =>
+    /// <returns>Whether the server sold it.</returns>
+    public Task<bool> PurchaseProduct(string productId) => Request(async client =>
     {
         var product = _store.GetProduct(productId) ?? _store.GetRotatingProduct(productId)?.Product
             ?? throw new ApiException(ApiStatus.NotFound, "Product not found");

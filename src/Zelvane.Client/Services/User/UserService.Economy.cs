@@ -13,7 +13,8 @@ public sealed partial class UserService
 {
     public const string RateUsKey = "RATE_US";
 
-    public Task OpenBooster(int amount)
+    /// <returns>Whether the cards came.</returns>
+    public Task<bool> OpenBooster(int amount)
     {
         var rpc = _ftue.IsAllDone() ? "openBooster" : "openFTUEBooster";
         return Request(async client =>
@@ -63,7 +64,8 @@ public sealed partial class UserService
         return result;
     }
 
-    public Task ConvertDuplicatesToTokens(List<CardVariantDuplicate> cardsToConvert)
+    /// <returns>Whether the server converted them.</returns>
+    public Task<bool> ConvertDuplicatesToTokens(List<CardVariantDuplicate> cardsToConvert)
     {
         var payload = RecordJson.Write(new ConvertDuplicatePayload(cardsToConvert));
         Log.Info("ConvertDuplicatesToTokens: Sending JSON payload: " + payload);
@@ -71,7 +73,8 @@ public sealed partial class UserService
             MergeUnlessEmpty(await client.RpcAsync(CurrentSession, "convertDuplicatesToTokens", payload)), Failure.Fatal);
     }
 
-    public Task UpgradeCard(string cardId, int shardCost, int tokenCost) => Request(async client =>
+    /// <returns>Whether the card was upgraded.</returns>
+    public Task<bool> UpgradeCard(string cardId, int shardCost, int tokenCost) => Request(async client =>
     {
         MergeUnlessEmpty(await client.RpcAsync(CurrentSession, "upgradeCard", cardId));
         _tracking.CreditsSpent("shards", shardCost, null);

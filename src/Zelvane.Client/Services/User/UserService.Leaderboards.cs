@@ -20,6 +20,10 @@ public sealed partial class UserService
         var page = await client.ListLeaderboardAsync(CurrentSession, type.ToLowerInvariant(), ownerID, limit);
         foreach (var record in page.Records)
             _leaderboardModel.Set(record.OwnerId, record);
+
+        // The owner asked about may rank below the page, as every clan but the leading one does in a page of one.
+        if (page.OwnerRecord is { } owner)
+            _leaderboardModel.Set(owner.OwnerId, owner);
         return page;
     }, Failure.Fatal, fallback: null, blocker: false);
 

@@ -6,11 +6,12 @@ namespace Zelvane.Client.Toolkit;
 /// A light inertial scroller for long card grids: the finger drags the content up and down, and on release it flies
 /// on at the speed of the last few frames, slowing by a constant share each frame. A press on a card does not drag.
 /// </summary>
-public sealed class FastVerticalScroll : InjectableBehaviour
+public sealed class FastVerticalScroll : InjectableBehaviour, IWheelHandler
 {
     private const float SampleSeconds = 0.01f;
     private const float FastestSpeed = 500_000;
     private const float SlowestSpeed = 5;
+    private const float WheelStep = 220;
 
     [Inject] private InteractionModel _interaction = null!;
 
@@ -56,6 +57,17 @@ public sealed class FastVerticalScroll : InjectableBehaviour
 
     /// <summary>Back to the top of the list: for when the filters change what it holds.</summary>
     public void ResetScroll() => Content.AnchoredPosition = new Vector2(0, _minY);
+
+    /// <summary>A notch of the wheel moves the list one step; a list that fits its window lets the wheel pass on.</summary>
+    public bool OnWheel(float notches)
+    {
+        if (_interaction.Locked || _minY == _maxY)
+            return false;
+
+        _velocity = Vector2.Zero;
+        MoveTo(Content.AnchoredPosition.Y - notches * WheelStep);
+        return true;
+    }
 
     protected override void OnEnable()
     {

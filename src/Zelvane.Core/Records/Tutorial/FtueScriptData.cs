@@ -10,7 +10,7 @@ namespace Zelvane.Core.Records.Tutorial;
 public sealed record FtueScriptData
 {
     [JsonPropertyName("scriptName")] public string? ScriptName { get; init; }
-    [JsonPropertyName("version")] public int Version { get; init; }
+    [JsonPropertyName("version")] public string? Version { get; init; }
     [JsonPropertyName("playerData")] public JsonElement? PlayerData { get; init; }
     [JsonPropertyName("steps")] public JsonElement? Steps { get; init; }
     [JsonPropertyName("initialDeployments")] public JsonElement? InitialDeployments { get; init; }

@@ -50,8 +50,11 @@ public class SkillSystem
             return;
         try
         {
+            var activated = false;
             foreach (var rule in rules)
-                Fire(new SkillCast(this, state, trigger, caster, player, otherPlayer, skill, rule, context, display));
+                activated |= Fire(new SkillCast(this, state, trigger, caster, player, otherPlayer, skill, rule, context, display));
+            if (activated)
+                state.Events.SkillActivated(caster, trigger);
         }
         finally
         {
@@ -236,17 +239,20 @@ public class SkillSystem
         Zones.StartAndDirection(source, lane, state.CellCount(lane), Zones.DirectionOfSide(caster.SpawnPointIndex),
             caster.CellIndex);
 
-    private void Fire(in SkillCast cast)
+    /// <summary>Plays one rule, unless it is used up or its timer is not due; answers whether it went off.</summary>
+    private bool Fire(in SkillCast cast)
     {
         var rule = cast.Rule;
         if (rule.IsConsumed() || !IsTimerDue(cast))
-            return;
+            return false;
 
         var targets = GetSkillTargets(cast);
         if (Condition is { } condition)
             targets = condition(cast, targets);
         foreach (var target in targets)
             ProcessEffect(cast, target);
+        if (targets.Count > 0)
+            cast.State.Events.EffectApplied(cast.Caster, rule.Effect, targets.Count);
 
         var shown = rule.CasterVisualsID.Count > 0 || rule.TargetsVisualsID.Count > 0 || rule.DisplayName;
         if (shown && cast.Display is { } display)
@@ -256,6 +262,7 @@ public class SkillSystem
         }
 
         rule.TimesTriggered++;
+        return true;
     }
 
     /// <summary>A timer with a period fires on whole periods since the card was played.</summary>

@@ -3,12 +3,13 @@ using Zelvane.Engine.Interface;
 namespace Zelvane.Engine.Graphics;
 
 /// <summary>Draws the running game onto a surface: the same code for a window and for a picture in memory.</summary>
-public sealed class Renderer : IDisposable
+public sealed partial class Renderer : IDisposable
 {
     private const float FaintestAlpha = 1 / 255f;
     private static readonly SKColor Void = new(0x08, 0x07, 0x0e);
 
     private readonly GRContext? _gpu;
+    private readonly bool _isPaced;
     private readonly TextureCache _textures;
     private readonly Painter _painter;
     private readonly List<WorldItem> _worldItems = [];
@@ -18,7 +19,7 @@ public sealed class Renderer : IDisposable
     /// <param name="bakeInBackground">False makes every frame complete, however long it takes.</param>
     public Renderer(GRContext? gpu, bool bakeInBackground)
     {
-        _gpu = gpu;
+        (_gpu, _isPaced) = (gpu, bakeInBackground);
         _textures = new TextureCache(gpu, bakeInBackground);
         _painter = new Painter(this, _textures);
     }
@@ -32,6 +33,7 @@ public sealed class Renderer : IDisposable
         (Surface, _painter.Canvas, _clip) = (surface, surface.Canvas, viewport.Area);
         var display = Display.Current;
         _textures.BeginFrame(viewport.Scale);
+        BeginFlats(viewport.Area);
         display.BakeAhead(_painter, viewport.Scale);
 
         Canvas.Clear(Void);
@@ -40,7 +42,7 @@ public sealed class Renderer : IDisposable
         Canvas.ClipRect(viewport.Area);
         var toPixels = _painter.WorldToPixels = Projection.Interface * viewport.ToPixels;
         foreach (var canvas in display.Canvases)
-            DrawTree(canvas.Object, canvas.Object.WorldMatrix * toPixels, canvas.InheritedAlpha);
+            DrawCanvas(canvas, canvas.Object.WorldMatrix * toPixels);
         ApplyPasses(display.Passes, viewport);
         Canvas.RestoreToCount(1);
         WarmUp(display.Warming);
@@ -49,6 +51,7 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        DisposeFlats();
         _painter.Dispose();
         _textures.Dispose();
     }
@@ -71,17 +74,19 @@ public sealed class Renderer : IDisposable
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_worldItems)[first..].Sort();
 
         (_painter.WorldToPixels, _painter.Camera) = (toPixels, camera);
-        for (var i = first; i < _worldItems.Count; i++)
-        {
-            var item = _worldItems[i];
-            if (item.IsGroup)
-                DrawTree(item.Object, item.ToWorld * toPixels, item.Alpha);
-            else
-                DrawGraphics(item.Object, item.ToWorld * toPixels, item.Alpha * item.Object.Alpha);
-        }
+        for (var i = DrawGround(camera, panel, toPixels, first); i < _worldItems.Count; i++)
+            DrawWorldItem(_worldItems[i], toPixels);
 
         _worldItems.RemoveRange(first, _worldItems.Count - first);
         (_painter.WorldToPixels, _painter.Camera) = outer;
+    }
+
+    private void DrawWorldItem(in WorldItem item, in Matrix4x4 toPixels)
+    {
+        if (item.IsGroup)
+            DrawTree(item.Object, item.ToWorld * toPixels, item.Alpha);
+        else
+            DrawGraphics(item.Object, item.ToWorld * toPixels, item.Alpha * item.Object.Alpha);
     }
 
     private void Gather(SceneObject at, in Matrix4x4 parentToWorld, float alpha, int sortOrder, in Matrix4x4 toView)
@@ -105,6 +110,9 @@ public sealed class Renderer : IDisposable
 
     private void DrawTree(SceneObject at, in Matrix4x4 toPixels, float alpha)
     {
+        if (_makingDepth == 0 && at.Get<Flattened>() is { Enabled: true } flat && DrawFlat(at, flat, toPixels, alpha))
+            return;
+
         alpha *= at.Alpha;
         if (alpha < FaintestAlpha)
             return;

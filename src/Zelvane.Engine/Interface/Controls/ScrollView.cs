@@ -122,6 +122,15 @@ public sealed class ScrollView : Graphic, IDragHandler, IWheelHandler, IPressHan
         _draggedThisFrame = 0;
     }
 
+    protected internal override bool DescribeLook(ref HashCode look)
+    {
+        look.Add(ShowsBar);
+        look.Add(Axis);
+        look.Add(Offset);
+        look.Add(Content.ArrangedRect.Size);
+        return true;
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var (view, content) = (painter.Bounds, Length(Content.ArrangedRect.Size));

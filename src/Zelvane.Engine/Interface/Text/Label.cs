@@ -80,6 +80,19 @@ public class Label : Graphic, IMeasurable
         return layout.IsTruncated ? layout.Size with { X = Math.Min(maxWidth, Unwrapped().Size.X) } : layout.Size;
     }
 
+    protected internal override bool DescribeLook(ref HashCode look)
+    {
+        look.Add(_source);
+        look.Add(_isMarkup);
+        look.Add(Style);
+        look.Add(Align);
+        look.Add(VerticalAlign);
+        look.Add(MaxLines);
+        look.Add(SmallestScale);
+        look.Add(VisibleCharacters);
+        return true;
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (_source.Length == 0)

@@ -9,6 +9,8 @@ using Zelvane.Client.Simulation;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
+using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 
 namespace Zelvane.Client.Tests.Arena.Hud;
 
@@ -71,6 +73,35 @@ public sealed class HudTests : IDisposable
         damaged.Dispatch((1, 1));
         damaged.Dispatch((0, 5));
         Assert.Equal((2, 0), (Base(own: true).Marked, Base(own: false).Marked));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(20)]
+    [InlineData(45)]
+    public void Any_number_of_base_points_fits_beside_the_name_and_clear_of_the_balance_bar(int points)
+    {
+        _game.Content.SetConfig(_game.Content.GetConfig()! with { InitialBaseSorvel = points });
+        Open();
+        _game.Stage.Step();
+
+        var balance = _game.Find<DisplayWinningBar>().Object.ScreenRect();
+        var name = _game.Find<DisplayOpponentName>().Object.ScreenRect();
+        foreach (var own in (bool[])[true, false])
+        {
+            var beads = Base(own).Object.GetAllBelow<Image>().Select(image => image.Object).Where(bead => bead.Name == "Bead")
+                .Select(bead => bead.ScreenRect()).ToList();
+            Assert.Equal(points, beads.Count);
+            Assert.All(beads, bead => Assert.False(bead.Overlaps(balance)));
+            for (var i = 1; i < beads.Count; i++)
+                Assert.False(beads[i].Overlaps(beads[i - 1]), $"bead {i} lies on bead {i - 1}");
+            if (!own)
+                Assert.All(beads, bead => Assert.InRange(bead.Max.X, name.Min.X, name.Max.X + 0.5f));
+        }
+
+        Assert.False(name.Overlaps(balance));
+        if (points == 20)
+            _game.Stage.Picture("twenty-base-points");
     }
 
     [Fact]

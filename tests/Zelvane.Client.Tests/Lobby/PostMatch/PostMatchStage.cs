@@ -53,7 +53,7 @@ internal sealed class PostMatchStage : IDisposable
             },
             ["bot"] = new() { ["S1_009"] = new CardStats { Summons = 4, Deaths = 3 } },
         };
-        LobbyStage.Get<CollectionModel>().Get()!.Progression = new PlayerProgressionStatus { MilestoneIndex = 0, MilestoneProgress = new() { [0] = 1 } };
+        LobbyStage.Get<CollectionModel>().Get()!.Progression = new PlayerProgressionStatus { MilestoneIndex = 0, MilestoneProgress = new() { [(int)MissionActionType.MatchWin] = 1 } };
         Stage.Add(Ui.Layer(0, DisplayPostMatch.Build(out var screen)));
         Screen = screen;
     }

@@ -20,7 +20,7 @@ public sealed class PostMatchTests
     {
         using var game = new PostMatchStage();
         game.Store(DisplayPostMatch.ArenaProgressionCollection, new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, Tokens = 445 });
-        game.Store(DisplayPostMatch.ProgressionCollection, new PlayerProgressionStatus { MilestoneIndex = 0, MilestoneProgress = new() { [0] = 2, [1] = 6 } });
+        game.Store(DisplayPostMatch.ProgressionCollection, new PlayerProgressionStatus { MilestoneIndex = 0, MilestoneProgress = new() { [(int)MissionActionType.MatchWin] = 2, [(int)MissionActionType.DestroyCards] = 6 } });
         Get<ContentModel>().SetArenaProgression(Get<ContentModel>().GetArenaProgression()! with { BonusValues = new() { [ArenaBonusType.SuccessBonus] = 20, [ArenaBonusType.FlawlessBonus] = 5 } });
         var stage = game.Stage;
         game.Rank("casual", (stage.UserId, "Kestrel", 310), ("u2", "Hoshi", 420), ("u3", "<b>Tamsin</b>", 390), ("u4", "Brannoc", 250));

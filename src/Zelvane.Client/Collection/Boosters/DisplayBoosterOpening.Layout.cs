@@ -1,0 +1,197 @@
+using Zelvane.Client.Collection.Cards;
+using Zelvane.Client.Collection.Keywords;
+using Zelvane.Client.Collection.Screen;
+using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Model.Device;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Core.Records.Content;
+
+namespace Zelvane.Client.Collection.Boosters;
+
+public sealed partial class DisplayBoosterOpening
+{
+    private const int RarityBurst = 70;
+    private static readonly Vector2 RecapTileSize = new(300, 440);
+
+    private readonly ScrollOpening _scrollOpening = new();
+    private readonly DisplayCardStack _stack = new();
+    private readonly DisplayCardDetails _cardDetails = new();
+    private readonly List<DisplayFolioCard> _recapTiles = [];
+    private readonly Label _dailyBoosterCountTxt = Theme.Number().TextSize(36);
+    private readonly Label _timeRemainingLabel = Theme.Number().TextSize(34);
+    private readonly Label _boosterCountLabel = Theme.Number().TextSize(64).Tinted(Palette.Gold);
+    private readonly ProgressBar _dailyBoosterProgressFill = Theme.Bar(Tone.Gold, 28);
+    private readonly SceneObject _recapContainer = Grid(3, Space.Medium).Named("RecapGrid");
+    private readonly SceneObject _swipeGesture = Picture("Arenas/Rat/HandGesture").Sized(140).Object.Named("SwipeHint");
+    private readonly SceneObject _revealFlash = new Solid(Color.White).Fill().Named("RevealFlash").Object;
+    private readonly SceneObject[] _rarityVFX = Array.ConvertAll(Enum.GetValues<CardRarity>(), RarityBurstOf);
+    private SceneObject _cta = null!;
+    private SceneObject _video = null!;
+    private SceneObject _reveal = null!;
+    private SceneObject _recap = null!;
+    private SceneObject _opening3D = null!;
+    private SceneObject _freeBoosterContainer = null!;
+    private SceneObject _dailyBoosterProgress = null!;
+    private SceneObject _dailyBoosterInfoContainer = null!;
+    private SceneObject _dropRatesPopup = null!;
+    private SceneObject _noBoosterMarker = null!;
+    private SceneObject[] _disableOnNoBooster = [];
+    private SceneObject _skipButton = null!;
+    private SceneObject _newLabel = null!;
+    private SceneObject _tapHint = null!;
+    private SceneObject _tapHintLabel = null!;
+    private ScrollView _recapScroll = null!;
+    private Button _claimDailyBoosterBtn = null!;
+    private Button _openBoosterButton = null!;
+    private Button _openMultipleBoosterButton = null!;
+    private Button _folioButton = null!;
+    private Button _continueButton = null!;
+    private Button _convertDuplicatesButton = null!;
+
+    private SceneObject Layout()
+    {
+        _opening3D = _scrollOpening.Build();
+        _cta = CallToAction();
+        _video = Group().Named("Cutscene");
+        _reveal = Reveal();
+        _recap = Recap();
+        _skipButton = Theme.SmallButton("Skip", Skip, Tone.Quiet).Named("Skip").Object
+            .Pivoted(Anchor.TopRight).On(Anchor.TopRight, -Space.Gutter, -(Space.Header + Space.Medium));
+        return Group(
+                _opening3D.Fill(new Insets(0, 700, 0, 500)),
+                _cta.Fill(), _video.Fill().Hide(), _reveal.Fill().Hide(), _recap.Fill().Hide(),
+                _skipButton.Hide(),
+                _cardDetails.Build().Hide())
+            .Fill().Named("BoostersScreen").With(this);
+    }
+
+    private SceneObject CallToAction()
+    {
+        _openBoosterButton = Theme.MainButton("Open", () => OpenBasicBooster(false)).Named("Open")
+            .With(new RegisterSceneObjectReference(SceneObjectRef.OpenBoosterButton));
+        _openMultipleBoosterButton = Theme.Button("Open 10", () => OpenBasicBooster(true), Tone.Violet, 132).Named("Open10");
+        _claimDailyBoosterBtn = Theme.Button(Row(Space.Small, Theme.ButtonLabel("Claim", Tone.Gold, 100), _dailyBoosterCountTxt.Object)
+                .Along(Align.Center), ClaimDailyBooster, Tone.Gold, 100).Named("Claim")
+            .With(new RegisterSceneObjectReference(SceneObjectRef.ClaimBoosterButton));
+        _dailyBoosterProgress = Column(Space.Tiny,
+                Row(Space.Small, Theme.Caption("Next free scroll in").Lines(1).Object.Growing(), _timeRemainingLabel.Object), _dailyBoosterProgressFill.Object)
+            .Named("DailyProgress");
+        _dailyBoosterInfoContainer = Theme.Tooltip(Theme.Body("A free scroll comes every 12 hours. Claim it before the next one is due, or it waits for you.")
+            .TextSize(30)).Named("DailyInfo").Hide();
+        _freeBoosterContainer = Theme.Panel(Column(Space.Small,
+                Row(Space.Small, Theme.Heading("Free scrolls").Object.Growing(),
+                    Theme.IconButton("Info", ToggleDailyInfoPopup, Tone.Quiet, 72).Named("DailyInfoButton")).Along(Align.Center),
+                _claimDailyBoosterBtn, _dailyBoosterProgress, _dailyBoosterInfoContainer))
+            .Named("FreeScrolls");
+
+        var rates = new Label[4];
+        for (var i = 0; i < rates.Length; i++)
+            rates[i] = Theme.Number().TextSize(34);
+        _dropRatesPopup = Theme.Panel(Column(Space.Small,
+                Theme.Heading("Chance for each card"),
+                RateRow("Common", rates[0]), RateRow("Rare", rates[1]), RateRow("Epic", rates[2]), RateRow("Legendary", rates[3])))
+            .With(new DisplayDropRates(rates[0], rates[1], rates[2], rates[3], accumulative: false)).Named("DropRates").Hide();
+
+        _noBoosterMarker = Column(Space.Small, Theme.Body("No scrolls left. Win matches, wait for the free one, or find more in the shop.")
+                    .Aligned(Align.Center).Tinted(Palette.Mist),
+                Theme.Button("Shop", GoToShop, Tone.Violet).Named("ShopForScrolls"))
+            .Along(Align.Center).Named("NoScrolls").Hide();
+        var count = Theme.Pill(Row(Space.Small, Theme.Icon("Scroll", 64), _boosterCountLabel.Object)).Named("ScrollCount");
+        _disableOnNoBooster = [count];
+
+        return Group(
+                Column(Space.Medium, _freeBoosterContainer, _dropRatesPopup).AlongTop(Space.Header + Space.Small, Space.Gutter),
+                Column(Space.Medium,
+                        Row(Space.Medium, count, Spacer(), Theme.SmallButton("Drop rates", ToggleDropRatesPopup, Tone.Quiet).Named("DropRatesButton"))
+                            .Along(Align.Center),
+                        _noBoosterMarker,
+                        Row(Space.Medium, _openBoosterButton.Growing(), _openMultipleBoosterButton.Wide(320)))
+                    .AlongBottom(Space.Footer + Space.Large, Space.Gutter),
+                _swipeGesture.On(Anchor.Center, -150, -300).Hide())
+            .Named("Cta");
+    }
+
+    private static SceneObject RateRow(string rarity, Label value) =>
+        Row(Space.Small, Theme.Strong(rarity).Tinted(CardRarityLook.ColorOf(Enum.Parse<CardRarity>(rarity))).Object.Growing(), value.Object).Tall(44);
+
+    private SceneObject Reveal()
+    {
+        // The pile only shows; a tap anywhere on the reveal goes on to the next card.
+        var tilt = Group(_stack.Build()).Fill().Named("RevealTilt");
+        tilt.Interactive = false;
+        _revealFlash.Interactive = false;
+        var effects = Group(_rarityVFX).Fill().Named("RevealEffects");
+        effects.Interactive = false;
+        _newLabel = Theme.Badge(Theme.Strong("New card!").TextSize(40), Palette.Red).Named("NewCard").Hide();
+        _tapHintLabel = Theme.Hint("Tap to reveal the next card").Object;
+        _tapHint = Column(Space.Small, Picture("Arenas/Rat/HandGesture").Sized(110), _tapHintLabel).Along(Align.Center).Named("TapHint").Hide();
+        return Group(
+                new Solid(Palette.Ink.WithAlpha(0.55f)).Fill().Clickable(ShowNextCard).Named("Reveal").Object.Fill(),
+                effects,
+                tilt.With(new DragRotate(tilt) { Animate = false }, new RegisterSceneObjectReference(SceneObjectRef.CardRevealStack)),
+                _newLabel.On(Anchor.Top, 0, -(Space.Header + 240)),
+                _tapHint.On(Anchor.Bottom, 0, Space.Footer + 60),
+                _revealFlash)
+            .Named("RevealPart");
+    }
+
+    private SceneObject Recap()
+    {
+        _folioButton = Theme.Button("See in album", SeeInAlbum, Tone.Violet).Named("SeeInAlbum");
+        _convertDuplicatesButton = Theme.Button("Convert duplicates", ShowDuplicatesToShard, Tone.Violet).Named("ConvertDuplicates")
+            .With(new RegisterSceneObjectReference(SceneObjectRef.ConvertDuplicatesButton));
+        _continueButton = Theme.MainButton("Continue", Next).Named("Continue")
+            .With(new RegisterSceneObjectReference(SceneObjectRef.ContinueButtonTapHint));
+        _recapScroll = Scroll(_recapContainer.Padded(Space.Small));
+        return Column(Space.Medium,
+                Theme.Banner("Your cards").TextSize(88).Tinted(Palette.Gold).Object.Tall(120),
+                _recapScroll.Object.Growing().With(new RegisterSceneObjectReference(SceneObjectRef.RecapCards)),
+                Row(Space.Medium, _folioButton.Growing(), _convertDuplicatesButton.Growing()),
+                _continueButton)
+            .Fill(new Insets(Space.Gutter, Space.Header + Space.Small, Space.Gutter, Space.Footer + Space.Medium))
+            .Named("Recap");
+    }
+
+    /// <summary>The album, where the new cards wait to be revealed.</summary>
+    private void SeeInAlbum()
+    {
+        _currentScreen.ShowFolio = true;
+        _currentScreen.Set(LobbyScreen.Collection, (int)CollectionStates.Collection);
+        _currentScreen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
+        _currentScreen.Set(LobbyScreen.Collection, (int)CollectionStates.Collection);
+    }
+
+    /// <summary>The badge on a recap tile of a card the player did not have.</summary>
+    private static SceneObject NewMarker() =>
+        Theme.Badge(Theme.Strong("New").TextSize(28), Palette.Red).Pivoted(Anchor.TopLeft).On(Anchor.TopLeft, 8, -8).Named("NewMarker");
+
+    private void ShowOnly(BoostersStates state)
+    {
+        _cta.Show(state == BoostersStates.Cta);
+        _video.Show(state == BoostersStates.Cutscene);
+        _reveal.Show(state == BoostersStates.Reveal);
+        _recap.Show(state == BoostersStates.Recap);
+        _opening3D.Show(state is BoostersStates.Cta or BoostersStates.Cutscene);
+        if (state is BoostersStates.Cta or BoostersStates.Recap)
+            _skipButton.Hide();
+    }
+
+    /// <summary>Sparks of a rarity's colour that burst behind a revealed card; a legendary's are more and golden-white.</summary>
+    private static SceneObject RarityBurstOf(CardRarity rarity)
+    {
+        var color = CardRarityLook.ColorOf(rarity);
+        var sparks = new ParticleSystem(160)
+        {
+            RatePerSecond = 0,
+            LifetimeSeconds = 1.2f + 0.3f * (int)rarity,
+            SpreadDegrees = 180,
+            Speed = 380 + 120 * (int)rarity,
+            Radius = 120,
+            StartColor = color,
+            EndColor = rarity == CardRarity.Legendary ? Palette.Paper.WithAlpha(0) : color.WithAlpha(0),
+            StartSize = 18 + 4 * (int)rarity,
+            EndSize = 3,
+        };
+        return Group(sparks.Object.On(Anchor.Center, 0, 180)).Fill().Named(rarity + "Burst").Hide();
+    }
+}

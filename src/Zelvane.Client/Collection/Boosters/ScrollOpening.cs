@@ -1,0 +1,121 @@
+namespace Zelvane.Client.Collection.Boosters;
+
+/// <summary>
+/// The opening of a scroll, before its cards show: the scroll is rubbed to and fro, light gathers behind it with
+/// sparks rising, and it bursts in a flash. It tells its owner when the flash has filled the screen.
+/// </summary>
+public sealed class ScrollOpening : Component
+{
+    public const float RubSeconds = 1.4f;
+    public const float BuildUpSeconds = 1.2f;
+    public const float BurstSeconds = 0.45f;
+
+    private readonly SceneObject _scroll = Picture("Icons/Scroll", Fit.Contain).Object.Sized(520).Named("OpeningScroll");
+    private readonly Image _glow = Theme.Glow(Palette.Gold, 1200);
+    private readonly Solid _flash = new(Color.White);
+    private readonly ParticleSystem _sparks = new(160)
+    {
+        RatePerSecond = 0,
+        LifetimeSeconds = 1.4f,
+        Direction = Vector3.UnitY,
+        SpreadDegrees = 70,
+        Speed = 420,
+        Radius = 160,
+        StartColor = Palette.Gold,
+        EndColor = Palette.Paper.WithAlpha(0),
+        StartSize = 22,
+        EndSize = 4,
+    };
+
+    private Routine? _playing;
+
+    /// <summary>Which part plays now: "Rub", "BuildUp", "Burst", or none.</summary>
+    public string? Phase { get; private set; }
+
+    public SceneObject Build() => NotTouched(Group(
+            _glow.Object.On(Anchor.Center, 0, 120),
+            _sparks.Object.On(Anchor.Center, 0, 60),
+            _scroll.On(Anchor.Center, 0, 120),
+            _flash.Fill().Named("Flash"))
+        .Fill().Named("ScrollOpening").With(this));
+
+    /// <summary>The opening only shows: the page's buttons under it stay within reach.</summary>
+    private static SceneObject NotTouched(SceneObject root)
+    {
+        root.Interactive = false;
+        return root;
+    }
+
+    /// <param name="onBurst">Runs once the flash covers the screen.</param>
+    public void Play(Action onBurst)
+    {
+        _playing?.Stop();
+        _playing = StartRoutine(Course(onBurst));
+    }
+
+    /// <summary>Back to the scroll at rest, as the page shows it before an opening.</summary>
+    public void Stop()
+    {
+        _playing?.Stop();
+        _playing = null;
+        Phase = null;
+        Rest();
+    }
+
+    protected override void OnStart() => Rest();
+
+    private void Rest()
+    {
+        _scroll.KillTweens();
+        (_scroll.Scale, _scroll.Angles, _scroll.Alpha) = (Vector3.One, Vector3.Zero, 1);
+        (_glow.Object.Scale, _glow.Object.Alpha, _flash.Object.Alpha) = (new Vector3(0.6f), 0.35f, 0);
+        _sparks.Clear();
+        _sparks.RatePerSecond = 0;
+    }
+
+    private IEnumerator Course(Action onBurst)
+    {
+        Rest();
+
+        // The rub: a sway that quickens and widens, as a palm works the seal loose.
+        Phase = "Rub";
+        for (var t = 0f; t < RubSeconds; t += Time.Delta)
+        {
+            var share = t / RubSeconds;
+            _scroll.Angles = new Vector3(0, 0, MathF.Sin(t * (8 + 10 * share)) * (4 + 10 * share));
+            _glow.Object.Alpha = 0.35f + 0.1f * share;
+            yield return null;
+        }
+
+        // The build-up: light swells, sparks climb, the scroll trembles and grows.
+        Phase = "BuildUp";
+        _sparks.RatePerSecond = 90;
+        for (var t = 0f; t < BuildUpSeconds; t += Time.Delta)
+        {
+            var share = t / BuildUpSeconds;
+            var tremble = 6 * share;
+            _scroll.Angles = new Vector3(0, 0, MathF.Sin(t * 40) * tremble);
+            _scroll.Scale = new Vector3(1 + 0.25f * share * share);
+            _glow.Object.Scale = new Vector3(0.6f + 0.7f * share);
+            _glow.Object.Alpha = 0.45f + 0.55f * share;
+            yield return null;
+        }
+
+        Phase = "Burst";
+        _sparks.RatePerSecond = 0;
+        _sparks.Burst(120);
+        for (var t = 0f; t < BurstSeconds; t += Time.Delta)
+        {
+            var share = t / BurstSeconds;
+            _scroll.Scale = new Vector3(1.25f + 2 * share);
+            _scroll.Alpha = 1 - share;
+            _flash.Object.Alpha = share;
+            yield return null;
+        }
+
+        _flash.Object.Alpha = 1;
+        Phase = null;
+        _playing = null;
+        onBurst();
+    }
+}

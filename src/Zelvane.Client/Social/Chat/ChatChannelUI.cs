@@ -1,0 +1,259 @@
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Social;
+using Zelvane.Client.Services.Arena;
+using Zelvane.Client.Services.Server;
+using Zelvane.Core.Protocol;
+using Zelvane.Net;
+
+namespace Zelvane.Client.Social.Chat;
+
+/// <summary>
+/// A chat room of the player's clan: its latest lines, new ones as they come, the server's news as lines of its own,
+/// and the player's messages. It follows the clan: a change of clan takes it out of the old room and into the new.
+/// </summary>
+public class ChatChannelUI : InjectableBehaviour
+{
+    public const string PendingText = "The clan's room opens once your request to join is accepted.";
+    private const int HistoryLength = 10;
+
+    [Inject] private ServerClient _serverClient = null!;
+    [Inject] private AccountModel _account = null!;
+    [Inject] private SessionModel _session = null!;
+    [Inject] private UsersDataModel _users = null!;
+    [Inject] private ClanInteractionModel _clanInteraction = null!;
+    [Inject] private ArenaService _arenaService = null!;
+
+    private readonly SceneObject _content = Column(Space.Small).Across(Align.Stretch).Named("Room lines");
+    private readonly TextField _chatInputField = Field(TextStyles.Body, "Write to your clan");
+    private readonly SceneObject _pending = Theme.Caption(PendingText).Tinted(Palette.Mist).Aligned(Align.Center).Object;
+    private ScrollView _scroll = null!;
+    private GameSocket? _listening;
+    private bool _joining;
+    private bool _sending;
+
+    public Channel? ChatChannel { get; private set; }
+
+    public IEnumerable<ChatMessageUI> Lines => Rows<ChatMessageUI>();
+
+    public IEnumerable<ChatServerMessageUI> ServerLines => Rows<ChatServerMessageUI>();
+
+    protected SceneObject Room(SceneObject? aside)
+    {
+        _chatInputField.MaxLength = ChatText.MaxLength;
+        _chatInputField.Submitted += _ => SendChatMessage();
+        _scroll = Scroll(_content);
+        return Column(Space.Medium,
+                Row(Space.Medium, Theme.Well(_scroll.Object.Fill(), _pending.Fill(Space.Large)).Growing(), aside).Across(Align.Stretch).Growing(),
+                Row(Space.Medium,
+                    Theme.On(Surfaces.Well, new Insets(Space.Medium, 0), _chatInputField.Object.Growing()).Tall(96).Growing()
+                        .Named("Clan message"),
+                    Theme.SmallButton("Send", SendChatMessage, Tone.Gold).Named("Send to clan")))
+            .Across(Align.Stretch);
+    }
+
+    protected override void OnEnable()
+    {
+        if (ChatChannel is null)
+            StartChat().Forget();
+    }
+
+    protected override void OnStart()
+    {
+        Listen(_clanInteraction.Invalidate, OnInvalidation);
+        Listen(_clanInteraction.Updated, OnClanUpdated);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        LeaveChat();
+    }
+
+    public async Task StartChat()
+    {
+        var (clan, state) = _clanInteraction.Own;
+        _pending.Show(clan is not null && state == (int)MembershipState.JoinRequest);
+        if (_joining || clan is null || state > (int)MembershipState.Member || _serverClient.Socket() is not { } socket)
+            return;
+        _joining = true;
+        try
+        {
+            var channel = await socket.JoinChatAsync(clan.Id, ChannelType.Group);
+            if (_clanInteraction.Own.Group?.Id == clan.Id && !IsDestroyed)
+                SetChatChannel(channel);
+            else
+                await socket.LeaveChatAsync(channel.Id);
+        }
+        catch (ApiException exception)
+        {
+            Log.Warning("Couldn't join chat: " + exception.Message);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("Couldn't join chat: " + exception);
+        }
+        finally
+        {
+            _joining = false;
+        }
+    }
+
+    public virtual void SetChatChannel(Channel channel)
+    {
+        if (ChatChannel is { } current && current.Id == channel.Id)
+            return;
+        Detach();
+        ChatChannel = channel;
+        _listening = _serverClient.Socket();
+        if (_listening is { } socket)
+        {
+            socket.ReceivedChannelMessage += AddMessage;
+            socket.ReceivedNotification += OnNotification;
+        }
+
+        ReloadChatHistory().Forget();
+    }
+
+    public async Task ReloadChatHistory()
+    {
+        if (ChatChannel is not { } channel)
+            return;
+        try
+        {
+            var page = await _serverClient.Get().ListChannelMessagesAsync(_session.Require(), channel.Id, HistoryLength, forward: false);
+            if (ChatChannel?.Id != channel.Id)
+                return;
+            foreach (var row in _content.Children)
+                row.Destroy();
+            for (var i = page.Messages.Count - 1; i >= 0; i--)
+                AddMessageAsync(page.Messages[i]).Forget();
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("The room's history could not be read: " + exception.Message);
+        }
+    }
+
+    /// <summary>Every line of every chat comes here; only the room's own, in the room's own form, is drawn.</summary>
+    public void AddMessage(ChannelMessage message)
+    {
+        if (ChatChannel is { } channel && message.ChannelId == channel.Id)
+            AddMessageAsync(message).Forget();
+    }
+
+    public async Task AddMessageAsync(ChannelMessage message)
+    {
+        if (ChatText.Read(message.Content, ChatText.ClanKey) is not { } text)
+            return;
+
+        // The row takes its place now, so lines stay in order however long the writers' names take to load.
+        var row = ChatMessageUI.Build(own: message.SenderId == _account.Get()?.Id);
+        _content.Add(row.Object);
+        row.InitMessage(message, null, text);
+        try
+        {
+            await _arenaService.LoadUserNames([message.SenderId]);
+            if (!row.IsDestroyed && _users.Has(message.SenderId))
+                row.InitMessage(message, _users.Get(message.SenderId), text);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("A writer's name could not be read: " + exception.Message);
+        }
+
+        After(0.1f, ScrollToBottom);
+    }
+
+    public void OnNotification(Notification notification) => AddServerMessage(notification.Id, notification.Content, historical: false);
+
+    public void AddServerMessage(string messageId, string value, bool historical)
+    {
+        var row = ChatServerMessageUI.Build();
+        _content.Add(row.Object);
+        row.Init(value);
+        if (!historical)
+            After(0.1f, ScrollToBottom);
+    }
+
+    /// <summary>Writes what is typed to the room; the text stays in the field until the server has taken it.</summary>
+    public void SendChatMessage() => Send().Forget();
+
+    private async Task Send()
+    {
+        var text = _chatInputField.Text;
+        if (text.Length == 0 || ChatChannel is not { } channel || _listening is not { } socket || _sending)
+            return;
+        _sending = true;
+        try
+        {
+            await socket.WriteChatMessageAsync(channel.Id, ChatText.Write(ChatText.ClanKey, text));
+            if (_chatInputField.Text == text)
+                _chatInputField.Text = "";
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("Error writing chat message: " + exception.Message);
+        }
+        finally
+        {
+            _sending = false;
+        }
+    }
+
+    public void ScrollToBottom() => _scroll.GlideTo(_scroll.MaxOffset);
+
+    /// <summary>The player's clan changed: out of the old room now, into the new one once the clan is read again.</summary>
+    public void OnInvalidation() => LeaveChat();
+
+    public void LeaveChat()
+    {
+        if (ChatChannel is not { } channel)
+            return;
+        Detach();
+        ChatChannel = null;
+        foreach (var row in _content.Children)
+            row.Destroy();
+        Leave(channel.Id).Forget();
+    }
+
+    private void OnClanUpdated()
+    {
+        if (ChatChannel is { } channel && _clanInteraction.Own.Group is { } clan && !channel.Id.EndsWith(clan.Id, StringComparison.Ordinal))
+            LeaveChat();
+        if (ChatChannel is null && Object.IsActiveInScene)
+            StartChat().Forget();
+    }
+
+    private void Detach()
+    {
+        if (_listening is { } socket)
+        {
+            socket.ReceivedChannelMessage -= AddMessage;
+            socket.ReceivedNotification -= OnNotification;
+        }
+
+        _listening = null;
+    }
+
+    private async Task Leave(string channelId)
+    {
+        try
+        {
+            if (_serverClient.Socket() is { } socket)
+                await socket.LeaveChatAsync(channelId);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("Error leaving chat: " + exception.Message);
+        }
+    }
+
+    private IEnumerable<T> Rows<T>() where T : Component
+    {
+        foreach (var row in _content.Children)
+        {
+            if (!row.IsDestroyed && row.Get<T>() is { } found)
+                yield return found;
+        }
+    }
+}

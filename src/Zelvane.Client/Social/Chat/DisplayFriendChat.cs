@@ -1,0 +1,241 @@
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Lobby.Invites;
+using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Decks;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Social;
+using Zelvane.Client.Services.Server;
+using Zelvane.Client.Social.Friends;
+using Zelvane.Core.Protocol;
+using Zelvane.Net;
+
+namespace Zelvane.Client.Social.Chat;
+
+/// <summary>
+/// The chat with one friend, inside the friends popup: the latest lines and the friend's waiting match invites in
+/// the order they came, new lines as they arrive, and the player's own.
+/// </summary>
+public sealed partial class DisplayFriendChat : InjectableBehaviour
+{
+    public const string NoUserText = "No User Selected!";
+    private const int HistoryLength = 20;
+
+    [Inject] private FriendInteractionModel _friendInteraction = null!;
+    [Inject] private ServerClient _serverClient = null!;
+    [Inject] private ServerNotificationsModel _notifications = null!;
+    [Inject] private SelectedMatchTypeModel _selectedMatchType = null!;
+    [Inject] private DecksModel _decks = null!;
+    [Inject] private ShowToastNotification _toast = null!;
+    [Inject] private AccountModel _account = null!;
+    [Inject] private SessionModel _session = null!;
+    [Inject] private ShowPopupWithPayload _showPopupWithPayload = null!;
+
+    private User? _friend;
+    private Channel? _channel;
+    private GameSocket? _listening;
+    private bool _sending;
+
+    /// <summary>The joined chat; none until the join is answered, and none again once the chat closes.</summary>
+    public Channel? Channel => _channel;
+
+    protected override void OnEnable()
+    {
+        if (_friendInteraction.SelectedUser is not { } friend)
+            return;
+        _friend = friend;
+        _friendInteraction.ChattingWith = friend.Id;
+        _userName.Text = string.IsNullOrEmpty(friend.DisplayName)
+            ? string.IsNullOrEmpty(friend.Username) ? NoUserText : friend.Username
+            : friend.DisplayName;
+        _notifications.Updated.Add(OnNotificationsUpdated);
+        StartChat(friend).Forget();
+    }
+
+    protected override void OnDisable()
+    {
+        _friendInteraction.ChattingWith = null;
+        if (_listening is { } socket)
+            socket.ReceivedChannelMessage -= OnChannelMessage;
+        _listening = null;
+        if (_channel is { } channel)
+            LeaveChannel(channel.Id).Forget();
+
+        // Whatever is typed next belongs to the next friend's chat, which is joined anew.
+        _channel = null;
+        _friend = null;
+        _friendInteraction.StopChat();
+        _notifications.Updated.Remove(OnNotificationsUpdated);
+        Object.Hide();
+    }
+
+    private async Task StartChat(User friend)
+    {
+        foreach (var row in _container.Children)
+            row.Destroy();
+        if (_serverClient.Socket() is not { } socket)
+        {
+            Log.Warning("The chat cannot open without the socket.");
+            return;
+        }
+
+        _listening = socket;
+        socket.ReceivedChannelMessage += OnChannelMessage;
+        try
+        {
+            var channel = await socket.JoinChatAsync(friend.Id, ChannelType.DirectMessage);
+            if (_friend != friend)
+            {
+                await socket.LeaveChatAsync(channel.Id);
+                return;
+            }
+
+            _channel = channel;
+            Log.Info("You can now send messages to channel id: '" + channel.Id + "'");
+            var invites = _notifications.GetMatchInvitesUndeleted().Where(invite => invite.SenderId == friend.Id).ToList();
+
+            // The server hands the newest lines oldest first; each invite goes in before the first line it preceded.
+            var history = await _serverClient.Get().ListChannelMessagesAsync(_session.Require(), channel.Id, HistoryLength, forward: true);
+            if (_friend != friend)
+                return;
+            foreach (var message in history.Messages)
+            {
+                var earlier = invites.TakeWhile(invite => invite.CreateTime < message.CreateTime).ToList();
+                invites.RemoveAll(earlier.Contains);
+                foreach (var invite in earlier)
+                    AddInvite(invite);
+                OnChannelMessage(message);
+            }
+
+            foreach (var invite in invites)
+                AddInvite(invite);
+            await RemoveNotifications(friend);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("The chat could not be opened: " + exception);
+        }
+    }
+
+    private async Task RemoveNotifications(User friend)
+    {
+        var seen = _notifications.GetNotificationsFrom(friend.Id).ToArray();
+        if (seen.Length == 0)
+            return;
+        try
+        {
+            await _serverClient.Get().DeleteNotificationsAsync(_session.Require(), seen.Select(notification => notification.Id));
+            _notifications.DeleteAll(seen);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("The friend's notifications could not be deleted: " + exception.Message);
+        }
+    }
+
+    public void OnChannelMessage(ChannelMessage message)
+    {
+        if (_channel is not { } channel || message.ChannelId != channel.Id || message.Code != 0 || _friend is not { } friend)
+            return;
+        if (ChatText.Read(message.Content, ChatText.FriendKey) is not { } text)
+            return;
+
+        var fromFriend = message.SenderId == friend.Id;
+        var row = DisplayFriendChatMessage.Build(own: !fromFriend);
+        _container.Add(row.Object);
+        row.SetData(text, fromFriend ? friend.AvatarUrl : _account.Get()?.AvatarUrl);
+        ScrollToBottom();
+    }
+
+    public void OnNotificationsUpdated()
+    {
+        if (_friend is not { } friend)
+            return;
+        foreach (var invite in _notifications.GetMatchInvites())
+        {
+            if (invite.SenderId == friend.Id)
+                AddInvite(invite);
+        }
+    }
+
+    public bool InviteAlreadyShown(Notification notification)
+    {
+        foreach (var child in _container.Children)
+        {
+            if (!child.IsDestroyed && child.Get<DisplayPvpInvite>() is { } shown && shown.ID == notification.Id)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Sends what is typed once the chat is joined; the text stays in the field until the server has it.</summary>
+    public void OnSendMessage() => SendMessage().Forget();
+
+    private async Task SendMessage()
+    {
+        var text = _messageInput.Text;
+        if (text.Length == 0 || _channel is not { } channel || _listening is not { } socket || _sending)
+            return;
+        _sending = true;
+        try
+        {
+            await socket.WriteChatMessageAsync(channel.Id, ChatText.Write(ChatText.FriendKey, text));
+            if (_messageInput.Text == text)
+                _messageInput.Text = "";
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("The message could not be sent: " + exception.Message);
+        }
+        finally
+        {
+            _sending = false;
+        }
+    }
+
+    public void OnRequestDirectMatch()
+    {
+        if (_friend is not { } friend)
+            return;
+        if (!FriendEntry.CanStartMatch(_decks))
+        {
+            _toast.Dispatch(new ToastNotification(FriendEntry.SetupDeckText, FriendEntry.SetupDeckColor));
+            return;
+        }
+
+        _showPopupWithPayload.Dispatch(PopupType.GenericConfirmation, new GenericConfirmationData(
+            () => FriendEntry.StartMatch(_selectedMatchType, friend), null, "Start a match with " + friend.ShownName() + "?"));
+    }
+
+    private void AddInvite(Notification invite)
+    {
+        if (InviteAlreadyShown(invite))
+            return;
+        var row = DisplayPvpInvite.Build(withAge: false);
+        _container.Add(row.Object);
+        row.SetData(invite, senderId =>
+        {
+            _notifications.RemoveMatchInvite(senderId);
+            row.Object.Destroy();
+        }).Forget();
+        ScrollToBottom();
+    }
+
+    private async Task LeaveChannel(string channelId)
+    {
+        try
+        {
+            if (_serverClient.Socket() is { } socket)
+                await socket.LeaveChatAsync(channelId);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("The chat could not be left: " + exception.Message);
+        }
+    }
+
+    private void ScrollToBottom() => After(0.1f, () => _scroll.GlideTo(_scroll.MaxOffset));
+
+    private void Close() => Object.Hide();
+}

@@ -1,0 +1,18 @@
+using Zelvane.Client.Toolkit;
+
+namespace Zelvane.Client.Tutorial.Director;
+
+public sealed partial class FtueMetaScript
+{
+    private FtueMetaScript() => _skipButton = Theme.SmallButton("Skip", SkipTutorial).Object.Named("SkipTutorial");
+
+    /// <summary>The director and its skip button, which shows at the top right while a later tutorial runs.</summary>
+    public static SceneObject Build()
+    {
+        var director = new FtueMetaScript();
+        return Layer(960,
+                director._skipButton.At(Anchor.TopRight, -28, -240),
+                DisplaySkipFtue.Build().With(new DisableInFtue { Invert = true }).At(Anchor.TopRight, -28, -240))
+            .Named("Tutorial").With(director);
+    }
+}

@@ -1,0 +1,73 @@
+using Zelvane.Client.Framework.Notifications;
+
+namespace Zelvane.Client.Tutorial.Overlay;
+
+/// <summary>
+/// Where the dialogue box goes: as near the height the prompt asks for as it can be without covering a hole, an arrow
+/// or the finger's path, so that what the prompt points at stays in view.
+/// </summary>
+internal static class PromptPlacement
+{
+    private const float Margin = 24;
+    private const float Lowest = 40;
+
+    /// <summary>The header's band stays clear, so that the box never hides the player's balances.</summary>
+    private const float Highest = Screen.Height - 220;
+
+    public static float BoxCentreY(FtuePrompt prompt, float boxHeight)
+    {
+        var half = boxHeight / 2;
+        var (low, high) = (Lowest + half, Highest - half);
+        var wanted = Math.Clamp(prompt.PromptPosition.Y, low, high);
+        Span<(float Bottom, float Top)> taken = stackalloc (float, float)[Count(prompt)];
+        Fill(prompt, taken);
+        if (IsFree(wanted, half, taken))
+            return wanted;
+
+        var best = wanted;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var (bottom, top) in taken)
+        {
+            foreach (var candidate in (ReadOnlySpan<float>)[bottom - Margin - half, top + Margin + half])
+            {
+                if (candidate < low || candidate > high || !IsFree(candidate, half, taken))
+                    continue;
+                var distance = MathF.Abs(candidate - wanted);
+                if (distance < bestDistance)
+                    (best, bestDistance) = (candidate, distance);
+            }
+        }
+
+        return best;
+    }
+
+    private static int Count(FtuePrompt prompt) =>
+        (prompt.Cutouts?.Count ?? 0) + (prompt.ArrowPositions?.Length ?? 0) + (prompt.Gesture?.Length ?? 0);
+
+    private static void Fill(FtuePrompt prompt, Span<(float Bottom, float Top)> taken)
+    {
+        var i = 0;
+        foreach (var hole in prompt.Cutouts ?? [])
+        {
+            // A round hole is the circle its longer side spans.
+            var radius = MathF.Max(hole.Width, hole.Height) / 2;
+            taken[i++] = (hole.Center.Y - radius, hole.Center.Y + radius);
+        }
+
+        foreach (var point in prompt.ArrowPositions ?? [])
+            taken[i++] = (point.Y, point.Y + 170);
+        foreach (var point in prompt.Gesture ?? [])
+            taken[i++] = (point.Y - 170, point.Y + 20);
+    }
+
+    private static bool IsFree(float centre, float half, ReadOnlySpan<(float Bottom, float Top)> taken)
+    {
+        foreach (var (bottom, top) in taken)
+        {
+            if (centre - half < top + Margin && centre + half > bottom - Margin)
+                return false;
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,268 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Zelvane.Engine.Interface;
+
+namespace Zelvane.Engine.Graphics;
+
+/// <summary>How the renderer keeps each <see cref="Flattened"/> tree as one picture, within a memory limit.</summary>
+public sealed partial class Renderer
+{
+    private const long FlatMemoryLimitBytes = 48 << 20;
+    private const int FlatIdleLifeFrames = 600;
+    private const long LargestFlatPixels = 1 << 21;
+
+    /// <summary>Outlines and shadows reach a little beyond their rectangle.</summary>
+    private const float ReachPixels = 12;
+
+    private static readonly SKRect Unclipped = SKRect.Create(-1e7f, -1e7f, 2e7f, 2e7f);
+
+    /// <summary>Where frames are paced, trees that would be made after this much of one are drawn live instead.</summary>
+    private static readonly TimeSpan FlatFrameBudget = TimeSpan.FromMilliseconds(4);
+
+    private readonly List<Flattened> _flats = [];
+    private readonly ConditionalWeakTable<Canvas, Flattened> _canvasFlats = [];
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+    private SKRect _screen;
+
+    /// <summary>While a picture is made, the kept trees inside it are drawn live: the one picture holds them all.</summary>
+    private int _makingDepth;
+    private long _flatBytes;
+    private long _frame;
+    private TimeSpan _flatSpent;
+
+    /// <summary>Every layer of the interface is kept as a picture while it holds still.</summary>
+    private void DrawCanvas(Canvas canvas, in Matrix4x4 toPixels)
+    {
+        var flat = _canvasFlats.GetValue(canvas, static _ => new Flattened());
+        if (!DrawFlat(canvas.Object, flat, toPixels, canvas.InheritedAlpha))
+            DrawTree(canvas.Object, toPixels, canvas.InheritedAlpha);
+    }
+
+    private bool IsOverBudget => _isPaced && _flatSpent >= FlatFrameBudget;
+
+    private void BeginFlats(SKRect screen)
+    {
+        _screen = screen;
+        (_frame, _flatSpent) = (_frame + 1, TimeSpan.Zero);
+        // Over the limit, the pictures longest unseen go until a tenth is free again.
+        var isFull = _flatBytes > FlatMemoryLimitBytes;
+        if (isFull)
+            _flats.Sort(static (a, b) => b.UsedInFrame.CompareTo(a.UsedInFrame));
+
+        for (var i = _flats.Count - 1; i >= 0; i--)
+        {
+            var flat = _flats[i];
+            var idleFrames = _frame - flat.UsedInFrame;
+            var makesRoom = isFull && _flatBytes > FlatMemoryLimitBytes * 0.9 && idleFrames > 1;
+            if (idleFrames <= FlatIdleLifeFrames && !makesRoom)
+                continue;
+
+            _flatBytes -= flat.Bytes;
+            flat.Forget();
+            _flats.RemoveAt(i);
+        }
+    }
+
+    private void DisposeFlats()
+    {
+        _copy.Dispose();
+        foreach (var flat in _flats)
+            flat.Forget();
+        _flats.Clear();
+    }
+
+    /// <summary>Draws a flattened tree from its picture, made anew when it would look different. False: draw it live.</summary>
+    private bool DrawFlat(SceneObject at, Flattened flat, in Matrix4x4 toPixels, float alpha)
+    {
+        var (look, bounds) = (default(HashCode), SKRect.Empty);
+        if (!Describe(at, toPixels, alpha, Unclipped, ref look, ref bounds))
+            return false;
+
+        // A tree larger than the screen, such as a layer with pages beside it, keeps only what is on the screen, and
+        // then must not be moved to bring in the rest.
+        var isCut = bounds.Width * bounds.Height > LargestFlatPixels;
+        if (isCut)
+            bounds.Intersect(_screen);
+        if (bounds.IsEmpty)
+            return true;
+
+        // Pictures snap to whole pixels by rounding halves to even: a tree looks the same moved by an even number only.
+        var origin = new SKPointI(EvenBelow(bounds.Left), EvenBelow(bounds.Top));
+        var size = new SKSizeI((int)MathF.Ceiling(bounds.Right) - origin.X, (int)MathF.Ceiling(bounds.Bottom) - origin.Y);
+        if ((long)size.Width * size.Height > LargestFlatPixels)
+            return false;
+
+        var placed = toPixels;
+        (placed.M41, placed.M42) = (placed.M41 - origin.X, placed.M42 - origin.Y);
+        var corner = new Vector2(toPixels.M41, toPixels.M42);
+        var shift = corner - new Vector2(flat.Origin.X + flat.Placed.M41, flat.Origin.Y + flat.Placed.M42);
+        var whole = new SKPointI((int)MathF.Round(shift.X), (int)MathF.Round(shift.Y));
+
+        // A tree on the move is shown a whole pixel off at most; once it rests, it is made again exactly where it is.
+        var isExact = shift.X == whole.X && shift.Y == whole.Y && whole.X % 2 == 0 && whole.Y % 2 == 0;
+        var lookCode = look.ToHashCode();
+        var isCurrent = flat.Picture is not null && flat.Look == lookCode && IsSameShape(flat.Placed, placed)
+            && (isExact || (corner != flat.LastCorner && !flat.IsCut));
+        flat.StillFrames = lookCode == flat.LastLook ? flat.StillFrames + 1 : 0;
+        (flat.LastCorner, flat.LastLook) = (corner, lookCode);
+        if (!isCurrent)
+        {
+            // A tree that changed lately is likely to change again: it is drawn live until it rests.
+            if ((flat.StillFrames < 2 && flat.Picture is not null) || IsOverBudget)
+                return false;
+
+            (flat.Origin, flat.Look, flat.IsCut) = (origin, lookCode, isCut);
+            Make(at, flat, placed, size, alpha);
+            whole = default;
+        }
+
+        flat.UsedInFrame = _frame;
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(flat.Picture, flat.Origin.X + whole.X, flat.Origin.Y + whole.Y, SKSamplingOptions.Default,
+            flat.IsOpaque ? _copy : null);
+        return true;
+    }
+
+    private void Make(SceneObject at, Flattened flat, in Matrix4x4 placed, SKSizeI size, float alpha)
+    {
+        var startedAt = Stopwatch.GetTimestamp();
+        var surface = Prepare(flat, size);
+        var (outerCanvas, outerClip, outerStandIns) = (_painter.Canvas, _clip, _textures.HasStandIns);
+        (_painter.Canvas, _clip, _textures.HasStandIns) = (surface.Canvas, SKRect.Create(size.Width, size.Height), false);
+        _makingDepth++;
+        surface.Canvas.Clear(SKColors.Transparent);
+        DrawTree(at, placed, alpha);
+        Finish(flat, surface, placed);
+        _makingDepth--;
+        (_painter.Canvas, _clip, _textures.HasStandIns) = (outerCanvas, outerClip, outerStandIns | _textures.HasStandIns);
+        _flatSpent += Stopwatch.GetElapsedTime(startedAt);
+    }
+
+    /// <summary>The flat's surface, of the size asked for, with its old picture let go.</summary>
+    private SKSurface Prepare(Flattened flat, SKSizeI size)
+    {
+        _flatBytes -= flat.Bytes;
+        flat.Picture?.Dispose();
+        flat.Picture = null;
+        if (flat.Surface is { } surface && surface.Canvas.DeviceClipBounds.Size == size)
+            return surface;
+
+        flat.Forget();
+        flat.Surface = surface = CreateSurface(size.Width, size.Height);
+        if (!_flats.Contains(flat))
+            _flats.Add(flat);
+        return surface;
+    }
+
+    private void Finish(Flattened flat, SKSurface surface, in Matrix4x4 placed)
+    {
+        surface.Canvas.ResetMatrix();
+        flat.Picture = surface.Snapshot();
+        flat.IsOpaque = IsOpaque(flat.Picture);
+        _flatBytes += flat.Bytes;
+
+        // A picture made while some of its parts were still on their way is made again as soon as it can be.
+        flat.Placed = _textures.HasStandIns ? default : placed;
+        if (_textures.HasStandIns)
+            flat.Look = 0;
+    }
+
+    /// <summary>Everything that the tree's drawing depends on, and where on the screen it may draw. False: it cannot tell.</summary>
+    /// <param name="isFlat">Whether the tree must lie flat on the screen, as one that may be moved as a picture must.</param>
+    private static bool Describe(SceneObject at, in Matrix4x4 toPixels, float alpha, SKRect clip, ref HashCode look, ref SKRect bounds,
+        bool isFlat = true)
+    {
+        alpha *= at.Alpha;
+        look.Add(alpha);
+        if (alpha < FaintestAlpha)
+            return true;
+        if (isFlat && (toPixels.M14 != 0 || toPixels.M24 != 0 || toPixels.M44 != 1))
+            return false;
+
+        look.Add(at.ArrangedRect);
+        var rect = SKRect.Empty;
+        var isMasked = false;
+        for (var i = 0; i < at.Components.Count; i++)
+        {
+            switch (at.Components[i])
+            {
+                case Graphic graphic:
+                    look.Add(graphic.Enabled);
+                    if (!graphic.Enabled || graphic.Color.A <= 0)
+                        continue;
+                    if (graphic.Blend != Blend.Normal || !graphic.DescribeLook(ref look) || (!graphic.StaysInBounds && clip == Unclipped))
+                        return false;
+
+                    look.Add(graphic.Color);
+                    rect = rect.IsEmpty ? PixelBounds(at.ArrangedRect, toPixels) : rect;
+                    var reach = graphic.StaysInBounds ? SKRect.Inflate(rect, ReachPixels, ReachPixels) : clip;
+                    reach.Intersect(clip);
+                    if (reach.IsEmpty)
+                        continue;
+                    if (bounds.IsEmpty)
+                        bounds = reach;
+                    else
+                        bounds.Union(reach);
+                    break;
+                case Mask mask:
+                    look.Add(mask.Enabled);
+                    look.Add(mask.Shape);
+                    isMasked |= mask.Enabled;
+                    break;
+            }
+        }
+
+        if (isMasked)
+            clip.Intersect(PixelBounds(at.ArrangedRect, toPixels));
+
+        look.Add(at.Children.Count);
+        for (var i = 0; i < at.Children.Count; i++)
+        {
+            var child = at.Children[i];
+            var isDrawn = child is { Active: true, IsWorldOrigin: false, IsCanvas: false };
+            look.Add(isDrawn);
+            if (!isDrawn)
+                continue;
+
+            var local = child.LocalMatrix;
+            look.Add(local);
+            if (!Describe(child, local * toPixels, alpha, clip, ref look, ref bounds, isFlat))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>A picture with no clear pixel is copied rather than blended, which is several times quicker.</summary>
+    private static bool IsOpaque(SKImage picture)
+    {
+        using var pixels = picture.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != 4 || pixels.RowBytes != 4 * pixels.Width)
+            return false;
+
+        var words = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        var alpha = new Vector<uint>(0xff000000);
+        var i = 0;
+        for (; i + Vector<uint>.Count <= words.Length; i += Vector<uint>.Count)
+        {
+            if ((new Vector<uint>(words[i..]) & alpha) != alpha)
+                return false;
+        }
+
+        for (; i < words.Length; i++)
+        {
+            if ((words[i] & 0xff000000) != 0xff000000)
+                return false;
+        }
+
+        return true;
+    }
+
+    private static int EvenBelow(float pixels) => (int)MathF.Floor(pixels / 2) * 2;
+
+    /// <summary>Whether two placements differ at most by where they are.</summary>
+    private static bool IsSameShape(in Matrix4x4 a, in Matrix4x4 b) =>
+        a.M11 == b.M11 && a.M12 == b.M12 && a.M13 == b.M13 && a.M21 == b.M21 && a.M22 == b.M22 && a.M23 == b.M23
+        && a.M31 == b.M31 && a.M32 == b.M32 && a.M33 == b.M33 && a.M43 == b.M43;
+}

@@ -1,0 +1,134 @@
+using Zelvane.Client.Model.Social;
+using Zelvane.Client.Social.Chat;
+using Zelvane.Client.Social.Clans;
+using Zelvane.Core.Protocol;
+using Zelvane.Server.Social;
+using Zelvane.Testing.Game;
+
+namespace Zelvane.Client.Tests.Journeys;
+
+public sealed class ClansJourney
+{
+    // A clan's name is its founder's words: markup in it stays text.
+    private const string RinsClan = "Lantern <i>Hall</i>";
+
+    [Fact]
+    public async Task A_player_finds_a_closed_clan_asks_to_join_is_let_in_and_talks_in_its_room()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        var rin = await game.Aside(() => OtherPlayer.Join(game.Server, "device-clans-rin", "Rin"));
+        var server = game.Server;
+        var clan = await game.Aside(async () =>
+        {
+            var founded = await rin.Client.CreateGroupAsync(rin.Session, new GroupSettings(RinsClan, "We keep the lamps lit.", false, "Emblem04", "ja"), 30);
+            await server.Backend.Database.WriteAsync(change => ClanTokens.Record(change, server.Backend.Leaderboards, rin.Id, 120));
+            return founded;
+        });
+
+        await game.Tap("Friends");
+        await game.Tap("Clans");
+        await game.Until(() => game.CanTap("Clan " + RinsClan));
+        game.Picture("search");
+        game.Stage.Picture("search-small", 405, 720);
+        await game.Tap("Clan " + RinsClan);
+        await game.Until(() => game.CanTap("Join") && game.Shows("We keep the lamps lit.") && game.Shows("Rin"));
+        game.Picture("selected");
+
+        await game.Tap("Join");
+        await game.Until(() => game.Get<ClanInteractionModel>().Own.State == (int)MembershipState.JoinRequest && game.CanTap("Leave clan"));
+        await game.Tap("Clan chat");
+        await game.Until(() => game.Shows(ChatChannelUI.PendingText));
+        game.Picture("pending");
+
+        var me = game.UserId;
+        await game.Aside(() => rin.Client.AcceptGroupMemberAsync(rin.Session, clan.Id, me));
+        await game.Tap("Close");
+        await game.Tap("Friends");
+        await game.Tap("Clans");
+        await game.Until(() => game.Get<ClanInteractionModel>().Own.State == (int)MembershipState.Member);
+        await game.Tap("Members");
+        await game.Until(() => game.Shows("T: 120"));
+        game.Picture("member");
+
+        await game.Tap("Clan chat");
+        await game.Until(() => Engine.Scenes.Objects.SelectMany(o => o.Components).OfType<ChatChannelClanUI>().Any(room => room.ChatChannel is not null));
+        await game.Aside(async () =>
+        {
+            var room = await rin.Socket.JoinChatAsync(clan.Id, ChannelType.Group);
+            await rin.Socket.WriteChatMessageAsync(room.Id, ChatText.Write(ChatText.ClanKey, "Welcome, <b>friend</b>!"));
+            await rin.Socket.WriteChatMessageAsync(room.Id, ChatText.Write(ChatText.FriendKey, "not for the room"));
+        });
+        await game.Until(() => game.Shows("Welcome, <b>friend</b>!"));
+        await game.Tap("Clan message");
+        game.Stage.Type("Glad to be here");
+        await game.Tap("Send to clan");
+        await game.Until(() => rin.Messages.Items.Any(line => ChatText.Read(line.Content, ChatText.ClanKey) == "Glad to be here"));
+        await game.Until(() => game.Shows("Glad to be here"));
+        Assert.False(game.Shows("not for the room"));
+        game.Picture("room");
+        game.Stage.Picture("room-small", 405, 720);
+        await game.Aside(() => rin.DisposeAsync().AsTask());
+    }
+
+    [Fact]
+    public async Task A_founder_edits_the_clan_promotes_and_kicks_a_member_who_then_hears_no_more_and_leaves()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        var rin = await game.Aside(() => OtherPlayer.Join(game.Server, "device-clans-founder", "Rin"));
+
+        await game.Tap("Friends");
+        await game.Tap("Clans");
+        await game.Tap("Found a clan");
+        await game.Tap("Clan name field");
+        game.Stage.Type("Moon Wardens");
+        await game.Tap("Clan description field");
+        game.Stage.Type("Night owls only.");
+        await game.Tap("Next emblem");
+        game.Picture("found-form");
+        await game.Tap("Found it");
+        await game.Until(() => game.Shows("Clan Created!") && game.CanTap("Clan settings"));
+        var clan = game.Get<ClanInteractionModel>().Own.Group!;
+        Assert.Equal(("Moon Wardens", "Night owls only.", true), (clan.Name, clan.Description, clan.Open));
+
+        await game.Aside(() => rin.Client.JoinGroupAsync(rin.Session, clan.Id));
+        await game.Tap("Close");
+        await game.Tap("Friends");
+        await game.Tap("Clans");
+        await game.Until(() => game.CanTap("Promote") && game.CanTap("Kick"));
+        game.Picture("members");
+        await game.Tap("Promote");
+        await game.Until(() => game.Server.Backend.Database.Read(sql => Groups.StateIn(sql, rin.Id, clan.Id)) == MembershipState.Admin);
+
+        await game.Tap("Clan settings");
+        await game.Until(() => game.Shows("Night owls only."));
+        await game.Tap("Clan description field");
+        game.Stage.PressKeys(Engine.Key.Control, Engine.Key.A);
+        game.Stage.Type("Owls and bats.");
+        game.Picture("settings-form");
+        await game.Tap("Save");
+        await game.Until(() => game.Get<ClanInteractionModel>().Own.Group?.Description == "Owls and bats.");
+        Assert.Equal("Emblem02", game.Get<ClanInteractionModel>().Own.Group!.AvatarUrl);
+
+        await game.Until(() => game.CanTap("Kick"));
+        await game.Tap("Kick");
+        await game.Until(() => game.Server.Backend.Database.Read(sql => Groups.StateIn(sql, rin.Id, clan.Id)) is null);
+        var refused = await game.Aside(async () =>
+        {
+            try
+            {
+                await rin.Socket.JoinChatAsync(clan.Id, ChannelType.Group);
+                return "";
+            }
+            catch (ApiException refusal)
+            {
+                return refusal.Message;
+            }
+        });
+        Assert.Equal("You are not part of that chat.", refused);
+
+        await game.Tap("Leave clan");
+        await game.Until(() => game.CanTap("Found a clan"));
+        game.Picture("left");
+        await game.Aside(() => rin.DisposeAsync().AsTask());
+    }
+}

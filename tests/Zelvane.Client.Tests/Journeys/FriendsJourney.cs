@@ -1,0 +1,124 @@
+using Zelvane.Client.Model.Match;
+using Zelvane.Client.Model.Social;
+using Zelvane.Client.Scenes;
+using Zelvane.Client.Social.Chat;
+using Zelvane.Client.Social.Friends;
+using Zelvane.Core.Protocol;
+using Zelvane.Testing.Game;
+using Zelvane.Testing.Server;
+
+namespace Zelvane.Client.Tests.Journeys;
+
+public sealed class FriendsJourney
+{
+    // Markup, right-to-left text and emoji in a name must reach the screen as they are.
+    private const string OruName = "<b>Oru</b> of مرج 🌙";
+
+    [Fact]
+    public async Task Two_players_become_friends_talk_while_one_is_away_and_play_an_invited_match()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        var oru = await game.Aside(() => OtherPlayer.Join(game.Server, "device-friends-oru", OruName));
+
+        await game.Tap("Friends");
+        await game.Until(() => game.Shows(DisplayFriendsMenu.NoFriendsText));
+        game.Picture("empty");
+        game.Stage.Picture("empty-small", 405, 720);
+
+        await game.Tap("Add friend");
+        await game.Tap("Friend ID");
+        game.Stage.Type("Nobody-by-this-name");
+        game.AllowError("Nobody-by-this-name");
+        await game.Tap("Send request");
+        await game.Until(() => game.Shows("There is no player named Nobody-by-this-name."));
+        game.Picture("add-refused");
+        await game.Run(1.2f);
+        await game.Tap("Friend ID");
+        game.Stage.PressKeys(Engine.Key.Control, Engine.Key.A);
+        game.Stage.Type(oru.Username);
+        await game.Tap("Send request");
+        await game.Until(() => oru.Notifications.Items.Any(news => news.Code == NotificationCode.FriendRequestReceived));
+
+        await game.Tap("Friends");
+        await game.Until(() => game.CanTap("Cancel"));
+        game.Picture("request-sent");
+        var me = game.UserId;
+        await game.Aside(() => oru.Client.AddFriendsAsync(oru.Session, [me], []));
+        await game.Until(() => game.CanTap("Chat") && game.Shows(OruName));
+        await game.Until(() => game.Get<UserStatusModel>().Has(oru.Id) && game.Get<UserStatusModel>().Get(oru.Id));
+        game.Picture("friends");
+        game.Stage.Picture("friends-small", 405, 720);
+
+        // Oru writes while the player is not in the chat: the row says so, and the chat shows it on opening.
+        await game.Aside(async () =>
+        {
+            var channel = await oru.Socket.JoinChatAsync(me, ChannelType.DirectMessage);
+            await oru.Socket.WriteChatMessageAsync(channel.Id, ChatText.Write(ChatText.FriendKey, "<i>Ready</i> for a round? 🌙"));
+        });
+        await game.Until(() => game.Get<ServerNotificationsModel>().GetNotificationsFrom(oru.Id).Any());
+        await game.Run(1.2f);
+        game.Picture("news");
+        await game.Tap("Chat");
+        await game.Until(() => game.Shows("<i>Ready</i> for a round? 🌙"));
+        await game.Until(() => !game.Get<ServerNotificationsModel>().GetNotificationsFrom(oru.Id).Any());
+        await game.Tap("Message");
+        game.Stage.Type("Always <3");
+        game.Stage.PressKeys(Engine.Key.Enter);
+        await game.Until(() => oru.Messages.Items.Any(line => ChatText.Read(line.Content, ChatText.FriendKey) == "Always <3"));
+        await game.Until(() => game.Shows("Always <3"));
+        game.Picture("chat");
+        game.Stage.Picture("chat-small", 405, 720);
+
+        // Oru's invite shows in the chat; the player turns it down, then asks for a match of their own.
+        await game.Aside(() => oru.Client.RpcAsync(oru.Session, "createMatch", $$"""{"invite":"{{me}}"}"""));
+        await game.Until(() => game.CanTap("Reject"));
+        game.Picture("invite-in-chat");
+        await game.Tap("Reject");
+        await game.Until(() => oru.Notifications.Items.Any(news => news.Code == NotificationCode.PvpInviteRejected));
+
+        await game.Tap("Chat match");
+        await game.Tap("Confirm");
+        await game.Until(() => oru.Notifications.Items.Any(news => news.Code == NotificationCode.PvpInviteReceived), withinSeconds: 60);
+        var matchId = await game.Aside(async () =>
+        {
+            var id = await oru.Client.RpcAsync(oru.Session, "joinMatch", $$"""{"invite":"{{me}}"}""");
+            await oru.Socket.JoinMatchAsync(id);
+            await oru.Socket.SendMatchStateAsync(id, (long)ClientOpCode.Ready, "");
+            return id;
+        });
+        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Run(2);
+        game.Picture("invited-match");
+
+        await game.Aside(() => oru.Socket.LeaveMatchAsync(matchId));
+        await game.Until(() => game.Shows("Tap to continue"), withinSeconds: 30);
+        game.Picture("won");
+        await game.Aside(() => oru.DisposeAsync().AsTask());
+    }
+
+    [Fact]
+    public async Task A_friend_who_goes_away_shows_so_and_a_removed_friend_leaves_the_list()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        var oru = await game.Aside(() => OtherPlayer.Join(game.Server, "device-friends-away", "Oru"));
+        var name = game.Get<Zelvane.Client.Model.Account.AccountModel>().Get()!.Username;
+        await game.Aside(() => oru.Client.AddFriendsAsync(oru.Session, [], [name]));
+
+        await game.Tap("Friends");
+        await game.Until(() => game.CanTap("Accept"));
+        game.Picture("request-received");
+        await game.Tap("Accept");
+        await game.Until(() => game.CanTap("Remove"));
+        await game.Until(() => game.Get<UserStatusModel>().Has(oru.Id) && game.Get<UserStatusModel>().Get(oru.Id));
+
+        await game.Aside(() => oru.DisposeAsync().AsTask());
+        await game.Until(() => !game.Get<UserStatusModel>().Get(oru.Id));
+        game.Picture("friend-away");
+
+        await game.Tap("Remove");
+        await game.Until(() => game.Shows("Are you sure you want to remove Oru?"));
+        await game.Tap("Confirm");
+        await game.Tap("Friends");
+        await game.Until(() => game.Shows(DisplayFriendsMenu.NoFriendsText));
+    }
+}

@@ -1,0 +1,105 @@
+using Zelvane.Client.Model.Screens;
+using Zelvane.Engine;
+using Zelvane.Testing.Game;
+
+namespace Zelvane.Client.Tests.Journeys;
+
+public sealed class ScrollsJourney
+{
+    /// <summary>A veteran with a dozen scrolls to open.</summary>
+    private static readonly PlayerRecipe Collector = new("Collector", async (server, deviceId) =>
+    {
+        await Players.Veteran.Prepare!(server, deviceId);
+        string userId;
+        await using (var player = await server.Test.SignIn(deviceId, connect: false))
+            userId = player.Id;
+        var wallet = server.WalletOf(userId);
+        wallet.BasicBoosters = 12;
+        await server.Backend.Database.WriteAsync(change => server.Backend.Users.SetWallet(change, userId, Zelvane.Core.Records.RecordJson.Write(wallet)));
+    });
+
+    [Fact]
+    public async Task A_player_claims_the_free_scroll_opens_one_and_ten_and_turns_the_duplicates_into_tokens()
+    {
+        await using var game = await Game.Start(Collector);
+        await game.Tap("Scrolls");
+        await game.Until(() => game.Shows("x12"));
+        game.Picture("scrolls");
+
+        await game.Tap("Claim");
+        await game.Until(() => game.Server.WalletOf(game.UserId).BasicBoosters == 13);
+        await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup is null && game.Shows("x13"));
+
+        // A double click opens one scroll, and the back key's question during the opening spends nothing more.
+        await game.Call(() =>
+        {
+            var open = game.Stage.Reach("Open");
+            game.Stage.Tap(open);
+            game.Stage.Tap(open);
+        });
+        await game.Run(0.7f);
+        game.Picture("rub");
+        await game.Run(1.2f);
+        game.Picture("build-up");
+        game.Stage.PressKeys(Key.Escape);
+        await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup == PopupType.QuitConfirm);
+        game.Stage.PressKeys(Key.Escape);
+        await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup is null);
+        Assert.Equal(12, game.Server.WalletOf(game.UserId).BasicBoosters);
+
+        await game.Until(() => game.Get<CurrentScreenModel>().Get() == ((int)LobbyScreen.Boosters, (int)BoostersStates.Reveal));
+        await game.Run(1.2f);
+        game.Picture("reveal");
+        for (var taps = 0; taps < 12 && !game.CanTap("Continue"); taps++)
+        {
+            await game.Tap("Reveal");
+            await game.Run(0.8f);
+            if (taps == 1)
+                game.Picture("reveal-next");
+        }
+
+        await game.Until(() => game.CanTap("Continue"));
+        game.Picture("recap");
+        await game.Tap("Continue");
+        await game.Until(() => game.Shows("x12"));
+
+        await game.Tap("Open10");
+        await game.Tap("Skip", withinSeconds: 15);
+        await game.Run(0.5f);
+        await game.Tap("Skip");
+        await game.Until(() => game.CanTap("Continue"));
+        Assert.Equal(2, game.Server.WalletOf(game.UserId).BasicBoosters);
+        await game.Run(1.5f);
+        game.Picture("recap-ten");
+
+        var tokensBefore = Tokens(game);
+        // New cards leave the album's way on in place of the recap's conversion: a card's details convert its copies.
+        await game.Call(() => game.Stage.Tap(Zelvane.Engine.Scenes.Objects
+            .Select(at => at.Get<Zelvane.Client.Collection.Screen.DisplayFolioCard>()).First(tile => tile is { HasDuplicates: true, Object.IsActiveInScene: true })!));
+        await game.Tap("Duplicates");
+        await game.Until(() => game.CanTap("Convert"));
+        game.Picture("duplicates");
+        await game.Tap("Convert");
+        await game.Run(0.5f);
+        game.Picture("duplicates-converting");
+        await game.Until(() => game.CanTap("Done"));
+        game.Picture("duplicates-results");
+        await game.Tap("Done");
+        Assert.True(Tokens(game) > tokensBefore);
+
+        // A tap beside the details closes them, and the recap goes back to the page's start.
+        await game.Run(1);
+        await game.Call(() => game.Stage.Tap(new System.Numerics.Vector2(540, 1000)));
+        await game.Until(() => !game.Get<CurrentScreenModel>().CardDetailsOpen);
+        await game.Tap("Continue");
+        await game.Until(() => game.CanTap("Open") && game.Shows("x2"));
+        game.Picture("scrolls-after");
+        Assert.Equal(2, game.Server.WalletOf(game.UserId).BasicBoosters);
+    }
+
+    private static int Tokens(Game game)
+    {
+        var wallet = game.Server.WalletOf(game.UserId);
+        return wallet.UpgradeTokensCommon + wallet.UpgradeTokensRare + wallet.UpgradeTokensEpic + wallet.UpgradeTokensLegendary;
+    }
+}

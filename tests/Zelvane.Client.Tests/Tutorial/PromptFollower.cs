@@ -1,0 +1,66 @@
+using System.Numerics;
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Tutorial.Overlay;
+using Zelvane.Engine;
+using Zelvane.Engine.Interface;
+using Zelvane.Testing;
+
+namespace Zelvane.Client.Tests.Tutorial;
+
+/// <summary>
+/// A new player who does only what the tutorial's prompts point at: taps a prompt that waits to be read (inside its
+/// hole when it has one, else on its text), and drags along the finger's path. Each new prompt is pictured once.
+/// </summary>
+internal sealed class PromptFollower(string pictureName)
+{
+    private FtuePrompt? _pictured;
+
+    public List<string> Texts { get; } = [];
+
+    /// <summary>Plays frame by frame until the condition holds or the time is up; false when the time ran out.</summary>
+    public bool FollowUntil(Stage stage, Func<bool> done, float withinSeconds)
+    {
+        for (var frame = 0; frame < withinSeconds * Stage.FramesPerSecond; frame++)
+        {
+            if (done())
+                return true;
+            stage.Step();
+            if (!done())
+                Follow(stage);
+        }
+
+        return done();
+    }
+
+    private void Follow(Stage stage)
+    {
+        if (Engine.Scenes.Find<HandleFtuePrompt>() is not { Current: { } prompt } overlay || overlay.IsTyping && prompt != _pictured)
+            return;
+        if (prompt != _pictured)
+        {
+            _pictured = prompt;
+            Texts.Add(prompt.PromptText ?? "");
+            stage.Picture($"{pictureName}-{Texts.Count:00}");
+        }
+
+        if (prompt.Gesture is [var from, var to, ..])
+        {
+            stage.Press(from);
+            stage.MoveTo(to, 12);
+            stage.Release();
+            stage.Step(30);
+        }
+        else if (prompt.Gesture is [var tap])
+        {
+            stage.Tap(tap);
+            stage.Step(10);
+        }
+        else if (!prompt.Blocking)
+        {
+            stage.Tap(prompt.Cutouts is [var hole, ..] && hole.Size.Length() > 0 ? hole.Center : Box());
+            stage.Step(10);
+        }
+    }
+
+    private static Vector2 Box() => Engine.Scenes.Objects.First(at => at.Name == "PromptBox").ScreenRect().Center;
+}

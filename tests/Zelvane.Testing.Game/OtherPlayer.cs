@@ -1,0 +1,28 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zelvane.Core.Protocol;
+using Zelvane.Testing.Server;
+
+namespace Zelvane.Testing.Game;
+
+/// <summary>A second player on the journey's server: a bare client with its socket, who answers as the journey says.</summary>
+public static class OtherPlayer
+{
+    /// <summary>Makes the account with its starting cards and a deck of them, names it, and brings it online.</summary>
+    public static async Task<Player> Join(JourneyServer server, string deviceId, string? displayName = null, string avatar = "Avatar05")
+    {
+        var player = await server.Test.SignIn(deviceId, connect: false);
+        await player.Client.RpcAsync(player.Session, "loadOrInitUser", """{"timezone":"UTC","tag":""}""");
+        await player.Client.UpdateAccountAsync(player.Session, displayName, avatar);
+        var stored = await player.Client.ReadStorageAsync(player.Session, [new StorageId("user_cards", player.Id, player.Id)]);
+        var owned = stored.Count == 0 ? [] : JsonNode.Parse(stored[0].Value)!.AsObject().Select(card => card.Key).Take(8).ToList();
+        var decks = new JsonObject
+        {
+            ["currentDeck"] = 0,
+            ["decks"] = new JsonArray(new JsonObject { ["name"] = "Default", ["cardIds"] = JsonSerializer.SerializeToNode(owned) }),
+        };
+        await player.Client.WriteStorageAsync(player.Session, "user_decks", player.Id, decks.ToJsonString());
+        await player.Connect();
+        return player;
+    }
+}
