@@ -97,6 +97,32 @@ public sealed class SkillBehaviourTests : IDisposable
         Assert.Equal(Resources.Load<Sprite>("Cards/S1_009"), echo.Sprite);
     }
 
+    [Fact]
+    public void A_banishment_flashes_the_impact_frame_and_a_teleport_flickers_the_board_for_a_moment()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        var screen = Zelvane.Engine.Scenes.Find<BoardScreenEffects>()!;
+        var grade = screen.Object.Find("Impact grade")!;
+        var flicker = screen.Object.Find(BoardScreenEffects.FlickerName)!;
+        _game.Stage.Run(1);
+        Assert.Equal((false, false), (grade.Active, flicker.Active));
+
+        _game.Skills.Set([Firing("a", "b", [112])]);
+        _game.Stage.Step(2);
+        Assert.True(screen.Impact.IsPlaying);
+        Assert.True(grade.Active);
+        _game.Stage.Run(1);
+        Assert.Equal((false, false), (grade.Active, flicker.Active));
+
+        _game.Skills.Set([Firing("a", "b", [108])]);
+        _game.Stage.Step(3);
+        Assert.True(flicker.Active);
+        _game.Stage.Picture("teleport-flicker");
+        _game.Stage.Run(0.3f);
+        Assert.False(flicker.Active);
+    }
+
     private void Place(params Deployment[] cards)
     {
         _game.Deployments.Set([.. cards]);

@@ -105,7 +105,8 @@ public sealed class SkillEffectTests : IDisposable
         _game.Deployments.Set(cards);
 
         _game.Skills.Set([.. Enumerable.Range(0, 20).Select(i => Firing($"c{(i + 1) % 20}", $"c{i}", [101 + i]))]);
-        _game.Stage.Run(0.35f);
+        // Past the banishment's impact frame, which would wash the picture in one colour.
+        _game.Stage.Run(0.6f);
         _game.Stage.Picture("effects-in-flight");
 
         // The last, a lane swap, plays along its lane rather than on the card.
