@@ -123,6 +123,25 @@ public sealed class SkillBehaviourTests : IDisposable
         Assert.False(flicker.Active);
     }
 
+    [Fact]
+    public void The_cells_and_cards_a_placed_card_would_reach_are_ringed_until_the_targets_change()
+    {
+        var board = _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("b", "S1_009", 1, 1, 5, 3), BoardStage.Card("twin", "S1_009", 1, 2, 5, 3));
+        DisplaySkill On(SceneObject view) => view.GetAllBelow<DisplaySkill>().Single();
+        var cell = On(board.Arena.GetCell(0, 3)!.Object);
+        var (card, twin) = (On(_game.View("b").Object), On(_game.View("twin").Object));
+
+        _game.Skills.SetPotentialTargets([
+            new SkillTarget { LaneIndex = 0, CellIndex = 3, Type = TargetType.Ice },
+            new SkillTarget { CardId = "S1_009", PlayerIndex = 1, LaneIndex = 1, Type = TargetType.Negative }]);
+        Assert.Equal((true, true, false), (cell.ShowsPotentialTarget, card.ShowsPotentialTarget, twin.ShowsPotentialTarget));
+        Assert.False(On(board.Arena.GetCell(0, 4)!.Object).ShowsPotentialTarget);
+
+        _game.Skills.SetPotentialTargets(null);
+        Assert.Equal((false, false), (cell.ShowsPotentialTarget, card.ShowsPotentialTarget));
+    }
+
     private void Place(params Deployment[] cards)
     {
         _game.Deployments.Set([.. cards]);
