@@ -17,6 +17,7 @@ public sealed class FlattenedTests : IDisposable
     // Something off the screen that changes every frame keeps the layer around the card from being kept whole.
     private readonly Counter _restless = new() { Describes = false };
     private readonly SceneObject _card;
+    private readonly SceneObject _layer;
 
     public FlattenedTests()
     {
@@ -28,7 +29,7 @@ public sealed class FlattenedTests : IDisposable
                 _corner.Sized(90).On(Anchor.TopLeft, -30, 30),
                 _title.Object.Sized(280, 60).On(Anchor.Bottom, 0, 20))
             .Sized(320, 448).On(Anchor.Center, 33.5f, -17.25f).With(_flat);
-        _stage.Add(Ui.Layer(0, _backdrop.Fill(), _restless.Sized(20).On(Anchor.TopLeft, -500, 500), _card));
+        _layer = _stage.Add(Ui.Layer(0, _backdrop.Fill(), _restless.Sized(20).On(Anchor.TopLeft, -500, 500), _card));
     }
 
     public void Dispose() => _stage.Dispose();
@@ -116,6 +117,35 @@ public sealed class FlattenedTests : IDisposable
             _stage.Draw().Dispose();
 
         Assert.Equal(3, _corner.Draws);
+    }
+
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(30, 2)]
+    public void Kept_pictures_stay_within_their_memory_and_the_longest_unseen_go_first(int screens, int firstDraws)
+    {
+        // Each screen-sized picture takes 2 MB, so thirty of them are more than the pictures may hold.
+        var pages = new Counter[screens];
+        var layers = new SceneObject[screens];
+        for (var i = 0; i < screens; i++)
+        {
+            pages[i] = new Counter { Color = new Color(0.1f, 0.01f * i, 0.3f) };
+            layers[i] = _layer.Add(Ui.Group(pages[i].Fill()).Sized(1080, 1920).On(Anchor.Center).With(new Flattened()));
+            layers[i].Active = false;
+        }
+
+        for (var i = 0; i < screens; i++)
+        {
+            layers[i].Active = true;
+            _stage.Draw().Dispose();
+            _stage.Draw().Dispose();
+            layers[i].Active = false;
+        }
+
+        layers[0].Active = true;
+        _stage.Draw().Dispose();
+        Assert.Equal(firstDraws, pages[0].Draws);
+        Assert.Equal(1, pages[^1].Draws);
     }
 
     /// <summary>Drawing onto a picture first and then onto the screen may round an edge's pixel differently.</summary>

@@ -17,7 +17,7 @@ public sealed partial class Renderer
 
     private static readonly SKRect Unclipped = SKRect.Create(-1e7f, -1e7f, 2e7f, 2e7f);
 
-    /// <summary>Pictures made after this much of a frame are drawn live instead, which costs no more than before.</summary>
+    /// <summary>Where frames are paced, trees that would be made after this much of one are drawn live instead.</summary>
     private static readonly TimeSpan FlatFrameBudget = TimeSpan.FromMilliseconds(4);
 
     private readonly List<Flattened> _flats = [];
@@ -39,18 +39,23 @@ public sealed partial class Renderer
             DrawTree(canvas.Object, toPixels, canvas.InheritedAlpha);
     }
 
+    private bool IsOverBudget => _isPaced && _flatSpent >= FlatFrameBudget;
+
     private void BeginFlats(SKRect screen)
     {
         _screen = screen;
         (_frame, _flatSpent) = (_frame + 1, TimeSpan.Zero);
-        if (_flatBytes > FlatMemoryLimitBytes)
+        // Over the limit, the pictures longest unseen go until a tenth is free again.
+        var isFull = _flatBytes > FlatMemoryLimitBytes;
+        if (isFull)
             _flats.Sort(static (a, b) => b.UsedInFrame.CompareTo(a.UsedInFrame));
 
         for (var i = _flats.Count - 1; i >= 0; i--)
         {
             var flat = _flats[i];
             var idleFrames = _frame - flat.UsedInFrame;
-            if (idleFrames <= FlatIdleLifeFrames && (_flatBytes <= FlatMemoryLimitBytes * 0.9 || idleFrames <= 1))
+            var makesRoom = isFull && _flatBytes > FlatMemoryLimitBytes * 0.9 && idleFrames > 1;
+            if (idleFrames <= FlatIdleLifeFrames && !makesRoom)
                 continue;
 
             _flatBytes -= flat.Bytes;
@@ -104,11 +109,11 @@ public sealed partial class Renderer
         if (!isCurrent)
         {
             // A tree that changed lately is likely to change again: it is drawn live until it rests.
-            if ((flat.StillFrames < 2 && flat.Picture is not null) || _flatSpent >= FlatFrameBudget)
+            if ((flat.StillFrames < 2 && flat.Picture is not null) || IsOverBudget)
                 return false;
 
-            Make(at, flat, placed, size, alpha);
             (flat.Origin, flat.Look, flat.IsCut) = (origin, lookCode, isCut);
+            Make(at, flat, placed, size, alpha);
             whole = default;
         }
 
@@ -122,46 +127,57 @@ public sealed partial class Renderer
     private void Make(SceneObject at, Flattened flat, in Matrix4x4 placed, SKSizeI size, float alpha)
     {
         var startedAt = Stopwatch.GetTimestamp();
-        _flatBytes -= flat.Bytes;
-        flat.Picture?.Dispose();
-        flat.Picture = null;
-        if (flat.Surface is not { } surface || surface.Canvas.DeviceClipBounds.Size != size)
-        {
-            flat.Forget();
-            flat.Surface = surface = CreateSurface(size.Width, size.Height);
-            if (!_flats.Contains(flat))
-                _flats.Add(flat);
-        }
-
+        var surface = Prepare(flat, size);
         var (outerCanvas, outerClip, outerStandIns) = (_painter.Canvas, _clip, _textures.HasStandIns);
         (_painter.Canvas, _clip, _textures.HasStandIns) = (surface.Canvas, SKRect.Create(size.Width, size.Height), false);
         _makingDepth++;
         surface.Canvas.Clear(SKColors.Transparent);
         DrawTree(at, placed, alpha);
-        surface.Canvas.ResetMatrix();
-        flat.Picture = surface.Snapshot();
-        flat.IsOpaque = IsOpaque(flat.Picture);
-        flat.Placed = placed;
-
-        // A picture made while some of its parts were still on their way is made again as soon as it can be.
-        if (_textures.HasStandIns)
-            flat.Placed = default;
+        Finish(flat, surface, placed);
         _makingDepth--;
         (_painter.Canvas, _clip, _textures.HasStandIns) = (outerCanvas, outerClip, outerStandIns | _textures.HasStandIns);
-        _flatBytes += flat.Bytes;
         _flatSpent += Stopwatch.GetElapsedTime(startedAt);
     }
 
+    /// <summary>The flat's surface, of the size asked for, with its old picture let go.</summary>
+    private SKSurface Prepare(Flattened flat, SKSizeI size)
+    {
+        _flatBytes -= flat.Bytes;
+        flat.Picture?.Dispose();
+        flat.Picture = null;
+        if (flat.Surface is { } surface && surface.Canvas.DeviceClipBounds.Size == size)
+            return surface;
+
+        flat.Forget();
+        flat.Surface = surface = CreateSurface(size.Width, size.Height);
+        if (!_flats.Contains(flat))
+            _flats.Add(flat);
+        return surface;
+    }
+
+    private void Finish(Flattened flat, SKSurface surface, in Matrix4x4 placed)
+    {
+        surface.Canvas.ResetMatrix();
+        flat.Picture = surface.Snapshot();
+        flat.IsOpaque = IsOpaque(flat.Picture);
+        _flatBytes += flat.Bytes;
+
+        // A picture made while some of its parts were still on their way is made again as soon as it can be.
+        flat.Placed = _textures.HasStandIns ? default : placed;
+        if (_textures.HasStandIns)
+            flat.Look = 0;
+    }
+
     /// <summary>Everything that the tree's drawing depends on, and where on the screen it may draw. False: it cannot tell.</summary>
-    private static bool Describe(SceneObject at, in Matrix4x4 toPixels, float alpha, SKRect clip, ref HashCode look, ref SKRect bounds)
+    /// <param name="isFlat">Whether the tree must lie flat on the screen, as one that may be moved as a picture must.</param>
+    private static bool Describe(SceneObject at, in Matrix4x4 toPixels, float alpha, SKRect clip, ref HashCode look, ref SKRect bounds,
+        bool isFlat = true)
     {
         alpha *= at.Alpha;
         look.Add(alpha);
         if (alpha < FaintestAlpha)
             return true;
-
-        // Only what lies flat on the screen moves as one picture when its place changes.
-        if (toPixels.M14 != 0 || toPixels.M24 != 0 || toPixels.M44 != 1)
+        if (isFlat && (toPixels.M14 != 0 || toPixels.M24 != 0 || toPixels.M44 != 1))
             return false;
 
         look.Add(at.ArrangedRect);
@@ -211,7 +227,7 @@ public sealed partial class Renderer
 
             var local = child.LocalMatrix;
             look.Add(local);
-            if (!Describe(child, local * toPixels, alpha, clip, ref look, ref bounds))
+            if (!Describe(child, local * toPixels, alpha, clip, ref look, ref bounds, isFlat))
                 return false;
         }
 

@@ -9,6 +9,7 @@ public sealed partial class Renderer : IDisposable
     private static readonly SKColor Void = new(0x08, 0x07, 0x0e);
 
     private readonly GRContext? _gpu;
+    private readonly bool _isPaced;
     private readonly TextureCache _textures;
     private readonly Painter _painter;
     private readonly List<WorldItem> _worldItems = [];
@@ -18,7 +19,7 @@ public sealed partial class Renderer : IDisposable
     /// <param name="bakeInBackground">False makes every frame complete, however long it takes.</param>
     public Renderer(GRContext? gpu, bool bakeInBackground)
     {
-        _gpu = gpu;
+        (_gpu, _isPaced) = (gpu, bakeInBackground);
         _textures = new TextureCache(gpu, bakeInBackground);
         _painter = new Painter(this, _textures);
     }
@@ -73,17 +74,19 @@ public sealed partial class Renderer : IDisposable
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_worldItems)[first..].Sort();
 
         (_painter.WorldToPixels, _painter.Camera) = (toPixels, camera);
-        for (var i = first; i < _worldItems.Count; i++)
-        {
-            var item = _worldItems[i];
-            if (item.IsGroup)
-                DrawTree(item.Object, item.ToWorld * toPixels, item.Alpha);
-            else
-                DrawGraphics(item.Object, item.ToWorld * toPixels, item.Alpha * item.Object.Alpha);
-        }
+        for (var i = DrawGround(camera, panel, toPixels, first); i < _worldItems.Count; i++)
+            DrawWorldItem(_worldItems[i], toPixels);
 
         _worldItems.RemoveRange(first, _worldItems.Count - first);
         (_painter.WorldToPixels, _painter.Camera) = outer;
+    }
+
+    private void DrawWorldItem(in WorldItem item, in Matrix4x4 toPixels)
+    {
+        if (item.IsGroup)
+            DrawTree(item.Object, item.ToWorld * toPixels, item.Alpha);
+        else
+            DrawGraphics(item.Object, item.ToWorld * toPixels, item.Alpha * item.Object.Alpha);
     }
 
     private void Gather(SceneObject at, in Matrix4x4 parentToWorld, float alpha, int sortOrder, in Matrix4x4 toView)

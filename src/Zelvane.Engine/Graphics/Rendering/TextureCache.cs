@@ -132,7 +132,9 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
 
     private void Trim()
     {
-        if (_bytes > MemoryLimitBytes)
+        // Over the limit, the pictures longest unseen go until a tenth is free again; between, only stale text goes.
+        var isFull = _bytes > MemoryLimitBytes;
+        if (isFull)
             _all.Sort(static (a, b) => b.UsedInFrame.CompareTo(a.UsedInFrame));
 
         for (var i = _all.Count - 1; i >= 0; i--)
@@ -140,7 +142,8 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
             var texture = _all[i];
             var idleFrames = _frame - texture.UsedInFrame;
             var isStale = texture.Sprite.IsTransient && idleFrames > TransientLifeFrames;
-            if (!isStale && (_bytes <= MemoryLimitBytes * 0.9 || idleFrames <= 1))
+            var makesRoom = isFull && _bytes > MemoryLimitBytes * 0.9 && idleFrames > 1;
+            if (!isStale && !makesRoom)
                 continue;
 
             _all.RemoveAt(i);

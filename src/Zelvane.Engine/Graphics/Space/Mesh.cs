@@ -60,6 +60,16 @@ public sealed class MeshGraphic(Mesh mesh) : Graphic
 
     protected override void OnDestroy() => _shown?.Dispose();
 
+    protected internal override bool DescribeLook(ref HashCode look)
+    {
+        look.Add(mesh);
+        look.Add(Ambient);
+        look.Add(LightDirection);
+        if (Light.Of(this) is { } light)
+            look.Add((light.Color, light.Intensity, light.Object.Forward));
+        return true;
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var (corners, triangles) = (mesh.CornerArray, mesh.TriangleArray);

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Zelvane.Engine.Graphics;
+
+/// <summary>
+/// The ground of a 3D space, everything that sorts below zero, is drawn before all else: while it and the camera
+/// hold still it is kept as one picture of the camera's panel, since in perspective it is dear to draw.
+/// </summary>
+public sealed partial class Renderer
+{
+    private readonly ConditionalWeakTable<Camera, Flattened> _grounds = [];
+
+    /// <summary>Draws the leading items that sort below zero from their picture; answers the first item left to draw.</summary>
+    private int DrawGround(Camera camera, Rect panel, in Matrix4x4 toPixels, int first)
+    {
+        var end = first;
+        while (end < _worldItems.Count && _worldItems[end].SortOrder < 0)
+            end++;
+        if (end == first)
+            return first;
+
+        var area = PixelBounds(panel, _painter.LocalToPixels);
+        area.Intersect(_clip);
+        var look = default(HashCode);
+        look.Add(toPixels);
+        look.Add(new Vector4(area.Left, area.Top, area.Right, area.Bottom));
+        for (var i = first; i < end; i++)
+        {
+            if (!DescribeWorldItem(_worldItems[i], ref look))
+                return first;
+        }
+
+        var origin = new SKPointI(EvenBelow(area.Left), EvenBelow(area.Top));
+        var size = new SKSizeI((int)MathF.Ceiling(area.Right) - origin.X, (int)MathF.Ceiling(area.Bottom) - origin.Y);
+        if (size.Width <= 0 || size.Height <= 0 || (long)size.Width * size.Height > LargestFlatPixels)
+            return first;
+
+        var flat = _grounds.GetValue(camera, static _ => new Flattened());
+        var lookCode = look.ToHashCode();
+        flat.StillFrames = lookCode == flat.LastLook ? flat.StillFrames + 1 : 0;
+        flat.LastLook = lookCode;
+        if (flat.Picture is null || flat.Look != lookCode || flat.Origin != origin)
+        {
+            if ((flat.StillFrames < 2 && flat.Picture is not null) || IsOverBudget)
+                return first;
+
+            (flat.Origin, flat.Look) = (origin, lookCode);
+            MakeGround(flat, toPixels, first, end, size, origin);
+        }
+
+        flat.UsedInFrame = _frame;
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(flat.Picture, origin.X, origin.Y, SKSamplingOptions.Default, flat.IsOpaque ? _copy : null);
+        return end;
+    }
+
+    private void MakeGround(Flattened flat, in Matrix4x4 toPixels, int first, int end, SKSizeI size, SKPointI origin)
+    {
+        var startedAt = Stopwatch.GetTimestamp();
+        var surface = Prepare(flat, size);
+        var toPicture = toPixels * Matrix4x4.CreateTranslation(-origin.X, -origin.Y, 0);
+        var (outerCanvas, outerClip, outerStandIns, outerWorld) = (_painter.Canvas, _clip, _textures.HasStandIns, _painter.WorldToPixels);
+        (_painter.Canvas, _clip, _textures.HasStandIns, _painter.WorldToPixels) = (surface.Canvas, SKRect.Create(size.Width, size.Height), false, toPicture);
+        _makingDepth++;
+        surface.Canvas.Clear(SKColors.Transparent);
+        for (var i = first; i < end; i++)
+            DrawWorldItem(_worldItems[i], toPicture);
+        Finish(flat, surface, toPicture);
+        _makingDepth--;
+        (_painter.Canvas, _clip, _textures.HasStandIns, _painter.WorldToPixels) = (outerCanvas, outerClip, outerStandIns | _textures.HasStandIns, outerWorld);
+        _flatSpent += Stopwatch.GetElapsedTime(startedAt);
+    }
+
+    private bool DescribeWorldItem(in WorldItem item, ref HashCode look)
+    {
+        look.Add(item.ToWorld);
+        look.Add(item.IsGroup);
+        if (item.IsGroup)
+        {
+            var bounds = SKRect.Empty;
+            return Describe(item.Object, Matrix4x4.Identity, item.Alpha, Unclipped, ref look, ref bounds, isFlat: false);
+        }
+
+        look.Add(item.Alpha * item.Object.Alpha);
+        look.Add(item.Object.ArrangedRect);
+        var components = item.Object.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic graphic)
+                continue;
+
+            look.Add(graphic.Enabled);
+            if (graphic.Enabled && graphic.Color.A > 0 && (graphic.Blend != Blend.Normal || !graphic.DescribeLook(ref look)))
+                return false;
+            look.Add(graphic.Color);
+        }
+
+        return true;
+    }
+}

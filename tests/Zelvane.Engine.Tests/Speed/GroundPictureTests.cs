@@ -1,0 +1,96 @@
+using System.Numerics;
+using SkiaSharp;
+using Zelvane.Engine.Graphics;
+using Zelvane.Engine.Interface;
+using Zelvane.Testing;
+
+namespace Zelvane.Engine.Tests.Speed;
+
+public sealed class GroundPictureTests : IDisposable
+{
+    private readonly Stage _stage = new();
+    private readonly Counter _tile = new() { Color = new Color(0.2f, 0.5f, 0.9f) };
+    private readonly Counter _restless = new() { Describes = false };
+    private readonly SceneObject _piece = new("Piece");
+    private readonly Camera _eye = new();
+
+    public GroundPictureTests() => _stage.Add(Ui.Group(
+        new SceneObject("Board").With(new WorldSpace()).Holding(
+            new SceneObject("Eye").With(_eye).Moved(0, 8, -9).Turned(40, 0, 0),
+            new SceneObject("Sun").With(new Light { Intensity = 1.1f }).Turned(50, 20, 0),
+            new SceneObject("Slab").With(new MeshGraphic(Mesh.Box(new Vector3(8, 0.2f, 6))) { Color = Color.Grey }, new Sorting(-2)),
+            Ui.Group(_tile.Sized(100).On(Anchor.Center)).Scaled(0.02f).Turned(90, 0, 0).Moved(-1, 0.11f, 0).With(Sorting.Group(-1)),
+            new SceneObject("Restless").With(_restless, new Sorting(-1)).Sized(1).Moved(0, -50, 0),
+            _piece.With(new MeshGraphic(Mesh.Box(Vector3.One)) { Color = Color.Red }).Moved(1, 0.6f, 0)),
+        Ui.Layer(0, new Solid(new Color(0.1f, 0.1f, 0.15f)).Fill(), new CameraView(_eye).Fill())));
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void A_still_ground_is_drawn_once_under_what_moves_and_looks_as_it_does_drawn_live()
+    {
+        _restless.Enabled = false;
+        for (var i = 0; i < 3; i++)
+        {
+            _piece.Position += new Vector3(0.1f, 0, 0);
+            _stage.Draw().Dispose();
+        }
+
+        using var kept = _stage.Draw();
+        Assert.Equal(1, _tile.Draws);
+
+        _restless.Enabled = true;
+        using var live = _stage.Draw();
+        Assert.Equal(2, _tile.Draws);
+        AssertAlike(live, kept);
+    }
+
+    [Fact]
+    public void A_ground_that_changes_is_drawn_live_until_it_rests_again()
+    {
+        _restless.Enabled = false;
+        _stage.Draw().Dispose();
+        for (var i = 0; i < 3; i++)
+        {
+            _tile.Color = new Color(0.3f + 0.1f * i, 0.5f, 0.9f);
+            _stage.Draw().Dispose();
+        }
+
+        Assert.Equal(4, _tile.Draws);
+        for (var i = 0; i < 4; i++)
+            _stage.Draw().Dispose();
+        Assert.Equal(6, _tile.Draws);
+    }
+
+    private static void AssertAlike(SKImage expected, SKImage actual)
+    {
+        using var a = expected.PeekPixels();
+        using var b = actual.PeekPixels();
+        var worst = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a.GetPixelColor(x, y), b.GetPixelColor(x, y));
+                worst = Math.Max(worst, Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue))));
+            }
+        }
+
+        Assert.InRange(worst, 0, 2);
+    }
+
+    private sealed class Counter : Graphic
+    {
+        public int Draws { get; private set; }
+
+        public bool Describes { get; set; } = true;
+
+        protected override bool DescribeLook(ref HashCode look) => Describes;
+
+        protected override void Draw(Painter painter)
+        {
+            Draws++;
+            painter.Canvas.DrawRect(painter.Bounds, painter.Fill(Color, Blend));
+        }
+    }
+}
