@@ -2,6 +2,7 @@ using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Server.Economy;
+using Zelvane.Server.Matches;
 
 namespace Zelvane.Server.Content;
 
@@ -57,6 +58,8 @@ internal sealed class ContentReferences(ContentLibrary library)
         {
             var rule = skill.Rules[i];
             Check(Enum.IsDefined(rule.Trigger), where, $"rules[{i}].trigger", $"{(int)rule.Trigger} is no trigger");
+            Check(!Enum.IsDefined(rule.Trigger) || MatchGame.FiredTriggers.Contains(rule.Trigger), where, $"rules[{i}].trigger",
+                $"nothing in a match fires {rule.Trigger}");
             Check(Enum.IsDefined(rule.Effect), where, $"rules[{i}].effect", $"{(int)rule.Effect} is no effect");
             Check(Enum.IsDefined(rule.Target), where, $"rules[{i}].target", $"{(int)rule.Target} is no target");
             Check(Enum.IsDefined(rule.Zone), where, $"rules[{i}].zone", $"{(int)rule.Zone} is no zone");

@@ -14,6 +14,17 @@ public sealed partial class MatchGame : IMatchEvents
 {
     public const int HandSize = 4;
 
+    /// <summary>
+    /// The triggers that a match fires: played, meeting, fighting and its outcome, a fighter about to fall, charge
+    /// changes, timers and allies played. A rule on any other trigger would never go off.
+    /// </summary>
+    public static readonly IReadOnlySet<SkillTrigger> FiredTriggers = new HashSet<SkillTrigger>
+    {
+        SkillTrigger.OnInvoke, SkillTrigger.OnEngage, SkillTrigger.OnFight, SkillTrigger.OnVictory, SkillTrigger.OnDefeat,
+        SkillTrigger.OnSorvelGain, SkillTrigger.OnSorvelLoss, SkillTrigger.OnTimer, SkillTrigger.OnOtherAllyInvoke,
+        SkillTrigger.OnAllyIsAboutToDie, SkillTrigger.OnPreFight, SkillTrigger.OnNearby, SkillTrigger.OnEnemyIsAboutToDie,
+    };
+
     /// <summary>In practice the cards are free, and only this much time must pass between two.</summary>
     public const float PracticeCooldownSeconds = 1;
 

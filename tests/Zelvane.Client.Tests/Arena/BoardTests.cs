@@ -180,6 +180,7 @@ public sealed class BoardTests : IDisposable
         Assert.True(leader.Parts.OverlapCardsContainer.Active);
         Assert.Equal(0.45f, leader.Parts.OverlapCardsContainer.Scale.X, 3);
         Assert.Equal(3, leader.Parts.OverlapCards.Count(mini => mini.Object.Active));
+        Assert.Equal(["S1_001", "S1_002", "S1_003"], leader.Parts.OverlapCards.Take(3).Select(mini => mini.CardId));
         Assert.All(cards.Take(3), card => Assert.False(_game.View(card.UID!).GetUIContainer().Active));
     }
 

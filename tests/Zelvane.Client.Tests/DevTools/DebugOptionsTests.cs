@@ -1,6 +1,8 @@
 using Zelvane.Client.DevTools;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Content;
+using Zelvane.Engine;
+using Zelvane.Engine.Audio;
 using Zelvane.Testing;
 
 namespace Zelvane.Client.Tests.DevTools;
@@ -53,4 +55,18 @@ public sealed class DebugOptionsTests
         options.ToggleBotData();
         Assert.Equal((2, true), (hidden, toggled));
     }
+
+    [Fact]
+    public void The_sound_trial_plays_the_first_source_on_space_and_the_second_on_b()
+    {
+        using var stage = new Stage();
+        var (first, second) = (new AudioSource { Clip = Tone() }, new AudioSource { Clip = Tone() });
+        stage.Add(new SceneObject("Trial").With(first, second, new TESTAudio(first, second)));
+        stage.PressKeys(Key.B);
+
+        Assert.Equal((false, true), (first.IsPlaying, second.IsPlaying));
+        Assert.Contains(stage.Log, line => line.Contains("Source 2", StringComparison.Ordinal));
+    }
+
+    private static AudioClip Tone() => new("Tone", 1, samples => samples.AsSpan().Fill(0.1f));
 }

@@ -55,6 +55,45 @@ public sealed class CollectionJourney
         Pictures(game, "album");
     }
 
+    /// <summary>A veteran with the shards and common tokens for one upgrade.</summary>
+    private static readonly PlayerRecipe Saver = new("Saver", async (server, deviceId) =>
+    {
+        await Players.Veteran.Prepare!(server, deviceId);
+        string userId;
+        await using (var player = await server.Test.SignIn(deviceId, connect: false))
+            userId = player.Id;
+        var wallet = server.WalletOf(userId);
+        (wallet.Shards, wallet.UpgradeTokensCommon) = (500, 10);
+        await server.Backend.Database.WriteAsync(change => server.Backend.Users.SetWallet(change, userId, Zelvane.Core.Records.RecordJson.Write(wallet)));
+    });
+
+    [Fact]
+    public async Task A_player_upgrades_a_card_and_sees_its_new_skill_and_the_costs_paid()
+    {
+        await using var game = await Game.Start(Saver);
+        await game.Tap("Cards");
+        await game.Until(() => game.Shows("12 / 85"));
+        await game.Tap("S1_001");
+        await game.Until(() => game.CanTap("Upgrade"));
+        await game.Tap("Upgrade");
+        await game.Until(() => game.CanTap("UpgradeConfirm"));
+        await game.Run(0.4f);
+        Pictures(game, "upgrade");
+        await game.Tap("UpgradeConfirm");
+        await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup == PopupType.CardUpgradeResult);
+        await game.Run(1.2f);
+        Pictures(game, "upgrade-turn");
+        await game.Until(() => game.CanTap("UpgradeContinue"));
+        await game.Run(0.4f);
+        Pictures(game, "upgrade-result");
+        await game.Tap("UpgradeContinue");
+        await game.Until(() => game.Shows("Tier 2"));
+
+        var wallet = game.Server.WalletOf(game.UserId);
+        Assert.True(wallet.Shards < 500 && wallet.UpgradeTokensCommon < 10);
+        Assert.False(game.CanTap("Upgrade"));
+    }
+
     private static void Pictures(Game game, string name)
     {
         game.Picture(name);

@@ -53,6 +53,14 @@ public sealed class ProgressionJourney
             // panel claimed as the lobby opened: two games were its task.
             await game.Until(() => game.Scene == GameScenes.Lobby && Opened(game) == PopupType.LevelUp, withinSeconds: 60);
             await game.Run(0.5f);
+
+            // After the first games the player is asked how they went; this journey has nothing to say.
+            if (game.Shows("A quick question"))
+            {
+                await game.Tap("Close");
+                await game.Run(0.4f);
+            }
+
             game.Picture("level-up");
             Assert.True(game.Shows("LEVEL UP\n4"));
             Assert.Equal(3, game.Server.MetadataOf(game.UserId).ClaimedLevel);

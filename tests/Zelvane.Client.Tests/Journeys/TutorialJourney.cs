@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Scenes;
 using Zelvane.Client.Tests.Tutorial;
@@ -76,5 +77,21 @@ public sealed class TutorialJourney
         await game.Run(1);
         Assert.False(game.CanTap("Skip tutorial"));
         Assert.True(game.CanTap("Story"));
+    }
+
+    [Fact]
+    public async Task In_the_short_flow_a_new_player_wins_its_own_first_battle_and_goes_on_to_the_lobby()
+    {
+        await using var game = await Game.Launch(Players.New);
+        await game.Until(() => game.CanTap("Accept"), withinSeconds: 60);
+        await game.Call(() => game.Get<RemoteConfigModel>().SetForcedFtueFlow(1));
+        await game.UntilPlaying();
+        Assert.Equal(FtueFlows.BattleScene, game.Scene);
+
+        var player = new PromptFollower("old-battle");
+        await game.Call(() => Assert.True(player.FollowUntil(game.Stage, () => game.Get<FtueModel>().IsDone(FtueSteps.HookBattleV1), 300)));
+        Assert.StartsWith("Welcome, student!", player.Texts[0], StringComparison.Ordinal);
+        await LeaveTheResults(game);
+        Assert.Equal(FtueSteps.Booster1V1, game.Get<FtueModel>().GetLastUncompletedStep());
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class ContentValidationTests
     [Theory]
     [InlineData("missions.json", "\"target\": 3,", "\"target\": 3, \"bonus\": 1,", "missions.json", "bonus")]
     [InlineData("missions.json", "\"action\": 21,", "\"action\": 99,", "missions.json", "18.action")]
+    [InlineData("skills.json", "\"trigger\": 10, \"lifeCycle\": 4,", "\"trigger\": 12, \"lifeCycle\": 4,", "skills.json (481)", "rules[0].trigger")]
     [InlineData("bots.json", "\"deck\": [", "\"deck\": [\"S9_404\", ", "bots.json (moravi)", "deck")]
     [InlineData("skills.json", "\"invocationCost\": 1,", "\"invocationCost\": 99,", "skills.json (11)", "invocationCost")]
     [InlineData("story-seasons.json", "\"botType\": \"hobb\"", "\"botType\": \"nobody\"", "story-seasons.json (S1)", "botMatches[1].botType")]

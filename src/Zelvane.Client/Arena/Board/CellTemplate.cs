@@ -53,11 +53,18 @@ public static class CellTemplate
                 {
                     EffectsContent =
                     [
-                        (LaneEffectType.Frozen, () => LaneGlaze(KeywordIcons.ColorOf("Freeze"), "Ice")),
+                        (LaneEffectType.Frozen, Ice),
                         (LaneEffectType.HideCards, () => LaneGlaze(KeywordIcons.ColorOf("Veil"), "Veil")),
                     ],
                 })
             .Holding(shields);
+    }
+
+    /// <summary>Ice that spreads along the lane from the card that froze it.</summary>
+    private static SceneObject Ice()
+    {
+        var glaze = LaneGlaze(KeywordIcons.ColorOf("Freeze"), "Glaze");
+        return new SceneObject("Ice").With(new DelayLaneEffectBasedOnDistance { GameObjectToDelay = glaze }).Holding(glaze);
     }
 
     private static SceneObject LaneGlaze(Color color, string name) =>

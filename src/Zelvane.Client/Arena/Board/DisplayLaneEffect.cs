@@ -3,13 +3,6 @@ using Zelvane.Core.Records.Match;
 
 namespace Zelvane.Client.Arena;
 
-/// <summary>Kinds of lasting effects on a lane.</summary>
-public enum LaneEffectType
-{
-    Frozen = 0,
-    HideCards = 1,
-}
-
 /// <summary>On a lane hex: the look of each effect that lies on its lane, such as ice or a veil, while it lasts.</summary>
 public sealed class DisplayLaneEffect : InjectableBehaviour, ICellContent
 {

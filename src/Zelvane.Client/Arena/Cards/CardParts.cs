@@ -1,3 +1,5 @@
+using Zelvane.Client.Arena.Hud;
+
 namespace Zelvane.Client.Arena;
 
 /// <summary>The pieces of a card view that the view drives: its face, its marks and its badges.</summary>
@@ -38,7 +40,7 @@ public sealed class CardParts
 
     public required SceneObject OverlapCardsContainer { get; init; }
 
-    public required OverlapCard[] OverlapCards { get; init; }
+    public required DisplayOverlapCard[] OverlapCards { get; init; }
 
     public required BoxCollider Collider { get; init; }
 }

@@ -1,3 +1,5 @@
+using Zelvane.Client.Arena.Hud;
+
 namespace Zelvane.Client.Arena;
 
 /// <summary>
@@ -22,8 +24,8 @@ public static class CardViewTemplate
         var skillInfo = Theme.Body().TextSize(30);
         var timerFill = new Image(EffectShapes.Glow) { Color = Palette.Gold, FillDirection = FillDirection.Right };
         var picture = new Image();
-        var minis = new OverlapCard[MiniCards];
-        var miniRow = Row(12, Enumerable.Range(0, MiniCards).Select(i => (minis[i] = MiniCard()).Object)).Named("Overlaps");
+        var minis = new DisplayOverlapCard[MiniCards];
+        var miniRow = Row(12, Enumerable.Range(0, MiniCards).Select(i => (minis[i] = new DisplayOverlapCard()).Build(FaceWidth * MiniShare))).Named("Overlaps");
 
         var own = Theme.ChargeBadge(new Label(TextStyles.Number), 104).At(Anchor.TopRight, 18, 18);
         var enemy = Theme.ChargeBadge(new Label(TextStyles.Number), 104).At(Anchor.TopRight, 18, 18);
@@ -94,15 +96,4 @@ public static class CardViewTemplate
     private static SceneObject GroundGlow(Color color, string name) =>
         new SceneObject(name).With(new Image(EffectShapes.Glow) { Color = color.WithAlpha(0.7f), Blend = Blend.Additive })
             .Sized(3.4f, 3.4f).Moved(0, 0.06f - DisplayDeployedRarev.StandHeight, 0).Turned(90, 0, 0);
-
-    private static OverlapCard MiniCard()
-    {
-        var picture = new Image();
-        var charge = Theme.Number("0").TextSize(36);
-        var fake = new SceneObject("Fake").With(new Image(EffectShapes.Glow) { Color = Palette.Violet }).Sized(70).At(Anchor.TopRight, 8, 8);
-        var card = new OverlapCard { Picture = picture, Charge = charge, FakeBadge = fake.Hide() };
-        card.Object.With(new Solid(Palette.Ink) { CornerRadius = 16 }).Sized(FaceWidth * MiniShare, FaceHeight * MiniShare).Holding(
-            new SceneObject("Picture").With(picture).Fill(8), fake, charge.Object.Sized(70).At(Anchor.TopRight, 8, 8));
-        return card;
-    }
 }

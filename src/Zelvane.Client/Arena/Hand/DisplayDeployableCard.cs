@@ -7,6 +7,7 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 
 namespace Zelvane.Client.Arena.Hand;
@@ -207,7 +208,7 @@ public sealed partial class DisplayDeployableCard : InjectableBehaviour, IPressH
             return false;
         foreach (var effect in effects)
         {
-            if (effect.EffectType == (int)Zelvane.Core.Records.Match.LaneEffectType.Frozen)
+            if (effect.EffectType == (int)LaneEffectType.Frozen)
                 return true;
         }
 

@@ -6,9 +6,13 @@ using Zelvane.Core.Records.Match;
 
 namespace Zelvane.Client.Arena.Hud;
 
-/// <summary>The small card of one that stands hidden behind another on its cell, so that a group can still be read.</summary>
+/// <summary>
+/// The small card of one that stands hidden behind another on its cell, so that a group can still be read. It is drawn
+/// at whatever width its holder asks for, the board's cards included.
+/// </summary>
 public sealed class DisplayOverlapCard : InjectableBehaviour
 {
+    /// <summary>The width its texts and badges are sized for; another width scales them alike.</summary>
     private const float Width = 120;
 
     [Inject] private PlayerModel _player = null!;
@@ -28,20 +32,31 @@ public sealed class DisplayOverlapCard : InjectableBehaviour
     private readonly SceneObject _fakeSorvelCharge;
     private readonly SceneObject _badges;
     private Deployment? _data;
+    private string? _shownCardId;
 
     public DisplayOverlapCard()
     {
         _ownSorvelCharge = Badge(Palette.Blue, "Own");
         _opponentSorvelCharge = Badge(Palette.Red, "Opponent");
         _fakeSorvelCharge = Badge(Palette.Violet, "Fake");
-        _badges = Box(_ownSorvelCharge, _opponentSorvelCharge, _fakeSorvelCharge, _sorvelChargeLabel.On(Anchor.Center))
-            .Sized(40).On(Anchor.TopRight, -8, -8).Named("Charge");
+        _badges = Box(_ownSorvelCharge, _opponentSorvelCharge, _fakeSorvelCharge, _sorvelChargeLabel.On(Anchor.Center)).Named("Charge");
     }
 
-    public SceneObject Build() =>
-        Box(_skillAvailableVfx, _skillAvailableVfxOpponent, _image.Fill(4), _frame.Fill(),
-                _nameLabel.Lines(1).AlongBottom(14, 6).Tall(24), _skillName.Lines(1).AlongBottom(-20, 0).Tall(22), _badges)
-            .Sized(Width, Width * 1.4f).Named("OverlapCard").With(this);
+    public SceneObject Build(float widthPx = Width)
+    {
+        var k = widthPx / Width;
+        _nameLabel.TextSize(20 * k);
+        _skillName.TextSize(18 * k);
+        _sorvelChargeLabel.TextSize(28 * k);
+        _badges.Sized(40 * k).On(Anchor.TopRight, -8 * k, -8 * k);
+        _skillAvailableVfx.Sized(widthPx * 1.4f);
+        _skillAvailableVfxOpponent.Sized(widthPx * 1.4f);
+        return Box(_skillAvailableVfx, _skillAvailableVfxOpponent, _image.Fill(4 * k), _frame.Fill(),
+                _nameLabel.Lines(1).AlongBottom(14 * k, 6 * k).Tall(24 * k), _skillName.Lines(1).AlongBottom(-20 * k, 0).Tall(22 * k), _badges)
+            .Sized(widthPx, widthPx * 1.4f).Named("OverlapCard").With(this);
+    }
+
+    public string? CardId => _data?.CardId;
 
     public string Name => _nameLabel.Text;
 
@@ -51,8 +66,11 @@ public sealed class DisplayOverlapCard : InjectableBehaviour
 
     public bool ShowsFakeCharge => _fakeSorvelCharge.Active;
 
+    /// <summary>The board hands over its group every frame; a record already shown costs nothing.</summary>
     public void SetData(Deployment deployment)
     {
+        if (ReferenceEquals(deployment, _data))
+            return;
         _data = deployment;
         Redraw();
     }
@@ -63,10 +81,14 @@ public sealed class DisplayOverlapCard : InjectableBehaviour
     {
         if (_data is null || _player.Get() is not { } player || _content.GetCardContent(_data.CardId) is not { } card)
             return;
-        _image.Sprite = Resources.Load<Sprite>("Cards/" + card.ID);
-        _nameLabel.Text = card.ShortName is { Length: > 0 } shortName ? shortName : FirstWord(card.Name ?? "");
-        var upgraded = _collection.IsUpgraded(card.ID ?? "");
-        _frame.Sprite = Resources.Load<Sprite>($"Frames/{(upgraded ? "Upgraded/" : "")}{card.Rarity}");
+        if (card.ID != _shownCardId)
+        {
+            _shownCardId = card.ID;
+            _image.Sprite = Resources.Load<Sprite>("Cards/" + card.ID);
+            _nameLabel.Text = card.ShortName is { Length: > 0 } shortName ? shortName : FirstWord(card.Name ?? "");
+            var upgraded = _collection.IsUpgraded(card.ID ?? "");
+            _frame.Sprite = Resources.Load<Sprite>($"Frames/{(upgraded ? "Upgraded/" : "")}{card.Rarity}");
+        }
 
         var own = _data.SpawnPointIndex == player.SpawnPointIndex;
 
@@ -84,7 +106,7 @@ public sealed class DisplayOverlapCard : InjectableBehaviour
             }
         }
 
-        _sorvelChargeLabel.Text = _data.Sorvel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _sorvelChargeLabel.Text = ChargeText.Of(Math.Max(0, _data.Sorvel));
 
         // Only the player's own cards may show that they wear another card's look.
         var fake = _data.OriginalSorvel > 0 && own;

@@ -122,13 +122,22 @@ public static class SkillEffects
     private static SceneObject OnCard(string keyword, Motion motion, float scale)
     {
         var color = KeywordIcons.ColorOf(keyword);
-        var effect = new SceneObject(keyword).With(new LifetimeLimit { Limit = 1.6f }).Holding(
-            GroundRing(color, 3 * scale, 0.9f),
-            Badge(keyword, scale),
-            MotionParticles(color, motion, scale));
+        var ring = GroundRing(color, 3 * scale, 0.9f);
+        var badge = Badge(keyword, scale);
+        var particles = MotionParticles(color, motion, scale);
+
+        // A shield lasts as long as the card holds it, and breaks when it is gone.
+        var effect = keyword == "Defend"
+            ? new SceneObject(keyword).With(new TriggerAnimDestroyOnTargetPassiveEffectOver { PassiveEffect = (int)SkillEffect.Defend, VfxObjects = [ring, badge] })
+            : new SceneObject(keyword).With(new LifetimeLimit { Limit = 1.6f });
+        effect.Holding(ring, badge, particles);
+
+        // In a zone the blow travels outward from the caster, reaching the farther cards later.
+        if (scale > 1)
+            effect.With(new DelayBasedOnTargetToCasterDistance { GameObjectsToDelay = [ring, badge, particles] }, new DelayDeathAnimOnTargetBasedOnDistance());
         switch (motion)
         {
-            case Motion.Fall when keyword == "Weaken":
+            case Motion.Fall when keyword == "Weaken" && scale <= 1:
                 effect.With(new DelayDeathAnimOnTarget { Delay = 0.35f });
                 break;
             case Motion.Wave:
@@ -137,22 +146,45 @@ public static class SkillEffects
                 break;
             case Motion.Implode:
                 effect.With(new DelayDeathAnimOnTarget { Delay = 0.4f }, new CameraShakeOnSkillCast { ShakeDelay = 0.2f });
+
+                // The spot the caster left glows a moment after it has gone.
+                effect.Add(new SceneObject("Left behind").With(new MoveToPreviousCasterPosition()).Holding(GroundRing(color, 2.4f * scale, 0.8f)));
                 break;
             case Motion.Line:
                 var line = new Line { Color = color, EndColor = color.WithAlpha(0.2f), StartWidth = 0.25f, EndWidth = 0.08f, Blend = Blend.Additive };
-                effect.Add(new SceneObject("Thread").With(line, new SetLineRendererBasedOnTarget { LineRenderer = line, FromCaster = false }));
+                effect.Add(new SceneObject("Thread").With(line, new SetLineRendererBasedOnCaster { LineRenderer = line }));
+                break;
+            case Motion.Streak:
+                particles.With(new LookAtTheLaneBasedOnCaster());
+                break;
+            case Motion.Swirl when keyword == "Mimic":
+                effect.Add(Echo());
                 break;
         }
 
         return effect;
     }
 
+    /// <summary>A ghost of the copied card rising out of the one that copies it.</summary>
+    private static SceneObject Echo()
+    {
+        var art = new Image { Color = Palette.Paper.WithAlpha(0.75f), Blend = Blend.Additive };
+        var frame = new Image { Color = KeywordIcons.ColorOf("Mimic").WithAlpha(0.9f) };
+        return new SceneObject("Echo").With(new SetMaterialTexturesBasedOnSkillTarget { IllustrationRenderer = art, FrameRenderer = frame },
+                new EffectBloom { FromScale = 0.6f, ToScale = 1.15f, Seconds = 1.4f, HoldShare = 0.3f }, Sorting.Group(1))
+            .Sized(2.2f, 3.1f).Moved(0, 1.8f, 0.3f).Turned(ArenaCameraRig.PitchDegrees, 0, 0)
+            .Holding(new SceneObject("Art").With(art).Sized(2.0f, 2.9f), new SceneObject("Frame").With(frame).Sized(2.2f, 3.1f));
+    }
+
     private static SceneObject OnCell(string keyword)
     {
         var color = KeywordIcons.ColorOf(keyword);
-        return new SceneObject(keyword + " cell").With(new LifetimeLimit { Limit = 1.4f }).Holding(
-            GroundRing(color, 3.2f, 1.1f),
-            Particles(color, Vector3.UnitY, spread: 30, speed: 1.5f, count: 14, gravity: 0));
+        var (ring, sparks) = (GroundRing(color, 3.2f, 1.1f), Particles(color, Vector3.UnitY, spread: 30, speed: 1.5f, count: 14, gravity: 0));
+
+        // A zone fills outward from its caster.
+        return new SceneObject(keyword + " cell")
+            .With(new LifetimeLimit { Limit = 1.4f }, new DelayBasedOnCellToCasterDistance { GameObjectsToDelay = [ring, sparks] })
+            .Holding(ring, sparks);
     }
 
     private static SceneObject OverBoard(string keyword)

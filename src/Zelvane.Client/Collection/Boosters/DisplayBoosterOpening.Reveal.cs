@@ -106,18 +106,20 @@ public sealed partial class DisplayBoosterOpening
     /// </summary>
     private void PlayLegendaryFlip()
     {
-        var pile = _stack.Object;
+        var pile = _stack.Pile;
         pile.KillTweens();
-        (pile.Angles, pile.Scale) = (Vector3.Zero, Vector3.One);
+        pile.Angles = _pileRest ??= pile.Angles;
+        pile.Scale = Vector3.One;
+        var rest = _pileRest.Value;
         this.Sequence()
-            .Then(pile.ScaleTo(1.15f, 0.35f).Ease(Ease.OutQuad)).And(pile.TurnTo(new Vector3(-8, 90, 6), 0.45f).Ease(Ease.InQuad))
+            .Then(pile.ScaleTo(1.15f, 0.35f).Ease(Ease.OutQuad)).And(pile.TurnTo(rest + new Vector3(-8, 90, 6), 0.45f).Ease(Ease.InQuad))
             .Then(() =>
             {
-                pile.Angles = new Vector3(-8, -90, -6);
+                pile.Angles = rest + new Vector3(-8, -90, -6);
                 ActivateLegendaryVFX();
                 _stack.NotifyLegendaryVFXFinished();
             })
-            .Then(pile.TurnTo(Vector3.Zero, 0.6f).Ease(Ease.OutBack)).And(pile.ScaleTo(1, 0.6f).Ease(Ease.OutQuad))
+            .Then(pile.TurnTo(rest, 0.6f).Ease(Ease.OutBack)).And(pile.ScaleTo(1, 0.6f).Ease(Ease.OutQuad))
             .Then(pile.PunchScale(0.12f, 0.4f, 8, 0.5f));
     }
 

@@ -52,6 +52,7 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
     private Task? _opening;
     private int? _enteredSubstate;
     private float _nextRefresh;
+    private Vector3? _pileRest;
 
     /// <summary>The cards of the last opening, in the order they are revealed; none before the answer.</summary>
     public IReadOnlyList<NewCard>? Cards => _cards;

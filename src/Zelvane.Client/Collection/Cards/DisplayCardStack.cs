@@ -48,6 +48,9 @@ public sealed partial class DisplayCardStack : InjectableBehaviour
 
     public SceneObject? CurrentRarityVFX { get; private set; }
 
+    /// <summary>The pile itself, without its texts: what the screen turns for a legendary card.</summary>
+    public SceneObject Pile => _cardsStackContainer;
+
     /// <summary>Whether the name, rarity and skill texts are up; the tutorial's tap hint waits on them.</summary>
     public bool DescriptionsShown => _descriptionsAlpha.Object.Active;
 

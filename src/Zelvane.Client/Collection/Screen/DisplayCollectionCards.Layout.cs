@@ -1,4 +1,6 @@
 using Zelvane.Client.Collection.Cards;
+using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Model.Device;
 using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Collection.Screen;
@@ -32,13 +34,14 @@ public sealed partial class DisplayCollectionCards
         _search = DisplayCollectionSearch.Build();
         _filterButton = Theme.SmallButton("Filter", ToggleFilter, Tone.Violet).Named("Filter");
         _sortingButton = Theme.SmallButton("Sort", ToggleSorting, Tone.Violet).Named("Sort");
-        var album = Theme.Button(_albumButtonLabel.Object, ToggleShowFolio, Tone.Violet, 84).Named("Album");
+        var album = Theme.Button(_albumButtonLabel.Object, ToggleShowFolio, Tone.Violet, 84).Named("Album")
+            .With(new RegisterSceneObjectReference(SceneObjectRef.FolioToggle));
 
         _emptyNote = Column(Space.Medium, Theme.Icon("Cards", 120).Tinted(Palette.PanelEdge), _emptyText.Object)
             .Along(Align.Center).Padded(Space.Huge).On(Anchor.Top, 0, -Space.Huge).Wide(900).Hide();
         var viewport = Group(_cardsContainer.AlongTop(0, Space.Tiny), _emptyNote).With(new Mask(20)).Growing();
         _collectionScroll = new FastVerticalScroll(_cardsContainer, viewport);
-        _collectionParent = viewport.With(_collectionScroll).Named("Grid");
+        _collectionParent = viewport.With(_collectionScroll, new RegisterSceneObjectReference(SceneObjectRef.MainCollectionContainer)).Named("Grid");
 
         _albumScroll = Scroll(_portfolioContainer.Padded(Space.Tiny, 0));
         _portfolioParent = _albumScroll.Object.Growing().Named("Folio")

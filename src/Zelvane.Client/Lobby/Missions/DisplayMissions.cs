@@ -18,15 +18,7 @@ public sealed class DisplayMissions : InjectableBehaviour
     [Inject] private ContentModel _content = null!;
     [Inject] private RedrawMissions _redrawMissions = null!;
 
-    public IEnumerable<DisplayMissionItem> Rows
-    {
-        get
-        {
-            foreach (var row in Object.Children)
-                if (row.Get<DisplayMissionItem>() is { } item)
-                    yield return item;
-        }
-    }
+    public IReadOnlyList<DisplayMissionItem> Rows => Object.GetAllBelow<DisplayMissionItem>();
 
     public static SceneObject Build() =>
         Column(Space.Medium).Named("Missions").With(new DisplayMissions(), new RegisterSceneObjectReference(SceneObjectRef.MissionContainer));

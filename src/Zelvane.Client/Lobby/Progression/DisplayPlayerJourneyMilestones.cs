@@ -21,15 +21,7 @@ public sealed class DisplayPlayerJourneyMilestones : InjectableBehaviour, IPopup
 
     private DisplayPlayerJourneyMilestones() => _scrollRect = Scroll(_rows);
 
-    public IEnumerable<DisplayPlayerJourneyItem> Items
-    {
-        get
-        {
-            foreach (var row in _rows.Children)
-                if (row.Get<DisplayPlayerJourneyItem>() is { } item)
-                    yield return item;
-        }
-    }
+    public IReadOnlyList<DisplayPlayerJourneyItem> Items => _rows.GetAllBelow<DisplayPlayerJourneyItem>();
 
     public static SceneObject Build()
     {

@@ -45,15 +45,7 @@ public sealed class DisplayProgressionMilestone : InjectableBehaviour
 
     public Color TitleColor => _title.Color;
 
-    public IEnumerable<DisplayProgressionMilestoneObjective> Objectives
-    {
-        get
-        {
-            foreach (var row in _objectiveContainer.Children)
-                if (row.Get<DisplayProgressionMilestoneObjective>() is { } objective)
-                    yield return objective;
-        }
-    }
+    public IReadOnlyList<DisplayProgressionMilestoneObjective> Objectives => _objectiveContainer.GetAllBelow<DisplayProgressionMilestoneObjective>();
 
     public static SceneObject Build()
     {

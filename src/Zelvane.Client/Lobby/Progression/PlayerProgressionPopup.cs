@@ -25,15 +25,7 @@ public sealed class PlayerProgressionPopup : InjectableBehaviour, IPopup
 
     private PlayerProgressionPopup() => _scroll = Scroll(_container);
 
-    public IEnumerable<DisplayProgressionMilestone> Rows
-    {
-        get
-        {
-            foreach (var row in _container.Children)
-                if (row.Get<DisplayProgressionMilestone>() is { } milestone)
-                    yield return milestone;
-        }
-    }
+    public IReadOnlyList<DisplayProgressionMilestone> Rows => _container.GetAllBelow<DisplayProgressionMilestone>();
 
     public ScrollView Scroller => _scroll;
 

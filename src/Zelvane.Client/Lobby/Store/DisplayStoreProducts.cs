@@ -32,22 +32,9 @@ public sealed partial class DisplayStoreProducts : InjectableBehaviour
     public ScrollView Essentials => _scrollRect;
 
     /// <summary>The products on a shelf of <see cref="ProductKind.Shelves"/>.</summary>
-    public IEnumerable<DisplayShopProduct> Shelf(int shelf)
-    {
-        foreach (var tile in _shelves[shelf].Children)
-            if (tile.Get<DisplayShopProduct>() is { } product)
-                yield return product;
-    }
+    public IReadOnlyList<DisplayShopProduct> Shelf(int shelf) => _shelves[shelf].GetAllBelow<DisplayShopProduct>();
 
-    public IEnumerable<DisplayShopOffer> Offers
-    {
-        get
-        {
-            foreach (var tile in _shopOffersContainer.Children)
-                if (tile.Get<DisplayShopOffer>() is { } offer)
-                    yield return offer;
-        }
-    }
+    public IReadOnlyList<DisplayShopOffer> Offers => _shopOffersContainer.GetAllBelow<DisplayShopOffer>();
 
     protected override void OnStart()
     {

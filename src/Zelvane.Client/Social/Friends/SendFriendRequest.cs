@@ -24,7 +24,7 @@ public sealed class SendFriendRequest : InjectableBehaviour, IPopup
     public static SceneObject Build()
     {
         var popup = new SendFriendRequest();
-        popup._userIdInput.Changed += _ => popup.OnUserIdChange();
+        popup._userIdInput.Changed += _ => popup.OnUserIDChange();
         popup._userIdInput.Submitted += _ => popup.SendRequest();
         popup._submitButton = Theme.MainButton("Send request", popup.SendRequest, 110).Named("Send request");
         return Theme.Popup("Add friend", popup._hidePopups.Dispatch,
@@ -41,15 +41,15 @@ public sealed class SendFriendRequest : InjectableBehaviour, IPopup
     protected override void OnEnable()
     {
         _errorLabel.Object.Hide();
-        OnUserIdChange();
+        OnUserIDChange();
         _userIdInput.Focus();
     }
 
-    public void OnUserIdChange() => _submitButton.Interactable = _userIdInput.Text.Length >= ShortestName;
+    public void OnUserIDChange() => _submitButton.Interactable = _userIdInput.Text.Length >= ShortestName;
 
     public void SendRequest()
     {
-        OnUserIdChange();
+        OnUserIDChange();
         if (_submitButton.Interactable)
             SendRequestAsync().Forget();
     }
@@ -59,7 +59,7 @@ public sealed class SendFriendRequest : InjectableBehaviour, IPopup
         _submitButton.Interactable = false;
         if (await _friendService.SendRequest(_userIdInput.Text) is not { } failure)
         {
-            OnUserIdChange();
+            OnUserIDChange();
             if (_currentScreen.OpenedPopup == PopupType.AddFriend)
                 _hidePopups.Dispatch();
             else
@@ -77,6 +77,6 @@ public sealed class SendFriendRequest : InjectableBehaviour, IPopup
         _errorLabel.Object.Show();
         yield return Wait.Seconds(ErrorSeconds);
         _errorLabel.Object.Hide();
-        OnUserIdChange();
+        OnUserIDChange();
     }
 }

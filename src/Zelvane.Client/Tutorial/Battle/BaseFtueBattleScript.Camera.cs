@@ -12,32 +12,14 @@ public abstract partial class BaseFtueBattleScript
     private const float EnergyHolePaddingPixels = 40;
 
     /// <summary>The screen points a prompt's arrows go to: the bases, or the charge badges of the cards on the board.</summary>
-    public Vector2[] GetHighlightPositions(MatchHighlight value, LocalMatchRunner runner)
-    {
-        if (_camera is null || value == MatchHighlight.None)
-            return [];
-        var points = new List<Vector2>();
-        if (value == MatchHighlight.Sorvel)
+    public Vector2[] GetHighlightPositions(MatchHighlight value, LocalMatchRunner runner) =>
+        _camera is null ? [] : value switch
         {
-            foreach (var view in runner.GetDeployments(ownOnly: false))
-            {
-                if (view is DisplayDeployedRarev { IsLive: true } card &&
-                    (card.IsOwn ? card.Parts.OwnSorvelCharge : card.Parts.OpponentSorvelCharge) is { IsActiveInScene: true } badge)
-                    points.Add(badge.ScreenPosition());
-            }
-        }
-        else
-        {
-            var own = value == MatchHighlight.OwnBase;
-            foreach (var found in Engine.Scenes.Objects)
-            {
-                if (found.IsActiveInScene && found.Get<DisplaySpawnPoint>() is { } spawn && spawn.IsOwn == own)
-                    points.Add(spawn.ScreenPosition());
-            }
-        }
-
-        return [.. points];
-    }
+            MatchHighlight.Sorvel => [.. BoardPoints.Badges(runner)],
+            MatchHighlight.OwnBase => [.. BoardPoints.Bases(own: true)],
+            MatchHighlight.OpponentBase => [.. BoardPoints.Bases(own: false)],
+            _ => [],
+        };
 
     /// <summary>
     /// The hole a step asks for, in screen pixels: round the energy bar where it shows, else the band along the

@@ -49,7 +49,7 @@ public sealed class FtueMatchScript : InjectableBehaviour
         _ftue.TryStart(step);
         _script = script;
         _matchRunner = runner;
-        Listen(_hideFtue, TriggerNextStep);
+        Listen(_hideFtue, OnFtuePromptHidden);
         Listen(_deploymentInteraction.Deployed, OnCardDeployed);
 
         // A skipped tutorial ends the lesson where it stands; the start-up that follows leads to the lobby.
@@ -79,6 +79,8 @@ public sealed class FtueMatchScript : InjectableBehaviour
     }
 
     public void TriggerNextStep() => _script?.TriggerNextSteps();
+
+    private void OnFtuePromptHidden() => TriggerNextStep();
 
     // Every card the player plays closes the prompt that asked for it, which moves the script on.
     private void OnCardDeployed() => _hideFtue.Dispatch();

@@ -1,4 +1,5 @@
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Tutorial.Overlay;
 
 namespace Zelvane.Client.Tutorial.Director;
 
@@ -13,6 +14,7 @@ public sealed class FtueRealBattleScriptRunner : InjectableBehaviour
         if (_ftue.GetLastUncompletedStep() is not { } step || _ftue.GetStepScene(step) != FtueFlows.MatchLoadingScene ||
             _ftue.StepScripts.GetValueOrDefault(step) is not { } script)
             return;
+        HandleFtuePrompt.Ensure();
         _ftue.TryStart(step);
         StartRoutine(script.Run());
     }

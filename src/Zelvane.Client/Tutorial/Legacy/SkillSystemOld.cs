@@ -37,6 +37,7 @@ public sealed class SkillSystemOld
         _rules.SelectorMap.Remove(SkillTargetType.MostRecentAlly);
         foreach (var summon in (SkillEffect[])[SkillEffect.InvokeCard, SkillEffect.InvokeToken])
             _rules.ProcessorMap[summon] = OnOldSummonLane(_rules.ProcessorMap[summon]);
+        _rules.ProcessorMap[SkillEffect.Inspire] = WarnOfBadValues(_rules.ProcessorMap[SkillEffect.Inspire]);
         _rules.Condition = Filter;
     }
 
@@ -93,6 +94,18 @@ public sealed class SkillSystemOld
         Logger.Info($"NewSkillRule DeploymentInZone: {targets.Count} | Targets: {kept.Count}");
         return kept;
     }
+
+    /// <summary>The old system said which of an inspiration's three values it could not read.</summary>
+    private EffectProcessorFunc WarnOfBadValues(EffectProcessorFunc live) => (in SkillCast cast, Deployment target) =>
+    {
+        if (!cast.Int(0, out _))
+            Logger.Warn("invalid int value on index 0");
+        else if (!cast.Int(1, out _))
+            Logger.Warn("invalid int value on index 1");
+        else if (!cast.Text(2, out _))
+            Logger.Warn("invalid string value on index 2");
+        live(cast, target);
+    };
 
     /// <summary>The old system summoned only onto the far side lane.</summary>
     private static EffectProcessorFunc OnOldSummonLane(EffectProcessorFunc live) => (in SkillCast cast, Deployment target) =>

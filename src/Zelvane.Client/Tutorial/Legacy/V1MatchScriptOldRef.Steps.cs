@@ -3,6 +3,7 @@ using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Toolkit;
+using Zelvane.Client.Tutorial.Battle;
 using Zelvane.Client.Tutorial.Lobby;
 
 namespace Zelvane.Client.Tutorial.Legacy;
@@ -63,27 +64,9 @@ public sealed partial class V1MatchScriptOldRef
 
     private static void Reveal(SceneObjectRefModel refs, SceneObjectRef piece) => refs.Get(piece)?.Get<UISlideIn>()?.Animate();
 
-    /// <summary>A base's place on the screen, a little above its foot.</summary>
-    private static Vector2[] Base(bool own)
-    {
-        foreach (var found in Engine.Scenes.Objects)
-        {
-            if (found.IsActiveInScene && found.Get<DisplaySpawnPoint>() is { } spawn && spawn.IsOwn == own)
-                return [(Camera.Main?.ToScreen(spawn.Object.WorldPosition + Vector3.UnitY) ?? spawn.ScreenPosition())];
-        }
-
-        return [];
-    }
+    private static Vector2[] Base(bool own) => [.. BoardPoints.Bases(own)];
 
     /// <summary>The charge badge of the first card of a side on the board.</summary>
-    private static Vector2[] Badge(Simulation.LocalMatchRunner runner, bool own)
-    {
-        foreach (var view in runner.GetDeployments(ownOnly: false))
-        {
-            if (view is DisplayDeployedRarev { IsLive: true } card && card.IsOwn == own)
-                return [(own ? card.Parts.OwnSorvelCharge : card.Parts.OpponentSorvelCharge).ScreenPosition()];
-        }
-
-        return [];
-    }
+    private static Vector2[] Badge(Simulation.LocalMatchRunner runner, bool own) =>
+        BoardPoints.Badges(runner, card => card.IsOwn == own) is [var first, ..] ? [first] : [];
 }

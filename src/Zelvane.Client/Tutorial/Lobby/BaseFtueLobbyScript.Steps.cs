@@ -7,8 +7,11 @@ namespace Zelvane.Client.Tutorial.Lobby;
 
 public abstract partial class BaseFtueLobbyScript
 {
-    /// <summary>A tab's hole is this much larger than its icon, so the ring sits round it.</summary>
-    private const float TabHoleGrowth = 1.43f;
+    /// <summary>A hole round a control is this much larger than the control, so that its ring clears it.</summary>
+    private const float HoleGrowth = 1.3f;
+
+    /// <summary>A tab's hole grows once more, so that it takes in the tab's caption.</summary>
+    private const float TabHoleGrowth = 1.1f;
 
     /// <summary>Holes round controls leave this much room about them.</summary>
     private const float HolePaddingPixels = 24;
@@ -104,9 +107,15 @@ public abstract partial class BaseFtueLobbyScript
             (int)screen >= footer.Toggles.Count)
             return null;
         var tab = footer.Toggles[(int)screen];
-        var icon = tab.Find("Icon") ?? tab.Object;
-        var rect = icon.ScreenRect();
+        var rect = RectTransformToScreenSpace(tab.Find("Icon") ?? tab.Object);
         return Rect.Around(rect.Center, rect.Size * TabHoleGrowth);
+    }
+
+    /// <summary>The screen rectangle round a control, grown so that a hole's ring clears it.</summary>
+    protected static Rect RectTransformToScreenSpace(Node control)
+    {
+        var rect = control.ScreenRect();
+        return Rect.Around(rect.Center, rect.Size * HoleGrowth);
     }
 
     /// <summary>Where a control shows on the screen, grown by a margin on every side.</summary>

@@ -25,6 +25,9 @@ public sealed partial class HandleFtuePrompt : InjectableBehaviour, IPromptOverl
     private Routine? _typing;
     private Tween? _fingerMotion;
 
+    /// <summary>The frame the prompt on screen came up in: the tap that brought it does not also read it.</summary>
+    private long _shownInFrame = -1;
+
     /// <summary>The overlay of this run, made the first time a scene asks for it; it outlives every scene.</summary>
     public static HandleFtuePrompt Ensure() =>
         Engine.Scenes.Find<HandleFtuePrompt>() ?? Engine.Scenes.Keep(Build()).Get<HandleFtuePrompt>()!;
@@ -52,7 +55,7 @@ public sealed partial class HandleFtuePrompt : InjectableBehaviour, IPromptOverl
 
     protected override void OnUpdate()
     {
-        if (_index >= _prompts.Length || !Input.PointerPressed)
+        if (_index >= _prompts.Length || !Input.PointerPressed || _shownInFrame == Time.Frame)
             return;
         if (IsTyping)
         {
@@ -80,6 +83,7 @@ public sealed partial class HandleFtuePrompt : InjectableBehaviour, IPromptOverl
     private void ShowCurrent()
     {
         var prompt = _prompts[_index];
+        _shownInFrame = Time.Frame;
         _typing?.Stop();
         ShowHoles(prompt);
         ShowArrows(prompt.ArrowPositions);

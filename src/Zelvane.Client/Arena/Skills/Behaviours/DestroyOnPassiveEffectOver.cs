@@ -36,8 +36,10 @@ public abstract class DestroyOnPassiveEffectOver : DestroyVFXComponent, ISkillCo
         }
 
         _uid = null;
-        Destroy();
+        End();
     }
+
+    protected virtual void End() => Destroy();
 }
 
 /// <summary>Watches the caster's passive effect.</summary>
@@ -50,4 +52,43 @@ public sealed class DestroyOnCasterPassiveEffectOver : DestroyOnPassiveEffectOve
 public sealed class DestroyOnTargetPassiveEffectOver : DestroyOnPassiveEffectOver
 {
     protected override SkillTarget? Watched(TriggeredSkill skill, SkillTarget? target) => target;
+}
+
+/// <summary>
+/// Watches the bound target's passive effect, and when it ends lets the effect fade out before it goes, so that a
+/// shield or a pin is seen to break rather than vanish.
+/// </summary>
+public sealed class TriggerAnimDestroyOnTargetPassiveEffectOver : DestroyOnPassiveEffectOver
+{
+    public bool UseEndAnimation { get; init; } = true;
+
+    public SceneObject[] VfxObjects { get; init; } = [];
+
+    public float EndAnimationDuration { get; init; } = 1;
+
+    /// <summary>True from the moment the effect begins to end.</summary>
+    public bool Ending { get; private set; }
+
+    protected override SkillTarget? Watched(TriggeredSkill skill, SkillTarget? target) => target;
+
+    protected override void End()
+    {
+        if (Ending)
+            return;
+        Ending = true;
+        if (!UseEndAnimation || VfxObjects.Length == 0)
+        {
+            Destroy();
+            return;
+        }
+
+        foreach (var part in VfxObjects)
+        {
+            part.KillTweens();
+            part.ScaleTo(part.Scale * 1.4f, EndAnimationDuration);
+            part.FadeTo(0, EndAnimationDuration);
+        }
+
+        After(EndAnimationDuration, Destroy);
+    }
 }

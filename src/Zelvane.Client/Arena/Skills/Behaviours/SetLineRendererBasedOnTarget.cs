@@ -7,7 +7,7 @@ namespace Zelvane.Client.Arena;
 /// Draws a line between the caster's card and the bound target's, from the caster after a short wait, and keeps it
 /// on both while they move.
 /// </summary>
-public sealed class SetLineRendererBasedOnTarget : InjectableBehaviour, ISkillContent
+public class SetLineRendererBasedOnTarget : InjectableBehaviour, ISkillContent
 {
     private static readonly Vector3 Chest = new(0, 1.2f, 0);
 
@@ -24,7 +24,7 @@ public sealed class SetLineRendererBasedOnTarget : InjectableBehaviour, ISkillCo
     public float LineDelay { get; init; }
 
     /// <summary>False draws from the target to the caster, as a drain does.</summary>
-    public bool FromCaster { get; init; } = true;
+    protected bool FromCaster { get; init; } = true;
 
     public void SetSkillContent(TriggeredSkill skill, SkillTarget? target) =>
         (_casterUid, _targetUid) = (skill.Caster?.UID, target?.UID);
@@ -46,4 +46,10 @@ public sealed class SetLineRendererBasedOnTarget : InjectableBehaviour, ISkillCo
         var space = LineRenderer.Object;
         LineRenderer.SetPoints(space.ToLocal(from.Object.WorldPosition) + Chest, space.ToLocal(to.Object.WorldPosition) + Chest);
     }
+}
+
+/// <summary>A line from the bound target back to the caster, at once: what is taken flows home.</summary>
+public sealed class SetLineRendererBasedOnCaster : SetLineRendererBasedOnTarget
+{
+    public SetLineRendererBasedOnCaster() => FromCaster = false;
 }

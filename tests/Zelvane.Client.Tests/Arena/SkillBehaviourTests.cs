@@ -1,0 +1,132 @@
+using System.Numerics;
+using Zelvane.Client.Arena;
+using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Skills;
+using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
+using Zelvane.Engine.Interface;
+
+namespace Zelvane.Client.Tests.Arena;
+
+/// <summary>How the parts of an effect wait, travel, follow and end on the board.</summary>
+public sealed class SkillBehaviourTests : IDisposable
+{
+    private readonly BoardStage _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_zone_fills_outward_from_its_caster_hex_by_hex()
+    {
+        var board = _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("a", "S1_005", 0, 0, 3, 3));
+        var firing = Firing("a", "a", [302]);
+        firing.Lanes = [new TriggeredSkillLane { Lane = 0, Cells = [2, 7] }];
+
+        _game.Skills.Set([firing]);
+        var near = CellEffect(board, "Weaken cell", 2);
+        var far = CellEffect(board, "Weaken cell", 7);
+
+        _game.Stage.Run(0.1f);
+        Assert.Equal((true, false), (near.Find("Ring")!.Active, far.Find("Ring")!.Active));
+        _game.Stage.Run(0.2f);
+        Assert.True(far.Find("Ring")!.Active);
+    }
+
+    [Fact]
+    public void Ice_spreads_along_a_frozen_lane_from_the_card_that_froze_it()
+    {
+        var board = _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("frost", "S1_009", 1, 0, 2, 3));
+
+        var lanes = _game.Layout.Get()!.Lanes!;
+        lanes[0].LaneEffects = [new Effect { EffectType = (int)LaneEffectType.Frozen, CasterUID = "frost" }];
+        _game.Layout.SetLaneEffects(lanes);
+        _game.Stage.Step();
+        var glaze = board.Arena.GetCell(0, 7)!.Object.Find("Ice")!.Find("Glaze")!;
+
+        _game.Stage.Run(0.2f);
+        Assert.False(glaze.Active);
+        _game.Stage.Run(0.1f);
+        Assert.True(glaze.Active);
+    }
+
+    [Fact]
+    public void A_shield_lasts_while_its_card_holds_it_and_breaks_once_when_it_is_gone()
+    {
+        var shielded = BoardStage.Card("b", "S1_009", 0, 0, 4, 3);
+        shielded.CanMove = false;
+        shielded.ActiveEffects = [new PassiveEffect { Effect = (int)SkillEffect.Defend }];
+        _game.ShowServerMatch(localSide: 0);
+        Place(shielded);
+
+        _game.Skills.Set([Firing("b", "b", [110])]);
+        var shield = _game.View("b").Object.Find("Defend")!;
+        var end = shield.Get<TriggerAnimDestroyOnTargetPassiveEffectOver>()!;
+        _game.Stage.Run(3);
+        _game.Deployments.Set([shielded]);
+        Assert.False(end.Ending);
+
+        shielded.ActiveEffects = [];
+        _game.Deployments.Set([shielded]);
+        Assert.True(end.Ending);
+        _game.Stage.Run(0.6f);
+        _game.Deployments.Set([shielded]);
+        Assert.False(shield.IsDestroyed);
+        _game.Stage.Run(0.5f);
+        Assert.True(shield.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_drain_threads_from_its_target_to_the_caster_and_a_mimic_raises_the_copied_card_s_art()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+
+        _game.Skills.Set([Firing("a", "b", [111, 116])]);
+        _game.Stage.Step(2);
+
+        var line = _game.View("b").Object.Find("Thread")!.Get<Line>()!;
+        var space = line.Object;
+        Assert.True(line.Enabled);
+        var (from, to) = (space.ToWorld(line.Points[0]), space.ToWorld(line.Points[^1]));
+        Assert.True(Vector3.Distance(from, _game.View("b").Object.WorldPosition) < Vector3.Distance(from, _game.View("a").Object.WorldPosition));
+        Assert.True(Vector3.Distance(to, _game.View("a").Object.WorldPosition) < Vector3.Distance(to, _game.View("b").Object.WorldPosition));
+
+        var echo = _game.View("b").Object.Find("Echo")!.Find("Art")!.Get<Image>()!;
+        Assert.Equal(Resources.Load<Sprite>("Cards/S1_009"), echo.Sprite);
+    }
+
+    private void Place(params Deployment[] cards)
+    {
+        _game.Deployments.Set([.. cards]);
+        _game.Stage.Step();
+    }
+
+    private static SceneObject CellEffect(ArenaBoard board, string name, int cell)
+    {
+        var spot = board.Arena.GetCell(0, cell)!.Object.WorldPosition;
+        return board.Arena.Object.Children.Single(child => child.Name == name &&
+            Vector2.Distance(new Vector2(child.WorldPosition.X, child.WorldPosition.Z), new Vector2(spot.X, spot.Z)) < 0.01f);
+    }
+
+    private TriggeredSkill Firing(string casterUid, string targetUid, int[] visuals)
+    {
+        SkillTarget Target(string uid)
+        {
+            var card = _game.Deployments.Get().Single(each => each.UID == uid);
+            return new SkillTarget { UID = uid, CardId = card.CardId, LaneIndex = card.LaneIndex, CellIndex = card.CellIndex, PlayerIndex = card.SpawnPointIndex };
+        }
+
+        return new TriggeredSkill
+        {
+            NewSkillID = 11,
+            Caster = Target(casterUid),
+            Targets = [Target(targetUid)],
+            CasterVisualsID = [],
+            TargetsVisualsID = visuals,
+            Lanes = [],
+            SFXsID = [],
+        };
+    }
+}

@@ -1,0 +1,74 @@
+using Zelvane.Client.Collection.Boosters;
+using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Tests.Collection.Cards;
+using Zelvane.Core.Records.Player;
+using Zelvane.Engine;
+using static Zelvane.Engine.Interface.Ui;
+
+namespace Zelvane.Client.Tests.Collection.Boosters;
+
+public sealed class BoosterRevealTests
+{
+    /// <summary>The scrolls page with the cards of an opening already in, at its reveal.</summary>
+    private static DisplayBoosterOpening Reveal(CardStage stage, params (string Id, bool IsNew)[] drawn)
+    {
+        stage.Own(("S1_001", 1, ["1"]));
+        stage.Wallet.Set(new WalletData { BasicBoosters = 3, MaxDailyBoosters = 2 });
+        Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
+        var screen = Injector.Get<CurrentScreenModel>();
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
+        var root = stage.Add(Layer(0, DisplayBoosterOpening.Build()));
+        stage.Step();
+        Injector.Get<ShowNewCards>().Dispatch([.. Array.ConvertAll(drawn, card => new NewCard { ID = card.Id, Effect = "1", IsNew = card.IsNew })]);
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Reveal);
+        stage.Step();
+        return root.GetAllBelow<DisplayBoosterOpening>()[0];
+    }
+
+    private static int Index => Injector.Get<CurrentScreenModel>().RevealCardIndex;
+
+    [Fact]
+    public void A_legendary_holds_the_reveal_through_its_own_sequence_while_a_common_gives_way_at_once()
+    {
+        using var stage = new CardStage();
+        var page = Reveal(stage, ("S1_076", true), ("S1_001", false), ("S1_035", true));
+        Assert.Equal(0, Index);
+
+        page.ShowNextCard();
+        Assert.Equal(0, Index);
+        stage.Run(0.4f);
+        stage.Picture("booster-legendary-flip");
+        stage.Run(2.4f);
+        stage.Picture("booster-legendary");
+        page.ShowNextCard();
+        Assert.Equal(0, Index);
+
+        stage.Run(2.3f);
+        page.ShowNextCard();
+        Assert.Equal(1, Index);
+        page.ShowNextCard();
+        Assert.Equal(2, Index);
+        page.ShowNextCard();
+        Assert.Equal((int)BoostersStates.Recap, Injector.Get<CurrentScreenModel>().Get().Substate);
+        stage.Run(0.5f);
+        stage.Picture("booster-recap");
+        Assert.True(page.Object.Find("NewMarker") is not null);
+    }
+
+    [Fact]
+    public void A_popup_opening_over_the_reveal_does_not_start_it_again()
+    {
+        using var stage = new CardStage();
+        var page = Reveal(stage, ("S1_001", false), ("S1_002", false));
+        page.ShowNextCard();
+        Assert.Equal(1, Index);
+
+        Injector.Get<CurrentScreenModel>().OpenedPopup = PopupType.QuitConfirm;
+        Injector.Get<CurrentScreenModel>().OpenedPopup = null;
+        stage.Step();
+        Assert.Equal(1, Index);
+    }
+}

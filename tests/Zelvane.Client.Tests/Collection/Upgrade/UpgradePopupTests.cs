@@ -1,0 +1,53 @@
+using Zelvane.Client.Collection.Upgrade;
+using Zelvane.Client.Tests.Collection.Cards;
+using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Player;
+using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
+using Zelvane.Engine.Interface;
+using static Zelvane.Engine.Interface.Ui;
+
+namespace Zelvane.Client.Tests.Collection.Upgrade;
+
+public sealed class UpgradePopupTests
+{
+    private const string Header = "<b><color=#48F155>Lvl 2</color></b>\n";
+    private static readonly Color Red = new(1, 0, 0);
+
+    [Theory]
+    [InlineData(400, 4, "Confirm", true, true)]
+    [InlineData(400, 3, "Go to Shop", true, false)]
+    [InlineData(399, 3, "Go to Shop", false, false)]
+    public void The_question_shows_each_cost_in_red_when_short_and_offers_the_shop_instead(int shards, int tokens, string cta, bool shardsWhite, bool tokensWhite)
+    {
+        using var stage = new CardStage();
+        stage.Content.SetMonetizationConfig(new MonetizationConfig { CardUpgradeCost = [[100, 2], [200, 3], [400, 4], [1000, 5]] });
+        stage.Wallet.Set(new WalletData { Shards = shards, UpgradeTokensEpic = tokens });
+        stage.Own(("S1_060", 1, ["3"]));
+        var root = stage.Add(Layer(0, UpgradeCardPopup.Build()));
+        var popup = root.GetAllBelow<UpgradeCardPopup>()[0];
+        popup.SetData("S1_060");
+        stage.Run(0.3f);
+
+        var labels = root.GetAllBelow<Label>();
+        Assert.Contains(cta, labels.Select(label => label.Text));
+        Assert.Equal(shardsWhite ? Color.White : Red, labels.Single(label => label.Text == "400").Color);
+        Assert.Equal(tokensWhite ? Color.White : Red, labels.Single(label => label.Text == "4").Color);
+        if (cta == "Confirm")
+            stage.Picture("upgrade-question");
+    }
+
+    [Fact]
+    public void The_new_skill_text_marks_only_what_changed()
+    {
+        using var stage = new CardStage();
+        var card = stage.Content.GetCardContent("S1_060")!;
+        var (oldText, newText) = UpgradeSkillTexts.Of(stage.Content, card);
+        Assert.StartsWith("<b>Lvl 1</b>\n", oldText, StringComparison.Ordinal);
+        Assert.StartsWith(Header, newText, StringComparison.Ordinal);
+        Assert.Contains("<color=#48F155>", newText[Header.Length..], StringComparison.Ordinal);
+
+        var same = new CardContent { ID = "X", NewSkillIDs = [card.NewSkillIDs![0], card.NewSkillIDs[0]] };
+        Assert.DoesNotContain("<color", UpgradeSkillTexts.Of(stage.Content, same).New[Header.Length..], StringComparison.Ordinal);
+    }
+}
