@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;
