@@ -35,8 +35,11 @@ public sealed partial class Renderer
     private void DrawCanvas(Canvas canvas, in Matrix4x4 toPixels)
     {
         var flat = _canvasFlats.GetValue(canvas, static _ => new Flattened());
-        if (!DrawFlat(canvas.Object, flat, toPixels, canvas.InheritedAlpha))
-            DrawTree(canvas.Object, toPixels, canvas.InheritedAlpha);
+        if (DrawFlat(canvas.Object, flat, toPixels, canvas.InheritedAlpha))
+            return;
+
+        ClearScreen();
+        DrawTree(canvas.Object, toPixels, canvas.InheritedAlpha);
     }
 
     private bool IsOverBudget => _isPaced && _flatSpent >= FlatFrameBudget;
@@ -118,9 +121,10 @@ public sealed partial class Renderer
         }
 
         flat.UsedInFrame = _frame;
+        var (x, y) = (flat.Origin.X + whole.X, flat.Origin.Y + whole.Y);
+        ClearScreen(flat.IsOpaque ? SKRect.Create(x, y, flat.Picture!.Width, flat.Picture.Height) : null);
         Canvas.ResetMatrix();
-        Canvas.DrawImage(flat.Picture, flat.Origin.X + whole.X, flat.Origin.Y + whole.Y, SKSamplingOptions.Default,
-            flat.IsOpaque ? _copy : null);
+        Canvas.DrawImage(flat.Picture, x, y, SKSamplingOptions.Default, flat.IsOpaque ? _copy : null);
         return true;
     }
 
