@@ -1,6 +1,6 @@
+using Zelvane.Art;
 using Zelvane.Client.Social.Chat;
 using Zelvane.Client.Social.Clans;
-using Zelvane.Art;
 using Zelvane.Engine.Interface;
 using Zelvane.Net;
 using Zelvane.Testing;
