@@ -11,6 +11,12 @@ public static class StartScreen
         "Zelvane keeps a note of how it is played, such as which screens open and how matches end, so that the game can " +
         "get better. The notes stay in the game's own folder on this computer.";
 
+    private static SceneObject Version()
+    {
+        var label = Theme.Caption().Tinted(Palette.Mist);
+        return label.Object.At(Anchor.BottomRight, -48, 40).Named("Version").With(new DisplayAppVersion(label));
+    }
+
     public static SceneObject Build()
     {
         var percent = Theme.Number("0%");
@@ -44,7 +50,7 @@ public static class StartScreen
                 .Along(Align.Center).At(Anchor.Top, 0, -250),
             blocked,
             Column(Space.Small, percent, bar.Sized(720, 36)).Along(Align.Center).At(Anchor.Bottom, 0, 300).Named("Loading"),
-            Theme.Caption("V" + StatusService.AppVersion).Tinted(Palette.Mist).At(Anchor.BottomRight, -48, 40).Named("Version"),
+            Version(),
             consent.Hide(),
             intro)
             .Named(GameScenes.Start).With(sequence, new AppLoadingScreen(bar, percent));

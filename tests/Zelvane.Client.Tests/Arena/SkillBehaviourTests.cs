@@ -97,6 +97,51 @@ public sealed class SkillBehaviourTests : IDisposable
         Assert.Equal(Resources.Load<Sprite>("Cards/S1_009"), echo.Sprite);
     }
 
+    [Fact]
+    public void A_banishment_flashes_the_impact_frame_and_a_teleport_flickers_the_board_for_a_moment()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        var screen = Zelvane.Engine.Scenes.Find<BoardScreenEffects>()!;
+        var grade = screen.Object.Find("Impact grade")!;
+        var flicker = screen.Object.Find(BoardScreenEffects.FlickerName)!;
+        _game.Stage.Run(1);
+        Assert.Equal((false, false), (grade.Active, flicker.Active));
+
+        _game.Skills.Set([Firing("a", "b", [112])]);
+        _game.Stage.Step(2);
+        Assert.True(screen.Impact.IsPlaying);
+        Assert.True(grade.Active);
+        _game.Stage.Run(1);
+        Assert.Equal((false, false), (grade.Active, flicker.Active));
+
+        _game.Skills.Set([Firing("a", "b", [108])]);
+        _game.Stage.Step(3);
+        Assert.True(flicker.Active);
+        _game.Stage.Picture("teleport-flicker");
+        _game.Stage.Run(0.3f);
+        Assert.False(flicker.Active);
+    }
+
+    [Fact]
+    public void The_cells_and_cards_a_placed_card_would_reach_are_ringed_until_the_targets_change()
+    {
+        var board = _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("b", "S1_009", 1, 1, 5, 3), BoardStage.Card("twin", "S1_009", 1, 2, 5, 3));
+        DisplaySkill On(SceneObject view) => view.GetAllBelow<DisplaySkill>().Single();
+        var cell = On(board.Arena.GetCell(0, 3)!.Object);
+        var (card, twin) = (On(_game.View("b").Object), On(_game.View("twin").Object));
+
+        _game.Skills.SetPotentialTargets([
+            new SkillTarget { LaneIndex = 0, CellIndex = 3, Type = TargetType.Ice },
+            new SkillTarget { CardId = "S1_009", PlayerIndex = 1, LaneIndex = 1, Type = TargetType.Negative }]);
+        Assert.Equal((true, true, false), (cell.ShowsPotentialTarget, card.ShowsPotentialTarget, twin.ShowsPotentialTarget));
+        Assert.False(On(board.Arena.GetCell(0, 4)!.Object).ShowsPotentialTarget);
+
+        _game.Skills.SetPotentialTargets(null);
+        Assert.Equal((false, false), (cell.ShowsPotentialTarget, card.ShowsPotentialTarget));
+    }
+
     private void Place(params Deployment[] cards)
     {
         _game.Deployments.Set([.. cards]);

@@ -105,12 +105,37 @@ public sealed class SkillEffectTests : IDisposable
         _game.Deployments.Set(cards);
 
         _game.Skills.Set([.. Enumerable.Range(0, 20).Select(i => Firing($"c{(i + 1) % 20}", $"c{i}", [101 + i]))]);
-        _game.Stage.Run(0.35f);
+        // Past the banishment's impact frame, which would wash the picture in one colour.
+        _game.Stage.Run(0.6f);
         _game.Stage.Picture("effects-in-flight");
 
         // The last, a lane swap, plays along its lane rather than on the card.
         Assert.All(Enumerable.Range(0, 19), i => Assert.NotNull(_game.View($"c{i}").Object.Find("Badge")));
         Assert.Contains(_game.Board!.Arena.Object.Children, child => child.Name == "Shift");
+    }
+
+    public static TheoryData<int> Keywords() => [.. Enumerable.Range(1, 20)];
+
+    [Theory]
+    [MemberData(nameof(Keywords))]
+    public void Each_keyword_s_effect_lands_on_its_target_in_a_picture_of_its_own(int look)
+    {
+        var board = _game.ShowServerMatch(localSide: 0);
+        var (caster, target) = (BoardStage.Card("a", "S1_005", 0, 0, 3, 3), BoardStage.Card("b", "S1_009", 1, 0, 5, 4));
+        (caster.CanMove, target.CanMove) = (false, false);
+        _game.Deployments.Set([caster, target]);
+        _game.Stage.Run(1);
+        _game.Deployments.Set([caster, target]);
+        _game.Stage.Run(1);
+        var effect = SkillEffects.Library.GetVFX(100 + look)!;
+
+        _game.Skills.Set([Firing("a", "b", [100 + look])]);
+        _game.Stage.Run(0.3f);
+
+        var keyword = effect.Template().Name;
+        var shownOn = effect.Type == SkillVFXType.Lane ? board.Arena.Object : _game.View("b").Object;
+        Assert.NotNull(shownOn.Find(keyword));
+        _game.Stage.Picture("keyword-" + keyword.ToLowerInvariant());
     }
 
     private TriggeredSkill Firing(string casterUid, string targetUid, int[] visuals)

@@ -4,6 +4,7 @@ using Zelvane.Client.Model.Account;
 using Zelvane.Client.Scenes;
 using Zelvane.Client.Startup;
 using Zelvane.Engine;
+using Zelvane.Engine.Audio;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Client.Tests.Journeys;
@@ -80,12 +81,16 @@ public sealed class IntroJourney
     }
 
     [Fact]
-    public async Task A_scene_with_a_phrase_moves_on_by_itself_and_the_skip_ends_the_intro_at_once()
+    public async Task The_start_lets_sound_be_heard_again_and_a_scene_moves_on_by_itself_and_the_skip_ends_the_intro_at_once()
     {
         await using var game = await Game.Launch(Players.New);
         await game.Until(() => game.CanTap("Accept"), withinSeconds: 60);
+        await game.Call(() => Mixer.Current.ListenerVolume = 0);
         await game.Tap("Accept");
         await game.Until(() => game.CanTap("Skip"), withinSeconds: 60);
+        var heard = 0f;
+        await game.Call(() => heard = Mixer.Current.ListenerVolume);
+        Assert.Equal(1, heard);
         await game.Until(() => IndexOf(game) == 1, withinSeconds: 10);
         await game.Tap("Skip");
         await game.Until(() => game.Scene != GameScenes.Start, withinSeconds: 30);

@@ -7,6 +7,7 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Scenes;
+using Zelvane.Client.Services.Tracking;
 using Zelvane.Client.Services.User;
 using Zelvane.Core.Records.Content;
 
@@ -32,6 +33,7 @@ public sealed class DisplayGameResult : InjectableBehaviour, IPressHandler
     [Inject] private FtueModel _ftue = null!;
     [Inject] private CurrentScreenModel _currentScreen = null!;
     [Inject] private WalletModel _wallet = null!;
+    [Inject] private TrackingService _tracking = null!;
 
     private readonly SceneObject _successImage = Theme.Banner("Victory!").TextSize(170).Tinted(Palette.Gold).Object;
     private readonly SceneObject _failureImage = Theme.Banner("Defeat").TextSize(170).Tinted(Palette.Red).Object;
@@ -169,6 +171,7 @@ public sealed class DisplayGameResult : InjectableBehaviour, IPressHandler
     {
         if (!_isAnimating)
             return;
+        _tracking.SkipButtonPressed("game-results");
         StopRoutines();
         foreach (var row in _rewardsContainer.Children)
             row.KillTweens().Scale = Vector3.One;
