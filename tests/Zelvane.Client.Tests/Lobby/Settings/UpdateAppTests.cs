@@ -1,6 +1,7 @@
 using Zelvane.Client.Lobby.Settings;
 using Zelvane.Client.Services.Store;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 
 namespace Zelvane.Client.Tests.Lobby.Settings;
 
