@@ -10,6 +10,7 @@ public sealed class DebugPanel : Component
 {
     private readonly SceneObject _list = Column(Space.Small).Across(Align.Stretch).Named("Debug options");
     private SceneObject _window = null!;
+    private ScrollView _scroll = null!;
     private DebugOptions _options = null!;
     private Action? _reportBug;
 
@@ -22,11 +23,12 @@ public sealed class DebugPanel : Component
     {
         var panel = new DebugPanel { _reportBug = reportBug };
         panel._options = new DebugOptions(panel.Hide);
+        panel._scroll = Scroll(panel._list);
         panel._window = Group(
                 Theme.Scrim(),
                 Theme.Popup("Debug", panel.Hide,
                         Theme.Button("Report a bug", panel.ReportBug, Tone.Violet),
-                        Scroll(panel._list).Tall(1300))
+                        panel._scroll.Tall(1300))
                     .On(Anchor.Center))
             .Fill().Named("DebugPanel");
         panel._window.Hide();
@@ -34,9 +36,11 @@ public sealed class DebugPanel : Component
         return panel;
     }
 
+    /// <summary>Opens at the top, with the account's information first.</summary>
     public void Show()
     {
         _window.Show();
+        _scroll.Offset = 0;
         Redraw();
     }
 

@@ -20,7 +20,7 @@ public sealed class SkillBehaviourTests : IDisposable
     {
         var board = _game.ShowServerMatch(localSide: 0);
         Place(BoardStage.Card("a", "S1_005", 0, 0, 3, 3));
-        var firing = Firing("a", "a", [302]);
+        var firing = _game.Firing("a", "a", [302]);
         firing.Lanes = [new TriggeredSkillLane { Lane = 0, Cells = [2, 7] }];
 
         _game.Skills.Set([firing]);
@@ -60,7 +60,7 @@ public sealed class SkillBehaviourTests : IDisposable
         _game.ShowServerMatch(localSide: 0);
         Place(shielded);
 
-        _game.Skills.Set([Firing("b", "b", [110])]);
+        _game.Skills.Set([_game.Firing("b", "b", [110])]);
         var shield = _game.View("b").Object.Find("Defend")!;
         var end = shield.Get<TriggerAnimDestroyOnTargetPassiveEffectOver>()!;
         _game.Stage.Run(3);
@@ -83,7 +83,7 @@ public sealed class SkillBehaviourTests : IDisposable
         _game.ShowServerMatch(localSide: 0);
         Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
 
-        _game.Skills.Set([Firing("a", "b", [111, 116])]);
+        _game.Skills.Set([_game.Firing("a", "b", [111, 116])]);
         _game.Stage.Step(2);
 
         var line = _game.View("b").Object.Find("Thread")!.Get<Line>()!;
@@ -95,6 +95,51 @@ public sealed class SkillBehaviourTests : IDisposable
 
         var echo = _game.View("b").Object.Find("Echo")!.Find("Art")!.Get<Image>()!;
         Assert.Equal(Resources.Load<Sprite>("Cards/S1_009"), echo.Sprite);
+    }
+
+    [Fact]
+    public void A_banishment_flashes_the_impact_frame_and_a_teleport_flickers_the_board_for_a_moment()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        var screen = Zelvane.Engine.Scenes.Find<BoardScreenEffects>()!;
+        var grade = screen.Object.Find("Impact grade")!;
+        var flicker = screen.Object.Find(BoardScreenEffects.FlickerName)!;
+        _game.Stage.Run(1);
+        Assert.Equal((false, false), (grade.Active, flicker.Active));
+
+        _game.Skills.Set([_game.Firing("a", "b", [112])]);
+        _game.Stage.Step(2);
+        Assert.True(screen.Impact.IsPlaying);
+        Assert.True(grade.Active);
+        _game.Stage.Run(1);
+        Assert.Equal((false, false), (grade.Active, flicker.Active));
+
+        _game.Skills.Set([_game.Firing("a", "b", [108])]);
+        _game.Stage.Step(3);
+        Assert.True(flicker.Active);
+        _game.Stage.Picture("teleport-flicker");
+        _game.Stage.Run(0.3f);
+        Assert.False(flicker.Active);
+    }
+
+    [Fact]
+    public void The_cells_and_cards_a_placed_card_would_reach_are_ringed_until_the_targets_change()
+    {
+        var board = _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("b", "S1_009", 1, 1, 5, 3), BoardStage.Card("twin", "S1_009", 1, 2, 5, 3));
+        DisplaySkill On(SceneObject view) => view.GetAllBelow<DisplaySkill>().Single();
+        var cell = On(board.Arena.GetCell(0, 3)!.Object);
+        var (card, twin) = (On(_game.View("b").Object), On(_game.View("twin").Object));
+
+        _game.Skills.SetPotentialTargets([
+            new SkillTarget { LaneIndex = 0, CellIndex = 3, Type = TargetType.Ice },
+            new SkillTarget { CardId = "S1_009", PlayerIndex = 1, LaneIndex = 1, Type = TargetType.Negative }]);
+        Assert.Equal((true, true, false), (cell.ShowsPotentialTarget, card.ShowsPotentialTarget, twin.ShowsPotentialTarget));
+        Assert.False(On(board.Arena.GetCell(0, 4)!.Object).ShowsPotentialTarget);
+
+        _game.Skills.SetPotentialTargets(null);
+        Assert.Equal((false, false), (cell.ShowsPotentialTarget, card.ShowsPotentialTarget));
     }
 
     private void Place(params Deployment[] cards)
@@ -110,23 +155,4 @@ public sealed class SkillBehaviourTests : IDisposable
             Vector2.Distance(new Vector2(child.WorldPosition.X, child.WorldPosition.Z), new Vector2(spot.X, spot.Z)) < 0.01f);
     }
 
-    private TriggeredSkill Firing(string casterUid, string targetUid, int[] visuals)
-    {
-        SkillTarget Target(string uid)
-        {
-            var card = _game.Deployments.Get().Single(each => each.UID == uid);
-            return new SkillTarget { UID = uid, CardId = card.CardId, LaneIndex = card.LaneIndex, CellIndex = card.CellIndex, PlayerIndex = card.SpawnPointIndex };
-        }
-
-        return new TriggeredSkill
-        {
-            NewSkillID = 11,
-            Caster = Target(casterUid),
-            Targets = [Target(targetUid)],
-            CasterVisualsID = [],
-            TargetsVisualsID = visuals,
-            Lanes = [],
-            SFXsID = [],
-        };
-    }
 }

@@ -51,7 +51,7 @@ public sealed class ClansJourney
         game.Picture("member");
 
         await game.Tap("Clan chat");
-        await game.Until(() => Engine.Scenes.Objects.SelectMany(o => o.Components).OfType<ChatChannelClanUI>().Any(room => room.ChatChannel is not null));
+        await game.Until(() => Rooms().Any(room => room.ChatChannel is not null));
         await game.Aside(async () =>
         {
             var room = await rin.Socket.JoinChatAsync(clan.Id, ChannelType.Group);
@@ -67,6 +67,18 @@ public sealed class ClansJourney
         Assert.False(game.Shows("not for the room"));
         game.Picture("room");
         game.Stage.Picture("room-small", 405, 720);
+
+        // Out of the clan, the room lets go of its chat: what is written there afterwards reaches it no more.
+        await game.Tap("Leave clan");
+        await game.Until(() => game.CanTap("Found a clan"));
+        await game.Until(() => Rooms().All(room => room.ChatChannel is null));
+        await game.Aside(async () =>
+        {
+            var room = await rin.Socket.JoinChatAsync(clan.Id, ChannelType.Group);
+            await rin.Socket.WriteChatMessageAsync(room.Id, ChatText.Write(ChatText.ClanKey, "Anyone still here?"));
+        });
+        await game.Run(1);
+        Assert.DoesNotContain(Rooms().SelectMany(room => room.Lines), line => line.ContentTextValue == "Anyone still here?");
         await game.Aside(() => rin.DisposeAsync().AsTask());
     }
 
@@ -131,4 +143,7 @@ public sealed class ClansJourney
         game.Picture("left");
         await game.Aside(() => rin.DisposeAsync().AsTask());
     }
+
+    private static List<ChatChannelClanUI> Rooms() =>
+        [.. Engine.Scenes.Objects.SelectMany(o => o.Components).OfType<ChatChannelClanUI>().Where(room => !room.IsDestroyed)];
 }

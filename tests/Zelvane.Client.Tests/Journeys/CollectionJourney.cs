@@ -53,19 +53,19 @@ public sealed class CollectionJourney
         await game.Until(() => game.Shows("My cards"));
         await game.Run(0.5f);
         Pictures(game, "album");
+
+        // From the grid, a season picked in the selector opens the album at its first card.
+        await game.Tap("Album");
+        await game.Until(() => game.Shows("All cards"));
+        await game.Tap("Seasons");
+        await game.Until(() => game.Shows("SEASON 1"));
+        Pictures(game, "seasons");
+        await game.Tap("Season");
+        await game.Until(() => game.Shows("My cards") && !game.Shows("SEASON 1"));
     }
 
     /// <summary>A veteran with the shards and common tokens for one upgrade.</summary>
-    private static readonly PlayerRecipe Saver = new("Saver", async (server, deviceId) =>
-    {
-        await Players.Veteran.Prepare!(server, deviceId);
-        string userId;
-        await using (var player = await server.Test.SignIn(deviceId, connect: false))
-            userId = player.Id;
-        var wallet = server.WalletOf(userId);
-        (wallet.Shards, wallet.UpgradeTokensCommon) = (500, 10);
-        await server.Backend.Database.WriteAsync(change => server.Backend.Users.SetWallet(change, userId, Zelvane.Core.Records.RecordJson.Write(wallet)));
-    });
+    private static readonly PlayerRecipe Saver = VeteranWallet.With("Saver", wallet => (wallet.Shards, wallet.UpgradeTokensCommon) = (500, 10));
 
     [Fact]
     public async Task A_player_upgrades_a_card_and_sees_its_new_skill_and_the_costs_paid()

@@ -2,6 +2,7 @@ using Zelvane.Client.DevTools;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Device;
+using Zelvane.Client.Model.Match;
 using Zelvane.Client.Scenes;
 using Zelvane.Engine;
 using Zelvane.Testing.Game;
@@ -110,5 +111,24 @@ public sealed class DevToolsJourney
         game.Stage.PressKeys(Key.Shift, Key.Tab);
         await game.Run(0.3f);
         Assert.False(game.CanTap("GrantAllCards"));
+    }
+
+    [Fact]
+    public async Task The_panel_lasts_into_the_match_where_its_cheat_wins_the_practice_match_it_started()
+    {
+        await using var game = await Game.Start(Players.Developer);
+        await game.Until(() => game.Scene == GameScenes.Lobby);
+        game.Stage.PressKeys(Key.Shift, Key.Grave);
+        game.Stage.ScrollTo("ForcePracticeMatch");
+        await game.Tap("ForcePracticeMatch");
+        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Run(2);
+
+        game.Stage.PressKeys(Key.Shift, Key.Grave);
+        await game.Until(() => game.CanTap("WinMatch"));
+        game.Picture("panel-in-match");
+        await game.Tap("WinMatch");
+        await game.Until(() => game.Shows("Tap to continue"), withinSeconds: 30);
+        Assert.False(game.CanTap("WinMatch"));
     }
 }

@@ -107,6 +107,13 @@ public sealed class FriendsJourney
         await game.Tap("Friends");
         await game.Until(() => game.CanTap("Accept"));
         game.Picture("request-received");
+
+        // A refused answer leaves the row as it was, its buttons ready for another try.
+        game.Cable.RefuseOnce((route, _) => route == "friends.add");
+        game.AllowError("The server failed the request");
+        await game.Tap("Accept");
+        await game.Until(() => game.Cable.Sent.Any(sent => sent.Route == "friends.add"));
+        await game.Run(0.5f);
         await game.Tap("Accept");
         await game.Until(() => game.CanTap("Remove"));
         await game.Until(() => game.Get<UserStatusModel>().Has(oru.Id) && game.Get<UserStatusModel>().Get(oru.Id));

@@ -7,16 +7,7 @@ namespace Zelvane.Client.Tests.Journeys;
 public sealed class ScrollsJourney
 {
     /// <summary>A veteran with a dozen scrolls to open.</summary>
-    private static readonly PlayerRecipe Collector = new("Collector", async (server, deviceId) =>
-    {
-        await Players.Veteran.Prepare!(server, deviceId);
-        string userId;
-        await using (var player = await server.Test.SignIn(deviceId, connect: false))
-            userId = player.Id;
-        var wallet = server.WalletOf(userId);
-        wallet.BasicBoosters = 12;
-        await server.Backend.Database.WriteAsync(change => server.Backend.Users.SetWallet(change, userId, Zelvane.Core.Records.RecordJson.Write(wallet)));
-    });
+    private static readonly PlayerRecipe Collector = VeteranWallet.With("Collector", wallet => wallet.BasicBoosters = 12);
 
     [Fact]
     public async Task A_player_claims_the_free_scroll_opens_one_and_ten_and_turns_the_duplicates_into_tokens()
@@ -24,7 +15,13 @@ public sealed class ScrollsJourney
         await using var game = await Game.Start(Collector);
         await game.Tap("Scrolls");
         await game.Until(() => game.Shows("x12"));
+        await game.Run(0.8f);
         game.Picture("scrolls");
+        await game.Tap("DropRatesButton");
+        await game.Until(() => game.Shows("Chance for each card"));
+        game.Picture("drop-rates");
+        await game.Tap("DropRatesButton");
+        await game.Until(() => !game.Shows("Chance for each card"));
 
         await game.Tap("Claim");
         await game.Until(() => game.Server.WalletOf(game.UserId).BasicBoosters == 13);

@@ -27,6 +27,7 @@ public sealed class TutorialJourney
         await game.Run(1);
         game.Picture("lobby-after-battle1");
         Assert.Equal(FtueSteps.Booster1V3, game.Get<FtueModel>().GetLastUncompletedStep());
+        Assert.True(game.CanTap("Skip tutorial"));
     }
 
     /// <summary>Taps through the match's results as a player would, until the lobby opens.</summary>

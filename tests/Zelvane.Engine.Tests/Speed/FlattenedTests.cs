@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;
@@ -10,12 +9,12 @@ public sealed class FlattenedTests : IDisposable
 {
     private readonly Stage _stage = new();
     private readonly Flattened _flat = new();
-    private readonly Counter _corner = new() { Color = Color.Red };
+    private readonly CountingGraphic _corner = new() { Color = Color.Red };
     private readonly Label _title = new(TestFonts.Style(), "Lantern keeper");
     private readonly Solid _backdrop = new(Color.White.WithAlpha(0.5f));
 
     // Something off the screen that changes every frame keeps the layer around the card from being kept whole.
-    private readonly Counter _restless = new() { Describes = false };
+    private readonly CountingGraphic _restless = new() { Describes = false };
     private readonly SceneObject _card;
     private readonly SceneObject _layer;
 
@@ -46,7 +45,7 @@ public sealed class FlattenedTests : IDisposable
 
         _flat.Enabled = false;
         using var live = _stage.Draw();
-        AssertAlike(live, third);
+        Alike.Assert(live, third);
     }
 
     [Theory]
@@ -61,7 +60,7 @@ public sealed class FlattenedTests : IDisposable
 
         _restless.Enabled = true;
         using var live = _stage.Draw();
-        AssertAlike(live, kept);
+        Alike.Assert(live, kept);
     }
 
     [Theory]
@@ -84,7 +83,7 @@ public sealed class FlattenedTests : IDisposable
         Assert.True(_corner.Draws == 2 || change == "hidden part");
         _flat.Enabled = false;
         using var live = _stage.Draw();
-        AssertAlike(live, flattened);
+        Alike.Assert(live, flattened);
     }
 
     [Theory]
@@ -100,7 +99,7 @@ public sealed class FlattenedTests : IDisposable
         Assert.Equal(draws, _corner.Draws);
         _flat.Enabled = false;
         using var live = _stage.Draw();
-        AssertAlike(live, moved);
+        Alike.Assert(live, moved);
     }
 
     [Theory]
@@ -125,11 +124,11 @@ public sealed class FlattenedTests : IDisposable
     public void Kept_pictures_stay_within_their_memory_and_the_longest_unseen_go_first(int screens, int firstDraws)
     {
         // Each screen-sized picture takes 2 MB, so thirty of them are more than the pictures may hold.
-        var pages = new Counter[screens];
+        var pages = new CountingGraphic[screens];
         var layers = new SceneObject[screens];
         for (var i = 0; i < screens; i++)
         {
-            pages[i] = new Counter { Color = new Color(0.1f, 0.01f * i, 0.3f) };
+            pages[i] = new CountingGraphic { Color = new Color(0.1f, 0.01f * i, 0.3f) };
             layers[i] = _layer.Add(Ui.Group(pages[i].Fill()).Sized(1080, 1920).On(Anchor.Center).With(new Flattened()));
             layers[i].Active = false;
         }
@@ -146,38 +145,5 @@ public sealed class FlattenedTests : IDisposable
         _stage.Draw().Dispose();
         Assert.Equal(firstDraws, pages[0].Draws);
         Assert.Equal(1, pages[^1].Draws);
-    }
-
-    /// <summary>Drawing onto a picture first and then onto the screen may round an edge's pixel differently.</summary>
-    private static void AssertAlike(SKImage expected, SKImage actual)
-    {
-        using var a = expected.PeekPixels();
-        using var b = actual.PeekPixels();
-        var worst = 0;
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                var (p, q) = (a.GetPixelColor(x, y), b.GetPixelColor(x, y));
-                worst = Math.Max(worst, Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue))));
-            }
-        }
-
-        Assert.InRange(worst, 0, 2);
-    }
-
-    private sealed class Counter : Graphic
-    {
-        public int Draws { get; private set; }
-
-        public bool Describes { get; set; } = true;
-
-        protected override bool DescribeLook(ref HashCode look) => Describes;
-
-        protected override void Draw(Painter painter)
-        {
-            Draws++;
-            painter.Canvas.DrawRect(painter.Bounds, painter.Fill(Color, Blend));
-        }
     }
 }

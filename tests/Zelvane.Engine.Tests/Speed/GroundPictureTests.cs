@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;
@@ -9,8 +8,8 @@ namespace Zelvane.Engine.Tests.Speed;
 public sealed class GroundPictureTests : IDisposable
 {
     private readonly Stage _stage = new();
-    private readonly Counter _tile = new() { Color = new Color(0.2f, 0.5f, 0.9f) };
-    private readonly Counter _restless = new() { Describes = false };
+    private readonly CountingGraphic _tile = new() { Color = new Color(0.2f, 0.5f, 0.9f) };
+    private readonly CountingGraphic _restless = new() { Describes = false };
     private readonly SceneObject _piece = new("Piece");
     private readonly Camera _eye = new();
 
@@ -42,7 +41,7 @@ public sealed class GroundPictureTests : IDisposable
         _restless.Enabled = true;
         using var live = _stage.Draw();
         Assert.Equal(2, _tile.Draws);
-        AssertAlike(live, kept);
+        Alike.Assert(live, kept);
     }
 
     [Fact]
@@ -60,37 +59,5 @@ public sealed class GroundPictureTests : IDisposable
         for (var i = 0; i < 4; i++)
             _stage.Draw().Dispose();
         Assert.Equal(6, _tile.Draws);
-    }
-
-    private static void AssertAlike(SKImage expected, SKImage actual)
-    {
-        using var a = expected.PeekPixels();
-        using var b = actual.PeekPixels();
-        var worst = 0;
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                var (p, q) = (a.GetPixelColor(x, y), b.GetPixelColor(x, y));
-                worst = Math.Max(worst, Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue))));
-            }
-        }
-
-        Assert.InRange(worst, 0, 2);
-    }
-
-    private sealed class Counter : Graphic
-    {
-        public int Draws { get; private set; }
-
-        public bool Describes { get; set; } = true;
-
-        protected override bool DescribeLook(ref HashCode look) => Describes;
-
-        protected override void Draw(Painter painter)
-        {
-            Draws++;
-            painter.Canvas.DrawRect(painter.Bounds, painter.Fill(Color, Blend));
-        }
     }
 }

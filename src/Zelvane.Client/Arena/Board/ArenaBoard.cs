@@ -37,5 +37,6 @@ public sealed class ArenaBoard
             new SceneObject("Moonlight").With(new Light { Color = Color.Hex(0xdcd6ff), Intensity = 1.05f }).Turned(50, 20, 0),
             Arena.Object.Named("Arena").Holding(Arena.CellContainer),
             Cards.Object.Named("Cards"),
-            Preview.Object.Named("Skill preview")));
+            Preview.Object.Named("Skill preview")),
+        BoardScreenEffects.Build());
 }

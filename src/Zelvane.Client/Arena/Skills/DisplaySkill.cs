@@ -28,6 +28,7 @@ public sealed partial class DisplaySkill : InjectableBehaviour, IDeploymentConte
     private int _laneIndex = -1;
     private int _cellIndex = -1;
     private string? _uid;
+    private string? _cardId;
     private int _playerIndex = -1;
 
     public required SkillVFXLibrary VfxLibrary { get; init; }
@@ -42,7 +43,7 @@ public sealed partial class DisplaySkill : InjectableBehaviour, IDeploymentConte
     public void SetDeploymentContent(string uid, string cardId, int laneIndex, int playerIndex)
     {
         var changed = uid != _uid;
-        (_uid, _laneIndex, _playerIndex, _cellIndex) = (uid, laneIndex, playerIndex, -1);
+        (_uid, _cardId, _laneIndex, _playerIndex, _cellIndex) = (uid, cardId, laneIndex, playerIndex, -1);
         Object.Angles = new Vector3(0, playerIndex == (_player.Get()?.SpawnPointIndex ?? -1) ? 0 : 180, 0);
         if (changed)
             OnSkillUpdated();
@@ -51,6 +52,7 @@ public sealed partial class DisplaySkill : InjectableBehaviour, IDeploymentConte
     protected override void OnStart()
     {
         Listen(_skills.Updated, OnSkillUpdated);
+        Listen(_skills.PotentialTargetsUpdated, OnTargetsUpdated);
         Listen(_skills.SkillPreviewUpdated, OnSkillPreview);
     }
 

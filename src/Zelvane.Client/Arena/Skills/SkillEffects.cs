@@ -147,6 +147,9 @@ public static class SkillEffects
             case Motion.Implode:
                 effect.With(new DelayDeathAnimOnTarget { Delay = 0.4f }, new CameraShakeOnSkillCast { ShakeDelay = 0.2f });
 
+                // A banishment stops the world for a heartbeat; a teleport makes it flicker.
+                effect.Add(keyword == "Banish" ? new SceneObject("Impact cue").With(new ImpactFrameTrigger()) : new SceneObject("Flicker cue").With(new FlickerCue()));
+
                 // The spot the caster left glows a moment after it has gone.
                 effect.Add(new SceneObject("Left behind").With(new MoveToPreviousCasterPosition()).Holding(GroundRing(color, 2.4f * scale, 0.8f)));
                 break;

@@ -85,9 +85,8 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
     public void GoToShop()
     {
         _currentScreen.Set(LobbyScreen.Shop, (int)ShopStates.Boosters);
-        if (_account.AccountAgeInDays() <= 2 || _store.GetCheapestProductWithPayout("booster", "basic", 1) is not { } product)
-            return;
-        StartRoutine(OfferLater(product));
+        if (_account.AccountAgeInDays() > 2)
+            PurchaseOffer.Later(_showPopup, _store.GetCheapestProductWithPayout("booster", "basic", 1));
     }
 
     public void ShowDuplicatesToShard()
@@ -118,6 +117,11 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
         Listen(_metadata.Updated, Refresh);
         Listen(_currentScreen.Updated, UpdateState);
         Refresh();
+
+        // The screen model outlives the lobby: a lobby opened again mid-opening starts at the page's start rather than
+        // opening another scroll.
+        if (_currentScreen.Get() is ((int)LobbyScreen.Boosters, > (int)BoostersStates.Cta))
+            _currentScreen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
         UpdateState();
     }
 
@@ -213,12 +217,6 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
     {
         await _service.ClaimDailyBooster(showPopup: true);
         Refresh();
-    }
-
-    private IEnumerator OfferLater(string product)
-    {
-        yield return Wait.RealSeconds(1);
-        _showPopup.Dispatch(PopupType.PurchaseConfirmation, product);
     }
 
     private IEnumerator Swipe()

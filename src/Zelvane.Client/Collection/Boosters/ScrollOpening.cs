@@ -11,7 +11,8 @@ public sealed class ScrollOpening : Component
     public const float BurstSeconds = 0.45f;
 
     private readonly SceneObject _scroll = Picture("Icons/Scroll", Fit.Contain).Object.Sized(520).Named("OpeningScroll");
-    private readonly Image _glow = Theme.Glow(Palette.Gold, 1200);
+    private readonly Image _glow = Theme.Glow(Palette.Gold, 1300).Glowing();
+    private readonly Solid _dim = new(Palette.Ink);
     private readonly Solid _flash = new(Color.White);
     private readonly ParticleSystem _sparks = new(160)
     {
@@ -33,10 +34,11 @@ public sealed class ScrollOpening : Component
     public string? Phase { get; private set; }
 
     public SceneObject Build() => NotTouched(Group(
+            _dim.Fill(new Insets(0, -700, 0, -500)).Named("Dim"),
             _glow.Object.On(Anchor.Center, 0, 120),
             _sparks.Object.On(Anchor.Center, 0, 60),
             _scroll.On(Anchor.Center, 0, 120),
-            _flash.Fill().Named("Flash"))
+            _flash.Fill(new Insets(0, -700, 0, -500)).Named("Flash"))
         .Fill().Named("ScrollOpening").With(this));
 
     /// <summary>The opening only shows: the page's buttons under it stay within reach.</summary>
@@ -64,11 +66,21 @@ public sealed class ScrollOpening : Component
 
     protected override void OnStart() => Rest();
 
+    // At rest the scroll floats and sways a little, waiting to be opened.
+    protected override void OnUpdate()
+    {
+        if (_playing is not null)
+            return;
+        var now = Time.Now;
+        _scroll.Angles = new Vector3(0, 0, MathF.Sin(now * 1.3f) * 3);
+        _scroll.Position = new Vector3(0, MathF.Sin(now * 0.9f) * 14, 0);
+    }
+
     private void Rest()
     {
         _scroll.KillTweens();
-        (_scroll.Scale, _scroll.Angles, _scroll.Alpha) = (Vector3.One, Vector3.Zero, 1);
-        (_glow.Object.Scale, _glow.Object.Alpha, _flash.Object.Alpha) = (new Vector3(0.6f), 0.35f, 0);
+        (_scroll.Scale, _scroll.Angles, _scroll.Alpha, _scroll.Position) = (Vector3.One, Vector3.Zero, 1, Vector3.Zero);
+        (_glow.Object.Scale, _glow.Object.Alpha, _flash.Object.Alpha, _dim.Object.Alpha) = (new Vector3(0.6f), 0.35f, 0, 0);
         _sparks.Clear();
         _sparks.RatePerSecond = 0;
     }
@@ -83,7 +95,8 @@ public sealed class ScrollOpening : Component
         {
             var share = t / RubSeconds;
             _scroll.Angles = new Vector3(0, 0, MathF.Sin(t * (8 + 10 * share)) * (4 + 10 * share));
-            _glow.Object.Alpha = 0.35f + 0.1f * share;
+            _glow.Object.Alpha = 0.35f + 0.25f * share;
+            _dim.Object.Alpha = 0.7f * MathF.Min(1, share * 3);
             yield return null;
         }
 

@@ -1,4 +1,5 @@
 using Zelvane.Client.Collection.Cards;
+using Zelvane.Client.Collection.Legends;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Toolkit;
@@ -19,6 +20,8 @@ public sealed partial class DisplayCollectionCards
     private readonly Label _emptyText = Theme.Body().Tinted(Palette.Mist);
     private readonly SceneObject _filterContainer = DisplayCollectionFilter.Build().Hide();
     private readonly SceneObject _sortingContainer = DisplayCollectionSorting.Build().Hide();
+    private readonly DisplaySeasonsProgress _seasons = new();
+    private SceneObject _seasonsContainer = null!;
     private SceneObject _collectionParent = null!;
     private SceneObject _portfolioParent = null!;
     private SceneObject _emptyNote = null!;
@@ -34,6 +37,9 @@ public sealed partial class DisplayCollectionCards
         _search = DisplayCollectionSearch.Build();
         _filterButton = Theme.SmallButton("Filter", ToggleFilter, Tone.Violet).Named("Filter");
         _sortingButton = Theme.SmallButton("Sort", ToggleSorting, Tone.Violet).Named("Sort");
+        _seasonsContainer = Theme.Panel(Column(Space.Small, Theme.Heading("Seasons"), _seasons.Build())).Named("SeasonSelector").Hide();
+        _seasons.SeasonClicked += ScrollToSeason;
+        var seasons = Theme.SmallButton("Seasons", ToggleSeasonSelector, Tone.Violet).Named("Seasons");
         var album = Theme.Button(_albumButtonLabel.Object, ToggleShowFolio, Tone.Violet, 84).Named("Album")
             .With(new RegisterSceneObjectReference(SceneObjectRef.FolioToggle));
 
@@ -50,9 +56,9 @@ public sealed partial class DisplayCollectionCards
         return Group(
                 Column(Space.Medium,
                     Row(Space.Medium, _search.Growing(), _cardCountText.Object.Wide(180)).Tall(84),
-                    Row(Space.Small, _filterButton.Growing(), _sortingButton.Growing(), album.Growing()),
+                    Row(Space.Small, _filterButton.Growing(), _sortingButton.Growing(), seasons.Growing(), album.Growing()),
                     Box(_collectionParent.Fill(), _portfolioParent.Fill(),
-                        _filterContainer.AlongTop(), _sortingContainer.AlongTop()).Growing()).Fill())
+                        _filterContainer.AlongTop(), _sortingContainer.AlongTop(), _seasonsContainer.AlongTop()).Growing()).Fill())
             .Fill().Named("CollectionCards").With(this);
     }
 

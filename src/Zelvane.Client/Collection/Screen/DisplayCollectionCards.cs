@@ -31,6 +31,9 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
     [Inject] private PlaySfxNotification<SoundID> _playSfx = null!;
 
     private readonly List<SceneObject> _toReveal = [];
+
+    // The first album cell of each season, where a season picked in the selector scrolls to.
+    private readonly Dictionary<int, SceneObject> _seasonsMap = [];
     private bool _displayDetails = true;
     private bool _revealing;
     private Routine? _reveal;
@@ -60,6 +63,7 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
             DrawGrid();
 
         ShowCount(_model.GetOwnedCardsCount(folio));
+        _seasonsContainer.Hide();
         _filterButton.Object.Show(!folio);
         _sortingButton.Object.Show(!folio);
         _search.Object.Show(!folio);
@@ -83,6 +87,28 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
     public void ToggleFilter() => TogglePanel(_filterContainer, _sortingContainer);
 
     public void ToggleSorting() => TogglePanel(_sortingContainer, _filterContainer);
+
+    public void ToggleSeasonSelector() => TogglePanel(_seasonsContainer, _filterContainer);
+
+    /// <summary>Opens the album, if need be, at the first card of the season.</summary>
+    public void ScrollToSeason(int season)
+    {
+        if (!_currentScreen.ShowFolio)
+        {
+            _currentScreen.ShowFolio = true;
+            Redraw();
+        }
+
+        _seasonsContainer.Hide();
+        StartRoutine(DoScrollTo(season));
+    }
+
+    private IEnumerator DoScrollTo(int season)
+    {
+        yield return Wait.Seconds(0.5f);
+        if (_seasonsMap.TryGetValue(season, out var section) && !section.IsDestroyed)
+            _albumScroll.GlideTo(_albumScroll.OffsetOf(section));
+    }
 
     public void ToggleShowFolio()
     {
@@ -163,6 +189,7 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
     private void DrawAlbum()
     {
         _toReveal.Clear();
+        _seasonsMap.Clear();
         var ids = _content.GetCardList();
         ids.Sort(StringComparer.Ordinal);
         foreach (var id in ids)
@@ -173,7 +200,8 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
             {
                 // Each tile sits in a cell of its own: the cell is left undrawn out of view, the tile fades in when revealed.
                 var tile = new DisplayFolioCard(displayIfNotOwned: true);
-                _portfolioContainer.Add(Group(tile.Object.Fill()).Tall(FolioTileHeight).Named("Cell"));
+                var cell = _portfolioContainer.Add(Group(tile.Object.Fill()).Tall(FolioTileHeight).Named("Cell"));
+                _seasonsMap.TryAdd(card.Volume, cell);
                 tile.SetData(id, OnInfoRequest, variant);
                 if (!IsUnseen(id, variant))
                     continue;

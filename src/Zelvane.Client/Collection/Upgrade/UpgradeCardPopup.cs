@@ -115,13 +115,6 @@ public sealed class UpgradeCardPopup : InjectableBehaviour, IPopup
         var product = shardsShort
             ? _store.GetCheapestProductWithPayout("currency", "shard", _shardCost - (_wallet.Get()?.Shards ?? 0))
             : _store.GetCheapestProductWithPayout("upgrade_token", _rarity.ToString().ToLowerInvariant(), _tokenCost - UpgradeTokens.Of(_wallet.Get(), _rarity).Held);
-        if (product is not null)
-            StartRoutine(OfferLater(product));
-    }
-
-    private IEnumerator OfferLater(string product)
-    {
-        yield return Wait.RealSeconds(1);
-        _showPopup.Dispatch(PopupType.PurchaseConfirmation, product);
+        PurchaseOffer.Later(_showPopup, product);
     }
 }

@@ -30,6 +30,7 @@ public sealed partial class DisplayProgressionPanel : InjectableBehaviour
 
     private bool _canClaim;
     private PlayerProgressionMilestone? _nextMilestone;
+    private Task? _claim;
 
     public bool CanClaim => _canClaim;
 
@@ -54,8 +55,9 @@ public sealed partial class DisplayProgressionPanel : InjectableBehaviour
     protected override void OnEnable()
     {
         Redraw();
-        if (_canClaim && _ftue.IsAllDone())
-            _service.ClaimMilestone().Forget();
+        // The standing arrives only with the answer: a claim still under way is not sent a second time.
+        if (_canClaim && _ftue.IsAllDone() && _claim is not { IsCompleted: false })
+            (_claim = _service.ClaimMilestone()).Forget();
     }
 
     public void Redraw()

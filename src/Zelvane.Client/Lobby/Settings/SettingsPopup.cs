@@ -1,11 +1,7 @@
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
-using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Device;
-using Zelvane.Client.Services.Server;
 using Zelvane.Client.Services.SignIn;
-using Zelvane.Client.Services.Tracking;
 using Zelvane.Client.Startup;
 
 namespace Zelvane.Client.Lobby.Settings;
@@ -16,18 +12,12 @@ public sealed partial class SettingsPopup : InjectableBehaviour
     public const string ResetFailedText = "The account could not be reset, so nothing was changed. Try again later.";
 
     [Inject] private HidePopups _hidePopups = null!;
-    [Inject] private SessionModel _session = null!;
-    [Inject] private ServerClient _serverClient = null!;
-    [Inject] private TrackingService _tracking = null!;
-    [Inject] private ContentModel _content = null!;
-    [Inject] private FtueModel _ftue = null!;
     [Inject] private LegalLinks _links = null!;
 
     private readonly SceneObject _resetModal;
     private readonly Button _resetButton;
     private readonly Label _resetFailed = Theme.Body(ResetFailedText).Tinted(Palette.Red).Aligned(Align.Center);
     private readonly SceneObject _linkRow = Row(Space.Medium).Named("Links");
-    private bool _resetting;
 
     private SettingsPopup()
     {

@@ -15,8 +15,10 @@ public sealed class DisplaySkipFtue : InjectableBehaviour
     [Inject] private ForceDisableObjectModel _forceDisable = null!;
     [Inject] private TrackingService _tracking = null!;
 
+    /// <summary>A slim pill, to fit in the band between a screen's header and its first panel.</summary>
     public static SceneObject Build() =>
-        Theme.SmallButton("Skip tutorial").Object.Named("SkipFtue").With(new DisplaySkipFtue());
+        Theme.Pill(Theme.Strong("Skip tutorial").TextSize(26)).Tall(56).Clickable().Object.Named("SkipFtue")
+            .With(new DisplaySkipFtue());
 
     protected override void OnStart()
     {

@@ -12,7 +12,7 @@ public sealed partial class FtueMetaScript
         var director = new FtueMetaScript();
         return Layer(960,
                 director._skipButton.At(Anchor.TopRight, -28, -240),
-                DisplaySkipFtue.Build().With(new DisableInFtue { Invert = true }).At(Anchor.TopRight, -28, -240))
+                DisplaySkipFtue.Build().With(new DisableInFtue { Invert = true }).At(Anchor.TopRight, -28, -120))
             .Named("Tutorial").With(director);
     }
 }

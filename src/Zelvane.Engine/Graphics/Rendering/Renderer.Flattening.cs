@@ -35,8 +35,11 @@ public sealed partial class Renderer
     private void DrawCanvas(Canvas canvas, in Matrix4x4 toPixels)
     {
         var flat = _canvasFlats.GetValue(canvas, static _ => new Flattened());
-        if (!DrawFlat(canvas.Object, flat, toPixels, canvas.InheritedAlpha))
-            DrawTree(canvas.Object, toPixels, canvas.InheritedAlpha);
+        if (DrawFlat(canvas.Object, flat, toPixels, canvas.InheritedAlpha))
+            return;
+
+        ClearScreen();
+        DrawTree(canvas.Object, toPixels, canvas.InheritedAlpha);
     }
 
     private bool IsOverBudget => _isPaced && _flatSpent >= FlatFrameBudget;
@@ -102,8 +105,8 @@ public sealed partial class Renderer
         // A tree on the move is shown a whole pixel off at most; once it rests, it is made again exactly where it is.
         var isExact = shift.X == whole.X && shift.Y == whole.Y && whole.X % 2 == 0 && whole.Y % 2 == 0;
         var lookCode = look.ToHashCode();
-        var isCurrent = flat.Picture is not null && flat.Look == lookCode && IsSameShape(flat.Placed, placed)
-            && (isExact || (corner != flat.LastCorner && !flat.IsCut));
+        var isPlaced = flat.IsCut ? isExact && whole == default : isExact || corner != flat.LastCorner;
+        var isCurrent = flat.Picture is not null && flat.Look == lookCode && IsSameShape(flat.Placed, placed) && isPlaced;
         flat.StillFrames = lookCode == flat.LastLook ? flat.StillFrames + 1 : 0;
         (flat.LastCorner, flat.LastLook) = (corner, lookCode);
         if (!isCurrent)
@@ -118,9 +121,10 @@ public sealed partial class Renderer
         }
 
         flat.UsedInFrame = _frame;
+        var (x, y) = (flat.Origin.X + whole.X, flat.Origin.Y + whole.Y);
+        ClearScreen(flat.IsOpaque ? SKRect.Create(x, y, flat.Picture!.Width, flat.Picture.Height) : null);
         Canvas.ResetMatrix();
-        Canvas.DrawImage(flat.Picture, flat.Origin.X + whole.X, flat.Origin.Y + whole.Y, SKSamplingOptions.Default,
-            flat.IsOpaque ? _copy : null);
+        Canvas.DrawImage(flat.Picture, x, y, SKSamplingOptions.Default, flat.IsOpaque ? _copy : null);
         return true;
     }
 

@@ -10,6 +10,8 @@ public sealed partial class Renderer : IDisposable
 
     private readonly GRContext? _gpu;
     private readonly bool _isPaced;
+    private Viewport _viewport;
+    private bool _isCleared;
     private readonly TextureCache _textures;
     private readonly Painter _painter;
     private readonly List<WorldItem> _worldItems = [];
@@ -36,13 +38,13 @@ public sealed partial class Renderer : IDisposable
         BeginFlats(viewport.Area);
         display.BakeAhead(_painter, viewport.Scale);
 
-        Canvas.Clear(Void);
-        DrawSurround(display.Surround, viewport);
+        (_viewport, _isCleared) = (viewport, false);
         Canvas.Save();
         Canvas.ClipRect(viewport.Area);
         var toPixels = _painter.WorldToPixels = Projection.Interface * viewport.ToPixels;
         foreach (var canvas in display.Canvases)
             DrawCanvas(canvas, canvas.Object.WorldMatrix * toPixels);
+        ClearScreen();
         ApplyPasses(display.Passes, viewport);
         Canvas.RestoreToCount(1);
         WarmUp(display.Warming);
@@ -199,6 +201,31 @@ public sealed partial class Renderer : IDisposable
         foreach (var shader in shaders)
             Log.Guard((shader, surface), static job => job.shader.Rehearse(job.surface));
         shaders.Clear();
+    }
+
+    /// <summary>
+    /// Clears the window and draws its margins, once a frame, before the first thing is drawn: a first layer that is
+    /// kept as an opaque picture of the whole window spares it.
+    /// </summary>
+    private void ClearScreen(SKRect? opaqueCover = null)
+    {
+        if (_isCleared || _makingDepth > 0)
+            return;
+
+        _isCleared = true;
+        var window = SKRect.Create(_viewport.Window.Width, _viewport.Window.Height);
+        if (opaqueCover is { } cover && cover.Contains(window) && _viewport.Area.Contains(window))
+            return;
+
+        var depth = Canvas.SaveCount;
+        Canvas.RestoreToCount(1);
+        Canvas.Clear(Void);
+        DrawSurround(Display.Current.Surround, _viewport);
+        while (Canvas.SaveCount < depth)
+        {
+            Canvas.Save();
+            Canvas.ClipRect(_viewport.Area);
+        }
     }
 
     private void DrawSurround(Sprite? scenery, Viewport viewport)

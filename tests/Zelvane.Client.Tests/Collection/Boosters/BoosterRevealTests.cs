@@ -4,8 +4,10 @@ using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Tests.Collection.Cards;
+using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using static Zelvane.Engine.Interface.Ui;
 
 namespace Zelvane.Client.Tests.Collection.Boosters;
@@ -56,6 +58,61 @@ public sealed class BoosterRevealTests
         stage.Run(0.5f);
         stage.Picture("booster-recap");
         Assert.True(page.Object.Find("NewMarker") is not null);
+    }
+
+    [Theory]
+    [InlineData(7, false, true)]
+    [InlineData(6, true, false)]
+    public void The_recap_offers_the_album_for_new_cards_or_else_the_duplicates_and_scrolls_past_six(int count, bool withNew, bool scrolls)
+    {
+        using var stage = new CardStage();
+        var drawn = Enumerable.Range(1, count).Select(n => ($"S1_{n:D3}", withNew && n == 2)).ToArray();
+        var page = Reveal(stage, drawn);
+        stage.Collection.Set(new CollectionData
+        {
+            Cards = new() { ["S1_001"] = new OwnedCard { Id = "S1_001", Level = 1, SelectedEffect = "1", Effects = new() { ["1"] = [new CardEffect(), new CardEffect()] } } },
+        });
+        for (var i = 0; i <= count; i++)
+            page.ShowNextCard();
+        stage.Run(0.3f);
+
+        var recap = page.Object.Find("Recap")!;
+        Assert.Equal((withNew, !withNew, true), (recap.Find("SeeInAlbum")!.Active, recap.Find("ConvertDuplicates")!.Active, recap.Find("Continue")!.Active));
+        Assert.Equal(scrolls, recap.GetAllBelow<ScrollView>()[0].Interactable);
+    }
+
+    [Fact]
+    public void An_opening_that_brings_no_cards_goes_back_to_the_start_once_its_flash_is_over()
+    {
+        using var stage = new CardStage();
+        // With no one signed in the request fails at once, as a refused one would.
+        stage.AllowError("Not signed in.");
+        stage.Wallet.Set(new WalletData { BasicBoosters = 3 });
+        Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
+        var screen = Injector.Get<CurrentScreenModel>();
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
+        stage.Add(Layer(0, DisplayBoosterOpening.Build()));
+        stage.Step();
+
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cutscene);
+        stage.Run(ScrollOpening.RubSeconds);
+        Assert.Equal((int)BoostersStates.Cutscene, screen.Get().Substate);
+        stage.Run(ScrollOpening.BuildUpSeconds + ScrollOpening.BurstSeconds + 0.2f);
+        Assert.Equal((int)BoostersStates.Cta, screen.Get().Substate);
+    }
+
+    [Fact]
+    public void A_lobby_opened_again_during_an_opening_starts_at_the_page_and_spends_no_scroll()
+    {
+        using var stage = new CardStage();
+        Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
+        var screen = Injector.Get<CurrentScreenModel>();
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cutscene);
+
+        // Opening a scroll here would fail for want of a session, and the stage fails on the error it logs.
+        stage.Add(Layer(0, DisplayBoosterOpening.Build()));
+        stage.Run(0.5f);
+        Assert.Equal((int)BoostersStates.Cta, screen.Get().Substate);
     }
 
     [Fact]

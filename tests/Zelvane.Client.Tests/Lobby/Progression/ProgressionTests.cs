@@ -86,6 +86,34 @@ public sealed class ProgressionTests
     }
 
     [Fact]
+    public void Coming_back_to_the_page_while_the_claim_is_under_way_sends_it_only_once()
+    {
+        using var stage = new LobbyStage();
+        stage.Rpcs.Answer("claimMilestone", async (_, cancel) =>
+        {
+            await Task.Delay(20, cancel);
+            return "{}";
+        });
+        Get<ContentModel>().SetPlayerProgression(Ladder);
+        Get<CollectionModel>().Get()!.Progression = Status(0, (MissionActionType.MatchWin, 2), (MissionActionType.ReachLevel, 4));
+        stage.Open();
+        Get<CurrentScreenModel>().Set(LobbyScreen.Missions);
+        stage.Run(0.5f);
+        var before = stage.Rpcs.Calls.Count(call => call.Id == "claimMilestone");
+        var panel = Zelvane.Engine.Scenes.Objects.Select(at => at.Get<DisplayProgressionPanel>()).OfType<DisplayProgressionPanel>().Single();
+
+        // Shown, hidden and shown again before the first claim has had its answer.
+        for (var i = 0; i < 2; i++)
+        {
+            panel.Object.Active = false;
+            panel.Object.Active = true;
+        }
+
+        stage.Run(0.5f);
+        Assert.Equal(before + 1, stage.Rpcs.Calls.Count(call => call.Id == "claimMilestone"));
+    }
+
+    [Fact]
     public void At_the_top_of_the_ladder_the_panel_has_nothing_next_and_never_claims()
     {
         using var stage = new LobbyStage();
