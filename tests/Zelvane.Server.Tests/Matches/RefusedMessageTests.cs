@@ -79,4 +79,27 @@ public sealed class RefusedMessageTests
         Assert.Equal(ApiStatus.Invalid, none.Status);
         Assert.Contains("X_404", unknown.Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("""["S1_024","S1_003","S1_024"]""", "S1_024 twice")]
+    [InlineData("""["S1_024","S1_003","S1_051"]""", "two cards of the character of S1_051")]
+    [InlineData("""["S1_009","S1_069","S1_024"]""", null)]
+    public async Task A_deck_holds_a_card_once_and_one_card_of_each_character(string cardIds, string? refusal)
+    {
+        await using var table = await MatchTable.OpenOnGameContent();
+        await using var nemi = await table.Server.SignIn("device-decks-0002");
+        await nemi.Client.WriteStorageAsync(nemi.Session, "user_decks", nemi.Id, $$"""{"currentDeck":0,"decks":[{"cardIds":{{cardIds}}}]}""");
+
+        var join = nemi.Client.RpcAsync(nemi.Session, "createMatch", "{}");
+
+        if (refusal is null)
+        {
+            Assert.False(string.IsNullOrEmpty(await join));
+            return;
+        }
+
+        var refused = await Assert.ThrowsAsync<ApiException>(() => join);
+        Assert.Equal(ApiStatus.Invalid, refused.Status);
+        Assert.Contains(refusal, refused.Message, StringComparison.Ordinal);
+    }
 }
