@@ -19,7 +19,9 @@ public sealed class MatchPayouts(Backend server) : IMatchResults
         var bonuses = new Dictionary<string, ArenaBonusType[]>();
         foreach (var seat in outcome.Seats)
         {
-            if (seat.UserId is not { } userId)
+            // A bot earns nothing, nor does a player who deleted the account mid-match: their rows are gone, and
+            // writing to them would undo the other player's payout too.
+            if (seat.UserId is not { } userId || server.Users.Find(change, userId, asOwner: false) is null)
             {
                 continue;
             }
