@@ -44,7 +44,7 @@ public sealed class SkillEffectTests : IDisposable
         var board = _game.ShowServerMatch(localSide: 0);
         _game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3)]);
         _game.Stage.Step();
-        var firing = Firing(casterUid: "a", targetUid: "b", visuals: [102, 302]);
+        var firing = _game.Firing("a", "b", [102, 302]);
 
         _game.Skills.Set([firing]);
 
@@ -54,7 +54,7 @@ public sealed class SkillEffectTests : IDisposable
         Assert.Equal(2, board.Arena.Object.Children.Count(child => child.Name == "Weaken cell"));
 
         Injector.Get<SettingsModel>().Toggle(SettingTypes.VFX);
-        _game.Skills.Set([Firing("a", "b", [103, 303])]);
+        _game.Skills.Set([_game.Firing("a", "b", [103, 303])]);
         Assert.Null(_game.View("b").Object.Find("Push"));
         Assert.DoesNotContain(board.Arena.Object.Children, child => child.Name == "Push cell");
     }
@@ -67,7 +67,7 @@ public sealed class SkillEffectTests : IDisposable
         var pooled = board.Arena.Object.Children.Where(child => child.Name.EndsWith(" board", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(pooled);
 
-        _game.Skills.Set([Firing("a", "a", [401])]);
+        _game.Skills.Set([_game.Firing("a", "a", [401])]);
         var shown = pooled.Single(child => child.Position.X < 1000);
         Assert.Equal(board.Arena.GetMiddleCell(0)!.Object.WorldPosition, shown.WorldPosition);
         _game.Stage.Run(2);
@@ -83,7 +83,7 @@ public sealed class SkillEffectTests : IDisposable
         _game.Stage.Step();
         var bare = new TriggeredSkill { NewSkillID = 7, Caster = new SkillTarget { UID = "a" }, Targets = [new SkillTarget { UID = "a" }] };
 
-        _game.Skills.Set([bare, Firing("a", "a", [101])]);
+        _game.Skills.Set([bare, _game.Firing("a", "a", [101])]);
 
         Assert.DoesNotContain(_game.Stage.Log, line => line.Contains("Error displaying skill", StringComparison.Ordinal));
         Assert.NotNull(_game.View("a").Object.Find("Sorvel"));
@@ -104,7 +104,7 @@ public sealed class SkillEffectTests : IDisposable
         _game.Stage.Run(1);
         _game.Deployments.Set(cards);
 
-        _game.Skills.Set([.. Enumerable.Range(0, 20).Select(i => Firing($"c{(i + 1) % 20}", $"c{i}", [101 + i]))]);
+        _game.Skills.Set([.. Enumerable.Range(0, 20).Select(i => _game.Firing($"c{(i + 1) % 20}", $"c{i}", [101 + i]))]);
         // Past the banishment's impact frame, which would wash the picture in one colour.
         _game.Stage.Run(0.6f);
         _game.Stage.Picture("effects-in-flight");
@@ -129,7 +129,7 @@ public sealed class SkillEffectTests : IDisposable
         _game.Stage.Run(1);
         var effect = SkillEffects.Library.GetVFX(100 + look)!;
 
-        _game.Skills.Set([Firing("a", "b", [100 + look])]);
+        _game.Skills.Set([_game.Firing("a", "b", [100 + look])]);
         _game.Stage.Run(0.3f);
 
         var keyword = effect.Template().Name;
@@ -138,25 +138,6 @@ public sealed class SkillEffectTests : IDisposable
         _game.Stage.Picture("keyword-" + keyword.ToLowerInvariant());
     }
 
-    private TriggeredSkill Firing(string casterUid, string targetUid, int[] visuals)
-    {
-        SkillTarget Target(string uid)
-        {
-            var card = _game.Deployments.Get().Single(each => each.UID == uid);
-            return new SkillTarget { UID = uid, CardId = card.CardId, LaneIndex = card.LaneIndex, CellIndex = card.CellIndex, PlayerIndex = card.SpawnPointIndex };
-        }
-
-        return new TriggeredSkill
-        {
-            NewSkillID = 11,
-            Caster = Target(casterUid),
-            Targets = [Target(targetUid)],
-            CasterVisualsID = [1],
-            TargetsVisualsID = visuals,
-            Lanes = [new TriggeredSkillLane { Lane = 0, Cells = [2, 3] }],
-            SFXsID = [5],
-        };
-    }
 }
 
 public sealed class SkillPreviewTests : IDisposable

@@ -28,8 +28,10 @@ public class ChatChannelUI : InjectableBehaviour
     private readonly SceneObject _pending = Theme.Caption(PendingText).Tinted(Palette.Mist).Aligned(Align.Center).Object;
     private ScrollView _scroll = null!;
     private GameSocket? _listening;
+    private readonly ChatLineSender _sender;
     private bool _joining;
-    private bool _sending;
+
+    protected ChatChannelUI() => _sender = new ChatLineSender(_chatInputField, ChatText.ClanKey, "Error writing chat message: ");
 
     public Channel? ChatChannel { get; private set; }
 
@@ -176,29 +178,7 @@ public class ChatChannelUI : InjectableBehaviour
     }
 
     /// <summary>Writes what is typed to the room; the text stays in the field until the server has taken it.</summary>
-    public void SendChatMessage() => Send().Forget();
-
-    private async Task Send()
-    {
-        var text = _chatInputField.Text;
-        if (text.Length == 0 || ChatChannel is not { } channel || _listening is not { } socket || _sending)
-            return;
-        _sending = true;
-        try
-        {
-            await socket.WriteChatMessageAsync(channel.Id, ChatText.Write(ChatText.ClanKey, text));
-            if (_chatInputField.Text == text)
-                _chatInputField.Text = "";
-        }
-        catch (Exception exception)
-        {
-            Log.Warning("Error writing chat message: " + exception.Message);
-        }
-        finally
-        {
-            _sending = false;
-        }
-    }
+    public void SendChatMessage() => _sender.Send(_listening, ChatChannel?.Id).Forget();
 
     public void ScrollToBottom() => _scroll.GlideTo(_scroll.MaxOffset);
 

@@ -105,8 +105,8 @@ public sealed partial class Renderer
         // A tree on the move is shown a whole pixel off at most; once it rests, it is made again exactly where it is.
         var isExact = shift.X == whole.X && shift.Y == whole.Y && whole.X % 2 == 0 && whole.Y % 2 == 0;
         var lookCode = look.ToHashCode();
-        var isCurrent = flat.Picture is not null && flat.Look == lookCode && IsSameShape(flat.Placed, placed)
-            && (isExact || (corner != flat.LastCorner && !flat.IsCut));
+        var isPlaced = flat.IsCut ? isExact && whole == default : isExact || corner != flat.LastCorner;
+        var isCurrent = flat.Picture is not null && flat.Look == lookCode && IsSameShape(flat.Placed, placed) && isPlaced;
         flat.StillFrames = lookCode == flat.LastLook ? flat.StillFrames + 1 : 0;
         (flat.LastCorner, flat.LastLook) = (corner, lookCode);
         if (!isCurrent)

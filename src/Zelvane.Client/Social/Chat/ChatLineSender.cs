@@ -1,0 +1,34 @@
+using Zelvane.Net;
+
+namespace Zelvane.Client.Social.Chat;
+
+/// <summary>
+/// Sends what is typed in a chat's field as one line, in the chat's own form. The text stays in the field until the
+/// server has taken it, so a failed send loses nothing; a second press while one is under way sends nothing more.
+/// </summary>
+public sealed class ChatLineSender(TextField field, string key, string failureText)
+{
+    private bool _sending;
+
+    public async Task Send(GameSocket? socket, string? channelId)
+    {
+        var text = field.Text;
+        if (text.Length == 0 || socket is null || channelId is null || _sending)
+            return;
+        _sending = true;
+        try
+        {
+            await socket.WriteChatMessageAsync(channelId, ChatText.Write(key, text));
+            if (field.Text == text)
+                field.Text = "";
+        }
+        catch (Exception exception)
+        {
+            Log.Warning(failureText + exception.Message);
+        }
+        finally
+        {
+            _sending = false;
+        }
+    }
+}
