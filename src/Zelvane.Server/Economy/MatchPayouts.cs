@@ -44,8 +44,17 @@ public sealed class MatchPayouts(Backend server) : IMatchResults
     /// <summary>The same rewards, in the same order, that the result screen lists for this match.</summary>
     public static List<Reward> RewardsOf(PlayerBook book, MatchOutcome outcome, PlayerResult result)
     {
+        // A tutorial match may be asked for again and again, and given up at once, so each pays its scroll only once.
         if (outcome.StorySeasonId == TutorialSeason)
         {
+            var tutorialMatch = outcome.StoryMatchId ?? "";
+            if (book.Ledger.TutorialMatchesPaid.Contains(tutorialMatch))
+            {
+                return [];
+            }
+
+            book.Ledger.TutorialMatchesPaid.Add(tutorialMatch);
+            book.Touch(BookPart.Ledger);
             return [new Reward { Type = RewardType.Booster, Count = 1 }];
         }
 

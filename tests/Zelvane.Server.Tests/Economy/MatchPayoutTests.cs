@@ -138,6 +138,21 @@ public sealed class MatchPayoutTests
     }
 
     [Fact]
+    public async Task A_tutorial_match_pays_its_scroll_once_however_often_it_is_played()
+    {
+        await using var server = await EconomyPlayer.Server();
+        await using var player = await EconomyPlayer.Join(server, "device-again-0001");
+        var before = await player.Wallet();
+
+        foreach (var match in new[] { "FTUE_003", "FTUE_003", "FTUE_004", "FTUE_003", "FTUE_004" })
+        {
+            await Finish(server, Outcome(player.Id, MatchKind.Story, won: false) with { StorySeasonId = "FTUE", StoryMatchId = match });
+        }
+
+        Assert.Equal(before.BasicBoosters + 2, (await player.Wallet()).BasicBoosters);
+    }
+
+    [Fact]
     public async Task An_opponent_who_deleted_the_account_during_the_match_costs_the_other_player_nothing()
     {
         await using var server = await EconomyPlayer.Server();
