@@ -57,8 +57,13 @@ public sealed class ParticleTests : IDisposable
         var white = new Sprite("white", width, height, canvas => canvas.Clear(SKColors.White));
         var system = Place(new ParticleSystem
         {
-            Sprite = white, Speed = 0, LifetimeSeconds = 5, StartSize = 40, EndSize = 40,
-            StartColor = new Color(1, 0, 0), EndColor = new Color(1, 0, 0),
+            Sprite = white,
+            Speed = 0,
+            LifetimeSeconds = 5,
+            StartSize = 40,
+            EndSize = 40,
+            StartColor = new Color(1, 0, 0),
+            EndColor = new Color(1, 0, 0),
         });
         system.Burst(3);
 
