@@ -128,4 +128,28 @@ public sealed class FriendsJourney
         await game.Tap("Friends");
         await game.Until(() => game.Shows(DisplayFriendsMenu.NoFriendsText));
     }
+
+    [Fact]
+    public async Task A_match_with_a_player_who_is_no_longer_a_friend_is_refused_and_says_why()
+    {
+        const string Refusal = "Only a friend can be invited to a match.";
+        await using var game = await Game.Start(Players.Veteran);
+        var rin = await game.Aside(() => OtherPlayer.Join(game.Server, "device-friends-rin", "Rin"));
+        var name = game.Get<Zelvane.Client.Model.Account.AccountModel>().Get()!.Username;
+        await game.Aside(() => rin.Client.AddFriendsAsync(rin.Session, [], [name]));
+        await game.Tap("Friends");
+        await game.Until(() => game.CanTap("Accept"));
+        await game.Tap("Accept");
+        await game.Until(() => game.CanTap("Match"));
+
+        // The row is still on the screen when the friendship ends on the other side.
+        var me = game.UserId;
+        await game.Aside(() => rin.Client.DeleteFriendAsync(rin.Session, me));
+        await game.Tap("Match");
+        await game.Tap("Confirm");
+        await game.Until(() => game.Shows(Refusal), withinSeconds: 8);
+        game.Picture("match-refused");
+        await game.Until(() => game.Scene == LobbyScene.Name, withinSeconds: 8);
+        await game.Aside(() => rin.DisposeAsync().AsTask());
+    }
 }
