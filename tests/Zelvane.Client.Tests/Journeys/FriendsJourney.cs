@@ -66,12 +66,14 @@ public sealed class FriendsJourney
         game.Stage.PressKeys(Engine.Key.Enter);
         await game.Until(() => oru.Messages.Items.Any(line => ChatText.Read(line.Content, ChatText.FriendKey) == "Always <3"));
         await game.Until(() => game.Shows("Always <3"));
+        await game.Run(0.8f); // the echo, the server's answer that clears the field, and the pop-in
         game.Picture("chat");
         game.Stage.Picture("chat-small", 405, 720);
 
         // Oru's invite shows in the chat; the player turns it down, then asks for a match of their own.
         await game.Aside(() => oru.Client.RpcAsync(oru.Session, "createMatch", $$"""{"invite":"{{me}}"}"""));
         await game.Until(() => game.CanTap("Reject"));
+        await game.Run(0.6f);
         game.Picture("invite-in-chat");
         await game.Tap("Reject");
         await game.Until(() => oru.Notifications.Items.Any(news => news.Code == NotificationCode.PvpInviteRejected));
