@@ -117,6 +117,11 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
         Listen(_metadata.Updated, Refresh);
         Listen(_currentScreen.Updated, UpdateState);
         Refresh();
+
+        // The screen model outlives the lobby: a lobby opened again mid-opening starts at the page's start rather than
+        // opening another scroll.
+        if (_currentScreen.Get() is ((int)LobbyScreen.Boosters, > (int)BoostersStates.Cta))
+            _currentScreen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
         UpdateState();
     }
 

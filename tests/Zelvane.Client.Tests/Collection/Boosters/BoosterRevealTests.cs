@@ -102,6 +102,20 @@ public sealed class BoosterRevealTests
     }
 
     [Fact]
+    public void A_lobby_opened_again_during_an_opening_starts_at_the_page_and_spends_no_scroll()
+    {
+        using var stage = new CardStage();
+        Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
+        var screen = Injector.Get<CurrentScreenModel>();
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cutscene);
+
+        // Opening a scroll here would fail for want of a session, and the stage fails on the error it logs.
+        stage.Add(Layer(0, DisplayBoosterOpening.Build()));
+        stage.Run(0.5f);
+        Assert.Equal((int)BoostersStates.Cta, screen.Get().Substate);
+    }
+
+    [Fact]
     public void A_popup_opening_over_the_reveal_does_not_start_it_again()
     {
         using var stage = new CardStage();
