@@ -53,6 +53,19 @@ public static class Players
         });
     });
 
+    /// <summary>A developer veteran with five games behind it, whom Quick Match sends to other players, not to the bot.</summary>
+    public static PlayerRecipe Seasoned { get; } = new("Seasoned", async (server, deviceId) =>
+    {
+        await MakeVeteran(server, deviceId, keepsRole: true);
+        await using var player = await server.Test.SignIn(deviceId, connect: false);
+        await server.Backend.Database.WriteAsync(change =>
+        {
+            var book = PlayerBook.Open(change, server.Backend, player.Id);
+            book.Wallet.GamesPlayed = 5;
+            book.Save();
+        });
+    });
+
     /// <summary>A veteran with 380 Mirt to spend: enough for a scroll, not for a bundle of five.</summary>
     public static PlayerRecipe Shopper { get; } = new("Shopper", async (server, deviceId) =>
     {
