@@ -1,5 +1,6 @@
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tutorial.Battle;
+using Zelvane.Client.Tutorial.Scripts;
 
 namespace Zelvane.Client.Tutorial;
 
@@ -12,6 +13,9 @@ public static class FtueScripts
         [FtueSteps.HookBattleV1] = () => new DynamicBattleScriptBattle(FtueFlows.BattleKeys[FtueSteps.HookBattleV1]),
         [FtueSteps.HookBattle1V3] = () => new DynamicBattleScriptBattle(FtueFlows.BattleKeys[FtueSteps.HookBattle1V3]),
         [FtueSteps.HookBattle2V3] = () => new DynamicBattleScriptBattle(FtueFlows.BattleKeys[FtueSteps.HookBattle2V3]),
+        [FtueSteps.Booster1V3] = () => new Booster1OpeningScriptV3(),
+        [FtueSteps.Booster2V3] = () => new Booster2OpeningScriptV3(),
+        [FtueSteps.Booster3V3] = () => new Booster3OpeningScriptV3(),
     };
 
     private static readonly Dictionary<LatentTutorialSteps, Func<IFTUEScript>> Latent = [];

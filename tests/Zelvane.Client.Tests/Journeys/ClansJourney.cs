@@ -63,7 +63,9 @@ public sealed class ClansJourney
         game.Stage.Type("Glad to be here");
         await game.Tap("Send to clan");
         await game.Until(() => rin.Messages.Items.Any(line => ChatText.Read(line.Content, ChatText.ClanKey) == "Glad to be here"));
-        await game.Until(() => game.Shows("Glad to be here"));
+        // The field holds the text too: wait for the room's own line, then for the pop-in and the server's answer.
+        await game.Until(() => Engine.Scenes.Find<ChatChannelClanUI>()!.Lines.Any(line => line.ContentTextValue == "Glad to be here"));
+        await game.Run(0.6f);
         Assert.False(game.Shows("not for the room"));
         game.Picture("room");
         game.Stage.Picture("room-small", 405, 720);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;
@@ -46,6 +47,31 @@ public sealed class ParticleTests : IDisposable
 
         // Half a second of that gravity takes a particle 250 units down, more than its speed can take it up.
         Assert.All(Lit(), point => Assert.True(point.Y > 480 + 50));
+    }
+
+    [Theory]
+    [InlineData(64, 64)]
+    [InlineData(64, 32)]
+    public void A_pictured_particle_is_drawn_in_its_tint_at_its_size_about_its_place(float width, float height)
+    {
+        var white = new Sprite("white", width, height, canvas => canvas.Clear(SKColors.White));
+        var system = Place(new ParticleSystem
+        {
+            Sprite = white,
+            Speed = 0,
+            LifetimeSeconds = 5,
+            StartSize = 40,
+            EndSize = 40,
+            StartColor = new Color(1, 0, 0),
+            EndColor = new Color(1, 0, 0),
+        });
+        system.Burst(3);
+
+        using var picture = _stage.Draw();
+        using var pixels = picture.PeekPixels();
+        var (middle, beside) = (pixels.GetPixelColor(270, 480), pixels.GetPixelColor(270 + 30, 480));
+        Assert.True(middle is { Red: > 200, Green: < 40, Blue: < 40 }, $"{middle}");
+        Assert.True(beside.Red < 100, $"{beside}");
     }
 
     private ParticleSystem Place(ParticleSystem system)

@@ -24,4 +24,18 @@ public sealed class StoryLockTests
         else
             Assert.Equal(ApiStatus.Forbidden, await EconomyPlayer.Refusal(() => nemi.Rpc("createMatch", ask)));
     }
+
+    [Fact]
+    public async Task A_story_match_is_played_against_its_own_bot_whatever_the_client_asks()
+    {
+        await using var server = await EconomyPlayer.Server();
+        await using var nemi = await EconomyPlayer.Join(server, "device-story-bot-1");
+        var owned = (await nemi.User("loadOrInitUser", """{"timezone":"UTC"}""")).Cards!.Keys.Take(8);
+        await nemi.Player.Client.WriteStorageAsync(nemi.Player.Session, "user_decks", nemi.Id,
+            $$"""{"currentDeck":0,"decks":[{"name":"Default","cardIds":[{{string.Join(',', owned.Select(id => $"\"{id}\""))}}]}]}""");
+
+        var matchId = await nemi.Rpc("createMatch", """{"botType":"v3_FTUEBot","storyMatch":{"seasonId":"S1","matchId":"S1_01"}}""");
+
+        Assert.Equal("tobren", server.Backend.Matches.Lobby.Find(matchId)!.Setup.Bot!.BotId);
+    }
 }

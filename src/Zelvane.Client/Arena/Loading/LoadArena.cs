@@ -200,8 +200,24 @@ public sealed partial class LoadArena : InjectableBehaviour
         Log.Info("[LoadArena] next-join-not-loaded → switching to create");
         _arena.CancelJoinMatch();
         Log.Info("[LoadArena] next-create-start invite=" + invite);
-        _arena.CreateMatchAsync(new CreateMatchPayload { Invite = invite }).Forget();
+        ShowRefusal(_arena.CreateMatchAsync(new CreateMatchPayload { Invite = invite })).Forget();
         Log.Info("[LoadArena] next-create-dispatched");
+    }
+
+    // A match the server will not make, such as one with a player who is no longer a friend, says why at once
+    // and goes back to the lobby, rather than leaving the player to wait for the time-out.
+    private async Task ShowRefusal(Task create)
+    {
+        try
+        {
+            await create;
+        }
+        catch (ApiException exception) when (!_joinAbandoned)
+        {
+            Log.Warning("[LoadArena] create-refused " + exception.Message);
+            _toast.Dispatch(new ToastNotification(exception.Message, new Color(1, 0, 0, 1)));
+            CancelLoading();
+        }
     }
 
     private async Task CreateBotMatch()

@@ -1,6 +1,8 @@
 using Zelvane.Client.Collection.Keywords;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Device;
 using Zelvane.Client.Simulation;
 
 namespace Zelvane.Client.Collection.Cards;
@@ -29,7 +31,7 @@ public sealed class SkillPreviewPopup : InjectableBehaviour
     {
         var tooltip = Theme.On(Surfaces.Raised, Space.Medium, Column(0, _keywordText.Object.Wide(560))).Named("KeywordTooltip")
             .Pivoted(Anchor.Bottom).Hide();
-        _skillDescription.Object.With(new SkillKeywordClickHandler
+        _skillDescription.Object.With(new RegisterSceneObjectReference(SceneObjectRef.SkillPreviewInfo), new SkillKeywordClickHandler
         {
             Text = _skillDescription,
             TooltipText = _keywordText,

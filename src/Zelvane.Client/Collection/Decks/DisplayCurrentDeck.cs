@@ -1,7 +1,9 @@
 using System.Globalization;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
+using Zelvane.Client.Model.Device;
 
 namespace Zelvane.Client.Collection.Decks;
 
@@ -17,7 +19,8 @@ public sealed class DisplayCurrentDeck : InjectableBehaviour
     // A deck's name is the player's own, shown as typed.
     private readonly Label _deckName = Theme.Heading().TextSize(40).AlignedLeft();
     private readonly Label _cardCountLabel = Theme.Number().TextSize(40).Tinted(Palette.Gold);
-    private readonly SceneObject _deckContainer = Row(Space.Tiny).Named("Deck");
+    private readonly SceneObject _deckContainer = Row(Space.Tiny).Named("Deck")
+        .With(new RegisterSceneObjectReference(SceneObjectRef.DeckPreviewContainer));
     private readonly SceneObject _deckCompositionContainer = Row(Space.Tiny).Named("Curve");
     private readonly SortedDictionary<int, int> _costs = [];
 

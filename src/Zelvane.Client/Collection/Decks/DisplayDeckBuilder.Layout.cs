@@ -1,5 +1,7 @@
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Collection.Screen;
+using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Model.Device;
 using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Collection.Decks;
@@ -9,7 +11,8 @@ public sealed partial class DisplayDeckBuilder
     // Smaller than the collection's, so that the deck and two rows of cards share the page.
     private const float TileHeight = 390;
 
-    private readonly SceneObject _cardsContainer = Grid(4, Space.Small).Named("BuilderCards");
+    private readonly SceneObject _cardsContainer = Grid(4, Space.Small).Named("BuilderCards")
+        .With(new RegisterSceneObjectReference(SceneObjectRef.DeckBuilderCollectionContainer));
     private readonly DisplayCardDetails _cardDetails = new();
     private readonly Label _cardCountText = Theme.Number().TextSize(36).Tinted(Palette.Gold);
     private readonly SceneObject _filterContainer = DisplayCollectionFilter.Build().Hide();
@@ -39,7 +42,8 @@ public sealed partial class DisplayDeckBuilder
                     Box(viewport.Fill(), _filterContainer.AlongTop(), _sortingContainer.AlongTop()).Growing(),
                     Row(Space.Medium,
                         Theme.Button("Back", Back, Tone.Quiet).Named("Back").Wide(300),
-                        Theme.MainButton("Save deck", Save, 110).Named("Save deck").Growing())).Fill())
+                        // The tutorial's way out of the builder keeps the deck just built.
+                        Theme.MainButton("Save deck", Save, 110).Named("Save deck").With(new RegisterSceneObjectReference(SceneObjectRef.DeckBackButton)).Growing())).Fill())
             .Fill().Named("DeckBuilder").With(this);
     }
 }

@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;
 
@@ -10,13 +11,15 @@ public sealed class DisplayDeckList : InjectableBehaviour
     [Inject] private DeckEditModeModel _deckEditMode = null!;
     [Inject] private DeckEditing _editing = null!;
 
-    private readonly SceneObject _deckListContainer = Column(Space.Medium).Named("Decks");
+    private readonly SceneObject _deckListContainer = Column(Space.Medium).Named("Decks")
+        .With(new RegisterSceneObjectReference(SceneObjectRef.DeckListContainer));
     private SceneObject _addButton = null!;
 
     public static SceneObject Build()
     {
         var list = new DisplayDeckList();
-        list._addButton = Theme.Button("New deck", list.OnAddDeck, Tone.Violet).Named("New deck").Object;
+        list._addButton = Theme.Button("New deck", list.OnAddDeck, Tone.Violet).Named("New deck")
+            .With(new RegisterSceneObjectReference(SceneObjectRef.AddDeckButton)).Object;
         return Group(
                 Column(Space.Medium,
                     Theme.Hint("Tap a deck to play it; tap the current one to see it.").Lines(2).AlignedLeft().Tall(90),

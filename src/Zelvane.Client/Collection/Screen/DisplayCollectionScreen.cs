@@ -1,5 +1,7 @@
 using Zelvane.Client.Collection.Decks;
 using Zelvane.Client.Collection.Legends;
+using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Toolkit;
 
@@ -19,7 +21,7 @@ public static class DisplayCollectionScreen
         return Group(Column(Space.Medium,
                 Row(Space.Small,
                     DisplayCollectionTab.Build("Collection", CollectionStates.Collection, tabs),
-                    DisplayCollectionTab.Build("Decks", CollectionStates.Decks, tabs),
+                    DisplayCollectionTab.Build("Decks", CollectionStates.Decks, tabs).With(new RegisterSceneObjectReference(SceneObjectRef.DecksTab)),
                     DisplayCollectionTab.Build("Legends", CollectionStates.Legends, tabs)),
                 Box(collection.Fill(), decks.Fill().Hide(), legends.Fill().Hide()).Growing()
                     .With(new CollectionTabsNavigator(collection, decks, legends)))

@@ -36,6 +36,9 @@ public sealed partial class DisplayProgressionPanel : InjectableBehaviour
 
     public bool IsExpanded => _tooltip.Active;
 
+    /// <summary>The details of the next rank, which the rank tutorials point at.</summary>
+    public SceneObject Tooltip => _tooltip;
+
     public string TitleText => _title.Text;
 
     public string NextTitleText => _nextTitle.Text;

@@ -1,3 +1,5 @@
+using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Model.Device;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.Story;
@@ -43,7 +45,8 @@ public sealed partial class DisplayStorySeason
             return;
         }
 
-        var chain = Column(Space.None).Across(Align.Center).Padded(0, Space.Large);
+        var chain = Column(Space.None).Across(Align.Center).Padded(0, Space.Large)
+            .With(new RegisterSceneObjectReference(SceneObjectRef.StoryModeMatchContainer));
         for (var i = 0; i < MostMatches; i++)
         {
             var row = DisplayStoryBotMatch.ChainStep();

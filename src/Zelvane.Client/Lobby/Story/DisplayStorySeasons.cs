@@ -1,9 +1,11 @@
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Arena;
 using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Core.Records.Content;
 
@@ -41,10 +43,10 @@ public sealed class DisplayStorySeasons : InjectableBehaviour, IPopup
     {
         var popup = new DisplayStorySeasons();
         var list = Theme.Popup("Story", popup.Close, Scroll(popup._seasonsContainer).Tall(1320)).On(Anchor.Center);
-        popup._seasonPanel = Overlay(DisplayStorySeason.Panel(popup.CloseSeason, out popup._selectedSeason));
+        popup._seasonPanel = Overlay(DisplayStorySeason.Panel(popup.CloseSeason, out popup._selectedSeason)).Named("SeasonSelected");
         popup._botMatchPanel = Overlay(DisplayStoryBotMatch.Panel(popup._startMatchHandler, popup.CloseBotMatch, out popup._selectedBotMatch));
         return Group(list, popup._seasonPanel, popup._botMatchPanel)
-            .Fill().Named("StoryMode").With(popup, popup._startMatchHandler);
+            .Fill().Named("StoryMode").With(popup, popup._startMatchHandler, new RegisterSceneObjectReference(SceneObjectRef.StoryModeContainer));
     }
 
     /// <param name="code">A story code: see <see cref="StoryCode"/>.</param>

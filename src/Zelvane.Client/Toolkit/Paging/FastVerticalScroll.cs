@@ -58,6 +58,13 @@ public sealed class FastVerticalScroll : InjectableBehaviour, IWheelHandler
     /// <summary>Back to the top of the list: for when the filters change what it holds.</summary>
     public void ResetScroll() => Content.AnchoredPosition = new Vector2(0, _minY);
 
+    /// <summary>Moves the list so that an item of it sits as near the middle of the window as the list allows.</summary>
+    public void CenterOn(Node item)
+    {
+        MeasureBounds();
+        MoveTo(Content.AnchoredPosition.Y + Viewport.ScreenRect().Center.Y - item.ScreenRect().Center.Y);
+    }
+
     /// <summary>A notch of the wheel moves the list one step; a list that fits its window lets the wheel pass on.</summary>
     public bool OnWheel(float notches)
     {

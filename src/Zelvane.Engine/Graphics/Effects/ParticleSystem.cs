@@ -9,6 +9,7 @@ public sealed class ParticleSystem : Graphic
     private Particle[] _particles;
     private int _count;
     private float _owed;
+    private readonly SpriteBatch _batch = new();
 
     public ParticleSystem(int capacity = 256) => _particles = new Particle[Math.Max(1, capacity)];
 
@@ -143,8 +144,10 @@ public sealed class ParticleSystem : Graphic
             if (Sprite is null)
                 DrawDot(painter, point, radius, color);
             else
-                DrawSprite(painter, point, radius, color);
+                _batch.Add(painter, Sprite, point, radius, color, Blend);
         }
+
+        _batch.Flush(painter);
     }
 
     /// <summary>How far apart on the screen two points one unit apart come out, there: perspective shrinks far ones.</summary>
@@ -160,21 +163,6 @@ public sealed class ParticleSystem : Graphic
         painter.Canvas.DrawCircle(point.X, point.Y, radius, paint);
         paint.Color = paint.Color.WithAlpha((byte)(paint.Color.Alpha / 3));
         painter.Canvas.DrawCircle(point.X, point.Y, radius * 1.6f, paint);
-    }
-
-    /// <summary>Colours go through a few steps only, so that the tints that draw them are made once and kept.</summary>
-    private void DrawSprite(Painter painter, Vector2 point, float radius, Color color)
-    {
-        const float Steps = 16;
-        var stepped = new Color(
-            MathF.Round(color.R * Steps) / Steps, MathF.Round(color.G * Steps) / Steps, MathF.Round(color.B * Steps) / Steps,
-            color.A);
-        // The canvas is in pixels here, so the picture is asked for at its size in pixels.
-        if (painter.Texture(Sprite!, 2 * radius / Sprite!.Size.X) is { } picture)
-        {
-            var area = SKRect.Create(point.X - radius, point.Y - radius, 2 * radius, 2 * radius);
-            painter.Canvas.DrawImage(picture, area, Painter.Smooth, painter.Tint(stepped, Blend));
-        }
     }
 
     private Matrix4x4 InverseWorld() => Matrix4x4.Invert(Object.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;

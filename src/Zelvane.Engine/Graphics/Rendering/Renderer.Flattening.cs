@@ -78,6 +78,9 @@ public sealed partial class Renderer
     /// <summary>Draws a flattened tree from its picture, made anew when it would look different. False: draw it live.</summary>
     private bool DrawFlat(SceneObject at, Flattened flat, in Matrix4x4 toPixels, float alpha)
     {
+        if (IsLeaning(toPixels))
+            return DrawLeaningFlat(at, flat, toPixels, alpha);
+
         var (look, bounds) = (default(HashCode), SKRect.Empty);
         if (!Describe(at, toPixels, alpha, Unclipped, ref look, ref bounds))
             return false;

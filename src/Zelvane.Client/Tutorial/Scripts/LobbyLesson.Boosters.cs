@@ -1,0 +1,60 @@
+using Zelvane.Client.Model.Device;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Tutorial;
+
+namespace Zelvane.Client.Tutorial.Scripts;
+
+public abstract partial class LobbyLesson
+{
+    /// <summary>
+    /// Points at the open button until the player opens a scroll and its cards arrive, and only then counts the step as
+    /// learned: an opening that fails comes back to the button, which is pointed at again.
+    /// </summary>
+    protected IEnumerator OpenScroll(FtueSteps step, string text, float y, List<Rect>? cover = null)
+    {
+        while (true)
+        {
+            yield return Held(text, y, cover, finger: Centre(SceneObjectRef.OpenBoosterButton));
+            yield return Wait.Until(() => Shows(BoostersStates.Cutscene));
+            HideFtue.Dispatch();
+            yield return Wait.Until(() => !Shows(BoostersStates.Cutscene));
+            if (!Shows(BoostersStates.Cta))
+                break;
+        }
+
+        Ftue.MarkAsDone(step);
+    }
+
+    /// <summary>Points at the revealed card, where a tap shows the next one, until the condition holds or the reveal ends.</summary>
+    protected IEnumerator TapThroughReveal(Func<bool> until)
+    {
+        yield return Wait.Until(() => !Shows(BoostersStates.Cutscene));
+        if (!Shows(BoostersStates.Reveal) || until())
+            yield break;
+        yield return Held(null, Low, finger: Centre(SceneObjectRef.CardRevealStack));
+        yield return Wait.Until(() => until() || !Shows(BoostersStates.Reveal));
+        HideFtue.Dispatch();
+    }
+
+    /// <summary>Leads through the rest of the reveal and out of the recap by its way on.</summary>
+    protected IEnumerator LeftTheRecap()
+    {
+        yield return TapThroughReveal(() => false);
+        yield return Wait.Until(() => Shows(BoostersStates.Recap));
+        yield return WaitForObject(SceneObjectRef.ContinueButtonTapHint);
+        yield return Held(null, Middle, finger: Centre(SceneObjectRef.ContinueButtonTapHint));
+        yield return Wait.Until(() => !Shows(BoostersStates.Recap));
+        HideFtue.Dispatch();
+    }
+
+    /// <summary>Keeps taps off the reveal while a card on it is explained, so that the card stays.</summary>
+    protected void HoldTheReveal(bool value)
+    {
+        if (Find(SceneObjectRef.CardRevealStack)?.Parent is not { } reveal)
+            return;
+        if (value)
+            InputOff(reveal);
+        else
+            InputOn(reveal);
+    }
+}

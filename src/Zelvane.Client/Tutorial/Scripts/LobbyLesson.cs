@@ -1,0 +1,130 @@
+using Zelvane.Client.Model.Device;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Toolkit;
+using Zelvane.Client.Tutorial.Lobby;
+
+namespace Zelvane.Client.Tutorial.Scripts;
+
+/// <summary>
+/// A lobby lesson of the tutorial's flows, told in the steps they share: switching a control's input off, locking
+/// taps and scrolls, hiding a part of a screen, stilling every tile but one. Whatever a lesson takes this way it gets
+/// back when it stops, however it stops, so that neither a skip nor a lobby reload leaves the game half locked.
+/// </summary>
+public abstract partial class LobbyLesson : BaseFtueLobbyScript
+{
+    /// <summary>The screen's height in pixels, which the lessons' heights are shares of.</summary>
+    protected const float H = Screen.Height;
+
+    [Inject] protected InteractionModel Interaction = null!;
+
+    private readonly List<SceneObject> _inputOff = [];
+    private readonly List<SceneObject> _hidden = [];
+    private bool _locked;
+
+    /// <summary>The lesson's course, one line per prompt or wait.</summary>
+    protected abstract IEnumerator Lesson();
+
+    protected sealed override IEnumerator Play()
+    {
+        try
+        {
+            yield return Lesson();
+        }
+        finally
+        {
+            GiveBack();
+        }
+    }
+
+    protected SceneObject? Find(SceneObjectRef name) => Refs.Get(name);
+
+    /// <summary>Keeps the pointer off a control until <see cref="InputOn"/> or the lesson's end.</summary>
+    protected void InputOff(SceneObjectRef name) => InputOff(Find(name));
+
+    protected void InputOff(SceneObject? target)
+    {
+        if (target is null)
+            return;
+        target.Interactive = false;
+        _inputOff.Add(target);
+    }
+
+    protected void InputOn(SceneObjectRef name) => InputOn(Find(name));
+
+    protected void InputOn(SceneObject? target)
+    {
+        if (target is null)
+            return;
+        target.Interactive = true;
+        _inputOff.Remove(target);
+    }
+
+    /// <summary>Keeps the pointer off a registered control for a while.</summary>
+    protected IEnumerator DisableInputFor(SceneObjectRef name, float seconds)
+    {
+        if (Find(name) is { } target)
+            yield return DisableInputFor(target, seconds);
+        else
+            yield return Wait.Seconds(seconds);
+    }
+
+    /// <summary>While locked, short taps and the card lists' scrolling are ignored, so that what is shown stays put.</summary>
+    protected void Lock(bool value)
+    {
+        Interaction.Locked = value;
+        _locked = value;
+    }
+
+    /// <summary>Hides a part of a screen until <see cref="Reveal"/> or the lesson's end.</summary>
+    protected void Conceal(SceneObjectRef name)
+    {
+        if (Find(name) is not { } target)
+            return;
+        target.Active = false;
+        _hidden.Add(target);
+    }
+
+    protected void Reveal(SceneObjectRef name)
+    {
+        if (Find(name) is not { } target)
+            return;
+        target.Active = true;
+        _hidden.Remove(target);
+    }
+
+    /// <summary>Leaves only one tile of a card list usable; the others take no tap.</summary>
+    protected void OnlyUsable(SceneObject tile)
+    {
+        foreach (var other in tile.Object.Parent?.Children ?? [])
+            if (other != tile)
+                InputOff(other);
+    }
+
+    /// <summary>Every tile of the list takes taps again.</summary>
+    protected void AllUsable(SceneObject tile)
+    {
+        foreach (var other in tile.Object.Parent?.Children ?? [])
+            InputOn(other);
+    }
+
+    /// <summary>Brings a tile of a card list into view, and gives the list a moment to settle.</summary>
+    protected IEnumerator ScrollTo(SceneObject tile)
+    {
+        tile.GetAbove<FastVerticalScroll>()?.CenterOn(tile);
+        if (tile.GetAbove<ScrollView>() is { } scroll)
+            scroll.GlideTo(scroll.OffsetOf(tile));
+        yield return Wait.Seconds(1);
+    }
+
+    private void GiveBack()
+    {
+        foreach (var target in _inputOff)
+            target.Interactive = true;
+        foreach (var target in _hidden)
+            target.Active = true;
+        _inputOff.Clear();
+        _hidden.Clear();
+        if (_locked)
+            Lock(false);
+    }
+}
