@@ -5,10 +5,10 @@ using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Match;
-using Zelvane.Core.Records.Player;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Player;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Engine;
 

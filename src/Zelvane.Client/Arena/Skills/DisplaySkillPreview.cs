@@ -85,8 +85,12 @@ public sealed class DisplaySkillPreview : InjectableBehaviour
                 {
                     targets.Add(new SkillTarget
                     {
-                        CardId = card.CardId, UID = card.UID, PlayerIndex = card.SpawnPointIndex, LaneIndex = card.LaneIndex,
-                        CellIndex = card.CellIndex, Type = type,
+                        CardId = card.CardId,
+                        UID = card.UID,
+                        PlayerIndex = card.SpawnPointIndex,
+                        LaneIndex = card.LaneIndex,
+                        CellIndex = card.CellIndex,
+                        Type = type,
                     });
                 }
             }
