@@ -140,6 +140,23 @@ public sealed class ClansJourney
         });
         Assert.Equal("You are not part of that chat.", refused);
 
+        // Closed, the clan takes requests, and the founder lets one in from its row.
+        await game.Tap("Clan settings");
+        await game.Until(() => game.Shows("Owls and bats."));
+        await game.Tap("Players ask to join");
+        await game.Tap("Save");
+        await game.Until(() => game.Get<ClanInteractionModel>().Own.Group?.Open == false);
+        var tam = await game.Aside(() => OtherPlayer.Join(game.Server, "device-clans-tam", "Tam"));
+        await game.Aside(() => tam.Client.JoinGroupAsync(tam.Session, clan.Id));
+        await game.Tap("Close");
+        await game.Tap("Friends");
+        await game.Tap("Clans");
+        await game.Until(() => game.CanTap("Let in") && game.Shows("Tam"));
+        await game.Tap("Let in");
+        await game.Until(() => game.Server.Backend.Database.Read(sql => Groups.StateIn(sql, tam.Id, clan.Id)) == MembershipState.Member);
+        await game.Until(() => !game.CanTap("Let in"));
+        await game.Aside(() => tam.DisposeAsync().AsTask());
+
         await game.Tap("Leave clan");
         await game.Until(() => game.CanTap("Found a clan"));
         game.Picture("left");

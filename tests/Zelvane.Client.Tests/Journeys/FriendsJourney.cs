@@ -154,4 +154,33 @@ public sealed class FriendsJourney
         await game.Until(() => game.Scene == LobbyScene.Name, withinSeconds: 8);
         await game.Aside(() => rin.DisposeAsync().AsTask());
     }
+
+    [Fact]
+    public async Task A_friends_invite_is_taken_up_from_the_chat_and_the_match_starts()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        var oru = await game.Aside(() => OtherPlayer.Join(game.Server, "device-friends-host", "Oru"));
+        var name = game.Get<Zelvane.Client.Model.Account.AccountModel>().Get()!.Username;
+        await game.Aside(() => oru.Client.AddFriendsAsync(oru.Session, [], [name]));
+        await game.Tap("Friends");
+        await game.Until(() => game.CanTap("Accept"));
+        await game.Tap("Accept");
+        await game.Until(() => game.CanTap("Chat"));
+        await game.Tap("Chat");
+        await game.Until(() => game.CanTap("Chat match"));
+
+        var me = game.UserId;
+        var matchId = await game.Aside(async () =>
+        {
+            var id = await oru.Client.RpcAsync(oru.Session, "createMatch", $$"""{"invite":"{{me}}"}""");
+            await oru.Socket.JoinMatchAsync(id);
+            await oru.Socket.SendMatchStateAsync(id, (long)ClientOpCode.Ready, "");
+            return id;
+        });
+        await game.Until(() => game.CanTap("Accept"));
+        await game.Tap("Accept");
+        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        Assert.Equal(matchId, game.Get<MatchModel>().Get()?.Id);
+        await game.Aside(() => oru.DisposeAsync().AsTask());
+    }
 }

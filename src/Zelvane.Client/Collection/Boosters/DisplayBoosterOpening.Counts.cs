@@ -21,6 +21,8 @@ public sealed partial class DisplayBoosterOpening
         _timeRemainingLabel.Text = clock.Remaining;
         _dailyBoosterProgressFill.Value = clock.Fill;
         var claimable = clock.Claimable;
+        // The tutorial's lesson on free scrolls may begin while the page already shows.
+        _freeBoosterContainer.Show(_ftue.IsAllDone() || _ftue.CurrentStep == FtueSteps.Booster3V3);
         _claimDailyBoosterBtn.Object.Show(claimable > 0);
         _dailyBoosterCountTxt.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", claimable);
         _dailyBoosterProgress.Show(claimable < (_wallet.Get()?.MaxDailyBoosters ?? 0));

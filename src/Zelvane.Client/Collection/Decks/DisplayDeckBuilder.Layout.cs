@@ -32,9 +32,11 @@ public sealed partial class DisplayDeckBuilder
                 Column(Space.Small,
                     DisplayCurrentDeck.Build(ToggleEditCurrentDeckName),
                     Row(Space.Small,
-                        Theme.SmallButton("Quick fill", QuickAutofill, Tone.Violet).Named("Quick fill").Growing(),
+                        Theme.SmallButton("Quick fill", QuickAutofill, Tone.Violet).Named("Quick fill").Growing()
+                            .With(new RegisterSceneObjectReference(SceneObjectRef.DeckOptionsButton), new RegisterSceneObjectReference(SceneObjectRef.DeckAutofillButton)),
                         Theme.SmallButton("Remove all", RemoveAllCards, Tone.Quiet).Named("Remove all").Growing(),
-                        Theme.SmallButton("Delete", RemoveCurrentDeck, Tone.Quiet).Named("Delete deck").Growing()),
+                        Theme.SmallButton("Delete", RemoveCurrentDeck, Tone.Quiet).Named("Delete deck").Growing())
+                        .With(new RegisterSceneObjectReference(SceneObjectRef.DeckOptionsContainer)),
                     Row(Space.Small, DisplayCollectionSearch.Build().Growing(),
                         Theme.SmallButton("Filter", ToggleFilter, Tone.Violet).Named("Filter"),
                         Theme.SmallButton("Sort", ToggleSorting, Tone.Violet).Named("Sort"),

@@ -47,6 +47,9 @@ public sealed class DisplayMissionItem : InjectableBehaviour
 
     public bool CanClaim => _claimButton.Active;
 
+    /// <summary>The claim, which the tutorial points at.</summary>
+    public SceneObject ClaimButton => _claimButton;
+
     public bool IsClaimed => _claimed.Active;
 
     /// <summary>Whether the row offers the community invitation, which is what makes its mission claimable.</summary>

@@ -52,6 +52,8 @@ public sealed partial class DisplayStorySeason
             var row = DisplayStoryBotMatch.ChainStep();
             _matchRows.Add(row);
             chain.Add(row.Object.Wide(780)).SiblingIndex = 0;
+            if (i == 0)
+                row.Object.With(new RegisterSceneObjectReference(SceneObjectRef.StoryModeFirstMatch));
             if (i == MostMatches - 1)
                 break;
             var path = Column(Space.Tiny, Dash(), Dash(), Dash()).Across(Align.Center).Padded(0, Space.Tiny).Named("Path");

@@ -23,7 +23,8 @@ public sealed class DisplayStorySeasons : InjectableBehaviour, IPopup
     [Inject] private HidePopups _hidePopups = null!;
     [Inject] private RemoteConfigModel _remote = null!;
 
-    private readonly SceneObject _seasonsContainer = Column(Space.Medium).Named("Seasons");
+    private readonly SceneObject _seasonsContainer = Column(Space.Medium).Named("Seasons")
+        .With(new RegisterSceneObjectReference(SceneObjectRef.StoryModeSeasonsContainer));
     private readonly List<DisplayStorySeason> _rows = [];
     private readonly Dictionary<string, DisplayStorySeason> _seasons = new(StringComparer.Ordinal);
     private readonly StartMatchHandler _startMatchHandler = new();
@@ -44,7 +45,8 @@ public sealed class DisplayStorySeasons : InjectableBehaviour, IPopup
         var popup = new DisplayStorySeasons();
         var list = Theme.Popup("Story", popup.Close, Scroll(popup._seasonsContainer).Tall(1320)).On(Anchor.Center);
         popup._seasonPanel = Overlay(DisplayStorySeason.Panel(popup.CloseSeason, out popup._selectedSeason)).Named("SeasonSelected");
-        popup._botMatchPanel = Overlay(DisplayStoryBotMatch.Panel(popup._startMatchHandler, popup.CloseBotMatch, out popup._selectedBotMatch));
+        popup._botMatchPanel = Overlay(DisplayStoryBotMatch.Panel(popup._startMatchHandler, popup.CloseBotMatch, out popup._selectedBotMatch))
+            .Named("BotMatchSelected");
         return Group(list, popup._seasonPanel, popup._botMatchPanel)
             .Fill().Named("StoryMode").With(popup, popup._startMatchHandler, new RegisterSceneObjectReference(SceneObjectRef.StoryModeContainer));
     }

@@ -17,7 +17,8 @@ public sealed class Booster3OpeningScriptV3 : LobbyLesson
         LockFooter(LobbyScreen.Boosters);
         yield return NavigateToScreen(LobbyScreen.Boosters, "Let's get you another scroll.");
         LockFooter();
-        if (FreeScrollsDue() > 0)
+        yield return Wait.Seconds(1.1f);
+        if (FreeScrollsDue() > 0 && Find(SceneObjectRef.ClaimBoosterButton) is { IsActiveInScene: true })
             yield return ClaimLesson();
         else if (!HasScroll(Wallet))
         {

@@ -1,6 +1,8 @@
+using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Services.User;
 
 namespace Zelvane.Client.Tutorial.Scripts;
 
@@ -12,6 +14,18 @@ public abstract partial class LobbyLesson
     /// </summary>
     protected IEnumerator OpenScroll(FtueSteps step, string text, float y, List<Rect>? cover = null)
     {
+        yield return UntilOpened(text, y, cover);
+        Ftue.MarkAsDone(step);
+    }
+
+    protected IEnumerator OpenScroll(LatentTutorialSteps step, string text, float y)
+    {
+        yield return UntilOpened(text, y, null);
+        Ftue.MarkAsDone(step);
+    }
+
+    private IEnumerator UntilOpened(string text, float y, List<Rect>? cover)
+    {
         while (true)
         {
             yield return Held(text, y, cover, finger: Centre(SceneObjectRef.OpenBoosterButton));
@@ -21,8 +35,6 @@ public abstract partial class LobbyLesson
             if (!Shows(BoostersStates.Cta))
                 break;
         }
-
-        Ftue.MarkAsDone(step);
     }
 
     /// <summary>Points at the revealed card, where a tap shows the next one, until the condition holds or the reveal ends.</summary>
@@ -56,5 +68,35 @@ public abstract partial class LobbyLesson
             InputOff(reveal);
         else
             InputOn(reveal);
+    }
+
+    /// <summary>The short flow's scroll lessons: the header put away, every tab locked, and the open button pointed at.</summary>
+    protected IEnumerator OpenTheScroll(FtueSteps step, string text)
+    {
+        yield return DisableInputFor(SceneObjectRef.OpenBoosterButton, 0.5f);
+        ShowHeader(false);
+        LockFooter();
+        yield return OpenScroll(step, text, 0.6f * H);
+        yield return LeftTheRecap();
+    }
+
+    /// <summary>
+    /// The scrolls screen with the footer and header put away; a free scroll that is due is claimed for a player who has
+    /// none, and waited for.
+    /// </summary>
+    protected IEnumerator ToTheScrollsAlone(MetadataModel metadata, UserService userService)
+    {
+        Conceal(SceneObjectRef.Footer);
+        Conceal(SceneObjectRef.Header);
+        CurrentScreen.Set(LobbyScreen.Boosters);
+        yield return WaitForScreen(LobbyScreen.Boosters);
+        var now = Time.UtcNow.ToUnixTimeSeconds();
+        if (Wallet.GetBasicBoosters() == 0 && Array.Exists(metadata.Get()?.NextDailyBoosters ?? [], ready => ready < now))
+        {
+            userService.ClaimDailyBooster(showPopup: false).Forget();
+            yield return Wait.Until(() => Wallet.GetBasicBoosters() > 0);
+        }
+
+        yield return Wait.Seconds(0.2f);
     }
 }

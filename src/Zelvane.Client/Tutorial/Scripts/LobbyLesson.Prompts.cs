@@ -1,7 +1,9 @@
 using Zelvane.Client.Collection.Cards;
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Tutorial.Lobby;
 
 namespace Zelvane.Client.Tutorial.Scripts;
 
@@ -77,4 +79,28 @@ public abstract partial class LobbyLesson
 
     /// <summary>Whether the wallet holds a scroll to open.</summary>
     protected bool HasScroll(WalletModel wallet) => wallet.Get() is { } held && held.BasicBoosters + held.DailyBoosters > 0;
+
+    /// <summary>
+    /// A line of a named teacher: held while the player acts, else waited on until read. Every other line speaks with
+    /// the overlay's own teacher.
+    /// </summary>
+    protected IEnumerator Speak(string? speaker, string? text, float y, List<Rect>? cover = null, bool rect = false, bool held = false,
+        string? extraImage = null, params Vector2[] finger)
+    {
+        ShowFtue.Dispatch([new FtuePrompt
+        {
+            Character = speaker,
+            ExtraImage = extraImage,
+            PromptText = text,
+            PromptPosition = new Vector2(0, y),
+            Blocking = held,
+            Gesture = finger.Length > 0 ? finger : null,
+            IsRectCutout = rect,
+            Cutouts = cover,
+        }]);
+        if (held)
+            yield break;
+        CurrentState = ProgressState.Waiting;
+        yield return Wait.Until(() => CurrentState == ProgressState.Proceed);
+    }
 }

@@ -66,6 +66,7 @@ public sealed class GameResultTests
         screen.Show(MatchResult.Victory);
         stage.Run(0.5f);
         Assert.True(stage.Shows("<b>Rival</b>"));
+        stage.Pictures("game-result-opponent");
         stage.Tap("Add opponent");
         Assert.Equal((PopupType.AddFriend, (object)"rival_77"), asked);
     }

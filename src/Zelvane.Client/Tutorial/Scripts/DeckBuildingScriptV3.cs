@@ -1,0 +1,97 @@
+using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Decks;
+using Zelvane.Client.Model.Device;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Services.Decks;
+
+namespace Zelvane.Client.Tutorial.Scripts;
+
+/// <summary>The first deck: eight given cards, one taken out, the new card put in, and the deck kept.</summary>
+public sealed class DeckBuildingScriptV3 : LobbyLesson
+{
+    public static readonly string[] DefaultDeck = ["S1_009", "S1_016", "S1_024", "S1_006", "S1_003", "S1_038", "S1_059", "S1_069"];
+
+    private const string RemovedCard = "S1_003";
+    private const string AddedCard = "S1_081";
+
+    [Inject] private DecksModel _decks = null!;
+    [Inject] private DeckEditModeModel _deckEditMode = null!;
+    [Inject] private ContentModel _content = null!;
+    [Inject] private DeckService _deckService = null!;
+
+    protected override IEnumerator Lesson()
+    {
+        InputOff(SceneObjectRef.Header);
+        if (Collection.Get()?.Cards is not { Count: > 0 })
+            yield break;
+
+        _decks.InitialiseDefaultDeck(DefaultDeck);
+        yield return NavigateToScreen(LobbyScreen.Collection, "Okay, let's add that new Delvar card to your deck.");
+        yield return ToTheDecksTab();
+        yield return OpenTheDeck();
+
+        InputOff(SceneObjectRef.DecksTab);
+        yield return WaitForObject(SceneObjectRef.DeckPreviewContainer);
+        var strip = Find(SceneObjectRef.DeckPreviewContainer)!;
+        InputOff(strip);
+        yield return Wait.Seconds(0.5f);
+        var removed = TileOf(SceneObjectRef.DeckPreviewContainer, RemovedCard) ?? strip.Children[0];
+        var size = _decks.GetCurrentDeckSize();
+        InputOn(strip);
+        InputOn(SceneObjectRef.DecksTab);
+        yield return Held("Remove " + NameOf(removed), 600, HoleOn(removed, 1.1f), rect: true, Centre(removed));
+        yield return Wait.Until(() => _decks.GetCurrentDeckSize() < size);
+
+        size = _decks.GetCurrentDeckSize();
+        HideFtue.Dispatch();
+        Lock(true);
+        if (FirstTile(SceneObjectRef.DeckBuilderCollectionContainer, id => id == AddedCard && !_decks.CurrentDeckContains(id)) is not { } added)
+            added = FirstTile(SceneObjectRef.DeckBuilderCollectionContainer, id => !_decks.CurrentDeckContains(id))!;
+        yield return ScrollTo(added);
+        yield return Held("Now add " + NameOf(added), Centre(added).Y + 450, HoleOn(added, 1.05f), rect: true, Centre(added));
+        yield return Wait.Until(() => _decks.GetCurrentDeckSize() > size);
+        HideFtue.Dispatch();
+        Lock(false);
+
+        yield return Tap("<b>Academy Students</b> like you are permitted to use only 8 cards.", Low, HoleOn(strip, 1.05f), rect: true);
+        yield return KeepTheDeck();
+        Ftue.MarkAsDone(FtueSteps.DeckBuildingV3);
+    }
+
+    private IEnumerator ToTheDecksTab()
+    {
+        yield return WaitForObject(SceneObjectRef.DecksTab);
+        var tab = Find(SceneObjectRef.DecksTab)!;
+        yield return DisableInputFor(tab, 0.5f);
+        yield return Held("Select decks tab", Low, HoleOn(tab, 1.4f), finger: Centre(tab));
+        yield return WaitForScreenAndSubstate(LobbyScreen.Collection, (int)CollectionStates.Decks);
+        HideFtue.Dispatch();
+        yield return DisableInputFor(tab, 1);
+    }
+
+    private IEnumerator OpenTheDeck()
+    {
+        yield return WaitForObject(SceneObjectRef.DeckListContainer);
+        var edit = Find(SceneObjectRef.DeckListContainer)!.Tree().First(at => at.Name.StartsWith("Edit ", StringComparison.Ordinal));
+        Lock(true);
+        yield return Held("Here's your current deck - tap on the edit button to start editing.", Low, HoleOn(edit, 1.5f),
+            finger: Centre(edit));
+        yield return Wait.Until(() => _deckEditMode.IsEditing);
+        HideFtue.Dispatch();
+        Lock(false);
+    }
+
+    /// <summary>Leads out of the builder by the way that keeps the deck, and waits until the server has it.</summary>
+    private IEnumerator KeepTheDeck()
+    {
+        yield return WaitForObject(SceneObjectRef.DeckBackButton);
+        var back = Find(SceneObjectRef.DeckBackButton)!;
+        yield return Held(null, Middle, HoleOn(back, 1.2f), rect: true, Centre(back));
+        yield return Wait.Until(() => !_deckEditMode.IsEditing);
+        HideFtue.Dispatch();
+        yield return Finish(_deckService.SaveDecks());
+    }
+
+    private string NameOf(SceneObject tile) => _content.GetCardContent(CardIdOf(tile))?.Name ?? "";
+}

@@ -1,0 +1,54 @@
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Lobby.Progression;
+using Zelvane.Client.Model.Device;
+using Zelvane.Client.Model.Screens;
+
+namespace Zelvane.Client.Tutorial.Scripts;
+
+public abstract partial class LobbyLesson
+{
+    /// <summary>Opens the ladder of ranks, brings the current one into view, opens the next, and closes the ladder again.</summary>
+    protected IEnumerator ShowTheLadder(ShowPopup showPopup, HidePopups hidePopups)
+    {
+        showPopup.Dispatch(PopupType.PlayerProgression);
+        yield return Wait.Until(() => PopupIs(PopupType.PlayerProgression));
+        yield return Wait.Seconds(0.1f);
+        yield return WaitForObject(SceneObjectRef.PlayerProgressionMilestones);
+        var milestones = Find(SceneObjectRef.PlayerProgressionMilestones)!;
+        InputOff(milestones);
+        yield return Wait.Seconds(0.1f);
+        if (Find(SceneObjectRef.PlayerProgressionPopup)?.GetBelow<PlayerProgressionPopup>() is { } popup)
+            yield return popup.ScrollToCurrent(1);
+
+        var next = (Collection.Get()?.Progression?.MilestoneIndex ?? 0) + 1;
+        foreach (var row in milestones.GetAllBelow<DisplayProgressionMilestone>())
+        {
+            if (row.Index != next)
+                continue;
+            row.Expand(true);
+            yield return Wait.Seconds(3);
+            break;
+        }
+
+        InputOn(milestones);
+        hidePopups.Dispatch();
+        yield return Wait.Until(() => NoPopup);
+    }
+
+    /// <summary>Opens the arena's panel of the next rank and explains its tasks over it.</summary>
+    protected IEnumerator ShowTheNextRank(string text)
+    {
+        CurrentScreen.Set(LobbyScreen.Arena);
+        yield return WaitForScreen(LobbyScreen.Arena);
+        if (Find(SceneObjectRef.PlayerProgressionPanel) is not { } panel || panel.GetBelow<DisplayProgressionPanel>() is not { } ranks)
+            yield break;
+        panel.Active = true;
+        InputOff(panel);
+        yield return Wait.Seconds(0.5f);
+        ranks.Expand();
+        yield return Wait.Seconds(0.1f);
+        yield return Tap(text, 0.1f * H, HoleOn(ranks.Tooltip, 1.05f), rect: true);
+        InputOn(panel);
+        ranks.Tooltip.Active = false;
+    }
+}
