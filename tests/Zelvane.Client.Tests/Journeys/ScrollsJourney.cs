@@ -1,5 +1,5 @@
-using Zelvane.Client.Model.Screens;
 using System.Numerics;
+using Zelvane.Client.Model.Screens;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zelvane.Client.Collection.Boosters;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
@@ -7,7 +8,6 @@ using Zelvane.Client.Tests.Collection.Cards;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
-using System.Numerics;
 using Zelvane.Engine.Interface;
 using static Zelvane.Engine.Interface.Ui;
 
