@@ -8,6 +8,7 @@ using Zelvane.Client.Tests.Collection.Cards;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
+using Zelvane.Engine.Audio;
 using Zelvane.Engine.Interface;
 using static Zelvane.Engine.Interface.Ui;
 
@@ -131,6 +132,32 @@ public sealed class BoosterRevealTests
 
         RubScroll(stage, 320);
         Assert.Equal("BuildUp", opening.Phase);
+    }
+
+    [Fact]
+    public void The_openings_music_plays_through_the_rub_and_dies_away_over_the_first_card()
+    {
+        using var stage = new CardStage();
+        stage.AllowError("Not signed in.");
+        stage.Wallet.Set(new WalletData { BasicBoosters = 3 });
+        Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
+        var screen = Injector.Get<CurrentScreenModel>();
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
+        var root = stage.Add(Layer(0, DisplayBoosterOpening.Build()));
+        stage.Step();
+        var music = root.Find("BoostersScreen")!.Get<AudioSource>()!;
+
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cutscene);
+        stage.Run(2);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(1, music.Volume);
+
+        Injector.Get<ShowNewCards>().Dispatch([new NewCard { ID = "S1_001", Effect = "1" }, new NewCard { ID = "S1_002", Effect = "1" }]);
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Reveal);
+        stage.Run(0.5f);
+        Assert.InRange(music.Volume, 0.3f, 0.5f);
+        stage.Run(0.45f);
+        Assert.False(music.IsPlaying);
     }
 
     /// <summary>Rubs to and fro across the middle of the scroll, 25 units a frame.</summary>
