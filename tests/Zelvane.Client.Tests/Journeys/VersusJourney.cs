@@ -92,6 +92,27 @@ public sealed class VersusJourney
         await game.Aside(() => rival.DisposeAsync().AsTask());
     }
 
+    [Theory]
+    [InlineData("Practice")]
+    [InlineData("Quick Match")]
+    public async Task A_match_the_server_refuses_to_make_says_so_and_comes_back_to_the_lobby_signed_in(string button)
+    {
+        await using var game = await Game.Start(Players.Seasoned);
+        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Just right"), withinSeconds: 60);
+        await game.Tap("Just right");
+        await game.Tap("Send");
+        await game.Until(() => game.CanTap(button), withinSeconds: 30);
+        game.AllowError("The server failed the request");
+        game.Cable.RefuseOnce((_, body) => body.Contains(ArenaService.CreateMatchRpc, StringComparison.Ordinal));
+
+        await game.Tap(button);
+        await game.Until(() => game.Shows("The server failed the request."), withinSeconds: 15);
+        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap(button), withinSeconds: 30);
+        await game.Run(25);
+        Assert.Equal(GameScenes.Lobby, game.Scene);
+        Assert.NotEqual("", game.UserId);
+    }
+
     private static async Task<string> GroupFor(Player rival, int wins)
     {
         var stored = await rival.Client.ReadStorageAsync(rival.Session, [new StorageId("config", "matchmaking")]);
