@@ -101,6 +101,33 @@ window_click() {
   sleep 0.8
 }
 
+# Presses at one point of the screen, moves in small steps as a hand would, and lets go at another.
+window_drag() {
+  local from to
+  read -r -a from < <(window_point "$1" "$2")
+  read -r -a to < <(window_point "$3" "$4")
+  xdotool mousemove --window "$WINDOW_ID" "${from[0]}" "${from[1]}"
+  sleep 0.3
+  xdotool mousedown 1
+  for step in $(seq 12); do
+    xdotool mousemove --window "$WINDOW_ID" $((from[0] + (to[0] - from[0]) * step / 12)) $((from[1] + (to[1] - from[1]) * step / 12))
+    sleep 0.05
+  done
+  sleep 0.3
+  xdotool mouseup 1
+  sleep 0.5
+}
+
+# Waits until the game's log holds a pattern, for at most a number of seconds: window_wait_log PATTERN SECONDS.
+window_wait_log() {
+  local tries=$(($2 * 4))
+  for _ in $(seq "$tries"); do
+    window_game_log | grep -q -- "$1" && return 0
+    sleep 0.25
+  done
+  return 1
+}
+
 # Presses keys, as xdotool names them, with the keyboard on the window.
 window_key() {
   xdotool windowfocus --sync "$WINDOW_ID" 2>/dev/null || true

@@ -26,6 +26,10 @@ public sealed class JourneyServer(TestServer server, Func<ServerSettings, Server
     public Metadata MetadataOf(string userId) =>
         RecordJson.Read<Metadata>(Backend.Database.Read(sql => Backend.Users.StoredMetadata(sql, userId)).ToJsonString()) ?? new Metadata();
 
+    public ArenaProgressionStatus ArenaOf(string userId) =>
+        RecordJson.Read<ArenaProgressionStatus>(Backend.Database.Read(sql =>
+            Backend.Storage.Find(sql, userId, "user_arena_progression", userId)?.Value ?? "{}")) ?? new ArenaProgressionStatus();
+
     /// <summary>Stops the server and starts it again on its data with other settings, or with its first ones.</summary>
     public Task Restart(Func<ServerSettings, ServerSettings>? change = null) =>
         Test.Restart(change is null ? adjust : given => change(adjust(given)));

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zelvane.Core.Protocol;
+using Zelvane.Core.Records;
 using Zelvane.Testing.Server;
 
 namespace Zelvane.Testing.Game;
@@ -24,5 +25,19 @@ public static class OtherPlayer
         await player.Client.WriteStorageAsync(player.Session, "user_decks", player.Id, decks.ToJsonString());
         await player.Connect();
         return player;
+    }
+
+    /// <summary>
+    /// Opens a quick match in the matchmaking group of a player with so many wins and waits in it, ready; that
+    /// player's Quick Match then joins it instead of falling back to a house bot.
+    /// </summary>
+    public static async Task<string> OpenQuickMatch(Player player, int wins)
+    {
+        var stored = await player.Client.ReadStorageAsync(player.Session, [new StorageId("config", "matchmaking")]);
+        var group = stored.Count == 0 ? "" : RecordJson.Read<MatchmakingConfig>(stored[0].Value)?.GroupFor(wins) ?? "";
+        var matchId = await player.Client.RpcAsync(player.Session, "createMatch", new JsonObject { ["matchmaking"] = group }.ToJsonString());
+        await player.Socket.JoinMatchAsync(matchId);
+        await player.Socket.SendMatchStateAsync(matchId, (long)ClientOpCode.Ready, "");
+        return matchId;
     }
 }

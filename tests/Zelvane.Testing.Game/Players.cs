@@ -53,6 +53,33 @@ public static class Players
         });
     });
 
+    /// <summary>A developer veteran with five games behind it, whom Quick Match sends to other players, not to the bot.</summary>
+    public static PlayerRecipe Seasoned { get; } = new("Seasoned", async (server, deviceId) =>
+    {
+        await MakeVeteran(server, deviceId, keepsRole: true);
+        await using var player = await server.Test.SignIn(deviceId, connect: false);
+        await server.Backend.Database.WriteAsync(change =>
+        {
+            var book = PlayerBook.Open(change, server.Backend, player.Id);
+            book.Wallet.GamesPlayed = 5;
+            book.Save();
+        });
+    });
+
+    /// <summary>A developer veteran who owns these cards and plays them as its deck.</summary>
+    public static PlayerRecipe WithDeck(params string[] deck) => new("Deck", async (server, deviceId) =>
+    {
+        await MakeVeteran(server, deviceId, keepsRole: true);
+        await using var developer = await server.Test.SignIn(deviceId, connect: false);
+        await developer.Client.RpcAsync(developer.Session, "addCards", string.Join(',', deck));
+        var decks = new JsonObject
+        {
+            ["currentDeck"] = 0,
+            ["decks"] = new JsonArray(new JsonObject { ["name"] = "Default", ["cardIds"] = new JsonArray([.. deck.Select(id => JsonValue.Create(id))]) }),
+        };
+        await developer.Client.WriteStorageAsync(developer.Session, "user_decks", developer.Id, decks.ToJsonString());
+    });
+
     /// <summary>A veteran with 380 Mirt to spend: enough for a scroll, not for a bundle of five.</summary>
     public static PlayerRecipe Shopper { get; } = new("Shopper", async (server, deviceId) =>
     {

@@ -66,6 +66,10 @@ public static class SoundBook
         ["IntroName"] = (2.5f, s => s.Pluck(0, 7, 0.25f, 1.6f, 0.4f).Pluck(0.5f, 9, 0.22f, 1.6f, 0.4f)),
         ["IntroWelcome"] = (4.0f, s => s.Run(0, 0.35f, 0.25f, 1.4f, 0.45f, 0, 4, 7, 9, 12).Drum(1.5f, 98, 0.4f, 0.2f)),
         ["IntroScroll"] = (4.0f, s => s.Paper(0, 0.9f, 0.25f, 0.5f, 0.7f).Run(0.8f, 0.45f, 0.25f, 1.6f, 0.5f, 12, 9, 7, 9, 12)),
+        // A scroll's opening: a low hum under a slow climb that quickens to the burst, then rings on over the reveal.
+        ["MusicScrollOpening"] = (6.0f, s => s.Paper(0, 2.6f, 0.18f, 0.25f, 0.6f).Pluck(0, -12, 0.3f, 3.2f, 0.2f)
+            .Run(0.3f, 0.4f, 0.22f, 1.2f, 0.4f, 0, 2, 4, 5, 7).Run(2.3f, 0.18f, 0.25f, 0.9f, 0.6f, 7, 9, 11, 12, 14, 16)
+            .Drum(3.4f, 70, 0.5f, 0.3f).Pluck(3.4f, 12, 0.3f, 2.4f, 0.5f).Pluck(3.4f, 16, 0.25f, 2.4f, 0.5f).Pluck(3.4f, 19, 0.22f, 2.4f, 0.5f)),
     };
 
     private static readonly Dictionary<string, (float Seconds, Action<Synth> Play)> KeywordSounds = new(StringComparer.Ordinal)

@@ -45,6 +45,7 @@ public static class LobbyScene
                 DisplaySurvey.Build(),
                 DisplayPvpInvites.Build(),
                 new SceneObject("ServerNotifications").With(new Services.Notifications.HandleServerNotification()),
+                new SceneObject("ConnectionWatcher").With(new Services.Connection.ConnectionWatcher()),
                 ShowUIBlock.Build(),
                 ShowOnConnectionLost.Build(),
                 DisplayToastNotification.Build(),

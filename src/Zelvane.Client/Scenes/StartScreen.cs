@@ -1,4 +1,5 @@
 using Zelvane.Client.Lobby.Intro;
+using Zelvane.Client.Lobby.Settings;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Startup;
 
@@ -28,7 +29,8 @@ public static class StartScreen
             .Along(Align.Center).Named("Maintenance");
         var incompatible = Column(Space.Medium,
                 Theme.Heading("A newer Zelvane is out"),
-                Theme.Body("This version can no longer play on the server. Update the game to go on.").Tinted(Palette.Mist))
+                Theme.Body("This version can no longer play on the server. Update the game to go on.").Tinted(Palette.Mist),
+                UpdateApp.Button())
             .Along(Align.Center).Named("Incompatible");
         var blocked = Theme.Panel(maintenance, incompatible).Wide(880).At(Anchor.Bottom, 0, 560).Named("Blocked");
         StartupSequence? sequence = null;

@@ -17,6 +17,9 @@ public sealed record EconomyLedger
 
     [JsonPropertyName("tutorialRewards")] public List<string> TutorialRewards { get; set; } = [];
 
+    /// <summary>The tutorial matches whose scroll has been paid.</summary>
+    [JsonPropertyName("tutorialMatchesPaid")] public List<string> TutorialMatchesPaid { get; set; } = [];
+
     /// <summary>The player's local date of the missions' current day, as yyyy-MM-dd.</summary>
     [JsonPropertyName("missionDay")] public string MissionDay { get; set; } = "";
 

@@ -19,7 +19,9 @@ public sealed class MatchPayouts(Backend server) : IMatchResults
         var bonuses = new Dictionary<string, ArenaBonusType[]>();
         foreach (var seat in outcome.Seats)
         {
-            if (seat.UserId is not { } userId)
+            // A bot earns nothing, nor does a player who deleted the account mid-match: their rows are gone, and
+            // writing to them would undo the other player's payout too.
+            if (seat.UserId is not { } userId || server.Users.Find(change, userId, asOwner: false) is null)
             {
                 continue;
             }
@@ -42,8 +44,17 @@ public sealed class MatchPayouts(Backend server) : IMatchResults
     /// <summary>The same rewards, in the same order, that the result screen lists for this match.</summary>
     public static List<Reward> RewardsOf(PlayerBook book, MatchOutcome outcome, PlayerResult result)
     {
+        // A tutorial match may be asked for again and again, and given up at once, so each pays its scroll only once.
         if (outcome.StorySeasonId == TutorialSeason)
         {
+            var tutorialMatch = outcome.StoryMatchId ?? "";
+            if (book.Ledger.TutorialMatchesPaid.Contains(tutorialMatch))
+            {
+                return [];
+            }
+
+            book.Ledger.TutorialMatchesPaid.Add(tutorialMatch);
+            book.Touch(BookPart.Ledger);
             return [new Reward { Type = RewardType.Booster, Count = 1 }];
         }
 

@@ -37,8 +37,8 @@ public static class MatchMaker
     }
 
     /// <summary>
-    /// The player's current deck, each card known and, once the player has a collection, owned; the levels are the
-    /// player's. Refused when there is no playable deck.
+    /// The player's current deck, each card known, owned, held once and one per character; the levels are the player's.
+    /// Refused when there is no playable deck, or no collection yet to check it against.
     /// </summary>
     public static MatchEntrant Entrant(Backend server, Sql sql, string userId)
     {
@@ -49,16 +49,23 @@ public static class MatchMaker
             throw new ApiException(ApiStatus.Invalid, "Build a deck before playing.");
         if (deck.Count > content.Config.MaxCardsInArena)
             throw new ApiException(ApiStatus.Invalid, $"A deck holds at most {content.Config.MaxCardsInArena} cards.");
-        var owned = Read<Dictionary<string, ExternalCard?>>(server.Storage.Find(sql, userId, "user_cards", userId));
+        var owned = Read<Dictionary<string, ExternalCard?>>(server.Storage.Find(sql, userId, "user_cards", userId))
+            ?? throw new ApiException(ApiStatus.Invalid, "Load the collection before playing.");
         var levels = new Dictionary<string, int>();
+        var characters = new HashSet<int>();
         foreach (var cardId in deck)
         {
-            if (content.GetCard(cardId) is null)
+            if (content.GetCard(cardId) is not { } known)
                 throw new ApiException(ApiStatus.Invalid, $"There is no card {cardId}.");
-            if (owned is not null && owned.GetValueOrDefault(cardId) is not { } card)
+            // The deck builder allows one copy of a card and one card of a character; a stored deck is held to the same.
+            if (levels.ContainsKey(cardId))
+                throw new ApiException(ApiStatus.Invalid, $"The deck holds {cardId} twice.");
+            if (known.CharacterId > 0 && !characters.Add(known.CharacterId))
+                throw new ApiException(ApiStatus.Invalid, $"The deck holds two cards of the character of {cardId}.");
+            if (owned.GetValueOrDefault(cardId) is not { } card)
                 throw new ApiException(ApiStatus.Invalid, $"The deck holds {cardId}, which the player does not own.");
             // A card's level counts from 1; its skills from the first.
-            levels[cardId] = owned?.GetValueOrDefault(cardId) is { } ownedCard ? Math.Max(0, ownedCard.Level - 1) : 0;
+            levels[cardId] = Math.Max(0, card.Level - 1);
         }
 
         return new MatchEntrant(userId, [.. deck], levels);

@@ -48,10 +48,10 @@ public sealed class CreateMatchRpc : IRpc
         if (asked.Practice || asked.StoryMatch is not null || !string.IsNullOrEmpty(asked.BotType))
         {
             var kind = asked.Practice ? MatchKind.Practice : asked.StoryMatch is not null ? MatchKind.Story : MatchKind.Bot;
-            var botId = string.IsNullOrEmpty(asked.BotType) && asked.Practice ? "v3_FTUEBot" : Input.Name(asked.BotType, "bot");
             var story = asked.StoryMatch;
-            if (story is not null)
-                await RefuseLockedStory(server, caller, story);
+            var storyBot = story is null ? null : await StoryOpponent(server, caller, story);
+            var botId = storyBot
+                ?? (string.IsNullOrEmpty(asked.BotType) && asked.Practice ? "v3_FTUEBot" : Input.Name(asked.BotType, "bot"));
             setup = setup with
             {
                 Kind = kind,
@@ -82,16 +82,19 @@ public sealed class CreateMatchRpc : IRpc
     }
 
     /// <summary>
-    /// A published season is played in order, once unlocked; the tutorial's own season is not published and is
-    /// always open.
+    /// A published season is played in order, once unlocked, against the bot its match names, whichever the client
+    /// asks for, so that a first win cannot be bought from a weaker bot. The tutorial's own season is not published,
+    /// is always open and plays the bot asked; for it the answer is null.
     /// </summary>
-    private static Task RefuseLockedStory(Backend server, string caller, StoryMatchPayload story) =>
+    private static Task<string?> StoryOpponent(Backend server, string caller, StoryMatchPayload story) =>
         server.Database.WriteAsync(change =>
         {
             var book = PlayerBook.Open(change, server, caller);
-            var published = book.Content.StorySeasons.Exists(season => season.Id == story.SeasonId);
-            if (published && StoryOrder.Playable(book, story.SeasonId, story.MatchId) is null)
-                throw new ApiException(ApiStatus.Forbidden, "That story match is not open yet.");
+            if (!book.Content.StorySeasons.Exists(season => season.Id == story.SeasonId))
+                return null;
+            var match = StoryOrder.Playable(book, story.SeasonId, story.MatchId)
+                ?? throw new ApiException(ApiStatus.Forbidden, "That story match is not open yet.");
+            return string.IsNullOrEmpty(match.BotType) ? null : match.BotType;
         });
 
     /// <summary>The content's bots play at their tier, the higher content tiers all at the top one; the game's own bots at theirs.</summary>

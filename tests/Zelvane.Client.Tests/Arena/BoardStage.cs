@@ -105,5 +105,26 @@ public sealed class BoardStage : IDisposable
         TicksTillNextMove = 4,
     };
 
+    /// <summary>A firing of a skill by one card on the board at another, as the server would send it: the caster's burst, and lane 0's cells 2 and 3 for zone effects.</summary>
+    public TriggeredSkill Firing(string casterUid, string targetUid, int[] visuals)
+    {
+        SkillTarget Target(string uid)
+        {
+            var card = Deployments.Get().Single(each => each.UID == uid);
+            return new SkillTarget { UID = uid, CardId = card.CardId, LaneIndex = card.LaneIndex, CellIndex = card.CellIndex, PlayerIndex = card.SpawnPointIndex };
+        }
+
+        return new TriggeredSkill
+        {
+            NewSkillID = 11,
+            Caster = Target(casterUid),
+            Targets = [Target(targetUid)],
+            CasterVisualsID = [1],
+            TargetsVisualsID = visuals,
+            Lanes = [new TriggeredSkillLane { Lane = 0, Cells = [2, 3] }],
+            SFXsID = [5],
+        };
+    }
+
     public void Dispose() => Stage.Dispose();
 }

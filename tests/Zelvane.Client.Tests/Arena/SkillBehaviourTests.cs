@@ -20,7 +20,7 @@ public sealed class SkillBehaviourTests : IDisposable
     {
         var board = _game.ShowServerMatch(localSide: 0);
         Place(BoardStage.Card("a", "S1_005", 0, 0, 3, 3));
-        var firing = Firing("a", "a", [302]);
+        var firing = _game.Firing("a", "a", [302]);
         firing.Lanes = [new TriggeredSkillLane { Lane = 0, Cells = [2, 7] }];
 
         _game.Skills.Set([firing]);
@@ -60,7 +60,7 @@ public sealed class SkillBehaviourTests : IDisposable
         _game.ShowServerMatch(localSide: 0);
         Place(shielded);
 
-        _game.Skills.Set([Firing("b", "b", [110])]);
+        _game.Skills.Set([_game.Firing("b", "b", [110])]);
         var shield = _game.View("b").Object.Find("Defend")!;
         var end = shield.Get<TriggerAnimDestroyOnTargetPassiveEffectOver>()!;
         _game.Stage.Run(3);
@@ -83,7 +83,7 @@ public sealed class SkillBehaviourTests : IDisposable
         _game.ShowServerMatch(localSide: 0);
         Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
 
-        _game.Skills.Set([Firing("a", "b", [111, 116])]);
+        _game.Skills.Set([_game.Firing("a", "b", [111, 116])]);
         _game.Stage.Step(2);
 
         var line = _game.View("b").Object.Find("Thread")!.Get<Line>()!;
@@ -108,14 +108,14 @@ public sealed class SkillBehaviourTests : IDisposable
         _game.Stage.Run(1);
         Assert.Equal((false, false), (grade.Active, flicker.Active));
 
-        _game.Skills.Set([Firing("a", "b", [112])]);
+        _game.Skills.Set([_game.Firing("a", "b", [112])]);
         _game.Stage.Step(2);
         Assert.True(screen.Impact.IsPlaying);
         Assert.True(grade.Active);
         _game.Stage.Run(1);
         Assert.Equal((false, false), (grade.Active, flicker.Active));
 
-        _game.Skills.Set([Firing("a", "b", [108])]);
+        _game.Skills.Set([_game.Firing("a", "b", [108])]);
         _game.Stage.Step(3);
         Assert.True(flicker.Active);
         _game.Stage.Picture("teleport-flicker");
@@ -142,6 +142,33 @@ public sealed class SkillBehaviourTests : IDisposable
         Assert.Equal((false, false), (cell.ShowsPotentialTarget, card.ShowsPotentialTarget));
     }
 
+    [Fact]
+    public void A_casters_gift_flows_as_one_stream_into_each_card_it_reaches()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 0, 0, 5, 3), BoardStage.Card("c", "S1_009", 0, 1, 5, 3));
+        var firing = _game.Firing("a", "b", [201]);
+        firing.CasterVisualsID = [4];
+        firing.Targets = [.. firing.Targets!, _game.Firing("a", "c", [201]).Targets![0]];
+
+        _game.Skills.Set([firing]);
+        _game.Stage.Step();
+        var streams = _game.View("a").Object.Find("Buff stream")!.Tree().Select(each => each.Get<ParticleSystem>())
+            .OfType<ParticleSystem>().Where(each => each.ExternalForces).ToList();
+        var attractors = new[] { "b", "c" }.Select(uid => _game.View(uid).Object.Tree().Select(each => each.Get<ParticleAttractor>())
+            .OfType<ParticleAttractor>().Single()).ToList();
+
+        // Each stream listens to one layer only, and each of those layers pulls into exactly one of the two cards.
+        string[] layers = ["BuffAttractor", "BuffAttractor2"];
+        Assert.Equal(layers.Select(name => ParticleLayers.MaskOf(ParticleLayers.IndexOf(name))).Order(), streams.Select(each => each.InfluenceMask).Order());
+        Assert.Equal(layers.Select(ParticleLayers.IndexOf).Order(), attractors.Select(each => each.Layer).Order());
+
+        // A second gift while the first still flows finds its layers taken and adds no stream.
+        _game.Skills.Set([firing]);
+        _game.Stage.Step();
+        Assert.Equal(2, _game.View("a").Object.Tree().Count(each => each.Get<ParticleSystem>() is { ExternalForces: true }));
+    }
+
     private void Place(params Deployment[] cards)
     {
         _game.Deployments.Set([.. cards]);
@@ -155,23 +182,4 @@ public sealed class SkillBehaviourTests : IDisposable
             Vector2.Distance(new Vector2(child.WorldPosition.X, child.WorldPosition.Z), new Vector2(spot.X, spot.Z)) < 0.01f);
     }
 
-    private TriggeredSkill Firing(string casterUid, string targetUid, int[] visuals)
-    {
-        SkillTarget Target(string uid)
-        {
-            var card = _game.Deployments.Get().Single(each => each.UID == uid);
-            return new SkillTarget { UID = uid, CardId = card.CardId, LaneIndex = card.LaneIndex, CellIndex = card.CellIndex, PlayerIndex = card.SpawnPointIndex };
-        }
-
-        return new TriggeredSkill
-        {
-            NewSkillID = 11,
-            Caster = Target(casterUid),
-            Targets = [Target(targetUid)],
-            CasterVisualsID = [],
-            TargetsVisualsID = visuals,
-            Lanes = [],
-            SFXsID = [],
-        };
-    }
 }

@@ -3,9 +3,12 @@ using Zelvane.Art;
 using Zelvane.Client.Arena;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Match;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Player;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Engine;
 
@@ -44,7 +47,7 @@ public sealed class SkillEffectTests : IDisposable
         var board = _game.ShowServerMatch(localSide: 0);
         _game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3)]);
         _game.Stage.Step();
-        var firing = Firing(casterUid: "a", targetUid: "b", visuals: [102, 302]);
+        var firing = _game.Firing("a", "b", [102, 302]);
 
         _game.Skills.Set([firing]);
 
@@ -54,7 +57,7 @@ public sealed class SkillEffectTests : IDisposable
         Assert.Equal(2, board.Arena.Object.Children.Count(child => child.Name == "Weaken cell"));
 
         Injector.Get<SettingsModel>().Toggle(SettingTypes.VFX);
-        _game.Skills.Set([Firing("a", "b", [103, 303])]);
+        _game.Skills.Set([_game.Firing("a", "b", [103, 303])]);
         Assert.Null(_game.View("b").Object.Find("Push"));
         Assert.DoesNotContain(board.Arena.Object.Children, child => child.Name == "Push cell");
     }
@@ -67,7 +70,7 @@ public sealed class SkillEffectTests : IDisposable
         var pooled = board.Arena.Object.Children.Where(child => child.Name.EndsWith(" board", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(pooled);
 
-        _game.Skills.Set([Firing("a", "a", [401])]);
+        _game.Skills.Set([_game.Firing("a", "a", [401])]);
         var shown = pooled.Single(child => child.Position.X < 1000);
         Assert.Equal(board.Arena.GetMiddleCell(0)!.Object.WorldPosition, shown.WorldPosition);
         _game.Stage.Run(2);
@@ -83,7 +86,7 @@ public sealed class SkillEffectTests : IDisposable
         _game.Stage.Step();
         var bare = new TriggeredSkill { NewSkillID = 7, Caster = new SkillTarget { UID = "a" }, Targets = [new SkillTarget { UID = "a" }] };
 
-        _game.Skills.Set([bare, Firing("a", "a", [101])]);
+        _game.Skills.Set([bare, _game.Firing("a", "a", [101])]);
 
         Assert.DoesNotContain(_game.Stage.Log, line => line.Contains("Error displaying skill", StringComparison.Ordinal));
         Assert.NotNull(_game.View("a").Object.Find("Sorvel"));
@@ -104,7 +107,7 @@ public sealed class SkillEffectTests : IDisposable
         _game.Stage.Run(1);
         _game.Deployments.Set(cards);
 
-        _game.Skills.Set([.. Enumerable.Range(0, 20).Select(i => Firing($"c{(i + 1) % 20}", $"c{i}", [101 + i]))]);
+        _game.Skills.Set([.. Enumerable.Range(0, 20).Select(i => _game.Firing($"c{(i + 1) % 20}", $"c{i}", [101 + i]))]);
         // Past the banishment's impact frame, which would wash the picture in one colour.
         _game.Stage.Run(0.6f);
         _game.Stage.Picture("effects-in-flight");
@@ -129,7 +132,7 @@ public sealed class SkillEffectTests : IDisposable
         _game.Stage.Run(1);
         var effect = SkillEffects.Library.GetVFX(100 + look)!;
 
-        _game.Skills.Set([Firing("a", "b", [100 + look])]);
+        _game.Skills.Set([_game.Firing("a", "b", [100 + look])]);
         _game.Stage.Run(0.3f);
 
         var keyword = effect.Template().Name;
@@ -138,25 +141,6 @@ public sealed class SkillEffectTests : IDisposable
         _game.Stage.Picture("keyword-" + keyword.ToLowerInvariant());
     }
 
-    private TriggeredSkill Firing(string casterUid, string targetUid, int[] visuals)
-    {
-        SkillTarget Target(string uid)
-        {
-            var card = _game.Deployments.Get().Single(each => each.UID == uid);
-            return new SkillTarget { UID = uid, CardId = card.CardId, LaneIndex = card.LaneIndex, CellIndex = card.CellIndex, PlayerIndex = card.SpawnPointIndex };
-        }
-
-        return new TriggeredSkill
-        {
-            NewSkillID = 11,
-            Caster = Target(casterUid),
-            Targets = [Target(targetUid)],
-            CasterVisualsID = [1],
-            TargetsVisualsID = visuals,
-            Lanes = [new TriggeredSkillLane { Lane = 0, Cells = [2, 3] }],
-            SFXsID = [5],
-        };
-    }
 }
 
 public sealed class SkillPreviewTests : IDisposable
@@ -185,5 +169,24 @@ public sealed class SkillPreviewTests : IDisposable
 
         _game.Skills.SetSkillPreviews(null);
         Assert.Null(_game.View("b").Object.Find("Push preview"));
+    }
+
+    [Fact]
+    public void A_card_dragged_over_a_lane_rings_the_rival_it_would_weaken_and_lets_go_of_it_when_the_drag_ends()
+    {
+        Injector.Get<CollectionModel>().Set(new CollectionData { Cards = new() { ["S1_005"] = new OwnedCard { Level = 1 } } });
+        _game.ShowServerMatch(localSide: 0);
+        _game.Deployments.Set([BoardStage.Card("near", "S1_009", 1, 0, 6, 3), BoardStage.Card("aside", "S1_009", 1, 1, 6, 3)]);
+        _game.Stage.Step();
+        var interaction = Injector.Get<DeploymentInteractionModel>();
+        bool Rings(string uid) => _game.View(uid).Object.GetAllBelow<DisplaySkill>().Single().ShowsPotentialTarget;
+
+        interaction.DeployedCard = "S1_005";
+        interaction.LaneSelected = 0;
+        Assert.Equal((true, false), (Rings("near"), Rings("aside")));
+        Assert.Contains(_game.Skills.GetPotentialTargets(), target => target.UID == "near" && target.Type == TargetType.Negative);
+
+        interaction.LaneSelected = -1;
+        Assert.False(Rings("near"));
     }
 }

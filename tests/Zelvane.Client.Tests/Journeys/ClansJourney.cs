@@ -63,7 +63,9 @@ public sealed class ClansJourney
         game.Stage.Type("Glad to be here");
         await game.Tap("Send to clan");
         await game.Until(() => rin.Messages.Items.Any(line => ChatText.Read(line.Content, ChatText.ClanKey) == "Glad to be here"));
-        await game.Until(() => game.Shows("Glad to be here"));
+        // The field holds the text too: wait for the room's own line, then for the pop-in and the server's answer.
+        await game.Until(() => Engine.Scenes.Find<ChatChannelClanUI>()!.Lines.Any(line => line.ContentTextValue == "Glad to be here"));
+        await game.Run(0.6f);
         Assert.False(game.Shows("not for the room"));
         game.Picture("room");
         game.Stage.Picture("room-small", 405, 720);
@@ -138,9 +140,56 @@ public sealed class ClansJourney
         });
         Assert.Equal("You are not part of that chat.", refused);
 
+        // Closed, the clan takes requests, and the founder lets one in from its row.
+        await game.Tap("Clan settings");
+        await game.Until(() => game.Shows("Owls and bats."));
+        await game.Tap("Players ask to join");
+        await game.Tap("Save");
+        await game.Until(() => game.Get<ClanInteractionModel>().Own.Group?.Open == false);
+        var tam = await game.Aside(() => OtherPlayer.Join(game.Server, "device-clans-tam", "Tam"));
+        await game.Aside(() => tam.Client.JoinGroupAsync(tam.Session, clan.Id));
+        await game.Tap("Close");
+        await game.Tap("Friends");
+        await game.Tap("Clans");
+        await game.Until(() => game.CanTap("Let in") && game.Shows("Tam"));
+        await game.Tap("Let in");
+        await game.Until(() => game.Server.Backend.Database.Read(sql => Groups.StateIn(sql, tam.Id, clan.Id)) == MembershipState.Member);
+        await game.Until(() => !game.CanTap("Let in"));
+        await game.Aside(() => tam.DisposeAsync().AsTask());
+
         await game.Tap("Leave clan");
         await game.Until(() => game.CanTap("Found a clan"));
         game.Picture("left");
+        await game.Aside(() => rin.DisposeAsync().AsTask());
+    }
+
+    [Fact]
+    public async Task A_member_removed_while_in_the_room_is_told_why_a_line_is_refused_and_keeps_it()
+    {
+        const string Clan = "Ember Court";
+        await using var game = await Game.Start(Players.Veteran);
+        var rin = await game.Aside(() => OtherPlayer.Join(game.Server, "device-clans-kick", "Rin"));
+        var clan = await game.Aside(() => rin.Client.CreateGroupAsync(rin.Session, new GroupSettings(Clan, "Warm hands.", true, "Emblem01", "en"), 30));
+
+        await game.Tap("Friends");
+        await game.Tap("Clans");
+        await game.Until(() => game.CanTap("Clan " + Clan));
+        await game.Tap("Clan " + Clan);
+        await game.Tap("Join");
+        await game.Until(() => game.Get<ClanInteractionModel>().Own.State == (int)MembershipState.Member && game.CanTap("Clan chat"));
+        await game.Tap("Clan chat");
+        await game.Until(() => Rooms().Any(room => room.ChatChannel is not null));
+
+        var me = game.UserId;
+        await game.Aside(() => rin.Client.KickGroupMemberAsync(rin.Session, clan.Id, me));
+        await game.Tap("Clan message");
+        game.Stage.Type("Still here?");
+        game.AllowError("You are not part of that chat.");
+        await game.Tap("Send to clan");
+        await game.Until(() => game.Shows("You are not part of that chat."));
+        game.Picture("line-refused");
+        Assert.Contains("Still here?", game.Texts);
+        Assert.DoesNotContain(Rooms().SelectMany(room => room.Lines), line => line.ContentTextValue == "Still here?");
         await game.Aside(() => rin.DisposeAsync().AsTask());
     }
 

@@ -66,12 +66,14 @@ public sealed class FriendsJourney
         game.Stage.PressKeys(Engine.Key.Enter);
         await game.Until(() => oru.Messages.Items.Any(line => ChatText.Read(line.Content, ChatText.FriendKey) == "Always <3"));
         await game.Until(() => game.Shows("Always <3"));
+        await game.Run(0.8f); // the echo, the server's answer that clears the field, and the pop-in
         game.Picture("chat");
         game.Stage.Picture("chat-small", 405, 720);
 
         // Oru's invite shows in the chat; the player turns it down, then asks for a match of their own.
         await game.Aside(() => oru.Client.RpcAsync(oru.Session, "createMatch", $$"""{"invite":"{{me}}"}"""));
         await game.Until(() => game.CanTap("Reject"));
+        await game.Run(0.6f);
         game.Picture("invite-in-chat");
         await game.Tap("Reject");
         await game.Until(() => oru.Notifications.Items.Any(news => news.Code == NotificationCode.PvpInviteRejected));
@@ -127,5 +129,58 @@ public sealed class FriendsJourney
         await game.Tap("Confirm");
         await game.Tap("Friends");
         await game.Until(() => game.Shows(DisplayFriendsMenu.NoFriendsText));
+    }
+
+    [Fact]
+    public async Task A_match_with_a_player_who_is_no_longer_a_friend_is_refused_and_says_why()
+    {
+        const string Refusal = "Only a friend can be invited to a match.";
+        await using var game = await Game.Start(Players.Veteran);
+        var rin = await game.Aside(() => OtherPlayer.Join(game.Server, "device-friends-rin", "Rin"));
+        var name = game.Get<Zelvane.Client.Model.Account.AccountModel>().Get()!.Username;
+        await game.Aside(() => rin.Client.AddFriendsAsync(rin.Session, [], [name]));
+        await game.Tap("Friends");
+        await game.Until(() => game.CanTap("Accept"));
+        await game.Tap("Accept");
+        await game.Until(() => game.CanTap("Match"));
+
+        // The row is still on the screen when the friendship ends on the other side.
+        var me = game.UserId;
+        await game.Aside(() => rin.Client.DeleteFriendAsync(rin.Session, me));
+        await game.Tap("Match");
+        await game.Tap("Confirm");
+        await game.Until(() => game.Shows(Refusal), withinSeconds: 8);
+        game.Picture("match-refused");
+        await game.Until(() => game.Scene == LobbyScene.Name, withinSeconds: 8);
+        await game.Aside(() => rin.DisposeAsync().AsTask());
+    }
+
+    [Fact]
+    public async Task A_friends_invite_is_taken_up_from_the_chat_and_the_match_starts()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        var oru = await game.Aside(() => OtherPlayer.Join(game.Server, "device-friends-host", "Oru"));
+        var name = game.Get<Zelvane.Client.Model.Account.AccountModel>().Get()!.Username;
+        await game.Aside(() => oru.Client.AddFriendsAsync(oru.Session, [], [name]));
+        await game.Tap("Friends");
+        await game.Until(() => game.CanTap("Accept"));
+        await game.Tap("Accept");
+        await game.Until(() => game.CanTap("Chat"));
+        await game.Tap("Chat");
+        await game.Until(() => game.CanTap("Chat match"));
+
+        var me = game.UserId;
+        var matchId = await game.Aside(async () =>
+        {
+            var id = await oru.Client.RpcAsync(oru.Session, "createMatch", $$"""{"invite":"{{me}}"}""");
+            await oru.Socket.JoinMatchAsync(id);
+            await oru.Socket.SendMatchStateAsync(id, (long)ClientOpCode.Ready, "");
+            return id;
+        });
+        await game.Until(() => game.CanTap("Accept"));
+        await game.Tap("Accept");
+        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        Assert.Equal(matchId, game.Get<MatchModel>().Get()?.Id);
+        await game.Aside(() => oru.DisposeAsync().AsTask());
     }
 }

@@ -25,6 +25,13 @@ public sealed class MatchJourney
         await game.Until(() => game.CanTap("Play Again"), withinSeconds: 30);
         game.Picture("journey-rewards");
 
+        // The match's details lie behind the rewards, and closing them comes back to the same choice.
+        await game.Tap("Match Details");
+        await game.Until(() => game.CanTap("Close"), withinSeconds: 10);
+        game.Picture("journey-details");
+        await game.Tap("Close");
+        await game.Until(() => game.CanTap("Play Again"), withinSeconds: 10);
+
         await game.Tap("Play Again");
         await WinTheMatch(game);
         await game.Tap("Tap to continue");

@@ -89,13 +89,15 @@ public sealed class ProfileJourney
     {
         await using var game = await Game.Start(Players.Veteran);
         var own = game.UserId;
-        await game.Server.Backend.Database.WriteAsync(change =>
+        var backend = game.Server.Backend;
+        // Off the game's loop: the write may have to wait for the server's own, and the loop stands still meanwhile.
+        await game.Aside(() => backend.Database.WriteAsync(change =>
         {
             for (var i = 1; i <= 12; i++)
-                game.Server.Backend.Leaderboards.Write(change, "casual", "rival-" + i, "Rival <b>" + i + "</b>", 30 - i, 40 - i,
+                backend.Leaderboards.Write(change, "casual", "rival-" + i, "Rival <b>" + i + "</b>", 30 - i, 40 - i,
                     """{"deck":["S1_001","S1_002","S1_003","S1_004","S1_005"]}""");
-            game.Server.Backend.Leaderboards.Write(change, "casual", own, "server-name", 1, 3, "not json");
-        });
+            backend.Leaderboards.Write(change, "casual", own, "server-name", 1, 3, "not json");
+        }));
 
         await game.Tap("Player");
         await game.Tap("Ranking");

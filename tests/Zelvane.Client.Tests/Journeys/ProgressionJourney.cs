@@ -99,11 +99,38 @@ public sealed class ProgressionJourney
             await game.Until(() => Opened(game) is null && game.CanTap("Arena"));
             await game.Tap("Arena");
             await game.Until(() => game.CanTap("ArenaBanner"));
-            await game.Tap("ArenaBanner");
-            await game.Until(() => game.CanTap("My Arena"));
-            await game.Run(0.5f);
-            game.Picture("ladder");
+            await OpenTheLadder(game, "ladder");
             Assert.True(game.Shows("Rat Arena"));
+            Assert.Equal(0, game.Server.ArenaOf(game.UserId).Tokens);
+            await game.Tap("Close");
+
+            // A new player's first three quick matches are against the house's bot; the next finds another player,
+            // and a win against a player pays tokens: the ladder shows the climb.
+            await game.Tap("Quick Match");
+            await WinTheMatch(game);
+            await LeaveThePostMatch(game);
+            Assert.Equal(0, game.Server.ArenaOf(game.UserId).Tokens);
+            var rival = await game.Aside(() => OtherPlayer.Join(game.Server, "device-progression-rival", "Oru"));
+            try
+            {
+                var wins = game.Server.WalletOf(game.UserId).Wins;
+                await game.Aside(() => OtherPlayer.OpenQuickMatch(rival, wins));
+                await game.Until(() => Opened(game) is null && game.CanTap("Quick Match"));
+                await game.Tap("Quick Match");
+                await WinTheMatch(game);
+                game.Picture("rival-beaten");
+                Assert.True(game.Shows("Oru"));
+                await LeaveThePostMatch(game);
+            }
+            finally
+            {
+                await game.Aside(() => rival.DisposeAsync().AsTask());
+            }
+
+            var tokens = game.Server.ArenaOf(game.UserId).Tokens;
+            Assert.True(tokens > 0);
+            await OpenTheLadder(game, "ladder-climbed");
+            Assert.True(game.Shows(tokens.ToString(System.Globalization.CultureInfo.InvariantCulture)));
             await game.Tap("Close");
 
             // Away overnight: past midnight the daily missions start again, and the free scroll is ready.
@@ -157,6 +184,30 @@ public sealed class ProgressionJourney
 
             await game.Until(() => Opened(game) is null, withinSeconds: 20);
             await game.Run(0.3f);
+        }
+    }
+
+    private static async Task OpenTheLadder(Game game, string picture)
+    {
+        await game.Until(() => game.CanTap("ArenaBanner"), withinSeconds: 20);
+        await game.Tap("ArenaBanner");
+        await game.Until(() => game.CanTap("My Arena"));
+        await game.Run(0.5f);
+        game.Picture(picture);
+    }
+
+    /// <summary>Taps through the pages after a match and whatever the lobby shows on return, back to the Arena screen.</summary>
+    private static async Task LeaveThePostMatch(Game game)
+    {
+        await game.Tap("Tap to continue");
+        for (var step = 0; step < 20 && !(game.Scene == GameScenes.Lobby && Opened(game) is null && game.CanTap("ArenaBanner")); step++)
+        {
+            await game.Until(() => game.CanTap("Continue") || game.CanTap("Close") || (game.Scene == GameScenes.Lobby && Opened(game) is null), withinSeconds: 60);
+            if (game.CanTap("Continue"))
+                await game.Tap("Continue");
+            else if (game.CanTap("Close"))
+                await game.Tap("Close");
+            await game.Run(0.5f);
         }
     }
 

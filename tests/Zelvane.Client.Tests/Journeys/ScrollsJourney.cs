@@ -1,5 +1,8 @@
+using System.Numerics;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
+using Zelvane.Testing;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Client.Tests.Journeys;
@@ -34,9 +37,13 @@ public sealed class ScrollsJourney
             game.Stage.Tap(open);
             game.Stage.Tap(open);
         });
+        // The scroll opens only once it has been rubbed: half a rub, then the rest.
         await game.Run(0.7f);
+        await game.Call(() => RubScroll(game.Stage, lift: false));
         game.Picture("rub");
-        await game.Run(1.2f);
+        Assert.Equal(((int)LobbyScreen.Boosters, (int)BoostersStates.Cutscene), game.Get<CurrentScreenModel>().Get());
+        await game.Call(() => RubScroll(game.Stage, lift: true));
+        await game.Run(0.6f);
         game.Picture("build-up");
         game.Stage.PressKeys(Key.Escape);
         await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup == PopupType.QuitConfirm);
@@ -92,6 +99,18 @@ public sealed class ScrollsJourney
         await game.Until(() => game.CanTap("Open") && game.Shows("x2"));
         game.Picture("scrolls-after");
         Assert.Equal(2, game.Server.WalletOf(game.UserId).BasicBoosters);
+    }
+
+    /// <summary>Drags the pointer to and fro across the scroll, 200 units of travel.</summary>
+    private static void RubScroll(Stage stage, bool lift)
+    {
+        var middle = Zelvane.Engine.Scenes.Objects.First(at => at is { Name: "OpeningScroll", IsActiveInScene: true }).ScreenPosition();
+        stage.Press(middle);
+        stage.MoveTo(middle + new Vector2(50, 0), 4);
+        stage.MoveTo(middle - new Vector2(50, 0), 8);
+        stage.MoveTo(middle, 4);
+        if (lift)
+            stage.Release();
     }
 
     private static int Tokens(Game game)

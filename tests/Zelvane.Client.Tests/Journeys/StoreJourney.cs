@@ -41,12 +41,12 @@ public sealed class StoreJourney
             Assert.Equal((before.Mirt - 100, before.BasicBoosters + 1), (after.Mirt, after.BasicBoosters));
             await game.Until(() => game.Shows("280"));
 
-            // 280 Mirt does not pay for five scrolls: the server refuses, and the popup stays for the player to leave.
-            game.AllowError("PurchaseProduct failed");
+            // 280 Mirt does not pay for five scrolls: the server refuses, the toast says why in the player's words, and
+            // the popup stays for the player to leave. A refusal is no error, so none is allowed here.
             await game.Tap("Buy Bundle of Scrolls");
             await game.Until(() => Opened(game) == PopupType.PurchaseConfirmation && game.CanTap("Confirm"));
             await game.Tap("Confirm");
-            await game.Until(() => game.Shows("zelvane.booster.basic_5 costs 450 mirt; you have 280."));
+            await game.Until(() => game.Shows("Not enough Mirt for Bundle of Scrolls."));
             await game.Run(0.5f);
             game.Picture("refused");
             Assert.Equal(280, game.Server.WalletOf(game.UserId).Mirt);

@@ -124,6 +124,33 @@ public sealed class DeckAndStoreTests
         Assert.NotNull(Get<StoreModel>().GetProduct("big"));
     }
 
+    [Theory]
+    [InlineData(500, "Not enough Mirt for Chest of Shards.")]
+    [InlineData(50, "Chest of Shards could not be bought. Nothing was spent.")]
+    public void A_refused_purchase_says_why_in_plain_words_and_logs_only_a_warning(int price, string said)
+    {
+        // No error is allowed on this stage: a refusal that logged one would fail the test.
+        using var stage = new ServiceStage();
+        stage.SignIn();
+        Get<WalletModel>().Set(new WalletData { Mirt = 380 });
+        Get<StoreModel>().SetProducts(new ShopProducts
+        {
+            Products = [new StoreProduct
+            {
+                ID = "zelvane.shard.large",
+                DefaultDescription = new DefaultDescription { Title = "Chest of Shards" },
+                Prices = [new Price { Amount = price, Currency = Price.Mirt }],
+            }],
+        });
+        stage.Rpcs.Answer(StoreService.PurchaseProductRpc, _ => throw new ApiException(ApiStatus.Invalid, "zelvane.shard.large costs 500 mirt; you have 380."));
+        var toasts = new List<ToastNotification>();
+        Get<ShowToastNotification>().Add(toasts.Add);
+
+        Assert.False(stage.Finish(Get<StoreService>().PurchaseProduct("zelvane.shard.large")));
+        Assert.Equal([said], toasts.Select(toast => toast.Title));
+        Assert.Contains(stage.Log, line => line.StartsWith("Purchase refused: 400: ", StringComparison.Ordinal));
+    }
+
     private static IEnumerable<string> Ids(int count) => Enumerable.Range(1, count).Select(n => $"S1_{n:D3}");
 
     private static void Own(int count)

@@ -1,5 +1,9 @@
+using Zelvane.Art;
 using Zelvane.Client.Social.Chat;
 using Zelvane.Client.Social.Clans;
+using Zelvane.Engine.Interface;
+using Zelvane.Net;
+using Zelvane.Testing;
 
 namespace Zelvane.Client.Tests.Social;
 
@@ -52,4 +56,20 @@ public sealed class SocialRulesTests
     [InlineData(-1, false, 12, 10)]
     public void The_clan_forms_arrows_go_round_the_pictures(int index, bool next, int count, int shown) =>
         Assert.Equal(shown, DisplayClanParameters.Step(index, next, count));
+
+    [Fact]
+    public async Task A_line_that_cannot_be_sent_stays_in_the_field_and_nothing_goes_before_a_chat_is_joined()
+    {
+        using var stage = new Stage();
+        var field = new TextField(TextStyles.Body) { Text = "Still here?" };
+        var sender = new ChatLineSender(field, ChatText.FriendKey, "Not sent: ");
+        using var client = new GameClient(new ClientSettings { Address = new Uri("http://127.0.0.1:9") });
+        var unconnected = new GameSocket(client);
+
+        await sender.Send(unconnected, channelId: null);
+        await sender.Send(unconnected, "dm.a.b");
+
+        Assert.Equal("Still here?", field.Text);
+        Assert.Contains(stage.Log, line => line.Contains("Not sent: ", StringComparison.Ordinal));
+    }
 }

@@ -9,13 +9,16 @@ public sealed class ContentDefinitionTests
     public static TheoryData<MissionActionType, int, string?, string> Objectives => new()
     {
         { MissionActionType.MatchWin, 3, "Win a few", "Win a few" },
-        { (MissionActionType)41, 3, "Apply {0} {1} times", $"Apply {(SkillKeyword)1} 3 times" },
+        { (MissionActionType)41, 3, "Apply {0} {1} times", "Apply {0} {1} times" },
         { MissionActionType.ReachLevel, 4, null, "Reach level 5" },
         { MissionActionType.BoosterOpen, 2, null, "Open 2 booster(s)" },
         { MissionActionType.InvokeRank6, 9, null, "Summon 9 Rank 6 cards" },
-        { (MissionActionType)41, 3, null, $"Apply {(SkillKeyword)1} 3 times" },
-        { (MissionActionType)21, 2, null, $"Activate 2 {(SkillTrigger)1} skills" },
-        { MissionActionType.ActivateSkillOnTrigger, 2, null, "ActivateSkillOnTrigger" },
+        { (MissionActionType)43, 6, null, "Push rivals 6 times" },
+        { (MissionActionType)42, 10, null, "Weaken rivals 10 times" },
+        { (MissionActionType)49, 2, null, "Activate 2 skills" },
+        { (MissionActionType)21, 12, null, "Activate 12 \"When summoned\" skills" },
+        { (MissionActionType)25, 3, null, "Activate 3 \"When defeated in a fight\" skills" },
+        { MissionActionType.ActivateSkillOnTrigger, 2, null, "Activate 2 skills" },
         { MissionActionType.None, 2, null, "None" },
         { (MissionActionType)18, 2, null, "18" },
     };
@@ -28,6 +31,22 @@ public sealed class ContentDefinitionTests
         // The second row's text is literal: only generated texts are filled in.
         var objective = new MilestoneObjective { Action = action, Target = target, Objective = text };
         Assert.Equal(text ?? expected, objective.GetObjective());
+    }
+
+    [Fact]
+    public void Every_keyword_and_trigger_reads_as_words_not_as_its_name()
+    {
+        // A value added to either list without a text would show its code name to the player.
+        foreach (var keyword in Enum.GetValues<SkillKeyword>())
+        {
+            var text = new MilestoneObjective { Action = (MissionActionType)(40 + (int)keyword), Target = 1 }.GetObjective();
+            Assert.DoesNotContain("Keyword", text);
+        }
+        foreach (var trigger in Enum.GetValues<SkillTrigger>())
+        {
+            var text = new MilestoneObjective { Action = (MissionActionType)(20 + (int)trigger), Target = 1 }.GetObjective();
+            Assert.DoesNotContain(trigger.ToString(), text);
+        }
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;
@@ -46,6 +47,58 @@ public sealed class ParticleTests : IDisposable
 
         // Half a second of that gravity takes a particle 250 units down, more than its speed can take it up.
         Assert.All(Lit(), point => Assert.True(point.Y > 480 + 50));
+    }
+
+    [Theory]
+    [InlineData(64, 64)]
+    [InlineData(64, 32)]
+    public void A_pictured_particle_is_drawn_in_its_tint_at_its_size_about_its_place(float width, float height)
+    {
+        var white = new Sprite("white", width, height, canvas => canvas.Clear(SKColors.White));
+        var system = Place(new ParticleSystem
+        {
+            Sprite = white,
+            Speed = 0,
+            LifetimeSeconds = 5,
+            StartSize = 40,
+            EndSize = 40,
+            StartColor = new Color(1, 0, 0),
+            EndColor = new Color(1, 0, 0),
+        });
+        system.Burst(3);
+
+        using var picture = _stage.Draw();
+        using var pixels = picture.PeekPixels();
+        var (middle, beside) = (pixels.GetPixelColor(270, 480), pixels.GetPixelColor(270 + 30, 480));
+        Assert.True(middle is { Red: > 200, Green: < 40, Blue: < 40 }, $"{middle}");
+        Assert.True(beside.Red < 100, $"{beside}");
+    }
+
+    [Theory]
+    [InlineData("ParticleTestPull", true)]
+    [InlineData("ParticleTestOther", false)]
+    public void External_forces_pull_particles_toward_the_attractors_of_their_layer_only(string attractorLayer, bool pulled)
+    {
+        var listened = ParticleLayers.Declare("ParticleTestPull");
+        var system = Place(new ParticleSystem { Speed = 0, LifetimeSeconds = 5, InWorldSpace = true });
+        system.ExternalForces = true;
+        system.InfluenceMask = ParticleLayers.MaskOf(listened);
+        var attractor = new ParticleAttractor { Layer = ParticleLayers.Declare(attractorLayer), Strength = 2000, RadiusUnits = 400 };
+        _stage.Add(Ui.Layer(0, new SceneObject("Attractor").With(attractor).On(Anchor.Center, 300, 0)));
+        system.Burst(20);
+        _stage.Run(0.4f);
+
+        // Pulled, the still particles have gone a good way toward the attractor, 300 units to the emitter's right.
+        Assert.Equal(20, system.Count);
+        for (var i = 0; i < system.Count; i++)
+            Assert.Equal(pulled, system.WorldPositionOf(i).X - system.Object.WorldPosition.X > 100);
+    }
+
+    [Fact]
+    public void An_unknown_layer_name_has_no_layer_and_no_mask()
+    {
+        Assert.Equal(-1, ParticleLayers.IndexOf("NoSuchParticleLayer"));
+        Assert.Equal(0u, ParticleLayers.MaskOf(-1));
     }
 
     private ParticleSystem Place(ParticleSystem system)

@@ -119,6 +119,25 @@ public sealed class FlattenedTests : IDisposable
     }
 
     [Theory]
+    [InlineData(35, 0)]
+    [InlineData(-20, 30)]
+    public void A_leaning_tree_is_drawn_flat_once_and_laid_onto_its_place_as_it_moves(float pitch, float yaw)
+    {
+        _card.Angles = new Vector3(pitch, yaw, 0);
+        for (var i = 0; i < 3; i++)
+        {
+            _card.AnchoredPosition += new Vector2(3, -5);
+            _stage.Draw().Dispose();
+        }
+
+        using var kept = _stage.Draw();
+        Assert.Equal(1, _corner.Draws);
+        _flat.Enabled = false;
+        using var live = _stage.Draw();
+        Alike.AssertClose(live, kept);
+    }
+
+    [Theory]
     [InlineData(5, 1)]
     [InlineData(30, 2)]
     public void Kept_pictures_stay_within_their_memory_and_the_longest_unseen_go_first(int screens, int firstDraws)

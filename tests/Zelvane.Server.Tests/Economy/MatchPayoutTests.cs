@@ -137,6 +137,37 @@ public sealed class MatchPayoutTests
         return (await player.Wallet()).Mirt - before;
     }
 
+    [Fact]
+    public async Task A_tutorial_match_pays_its_scroll_once_however_often_it_is_played()
+    {
+        await using var server = await EconomyPlayer.Server();
+        await using var player = await EconomyPlayer.Join(server, "device-again-0001");
+        var before = await player.Wallet();
+
+        foreach (var match in new[] { "FTUE_003", "FTUE_003", "FTUE_004", "FTUE_003", "FTUE_004" })
+        {
+            await Finish(server, Outcome(player.Id, MatchKind.Story, won: false) with { StorySeasonId = "FTUE", StoryMatchId = match });
+        }
+
+        Assert.Equal(before.BasicBoosters + 2, (await player.Wallet()).BasicBoosters);
+    }
+
+    [Fact]
+    public async Task An_opponent_who_deleted_the_account_during_the_match_costs_the_other_player_nothing()
+    {
+        await using var server = await EconomyPlayer.Server();
+        await using var player = await EconomyPlayer.Join(server, "device-stays-0001");
+        await using var gone = await EconomyPlayer.Join(server, "device-quits-0002");
+        var before = await player.Wallet();
+        await gone.Player.Client.DeleteAccountAsync(gone.Player.Session);
+        var outcome = Outcome(player.Id, MatchKind.Quick, won: true);
+
+        var bonuses = await Finish(server, outcome with { Seats = [outcome.Seats[0], outcome.Seats[1] with { UserId = gone.Id }] });
+
+        Assert.Equal(before.GamesPlayed + 1, (await player.Wallet()).GamesPlayed);
+        Assert.Equal([player.Id], bonuses.Keys);
+    }
+
     private static Task<IReadOnlyDictionary<string, ArenaBonusType[]>> Finish(TestServer server, MatchOutcome outcome) =>
         server.Backend.Database.WriteAsync(change => new MatchPayouts(server.Backend).Record(change, outcome));
 

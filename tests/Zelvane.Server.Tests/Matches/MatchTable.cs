@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Match;
+using Zelvane.Server.Economy;
 using Zelvane.Server.Matches;
 using Zelvane.Testing.Server;
 
@@ -49,10 +50,20 @@ public sealed class MatchTable : IAsyncDisposable
     public async Task<Player> Seat(string deviceId)
     {
         var player = await Server.SignIn(deviceId);
+        await Own(player, Deck);
         var decks = """{"currentDeck":0,"decks":[{"name":"Default","cardIds":["M_1","M_2","M_3","M_4","M_5","M_6"]}]}""";
         await player.Client.WriteStorageAsync(player.Session, "user_decks", player.Id, decks);
         return player;
     }
+
+    /// <summary>Gives the player a first copy of each card, as scrolls would have.</summary>
+    public Task Own(Player player, params IEnumerable<string> cardIds) => Server.Backend.Database.WriteAsync(change =>
+    {
+        var book = PlayerBook.Open(change, Server.Backend, player.Id);
+        foreach (var cardId in cardIds)
+            Collection.Add(book, cardId, variant: null);
+        book.Save();
+    });
 
     public ServerMatch Match(string id) => Server.Backend.Matches.Lobby.Find(id) ?? throw new InvalidOperationException("No such match.");
 

@@ -73,10 +73,38 @@ public sealed class RefusedMessageTests
         await using var table = await MatchTable.Open();
         await using var nemi = await table.Server.SignIn("device-decks-0001");
         var none = await Assert.ThrowsAsync<ApiException>(() => nemi.Client.RpcAsync(nemi.Session, "createMatch", "{}"));
+        await table.Own(nemi, "M_1");
         await nemi.Client.WriteStorageAsync(nemi.Session, "user_decks", nemi.Id, """{"currentDeck":0,"decks":[{"cardIds":["M_1","X_404"]}]}""");
         var unknown = await Assert.ThrowsAsync<ApiException>(() => nemi.Client.RpcAsync(nemi.Session, "joinMatch", "{}"));
 
         Assert.Equal(ApiStatus.Invalid, none.Status);
         Assert.Contains("X_404", unknown.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("""["S1_024","S1_003","S1_024"]""", "S1_024,S1_003", "S1_024 twice")]
+    [InlineData("""["S1_024","S1_003","S1_051"]""", "S1_024,S1_003,S1_051", "two cards of the character of S1_051")]
+    [InlineData("""["S1_024","S1_081"]""", "S1_024", "S1_081, which the player does not own")]
+    [InlineData("""["S1_024"]""", null, "Load the collection")]
+    [InlineData("""["S1_009","S1_069","S1_024"]""", "S1_009,S1_069,S1_024", null)]
+    public async Task A_deck_holds_only_owned_cards_each_once_and_one_card_of_each_character(string cardIds, string? owned, string? refusal)
+    {
+        await using var table = await MatchTable.OpenOnGameContent();
+        await using var nemi = await table.Server.SignIn("device-decks-0002");
+        if (owned is not null)
+            await table.Own(nemi, owned.Split(','));
+        await nemi.Client.WriteStorageAsync(nemi.Session, "user_decks", nemi.Id, $$"""{"currentDeck":0,"decks":[{"cardIds":{{cardIds}}}]}""");
+
+        var create = nemi.Client.RpcAsync(nemi.Session, "createMatch", "{}");
+
+        if (refusal is null)
+        {
+            Assert.False(string.IsNullOrEmpty(await create));
+            return;
+        }
+
+        var refused = await Assert.ThrowsAsync<ApiException>(() => create);
+        Assert.Equal(ApiStatus.Invalid, refused.Status);
+        Assert.Contains(refusal, refused.Message, StringComparison.Ordinal);
     }
 }

@@ -43,7 +43,7 @@ public static class CardViewTemplate
                 own.Named("Own charge"), enemy.Named("Opponent charge"), fake.Named("Fake charge"),
                 chargeLabel.Object.Sized(104).At(Anchor.TopRight, 18, 18),
                 timer, info, miniRow.Pivoted(new Vector2(0.5f, 1)).At(Anchor.Bottom, 0, -10))
-            .Sized(FaceWidth, FaceHeight).Scaled(FaceScale).With(Sorting.Group(), collider).Named("Face")
+            .Sized(FaceWidth, FaceHeight).Scaled(FaceScale).With(Sorting.Group(), collider, new Flattened()).Named("Face")
             .Moved(0, 0.55f, 0).Turned(ArenaCameraRig.PitchDegrees, 0, 0);
 
         var motion = new SceneObject("Motion").Holding(face);

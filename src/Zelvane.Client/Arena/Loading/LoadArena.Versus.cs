@@ -65,6 +65,19 @@ public sealed partial class LoadArena
             }
         }
 
+        // The match's maker joined it alone, so its presences never name the rival: the board's spawn points do.
+        if (opponentId is null)
+        {
+            foreach (var owner in _layout.GetSpawnPointOwners())
+            {
+                if (!string.IsNullOrEmpty(owner) && owner != ownId)
+                {
+                    opponentId = owner;
+                    break;
+                }
+            }
+        }
+
         if (_selectedMatch.Invite is { } invite)
             await ShowOpponent(invite.Id);
         else if (!string.IsNullOrEmpty(opponentId) && opponentId != BotOwner)

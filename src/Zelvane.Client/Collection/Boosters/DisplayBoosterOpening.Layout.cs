@@ -5,6 +5,7 @@ using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Core.Records.Content;
+using Zelvane.Engine.Audio;
 
 namespace Zelvane.Client.Collection.Boosters;
 
@@ -14,6 +15,7 @@ public sealed partial class DisplayBoosterOpening
     private static readonly Vector2 RecapTileSize = new(300, 440);
 
     private readonly ScrollOpening _scrollOpening = new();
+    private readonly AudioSource _openingMusic = new();
     private readonly DisplayCardStack _stack = new();
     private readonly DisplayCardDetails _cardDetails = new();
     private readonly List<DisplayFolioCard> _recapTiles = [];
@@ -50,6 +52,7 @@ public sealed partial class DisplayBoosterOpening
 
     private SceneObject Layout()
     {
+        _openingMusic.Clip = Resources.Load<AudioClip>("Sounds/MusicScrollOpening");
         _opening3D = _scrollOpening.Build();
         _cta = CallToAction();
         _video = Group().Named("Cutscene");
@@ -62,7 +65,7 @@ public sealed partial class DisplayBoosterOpening
                 _cta.Fill(), _video.Fill().Hide(), _reveal.Fill().Hide(), _recap.Fill().Hide(),
                 _skipButton.Hide(),
                 _cardDetails.Build().Hide())
-            .Fill().Named("BoostersScreen").With(this);
+            .Fill().Named("BoostersScreen").With(this, _openingMusic);
     }
 
     private SceneObject CallToAction()

@@ -44,6 +44,7 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
     [Inject] private AccountModel _account = null!;
     [Inject] private StoreModel _store = null!;
     [Inject] private PlaySfxNotification<SoundID> _playSfx = null!;
+    [Inject] private SettingsModel _settings = null!;
 
     private List<NewCard>? _cards;
     private float _lockUntil;
@@ -53,6 +54,7 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
     private int? _enteredSubstate;
     private float _nextRefresh;
     private Vector3? _pileRest;
+    private Routine? _musicFade;
 
     /// <summary>The cards of the last opening, in the order they are revealed; none before the answer.</summary>
     public IReadOnlyList<NewCard>? Cards => _cards;
@@ -117,6 +119,11 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
         Listen(_metadata.Updated, Refresh);
         Listen(_currentScreen.Updated, UpdateState);
         Refresh();
+
+        // The screen model outlives the lobby: a lobby opened again mid-opening starts at the page's start rather than
+        // opening another scroll.
+        if (_currentScreen.Get() is ((int)LobbyScreen.Boosters, > (int)BoostersStates.Cta))
+            _currentScreen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
         UpdateState();
     }
 
@@ -175,9 +182,18 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
                 _opening = _service.OpenBooster(_openMultiple ? Ten : 1);
                 _scrollOpening.Play(AfterOpening);
                 _playSfx.Dispatch(SoundID.SfxMacroJourneyIllustrationOpening);
+                _musicFade?.Stop();
+                if (_settings.IsOn(SettingTypes.Music))
+                {
+                    _openingMusic.Volume = 1;
+                    _openingMusic.Play();
+                }
+
                 _pauseMusic.Dispatch(true);
                 break;
             case BoostersStates.Reveal:
+                if (_openingMusic.IsPlaying)
+                    _musicFade = StartRoutine(FadeOutMusic());
                 _pauseMusic.Dispatch(false);
                 _opening3D.Hide();
                 _revealFlash.Alpha = 1;
@@ -187,6 +203,8 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
                 break;
             case BoostersStates.Recap:
                 Refresh();
+                _musicFade?.Stop();
+                _openingMusic.Stop();
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(state), state, "The scrolls page has no such part.");
@@ -206,6 +224,18 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
             _currentScreen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
         else
             Next();
+    }
+
+    /// <summary>The opening's music dies away over the first card, in under a second from full volume.</summary>
+    private IEnumerator FadeOutMusic()
+    {
+        while (_openingMusic.Volume > 1.2f * Time.Delta)
+        {
+            _openingMusic.Volume -= 1.2f * Time.Delta;
+            yield return null;
+        }
+
+        _openingMusic.Stop();
     }
 
     private async Task Claim()

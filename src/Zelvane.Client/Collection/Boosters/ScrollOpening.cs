@@ -1,14 +1,19 @@
+using Zelvane.Client.Toolkit;
+
 namespace Zelvane.Client.Collection.Boosters;
 
 /// <summary>
-/// The opening of a scroll, before its cards show: the scroll is rubbed to and fro, light gathers behind it with
-/// sparks rising, and it bursts in a flash. It tells its owner when the flash has filled the screen.
+/// The opening of a scroll, before its cards show: the player rubs the scroll to and fro until it glows white-hot,
+/// light gathers behind it with sparks rising, and it bursts in a flash. It tells its owner when the flash has filled
+/// the screen.
 /// </summary>
 public sealed class ScrollOpening : Component
 {
-    public const float RubSeconds = 1.4f;
     public const float BuildUpSeconds = 1.2f;
     public const float BurstSeconds = 0.45f;
+
+    /// <summary>What the rub raises once the scroll has been rubbed far enough.</summary>
+    private const string Burst = "StartExplosion";
 
     private readonly SceneObject _scroll = Picture("Icons/Scroll", Fit.Contain).Object.Sized(520).Named("OpeningScroll");
     private readonly Image _glow = Theme.Glow(Palette.Gold, 1300).Glowing();
@@ -28,18 +33,47 @@ public sealed class ScrollOpening : Component
         EndSize = 4,
     };
 
+    private readonly ParticleSystem _trailSparks = new(90)
+    {
+        RatePerSecond = 45,
+        LifetimeSeconds = 0.5f,
+        SpreadDegrees = 180,
+        Speed = 120,
+        Radius = 24,
+        StartColor = Palette.Paper,
+        EndColor = Palette.Gold.WithAlpha(0),
+        StartSize = 16,
+        EndSize = 2,
+    };
+
+    private readonly Image _rubGlow = Theme.Glow(Color.White, 900).Glowing();
+    private readonly Label _rubHint = Theme.Hint("Rub the scroll to break its seal");
+    private readonly Animator _seal = new(new AnimatorState("Sealed"));
+    private touchTrailController _rub = null!;
     private Routine? _playing;
 
     /// <summary>Which part plays now: "Rub", "BuildUp", "Burst", or none.</summary>
     public string? Phase { get; private set; }
 
-    public SceneObject Build() => NotTouched(Group(
-            _dim.Fill(new Insets(0, -700, 0, -500)).Named("Dim"),
-            _glow.Object.On(Anchor.Center, 0, 120),
-            _sparks.Object.On(Anchor.Center, 0, 60),
-            _scroll.On(Anchor.Center, 0, 120),
-            _flash.Fill(new Insets(0, -700, 0, -500)).Named("Flash"))
-        .Fill().Named("ScrollOpening").With(this));
+    /// <summary>The rub that breaks the seal; it listens to the pointer only while the opening waits for it.</summary>
+    public touchTrailController Rub => _rub;
+
+    public SceneObject Build()
+    {
+        var trail = Group(_trailSparks.Object).Named("RubTrail");
+        _rub = new touchTrailController(trail, _scroll, _seal, _rubGlow.Object) { BaseColor = new Color(0.35f, 0.22f, 0.05f, 1) };
+        _rub.Enabled = false;
+        return NotTouched(Group(
+                _dim.Fill(new Insets(0, -700, 0, -500)).Named("Dim"),
+                _glow.Object.On(Anchor.Center, 0, 120),
+                _sparks.Object.On(Anchor.Center, 0, 60),
+                _scroll.On(Anchor.Center, 0, 120),
+                _rubGlow.Object.On(Anchor.Center, 0, 120),
+                _rubHint.Object.On(Anchor.Center, 0, -300).Hide(),
+                trail,
+                _flash.Fill(new Insets(0, -700, 0, -500)).Named("Flash"))
+            .Fill().Named("ScrollOpening").With(this, _seal, _rub));
+    }
 
     /// <summary>The opening only shows: the page's buttons under it stay within reach.</summary>
     private static SceneObject NotTouched(SceneObject root)
@@ -61,6 +95,7 @@ public sealed class ScrollOpening : Component
         _playing?.Stop();
         _playing = null;
         Phase = null;
+        _rub.Enabled = false;
         Rest();
     }
 
@@ -83,22 +118,29 @@ public sealed class ScrollOpening : Component
         (_glow.Object.Scale, _glow.Object.Alpha, _flash.Object.Alpha, _dim.Object.Alpha) = (new Vector3(0.6f), 0.35f, 0, 0);
         _sparks.Clear();
         _sparks.RatePerSecond = 0;
+        _rubHint.Object.Hide();
+        _seal.SetBool(Burst, false);
     }
 
     private IEnumerator Course(Action onBurst)
     {
         Rest();
 
-        // The rub: a sway that quickens and widens, as a palm works the seal loose.
+        // The rub: the player's palm works the seal loose, and the scroll sways the more the further it has been rubbed.
         Phase = "Rub";
-        for (var t = 0f; t < RubSeconds; t += Time.Delta)
+        _rub.Enabled = true;
+        _rubHint.Object.Show();
+        for (var t = 0f; !_seal.GetBool(Burst); t += Time.Delta)
         {
-            var share = t / RubSeconds;
-            _scroll.Angles = new Vector3(0, 0, MathF.Sin(t * (8 + 10 * share)) * (4 + 10 * share));
+            var share = Math.Clamp(_rub.TotalDistance / _rub.RequiredDistance, 0, 1);
+            _scroll.Angles = new Vector3(0, 0, MathF.Sin(t * (3 + 12 * share)) * (3 + 10 * share));
             _glow.Object.Alpha = 0.35f + 0.25f * share;
-            _dim.Object.Alpha = 0.7f * MathF.Min(1, share * 3);
+            _dim.Object.Alpha = 0.7f * MathF.Min(1, t * 2);
             yield return null;
         }
+
+        _rub.Enabled = false;
+        _rubHint.Object.Hide();
 
         // The build-up: light swells, sparks climb, the scroll trembles and grows.
         Phase = "BuildUp";

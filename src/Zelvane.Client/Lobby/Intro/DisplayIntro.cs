@@ -35,6 +35,9 @@ public sealed partial class DisplayIntro : InjectableBehaviour
 
     public bool IsBlocked => _blocked;
 
+    // Start-up holds the first scene until the intro ends; an intro torn down mid-way must not hold it for ever.
+    protected override void OnAttach() => WhenDestroyed(() => _shown?.TrySetResult());
+
     protected override void OnStart()
     {
         _width = _contentContainer.Children.Count > 0 ? _contentContainer.Children[0].Size.X : Screen.Width;
@@ -70,7 +73,7 @@ public sealed partial class DisplayIntro : InjectableBehaviour
         if (_shown is { } shown && _completed)
         {
             _shown = null;
-            shown.SetResult();
+            shown.TrySetResult();
             return;
         }
 

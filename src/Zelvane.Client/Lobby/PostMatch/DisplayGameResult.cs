@@ -1,21 +1,26 @@
 using System.Globalization;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Social;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Scenes;
+using Zelvane.Client.Services.Social;
 using Zelvane.Client.Services.Tracking;
 using Zelvane.Client.Services.User;
+using Zelvane.Client.Social.Friends;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.PostMatch;
 
 /// <summary>
 /// The simpler end-of-match screen: the result, this match's rewards popping in and flying to the balances, and the
-/// experience bar filling, perhaps past a level. No match opens it; it runs when its object is made active.
+/// experience bar filling, perhaps past a level, and the player just met with the way to befriend them. No match
+/// opens it; it runs when its object is made active.
 /// </summary>
 public sealed class DisplayGameResult : InjectableBehaviour, IPressHandler
 {
@@ -34,6 +39,10 @@ public sealed class DisplayGameResult : InjectableBehaviour, IPressHandler
     [Inject] private CurrentScreenModel _currentScreen = null!;
     [Inject] private WalletModel _wallet = null!;
     [Inject] private TrackingService _tracking = null!;
+    [Inject] private AccountModel _account = null!;
+    [Inject] private UsersDataModel _users = null!;
+    [Inject] private ArenaLayoutModel _layout = null!;
+    [Inject] private FriendService _friendService = null!;
 
     private readonly SceneObject _successImage = Theme.Banner("Victory!").TextSize(170).Tinted(Palette.Gold).Object;
     private readonly SceneObject _failureImage = Theme.Banner("Defeat").TextSize(170).Tinted(Palette.Red).Object;
@@ -48,6 +57,7 @@ public sealed class DisplayGameResult : InjectableBehaviour, IPressHandler
     private readonly Label _xpTxt = Theme.Strong();
     private readonly Label _levelTxt = Theme.Heading();
     private readonly ProgressBar _levelProgressFill = Theme.Bar(Tone.Blue, 36);
+    private readonly PostMatchOpponent _opponentInfo = PostMatchOpponent.Build();
     private readonly List<Reward> _shown = [];
     private MatchResult _result;
     private bool _isAnimating = true;
@@ -73,6 +83,7 @@ public sealed class DisplayGameResult : InjectableBehaviour, IPressHandler
                         Group(screen._successImage, screen._failureImage, screen._timeOutImage).Sized(1000, 300),
                         screen._rewardsLabel, screen._rewardsContainer.Tall(DisplayReward.Size + Space.Large),
                         screen._xpProgressContainer,
+                        screen._opponentInfo.Object,
                         screen._continueButton.Object.Wide(600))
                     .Across(Align.Center).AlongTop(Space.Header, Space.Gutter))
             .Fill().Named("GameResult").With(screen).Hide();
@@ -91,8 +102,31 @@ public sealed class DisplayGameResult : InjectableBehaviour, IPressHandler
     {
         _matchModel.MatchJustEnded = true;
         _successImage.Active = _failureImage.Active = _timeOutImage.Active = false;
+        ShowOpponentInfo();
         ShowRewards();
         _playSfx.Dispatch(_result == MatchResult.Victory ? SoundID.SfxMatchResultVictory : SoundID.SfxMatchResultFailure);
+    }
+
+    /// <summary>A player met in a real match can be asked to be friends from here, unless they already are.</summary>
+    private void ShowOpponentInfo()
+    {
+        _opponentInfo.AddButton.Active = false;
+        _opponentInfo.Object.Active = !_match.IsBot && _ftue.IsAllDone();
+        if (!_opponentInfo.Object.Active)
+            return;
+
+        var ownId = _account.Get()?.Id;
+        var opponentId = Array.Find(_layout.GetSpawnPointOwners(), owner => owner is not null && owner != ownId);
+        if (opponentId is null || !_users.Has(opponentId))
+        {
+            Log.Warning("The opponent of the match has no user record.");
+            _opponentInfo.Object.Active = false;
+            return;
+        }
+
+        var opponent = _users.Get(opponentId);
+        _opponentInfo.AddButton.Active = _friendService.FriendsResponse?.Any(friend => friend.User.Id == opponent.Id) != true;
+        _opponentInfo.SetData(opponent);
     }
 
     private void ShowRewards()

@@ -18,8 +18,11 @@ public enum FailureKind
     Quiet,
 }
 
-/// <summary>What a request does when it fails. The log text, when given, leads the failure's message.</summary>
-public sealed record Failure(FailureKind Kind, string LogText = "", bool AsWarning = false)
+/// <summary>
+/// What a request does when it fails. The log text, when given, leads the failure's message; the refusal text, when
+/// given, is what the toast says in place of the server's own words.
+/// </summary>
+public sealed record Failure(FailureKind Kind, string LogText = "", bool AsWarning = false, string? RefusalText = null)
 {
     public static Failure Fatal { get; } = new(FailureKind.Fatal);
 

@@ -61,15 +61,15 @@ public sealed class RequestRunner
             case FailureKind.Logged:
                 Log.Error(exception);
                 break;
-            case FailureKind.Toast when exception is ApiException refusal:
-                _showToast.Dispatch(new ToastNotification(refusal.Message, Red));
+            case FailureKind.Toast or FailureKind.ToastAny when exception is ApiException refusal:
+                _showToast.Dispatch(new ToastNotification(failure.RefusalText ?? refusal.Message, Red));
                 if (failure.AsWarning)
                     Log.Warning(failure.LogText + refusal.StatusCode.ToString(CultureInfo.InvariantCulture) + ": " + refusal.Message);
                 else
                     Log.Error(failure.LogText + refusal.Message);
                 break;
             case FailureKind.ToastAny:
-                _showToast.Dispatch(new ToastNotification(exception is ApiException ? exception.Message : "Something went wrong.", Red));
+                _showToast.Dispatch(new ToastNotification("Something went wrong.", Red));
                 Log.Error(failure.LogText + exception.Message);
                 break;
             case FailureKind.Toast:

@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.Arena;
@@ -15,6 +16,7 @@ public class ChatChannelUI : InjectableBehaviour
 {
     public const string PendingText = "The clan's room opens once your request to join is accepted.";
     private const int HistoryLength = 10;
+    private static readonly Color RefusalColor = new(1, 0, 0, 1);
 
     [Inject] private ServerClient _serverClient = null!;
     [Inject] private AccountModel _account = null!;
@@ -22,14 +24,18 @@ public class ChatChannelUI : InjectableBehaviour
     [Inject] private UsersDataModel _users = null!;
     [Inject] private ClanInteractionModel _clanInteraction = null!;
     [Inject] private ArenaService _arenaService = null!;
+    [Inject] private ShowToastNotification _toast = null!;
 
     private readonly SceneObject _content = Column(Space.Small).Across(Align.Stretch).Named("Room lines");
     private readonly TextField _chatInputField = Field(TextStyles.Body, "Write to your clan");
     private readonly SceneObject _pending = Theme.Caption(PendingText).Tinted(Palette.Mist).Aligned(Align.Center).Object;
     private ScrollView _scroll = null!;
     private GameSocket? _listening;
+    private readonly ChatLineSender _sender;
     private bool _joining;
-    private bool _sending;
+
+    protected ChatChannelUI() => _sender = new ChatLineSender(_chatInputField, ChatText.ClanKey, "Error writing chat message: ",
+        reason => _toast.Dispatch(new ToastNotification(reason, RefusalColor)));
 
     public Channel? ChatChannel { get; private set; }
 
@@ -176,29 +182,7 @@ public class ChatChannelUI : InjectableBehaviour
     }
 
     /// <summary>Writes what is typed to the room; the text stays in the field until the server has taken it.</summary>
-    public void SendChatMessage() => Send().Forget();
-
-    private async Task Send()
-    {
-        var text = _chatInputField.Text;
-        if (text.Length == 0 || ChatChannel is not { } channel || _listening is not { } socket || _sending)
-            return;
-        _sending = true;
-        try
-        {
-            await socket.WriteChatMessageAsync(channel.Id, ChatText.Write(ChatText.ClanKey, text));
-            if (_chatInputField.Text == text)
-                _chatInputField.Text = "";
-        }
-        catch (Exception exception)
-        {
-            Log.Warning("Error writing chat message: " + exception.Message);
-        }
-        finally
-        {
-            _sending = false;
-        }
-    }
+    public void SendChatMessage() => _sender.Send(_listening, ChatChannel?.Id).Forget();
 
     public void ScrollToBottom() => _scroll.GlideTo(_scroll.MaxOffset);
 

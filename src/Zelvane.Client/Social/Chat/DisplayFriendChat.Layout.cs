@@ -1,3 +1,5 @@
+using Zelvane.Client.Framework.Notifications;
+
 namespace Zelvane.Client.Social.Chat;
 
 public sealed partial class DisplayFriendChat
@@ -6,11 +8,14 @@ public sealed partial class DisplayFriendChat
     private readonly Label _userName = Theme.Heading().AlignedLeft();
     private readonly TextField _messageInput = Field(TextStyles.Body, "Write to your friend");
     private ScrollView _scroll = null!;
+    private ChatLineSender _sender = null!;
 
     public static DisplayFriendChat Build()
     {
         var chat = new DisplayFriendChat();
         chat._messageInput.MaxLength = ChatText.MaxLength;
+        chat._sender = new ChatLineSender(chat._messageInput, ChatText.FriendKey, "The message could not be sent: ",
+            reason => chat._toast.Dispatch(new ToastNotification(reason, new Color(1, 0, 0, 1))));
         chat._messageInput.Submitted += _ => chat.OnSendMessage();
         chat._scroll = Scroll(chat._container);
         Theme.Panel(Column(Space.Medium,

@@ -34,7 +34,6 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
     private User? _friend;
     private Channel? _channel;
     private GameSocket? _listening;
-    private bool _sending;
 
     /// <summary>The joined chat; none until the join is answered, and none again once the chat closes.</summary>
     public Channel? Channel => _channel;
@@ -170,29 +169,7 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
     }
 
     /// <summary>Sends what is typed once the chat is joined; the text stays in the field until the server has it.</summary>
-    public void OnSendMessage() => SendMessage().Forget();
-
-    private async Task SendMessage()
-    {
-        var text = _messageInput.Text;
-        if (text.Length == 0 || _channel is not { } channel || _listening is not { } socket || _sending)
-            return;
-        _sending = true;
-        try
-        {
-            await socket.WriteChatMessageAsync(channel.Id, ChatText.Write(ChatText.FriendKey, text));
-            if (_messageInput.Text == text)
-                _messageInput.Text = "";
-        }
-        catch (Exception exception)
-        {
-            Log.Warning("The message could not be sent: " + exception.Message);
-        }
-        finally
-        {
-            _sending = false;
-        }
-    }
+    public void OnSendMessage() => _sender.Send(_listening, _channel?.Id).Forget();
 
     public void OnRequestDirectMatch()
     {

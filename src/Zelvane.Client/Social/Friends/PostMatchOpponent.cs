@@ -11,16 +11,20 @@ public sealed class PostMatchOpponent : InjectableBehaviour
 
     private readonly Label _usernameText = Theme.Strong();
     private readonly Image _avatarImage = Picture((Sprite?)null).Sized(120);
+    private SceneObject _addFriendButton = null!;
     private User? _user;
 
     public static PostMatchOpponent Build()
     {
         var block = new PostMatchOpponent();
-        Column(Space.Small, block._avatarImage, block._usernameText,
-                Theme.SmallButton("Add friend", block.OnAddFriend, Tone.Violet).Named("Add opponent"))
+        block._addFriendButton = Theme.SmallButton("Add friend", block.OnAddFriend, Tone.Violet).Named("Add opponent").Object;
+        Column(Space.Small, block._avatarImage, block._usernameText, block._addFriendButton)
             .Along(Align.Center).Named("Opponent").With(block);
         return block;
     }
+
+    /// <summary>The add-friend button, which the block's owner hides when the opponent is a friend already.</summary>
+    public SceneObject AddButton => _addFriendButton;
 
     public void SetData(User user)
     {

@@ -9,6 +9,7 @@ public sealed class ParticleSystem : Graphic
     private Particle[] _particles;
     private int _count;
     private float _owed;
+    private readonly SpriteBatch _batch = new();
 
     public ParticleSystem(int capacity = 256) => _particles = new Particle[Math.Max(1, capacity)];
 
@@ -52,7 +53,17 @@ public sealed class ParticleSystem : Graphic
     /// <summary>Drawn for each particle, tinted; without one a particle is a soft dot.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Whether the attractors of the layers in <see cref="InfluenceMask"/> pull on these particles.</summary>
+    public bool ExternalForces { get; set; }
+
+    /// <summary>One bit for each layer whose attractors pull, as <see cref="ParticleLayers.MaskOf"/> gives them.</summary>
+    public uint InfluenceMask { get; set; }
+
     public int Count => _count;
+
+    /// <summary>A particle's place in world space, for looking on.</summary>
+    public Vector3 WorldPositionOf(int index) =>
+        InWorldSpace ? _particles[index].Position : Vector3.Transform(_particles[index].Position, Object.WorldMatrix);
 
     protected internal override bool StaysInBounds => false;
 
@@ -81,7 +92,10 @@ public sealed class ParticleSystem : Graphic
 
     private void Age(float delta)
     {
-        var gravity = InWorldSpace ? Gravity : Vector3.TransformNormal(Gravity, InverseWorld());
+        var toLocal = InWorldSpace ? Matrix4x4.Identity : InverseWorld();
+        var gravity = InWorldSpace ? Gravity : Vector3.TransformNormal(Gravity, toLocal);
+        var pulled = ExternalForces && InfluenceMask != 0;
+        var toWorld = Object.WorldMatrix;
         for (var i = _count - 1; i >= 0; i--)
         {
             ref var particle = ref _particles[i];
@@ -93,8 +107,25 @@ public sealed class ParticleSystem : Graphic
             }
 
             particle.Velocity += gravity * delta;
+            if (pulled)
+                particle.Velocity += Pull(particle.Position, toWorld, toLocal) * delta;
             particle.Position += particle.Velocity * delta;
         }
+    }
+
+    /// <summary>The attractors' pull on a particle, in the axes its position is kept in.</summary>
+    private Vector3 Pull(Vector3 position, in Matrix4x4 toWorld, in Matrix4x4 toLocal)
+    {
+        var world = InWorldSpace ? position : Vector3.Transform(position, toWorld);
+        var pull = Vector3.Zero;
+        var attractors = ParticleAttractor.Pulling;
+        for (var a = 0; a < attractors.Count; a++)
+        {
+            if ((InfluenceMask & ParticleLayers.MaskOf(attractors[a].Layer)) != 0)
+                pull += attractors[a].PullAt(world);
+        }
+
+        return InWorldSpace ? pull : Vector3.TransformNormal(pull, toLocal);
     }
 
     private void Emit()
@@ -143,8 +174,10 @@ public sealed class ParticleSystem : Graphic
             if (Sprite is null)
                 DrawDot(painter, point, radius, color);
             else
-                DrawSprite(painter, point, radius, color);
+                _batch.Add(painter, Sprite, point, radius, color, Blend);
         }
+
+        _batch.Flush(painter);
     }
 
     /// <summary>How far apart on the screen two points one unit apart come out, there: perspective shrinks far ones.</summary>
@@ -160,21 +193,6 @@ public sealed class ParticleSystem : Graphic
         painter.Canvas.DrawCircle(point.X, point.Y, radius, paint);
         paint.Color = paint.Color.WithAlpha((byte)(paint.Color.Alpha / 3));
         painter.Canvas.DrawCircle(point.X, point.Y, radius * 1.6f, paint);
-    }
-
-    /// <summary>Colours go through a few steps only, so that the tints that draw them are made once and kept.</summary>
-    private void DrawSprite(Painter painter, Vector2 point, float radius, Color color)
-    {
-        const float Steps = 16;
-        var stepped = new Color(
-            MathF.Round(color.R * Steps) / Steps, MathF.Round(color.G * Steps) / Steps, MathF.Round(color.B * Steps) / Steps,
-            color.A);
-        // The canvas is in pixels here, so the picture is asked for at its size in pixels.
-        if (painter.Texture(Sprite!, 2 * radius / Sprite!.Size.X) is { } picture)
-        {
-            var area = SKRect.Create(point.X - radius, point.Y - radius, 2 * radius, 2 * radius);
-            painter.Canvas.DrawImage(picture, area, Painter.Smooth, painter.Tint(stepped, Blend));
-        }
     }
 
     private Matrix4x4 InverseWorld() => Matrix4x4.Invert(Object.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;

@@ -82,8 +82,12 @@ public sealed class Painter : IDisposable
     {
         var isSliced = sprite.Border != default;
         var scale = isSliced ? SliceScale(sprite, area) : Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
-        if (area.Width <= 0 || area.Height <= 0 || _textures.Get(sprite, scale * PixelScale, out var opacity) is not { } image)
+        if (area.Width <= 0 || area.Height <= 0 || _textures.Get(sprite, scale * PixelScale, out var opacity, out var hasClearEdges) is not { } image)
             return;
+
+        // A smoothed edge is a costly one, above all in perspective, and a clear edge shows no steps anyway.
+        if (hasClearEdges && !isSliced)
+            paint.IsAntialias = false;
 
         if (opacity < 1)
             paint.Color = paint.Color.WithAlpha((byte)(paint.Color.Alpha * opacity));

@@ -78,6 +78,9 @@ public sealed partial class Renderer
     /// <summary>Draws a flattened tree from its picture, made anew when it would look different. False: draw it live.</summary>
     private bool DrawFlat(SceneObject at, Flattened flat, in Matrix4x4 toPixels, float alpha)
     {
+        if (IsLeaning(toPixels))
+            return DrawLeaningFlat(at, flat, toPixels, alpha);
+
         var (look, bounds) = (default(HashCode), SKRect.Empty);
         if (!Describe(at, toPixels, alpha, Unclipped, ref look, ref bounds))
             return false;
@@ -105,8 +108,8 @@ public sealed partial class Renderer
         // A tree on the move is shown a whole pixel off at most; once it rests, it is made again exactly where it is.
         var isExact = shift.X == whole.X && shift.Y == whole.Y && whole.X % 2 == 0 && whole.Y % 2 == 0;
         var lookCode = look.ToHashCode();
-        var isCurrent = flat.Picture is not null && flat.Look == lookCode && IsSameShape(flat.Placed, placed)
-            && (isExact || (corner != flat.LastCorner && !flat.IsCut));
+        var isPlaced = flat.IsCut ? isExact && whole == default : isExact || corner != flat.LastCorner;
+        var isCurrent = flat.Picture is not null && flat.Look == lookCode && IsSameShape(flat.Placed, placed) && isPlaced;
         flat.StillFrames = lookCode == flat.LastLook ? flat.StillFrames + 1 : 0;
         (flat.LastCorner, flat.LastLook) = (corner, lookCode);
         if (!isCurrent)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Zelvane.Engine.Graphics;
 
@@ -13,6 +14,9 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
     private const float SmallBakePixels = 200 * 200;
     private const int TransientLifeFrames = 90;
     private const float FadeInSeconds = 0.15f;
+
+    /// <summary>An edge this faint looks the same smoothed or not: the last breath of a blur or a glow.</summary>
+    private const uint FaintestEdgeAlpha = 12;
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(3);
 
     private readonly Dictionary<Sprite, List<Texture>> _textures = [];
@@ -34,7 +38,10 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
 
     /// <summary>The best picture there is yet for drawing at <paramref name="scale"/> pixels a unit.</summary>
     /// <param name="opacity">Below 1 while a picture that came late is fading in.</param>
-    public SKImage? Get(Sprite sprite, float scale, out float opacity)
+    public SKImage? Get(Sprite sprite, float scale, out float opacity) => Get(sprite, scale, out opacity, out _);
+
+    /// <param name="hasClearEdges">Whether the picture's outer pixels are all clear, so that its edge needs no smoothing.</param>
+    public SKImage? Get(Sprite sprite, float scale, out float opacity, out bool hasClearEdges)
     {
         if (!_textures.TryGetValue(sprite, out var sizes))
             _textures[sprite] = sizes = [];
@@ -47,6 +54,7 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
         opacity = texture is null ? 0 : Math.Min(1, (Time.RealNow - texture.FadesInFrom) / FadeInSeconds);
         texture?.UsedInFrame = _frame;
         HasStandIns |= texture is null || opacity < 1 || !texture.Serves(wanted);
+        hasClearEdges = texture is { HasClearEdges: true };
         return texture?.Image;
     }
 
@@ -124,10 +132,34 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
             Log.Error($"The picture \"{texture.Sprite}\" could not be drawn: {failure}");
 
         texture.Baking = null;
+        texture.HasClearEdges = HasClearEdges(baked);
         texture.Image = (gpu is null ? null : baked.ToTextureImage(gpu)) ?? baked;
         if (texture.Image != baked)
             baked.Dispose();
         _bytes += texture.Bytes;
+    }
+
+    /// <summary>Whether the outermost pixels are all but clear, so that a smoothed edge would show nothing more.</summary>
+    private static bool HasClearEdges(SKImage baked)
+    {
+        using var pixels = baked.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != 4 || pixels.Width < 3 || pixels.Height < 3)
+            return false;
+
+        var rows = pixels.GetPixelSpan();
+        var (width, height, rowBytes) = (pixels.Width, pixels.Height, pixels.RowBytes);
+        for (var y = 0; y < height; y++)
+        {
+            var row = MemoryMarshal.Cast<byte, uint>(rows.Slice(y * rowBytes, 4 * width));
+            var isEdgeRow = y == 0 || y == height - 1;
+            for (var x = 0; x < width; x = isEdgeRow || x != 0 ? x + 1 : width - 1)
+            {
+                if (row[x] >> 24 > FaintestEdgeAlpha)
+                    return false;
+            }
+        }
+
+        return true;
     }
 
     private void Trim()
@@ -167,6 +199,8 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
         public Exception? Failure { get; private set; }
 
         public long UsedInFrame { get; set; }
+
+        public bool HasClearEdges { get; set; }
 
         public float FadesInFrom { get; set; } = float.NegativeInfinity;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zelvane.Client.Collection.Boosters;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
@@ -7,6 +8,7 @@ using Zelvane.Client.Tests.Collection.Cards;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
+using Zelvane.Engine.Audio;
 using Zelvane.Engine.Interface;
 using static Zelvane.Engine.Interface.Ui;
 
@@ -79,6 +81,108 @@ public sealed class BoosterRevealTests
         var recap = page.Object.Find("Recap")!;
         Assert.Equal((withNew, !withNew, true), (recap.Find("SeeInAlbum")!.Active, recap.Find("ConvertDuplicates")!.Active, recap.Find("Continue")!.Active));
         Assert.Equal(scrolls, recap.GetAllBelow<ScrollView>()[0].Interactable);
+    }
+
+    [Fact]
+    public void An_opening_that_brings_no_cards_goes_back_to_the_start_once_its_flash_is_over()
+    {
+        using var stage = new CardStage();
+        // With no one signed in the request fails at once, as a refused one would.
+        stage.AllowError("Not signed in.");
+        stage.Wallet.Set(new WalletData { BasicBoosters = 3 });
+        Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
+        var screen = Injector.Get<CurrentScreenModel>();
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
+        stage.Add(Layer(0, DisplayBoosterOpening.Build()));
+        stage.Step();
+
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cutscene);
+        stage.Step();
+        RubScroll(stage, 400);
+        Assert.Equal((int)BoostersStates.Cutscene, screen.Get().Substate);
+        stage.Run(ScrollOpening.BuildUpSeconds + ScrollOpening.BurstSeconds + 0.2f);
+        Assert.Equal((int)BoostersStates.Cta, screen.Get().Substate);
+    }
+
+    [Fact]
+    public void The_scroll_waits_for_the_players_rub_and_a_lifted_finger_starts_it_over()
+    {
+        using var stage = new CardStage();
+        stage.AllowError("Not signed in.");
+        stage.Wallet.Set(new WalletData { BasicBoosters = 3 });
+        Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
+        var screen = Injector.Get<CurrentScreenModel>();
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
+        var root = stage.Add(Layer(0, DisplayBoosterOpening.Build()));
+        stage.Step();
+        var opening = root.GetAllBelow<ScrollOpening>()[0];
+
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cutscene);
+        stage.Run(5);
+        Assert.Equal("Rub", opening.Phase);
+
+        // Half the way glows at half strength; lifting the finger loses it.
+        RubScroll(stage, 150, lift: false);
+        Assert.Equal(2.5f, opening.Rub.EmissionIntensity, 0.01f);
+        stage.Picture("scroll-rubbing");
+        stage.Release();
+        Assert.Equal(0, opening.Rub.TotalDistance);
+        stage.Run(1);
+        Assert.Equal("Rub", opening.Phase);
+
+        RubScroll(stage, 320);
+        Assert.Equal("BuildUp", opening.Phase);
+    }
+
+    [Fact]
+    public void The_openings_music_plays_through_the_rub_and_dies_away_over_the_first_card()
+    {
+        using var stage = new CardStage();
+        stage.AllowError("Not signed in.");
+        stage.Wallet.Set(new WalletData { BasicBoosters = 3 });
+        Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
+        var screen = Injector.Get<CurrentScreenModel>();
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
+        var root = stage.Add(Layer(0, DisplayBoosterOpening.Build()));
+        stage.Step();
+        var music = root.Find("BoostersScreen")!.Get<AudioSource>()!;
+
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cutscene);
+        stage.Run(2);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(1, music.Volume);
+
+        Injector.Get<ShowNewCards>().Dispatch([new NewCard { ID = "S1_001", Effect = "1" }, new NewCard { ID = "S1_002", Effect = "1" }]);
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Reveal);
+        stage.Run(0.5f);
+        Assert.InRange(music.Volume, 0.3f, 0.5f);
+        stage.Run(0.45f);
+        Assert.False(music.IsPlaying);
+    }
+
+    /// <summary>Rubs to and fro across the middle of the scroll, 25 units a frame.</summary>
+    private static void RubScroll(CardStage stage, float distance, bool lift = true)
+    {
+        var middle = Zelvane.Engine.Scenes.Objects.First(at => at.Name == "OpeningScroll").ScreenPosition();
+        stage.Press(middle);
+        for (var rubbed = 25f; rubbed <= distance; rubbed += 25)
+            stage.Hover(middle + new Vector2((rubbed / 25 % 4) switch { 1 => 25, 2 => 0, 3 => -25, _ => 0 }, 0));
+        if (lift)
+            stage.Release();
+    }
+
+    [Fact]
+    public void A_lobby_opened_again_during_an_opening_starts_at_the_page_and_spends_no_scroll()
+    {
+        using var stage = new CardStage();
+        Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
+        var screen = Injector.Get<CurrentScreenModel>();
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cutscene);
+
+        // Opening a scroll here would fail for want of a session, and the stage fails on the error it logs.
+        stage.Add(Layer(0, DisplayBoosterOpening.Build()));
+        stage.Run(0.5f);
+        Assert.Equal((int)BoostersStates.Cta, screen.Get().Substate);
     }
 
     [Fact]

@@ -1,7 +1,11 @@
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Social;
+using Zelvane.Core.Protocol;
+using Zelvane.Core.Records.Match;
 using Zelvane.Engine.Interface;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
@@ -45,5 +49,36 @@ public sealed class GameResultTests
         stage.Tap("Continue");
         stage.Step(2);
         Assert.Null(Get<SelectedMatchTypeModel>().BotType);
+    }
+
+    [Fact]
+    public void A_real_opponent_is_shown_and_the_add_button_asks_for_them_by_name()
+    {
+        using var game = new PostMatchStage();
+        Get<SelectedMatchTypeModel>().Set(null, null, practice: false);
+        Get<ArenaLayoutModel>().Set(new ArenaLayout { SpawnPoints = [new SpawnPoint { Owner = game.Stage.UserId }, new SpawnPoint { Owner = "rival-id" }] });
+        Get<UsersDataModel>().Set(new User { Id = "rival-id", Username = "rival_77", DisplayName = "<b>Rival</b>" });
+        (PopupType Type, object Payload)? asked = null;
+        Get<ShowPopupWithPayload>().Add((type, payload) => asked = (type, payload));
+
+        var stage = game.Stage;
+        stage.Add(Ui.Layer(1, DisplayGameResult.Build(out var screen)));
+        screen.Show(MatchResult.Victory);
+        stage.Run(0.5f);
+        Assert.True(stage.Shows("<b>Rival</b>"));
+        stage.Pictures("game-result-opponent");
+        stage.Tap("Add opponent");
+        Assert.Equal((PopupType.AddFriend, (object)"rival_77"), asked);
+    }
+
+    [Fact]
+    public void A_bot_match_shows_no_opponent()
+    {
+        using var game = new PostMatchStage();
+        var stage = game.Stage;
+        stage.Add(Ui.Layer(1, DisplayGameResult.Build(out var screen)));
+        screen.Show(MatchResult.Victory);
+        stage.Run(0.5f);
+        Assert.False(stage.CanTap("Add opponent"));
     }
 }

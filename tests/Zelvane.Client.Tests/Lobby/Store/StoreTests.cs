@@ -144,7 +144,6 @@ public sealed class StoreTests
         Get<PlaySfxNotification<SoundID>>().Add(sounds.Add);
         Get<StoreModel>().SetProducts(new ShopProducts { Products = [Product("zelvane.shard.small", "Pouch of Shards", 60)] });
         stage.Rpcs.Fail("purchaseProduct");
-        stage.AllowError("PurchaseProduct failed");
         stage.Open();
         Get<CurrentScreenModel>().Set(LobbyScreen.Shop, (int)ShopStates.Shards);
         stage.Run(0.6f);
