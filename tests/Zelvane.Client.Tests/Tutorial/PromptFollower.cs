@@ -43,10 +43,12 @@ internal sealed class PromptFollower(string pictureName)
             stage.Picture($"{pictureName}-{Texts.Count:00}");
         }
 
-        if (prompt.Gesture is [var from, var to, ..])
+        if (prompt.Gesture is [var from, _, ..] path)
         {
+            // Two points are a swipe; more are a drag along the whole path, as the finger shows it.
             stage.Press(from);
-            stage.MoveTo(to, 12);
+            for (var i = 1; i < path.Length; i++)
+                stage.MoveTo(path[i], 12);
             stage.Release();
             stage.Step(30);
         }

@@ -31,7 +31,9 @@ public abstract partial class LobbyLesson
             yield return Held(text, y, cover, rect, Centre(SceneObjectRef.OpenBoosterButton));
             yield return Wait.Until(() => Shows(BoostersStates.Cutscene));
             HideFtue.Dispatch();
+            yield return RubTheSeal();
             yield return Wait.Until(() => !Shows(BoostersStates.Cutscene));
+            HideFtue.Dispatch();
             if (!Shows(BoostersStates.Cta))
                 break;
         }
@@ -101,5 +103,17 @@ public abstract partial class LobbyLesson
         }
 
         yield return Wait.Seconds(0.2f);
+    }
+
+    /// <summary>The opened scroll breaks its seal only when rubbed: the finger shows the rub to and fro across it.</summary>
+    private IEnumerator RubTheSeal()
+    {
+        yield return Wait.Seconds(0.5f);
+        var scroll = Engine.Scenes.Objects.FirstOrDefault(at => at is { Name: "OpeningScroll", IsActiveInScene: true });
+        if (scroll is null || !Shows(BoostersStates.Cutscene))
+            yield break;
+        var middle = scroll.ScreenPosition();
+        var stroke = new Vector2(110, 0);
+        yield return Held(null, Low, finger: [middle - stroke, middle + stroke, middle - stroke]);
     }
 }
