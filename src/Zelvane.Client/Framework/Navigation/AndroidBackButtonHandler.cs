@@ -1,9 +1,10 @@
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Tutorial.Director;
 
 namespace Zelvane.Client.Framework.Navigation;
 
-/// <summary>The back key (Escape): closes the open popup, or with none open asks whether to quit.</summary>
+/// <summary>The back key (Escape): closes the open popup, or with none open asks whether to quit; not while the tutorial guides.</summary>
 public sealed class AndroidBackButtonHandler : InjectableBehaviour
 {
     [Inject] private CurrentScreenModel _currentScreen = null!;
@@ -12,7 +13,8 @@ public sealed class AndroidBackButtonHandler : InjectableBehaviour
 
     protected override void OnUpdate()
     {
-        if (!Input.WasPressed(Key.Escape))
+        // While the tutorial guides, it waits on the popups it opened; the back key would strand it.
+        if (!Input.WasPressed(Key.Escape) || Engine.Scenes.Find<FtueMetaScript>() is { IsScriptRunning: true })
             return;
         if (_currentScreen.OpenedPopup.HasValue)
             _hidePopups.Dispatch();

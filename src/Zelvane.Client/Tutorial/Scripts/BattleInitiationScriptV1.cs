@@ -10,7 +10,7 @@ public sealed class BattleInitiationScriptV1 : LobbyLesson
     protected override IEnumerator Lesson()
     {
         yield return NavigateToScreen(LobbyScreen.Arena, "Let's try out the arena!");
-        yield return WaitForObject(SceneObjectRef.ArenaDeckList);
+        yield return WaitFor(SceneObjectRef.ArenaDeckList);
         var decks = Find(SceneObjectRef.ArenaDeckList)!;
         yield return DisableInputFor(decks, 0.5f);
         yield return DisableInputFor(SceneObjectRef.Footer, 0.5f);
@@ -18,6 +18,6 @@ public sealed class BattleInitiationScriptV1 : LobbyLesson
 
         var quickMatch = Find(SceneObjectRef.QuickMatch)!;
         Ftue.MarkAsDone(FtueSteps.RealBattleV1);
-        yield return Held(null, Middle, SquareOn(quickMatch, quickMatch.ScreenRect().Width), finger: Centre(quickMatch));
+        yield return Held(null, Middle, HoleOn(quickMatch, 1.1f), rect: true, Centre(quickMatch));
     }
 }

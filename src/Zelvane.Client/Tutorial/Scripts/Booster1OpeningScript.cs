@@ -24,7 +24,7 @@ public sealed class Booster1OpeningScript : LobbyLesson
         yield return Wait.Until(() => Shows(BoostersStates.Recap));
 
         var recap = Find(SceneObjectRef.RecapCards)!;
-        yield return Tap("Awesome! Let's try out the cards, I'll teach you how to use them.", 100, SquareOn(recap, 1.3f * recap.ScreenRect().Width));
+        yield return Tap("Awesome! Let's try out the cards, I'll teach you how to use them.", 100, HoleOn(recap, 1.05f), rect: true);
         yield return LeftTheRecap();
 
         InputOff(SceneObjectRef.Footer);
@@ -32,7 +32,7 @@ public sealed class Booster1OpeningScript : LobbyLesson
         yield return WaitForScreen(LobbyScreen.Arena);
         yield return Wait.Seconds(0.5f);
         var quickMatch = Find(SceneObjectRef.QuickMatch)!;
-        yield return Held(null, 0, SquareOn(quickMatch, quickMatch.ScreenRect().Width), finger: Centre(quickMatch) - new Vector2(0, 60));
+        yield return Held(null, 0, HoleOn(quickMatch, 1.1f), rect: true, Centre(quickMatch));
         InputOn(SceneObjectRef.Footer);
         CurrentState = Lobby.ProgressState.Waiting;
         yield return Wait.Until(() => CurrentState == Lobby.ProgressState.Proceed);

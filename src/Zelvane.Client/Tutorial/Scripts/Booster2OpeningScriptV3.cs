@@ -97,7 +97,7 @@ public sealed class Booster2OpeningScriptV3 : LobbyLesson
         Lock(false);
 
         yield return Tap("Here, you can find all the details about your cards, including their skill and cost.", 0.7f * H, Blocker);
-        yield return WaitForObject(SceneObjectRef.SkillPreviewButton);
+        yield return WaitFor(SceneObjectRef.SkillPreviewButton);
         yield return Held("Now tap the <style=Keyword>Preview</style> button — time to see Delvar's vorsa in action", 0.55f * H,
             HoleOn(SceneObjectRef.SkillPreviewButton, 1.3f), finger: Centre(SceneObjectRef.SkillPreviewButton));
         yield return Wait.Until(() => PopupIs(PopupType.SkillPreview));

@@ -14,18 +14,19 @@ public sealed class Booster3OpeningScriptV3 : LobbyLesson
     protected override IEnumerator Lesson()
     {
         InputOff(SceneObjectRef.Header);
+        if (FreeScrollsDue() == 0 && !HasScroll(Wallet))
+        {
+            // Nothing to claim and nothing to open: the lesson would only wait.
+            Ftue.MarkAsDone(FtueSteps.Booster3V3);
+            yield break;
+        }
+
         LockFooter(LobbyScreen.Boosters);
         yield return NavigateToScreen(LobbyScreen.Boosters, "Let's get you another scroll.");
         LockFooter();
         yield return Wait.Seconds(1.1f);
         if (FreeScrollsDue() > 0 && Find(SceneObjectRef.ClaimBoosterButton) is { IsActiveInScene: true })
             yield return ClaimLesson();
-        else if (!HasScroll(Wallet))
-        {
-            // Nothing to claim and nothing to open: the lesson would only wait.
-            Ftue.MarkAsDone(FtueSteps.Booster3V3);
-            yield break;
-        }
         else
             yield return DisableInputFor(SceneObjectRef.OpenBoosterButton, 0.6f);
 
@@ -33,7 +34,8 @@ public sealed class Booster3OpeningScriptV3 : LobbyLesson
         yield return Wait.Seconds(0.6f);
         var open = Find(SceneObjectRef.OpenBoosterButton)!;
         yield return OpenScroll(FtueSteps.Booster3V3, "Great. You're almost there, but you should be well prepared for your final match.",
-            0.6f * H, SquareOn(open, open.ScreenRect().Width * 1.1f));
+            0.6f * H, HoleOn(open, 1.15f), rect: true);
+        yield return TapThroughReveal(() => false);
         yield return Wait.Until(() => Shows(BoostersStates.Recap));
         yield return null;
         yield return DuplicatesLesson();
@@ -62,7 +64,7 @@ public sealed class Booster3OpeningScriptV3 : LobbyLesson
         InputOn(claim);
         // A claim that fails opens nothing and brings nothing, so the prompt stays on the button for another try.
         yield return Held("You just need to be around to claim it - let's do that now.", 0.6f * H,
-            SquareOn(claim, claim.ScreenRect().Width * 1.1f), finger: Centre(claim));
+            HoleOn(claim, 1.15f), rect: true, Centre(claim));
         yield return Wait.Until(() => !NoPopup || Wallet.Get()?.BasicBoosters > held);
         HideFtue.Dispatch();
         InputOff(claim);
@@ -84,7 +86,7 @@ public sealed class Booster3OpeningScriptV3 : LobbyLesson
         if (!convert.IsActiveInScene)
             yield break;
         yield return Held("Tap here to turn the duplicates into <b>Upgrade Tokens.</b> ", 0.6f * H,
-            SquareOn(convert, convert.ScreenRect().Width * 0.8f), finger: Centre(convert));
+            HoleOn(convert, 1.15f), rect: true, Centre(convert));
         yield return Wait.Until(() => !NoPopup);
         HideFtue.Dispatch();
         yield return CloseThePopups();

@@ -28,8 +28,7 @@ public sealed class BoosterSendOffScript : LobbyLesson
         CurrentState = Lobby.ProgressState.Waiting;
         yield return Wait.Seconds(0.5f);
         var quickMatch = Find(SceneObjectRef.QuickMatch)!;
-        var side = quickMatch.ScreenRect().Width;
-        yield return Held(null, 0, SquareOn(quickMatch, side), finger: Centre(quickMatch) - new Vector2(0, 60));
+        yield return Held(null, 0, HoleOn(quickMatch, 1.1f), rect: true, Centre(quickMatch));
         yield return Wait.Until(() => CurrentState == Lobby.ProgressState.Proceed);
     }
 

@@ -26,7 +26,7 @@ public sealed class CardUpgradeScript : LobbyLesson
         CurrentScreen.ShowFolio = false;
         CurrentScreen.Set(LobbyScreen.Collection);
         yield return WaitForScreenAndSubstate(LobbyScreen.Collection, (int)CollectionStates.Collection);
-        yield return WaitForObject(SceneObjectRef.MainCollectionContainer);
+        yield return WaitFor(SceneObjectRef.MainCollectionContainer);
         yield return DisableInputFor(SceneObjectRef.MainCollectionContainer, 0.5f);
 
         Lock(true);
@@ -40,7 +40,7 @@ public sealed class CardUpgradeScript : LobbyLesson
         Lock(false);
         AllUsable(card);
 
-        yield return WaitForObject(SceneObjectRef.UpgradeButton);
+        yield return WaitFor(SceneObjectRef.UpgradeButton);
         var upgrade = Find(SceneObjectRef.UpgradeButton)!;
         yield return Speak(Teacher, "Okay, now tap on the upgrade button.", 450, HoleOn(upgrade, 1.2f), held: true, finger: Centre(upgrade));
         yield return Wait.Until(() => PopupIs(PopupType.CardUpgrade));

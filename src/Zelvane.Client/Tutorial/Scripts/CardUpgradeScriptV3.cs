@@ -26,11 +26,11 @@ public sealed class CardUpgradeScriptV3 : LobbyLesson
         yield return NavigateToScreen(LobbyScreen.Collection, "All aspiring Dovrin should know how to upgrade cards.");
         CurrentScreen.ShowFolio = false;
         CurrentScreen.Set(LobbyScreen.Collection);
-        yield return WaitForObject(SceneObjectRef.MainCollectionContainer);
+        yield return WaitFor(SceneObjectRef.MainCollectionContainer);
         yield return DisableInputFor(SceneObjectRef.MainCollectionContainer, 0.5f);
         yield return OpenTheCard();
 
-        yield return WaitForObject(SceneObjectRef.UpgradeButton);
+        yield return WaitFor(SceneObjectRef.UpgradeButton);
         var upgrade = Find(SceneObjectRef.UpgradeButton)!;
         yield return Held("Okay, now tap on the upgrade button.", 450, HoleOn(upgrade, 1.2f), finger: Centre(upgrade));
         yield return Wait.Until(() => PopupIs(PopupType.CardUpgrade));

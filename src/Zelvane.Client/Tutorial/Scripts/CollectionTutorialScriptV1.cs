@@ -20,7 +20,7 @@ public sealed class CollectionTutorialScriptV1 : LobbyLesson
         yield return NavigateToScreen(LobbyScreen.Collection, "Incredible! Let's check out these new cards in your collection!");
         CurrentScreen.Set(LobbyScreen.Collection);
         yield return Held(null, Middle, Blocker);
-        yield return WaitForObject(SceneObjectRef.MainCollectionContainer);
+        yield return WaitFor(SceneObjectRef.MainCollectionContainer);
         if (TileOf(SceneObjectRef.MainCollectionContainer, ShownCard) is not { } card)
         {
             HideFtue.Dispatch();
@@ -43,7 +43,7 @@ public sealed class CollectionTutorialScriptV1 : LobbyLesson
         yield return Wait.Seconds(0.5f);
         yield return Tap("Here, you can find all the details about your card, including its skill and cost!", 600, Blocker);
 
-        yield return WaitForObject(SceneObjectRef.SkillPreviewButton);
+        yield return WaitFor(SceneObjectRef.SkillPreviewButton);
         var preview = Find(SceneObjectRef.SkillPreviewButton)!;
         yield return Held("Now tap the <style=Keyword>Preview</style> button — time to see Moravi's vorsa in action", 0.55f * H,
             HoleOn(preview, 1.3f), finger: Centre(preview));

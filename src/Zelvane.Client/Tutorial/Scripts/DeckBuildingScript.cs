@@ -27,15 +27,15 @@ public sealed class DeckBuildingScript : LobbyLesson
         CurrentScreen.Set(LobbyScreen.Collection, (int)CollectionStates.Decks);
         yield return WaitForScreenAndSubstate(LobbyScreen.Collection, (int)CollectionStates.Decks);
 
-        yield return WaitForObject(SceneObjectRef.AddDeckButton);
+        yield return WaitFor(SceneObjectRef.AddDeckButton);
         var add = Find(SceneObjectRef.AddDeckButton)!;
         yield return DisableInputFor(add, 1);
-        yield return Speak(Teacher, "Let's add a new <style=Keyword>deck</style>.", 400, HoleOn(add, 1.2f), held: true, finger: Centre(add));
+        yield return Speak(Teacher, "Let's add a new <style=Keyword>deck</style>.", 400, HoleOn(add, 1.1f), rect: true, held: true, finger: Centre(add));
         yield return Wait.Until(() => _deckEditMode.IsEditing);
         HideFtue.Dispatch();
         yield return DisableInputFor(add, 0.5f);
 
-        yield return WaitForObject(SceneObjectRef.DeckBuilderCollectionContainer);
+        yield return WaitFor(SceneObjectRef.DeckBuilderCollectionContainer);
         if (Tiles(SceneObjectRef.DeckBuilderCollectionContainer) is not [var first, ..] || CardIdOf(first) is not { } firstId)
             yield break;
         yield return Speak(Teacher, "Tap on a card to add it to the  <style=Keyword>deck</style>.", 400, HoleOn(first, 1.05f), rect: true, held: true,
@@ -78,7 +78,7 @@ public sealed class DeckBuildingScript : LobbyLesson
         HideFtue.Dispatch();
         Lock(false);
         yield return Wait.Seconds(0.5f);
-        yield return WaitForObject(SceneObjectRef.SkillPreviewButton);
+        yield return WaitFor(SceneObjectRef.SkillPreviewButton);
         var preview = Find(SceneObjectRef.SkillPreviewButton)!;
         yield return Speak(Teacher, "Now tap the <style=Keyword>Preview</style> button — time to see Tavrin’s vorsa in action", 0.55f * H,
             HoleOn(preview, 1.3f), held: true, finger: Centre(preview));
@@ -96,10 +96,10 @@ public sealed class DeckBuildingScript : LobbyLesson
 
     private IEnumerator AutofillLesson()
     {
-        yield return WaitForObject(SceneObjectRef.DeckOptionsButton);
+        yield return WaitFor(SceneObjectRef.DeckOptionsButton);
         var options = Find(SceneObjectRef.DeckOptionsButton)!;
         yield return Speak(Teacher, "You can also use the autofill function to quickly put together a <style=Keyword>deck</style> based on your collection.", 400,
-            HoleOn(options, 1.2f), held: true, finger: Centre(options));
+            HoleOn(options, 1.15f), rect: true, held: true, finger: Centre(options));
         yield return Wait.Until(() => Find(SceneObjectRef.DeckOptionsContainer) is { IsActiveInScene: true });
         HideFtue.Dispatch();
         yield return Wait.Seconds(0.1f);

@@ -32,7 +32,7 @@ public sealed class DeckBuildingScriptV3 : LobbyLesson
         yield return OpenTheDeck();
 
         InputOff(SceneObjectRef.DecksTab);
-        yield return WaitForObject(SceneObjectRef.DeckPreviewContainer);
+        yield return WaitFor(SceneObjectRef.DeckPreviewContainer);
         var strip = Find(SceneObjectRef.DeckPreviewContainer)!;
         InputOff(strip);
         yield return Wait.Seconds(0.5f);
@@ -61,7 +61,7 @@ public sealed class DeckBuildingScriptV3 : LobbyLesson
 
     private IEnumerator ToTheDecksTab()
     {
-        yield return WaitForObject(SceneObjectRef.DecksTab);
+        yield return WaitFor(SceneObjectRef.DecksTab);
         var tab = Find(SceneObjectRef.DecksTab)!;
         yield return DisableInputFor(tab, 0.5f);
         yield return Held("Select decks tab", Low, HoleOn(tab, 1.4f), finger: Centre(tab));
@@ -72,7 +72,7 @@ public sealed class DeckBuildingScriptV3 : LobbyLesson
 
     private IEnumerator OpenTheDeck()
     {
-        yield return WaitForObject(SceneObjectRef.DeckListContainer);
+        yield return WaitFor(SceneObjectRef.DeckListContainer);
         var edit = Find(SceneObjectRef.DeckListContainer)!.Tree().First(at => at.Name.StartsWith("Edit ", StringComparison.Ordinal));
         Lock(true);
         yield return Held("Here's your current deck - tap on the edit button to start editing.", Low, HoleOn(edit, 1.5f),
@@ -85,7 +85,7 @@ public sealed class DeckBuildingScriptV3 : LobbyLesson
     /// <summary>Leads out of the builder by the way that keeps the deck, and waits until the server has it.</summary>
     private IEnumerator KeepTheDeck()
     {
-        yield return WaitForObject(SceneObjectRef.DeckBackButton);
+        yield return WaitFor(SceneObjectRef.DeckBackButton);
         var back = Find(SceneObjectRef.DeckBackButton)!;
         yield return Held(null, Middle, HoleOn(back, 1.2f), rect: true, Centre(back));
         yield return Wait.Until(() => !_deckEditMode.IsEditing);

@@ -24,7 +24,7 @@ public sealed class DeckBuildingTutorialScriptV1 : LobbyLesson
         yield return NavigateToScreen(LobbyScreen.Collection,
             "You've gathered enough cards to build your first deck! This is the final step to becoming a <b>true ninja!</b>");
 
-        yield return WaitForObject(SceneObjectRef.DecksTab);
+        yield return WaitFor(SceneObjectRef.DecksTab);
         var tab = Find(SceneObjectRef.DecksTab)!;
         yield return DisableInputFor(tab, 0.5f);
         yield return Held("Select decks tab", Low, HoleOn(tab, 1.4f), finger: Centre(tab));
@@ -32,22 +32,22 @@ public sealed class DeckBuildingTutorialScriptV1 : LobbyLesson
         HideFtue.Dispatch();
         yield return DisableInputFor(tab, 1);
 
-        yield return WaitForObject(SceneObjectRef.AddDeckButton);
+        yield return WaitFor(SceneObjectRef.AddDeckButton);
         var add = Find(SceneObjectRef.AddDeckButton)!;
         Lock(true);
-        yield return Held("Start by creating a new deck.", Low, HoleOn(add, 1.2f), finger: Centre(add));
+        yield return Held("Start by creating a new deck.", Low, HoleOn(add, 1.1f), rect: true, Centre(add));
         yield return Wait.Until(() => _deckEditMode.IsEditing);
         HideFtue.Dispatch();
         Lock(false);
         yield return DisableInputFor(tab, 0.5f);
 
-        yield return WaitForObject(SceneObjectRef.DeckPreviewContainer);
+        yield return WaitFor(SceneObjectRef.DeckPreviewContainer);
         var strip = Find(SceneObjectRef.DeckPreviewContainer)!;
         yield return Tap("Here are the cards in your deck. For now, it's empty.", 600, HoleOn(strip, 1.05f), rect: true);
         yield return AddAndRemove(strip);
         yield return Autofill(firstDeck);
 
-        yield return WaitForObject(SceneObjectRef.DeckBackButton);
+        yield return WaitFor(SceneObjectRef.DeckBackButton);
         var back = Find(SceneObjectRef.DeckBackButton)!;
         yield return Held("It's now time to test your deck in real conditions!", Low, HoleOn(back, 1.2f), rect: true, Centre(back));
         yield return Wait.Until(() => !_deckEditMode.IsEditing);

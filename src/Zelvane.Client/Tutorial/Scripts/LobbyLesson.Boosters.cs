@@ -12,23 +12,23 @@ public abstract partial class LobbyLesson
     /// Points at the open button until the player opens a scroll and its cards arrive, and only then counts the step as
     /// learned: an opening that fails comes back to the button, which is pointed at again.
     /// </summary>
-    protected IEnumerator OpenScroll(FtueSteps step, string text, float y, List<Rect>? cover = null)
+    protected IEnumerator OpenScroll(FtueSteps step, string text, float y, List<Rect>? cover = null, bool rect = false)
     {
-        yield return UntilOpened(text, y, cover);
+        yield return UntilOpened(text, y, cover, rect);
         Ftue.MarkAsDone(step);
     }
 
     protected IEnumerator OpenScroll(LatentTutorialSteps step, string text, float y)
     {
-        yield return UntilOpened(text, y, null);
+        yield return UntilOpened(text, y, null, false);
         Ftue.MarkAsDone(step);
     }
 
-    private IEnumerator UntilOpened(string text, float y, List<Rect>? cover)
+    private IEnumerator UntilOpened(string text, float y, List<Rect>? cover, bool rect)
     {
         while (true)
         {
-            yield return Held(text, y, cover, finger: Centre(SceneObjectRef.OpenBoosterButton));
+            yield return Held(text, y, cover, rect, Centre(SceneObjectRef.OpenBoosterButton));
             yield return Wait.Until(() => Shows(BoostersStates.Cutscene));
             HideFtue.Dispatch();
             yield return Wait.Until(() => !Shows(BoostersStates.Cutscene));
@@ -53,7 +53,10 @@ public abstract partial class LobbyLesson
     {
         yield return TapThroughReveal(() => false);
         yield return Wait.Until(() => Shows(BoostersStates.Recap));
-        yield return WaitForObject(SceneObjectRef.ContinueButtonTapHint);
+        // The recap offers its way on only once duplicates are dealt with; the lesson offers it at once.
+        if (Find(SceneObjectRef.ContinueButtonTapHint) is { } way)
+            way.Active = true;
+        yield return null;
         yield return Held(null, Middle, finger: Centre(SceneObjectRef.ContinueButtonTapHint));
         yield return Wait.Until(() => !Shows(BoostersStates.Recap));
         HideFtue.Dispatch();

@@ -4,8 +4,8 @@ namespace Zelvane.Client.Tutorial.Scripts;
 
 public abstract partial class LobbyLesson
 {
-    /// <summary>The words of the buttons that close a popup which only tells the player something.</summary>
-    private static readonly string[] s_closingWords = ["Continue", "Collect", "Claim", "OK", "Close"];
+    /// <summary>The words of the buttons that take a popup the lesson opened to its end.</summary>
+    private static readonly string[] s_closingWords = ["Confirm", "Continue", "Collect", "Claim", "OK", "Close"];
 
     /// <summary>Points at the way out of each popup that opens, until none is open.</summary>
     protected IEnumerator CloseThePopups()

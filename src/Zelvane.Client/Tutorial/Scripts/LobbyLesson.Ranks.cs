@@ -13,7 +13,7 @@ public abstract partial class LobbyLesson
         showPopup.Dispatch(PopupType.PlayerProgression);
         yield return Wait.Until(() => PopupIs(PopupType.PlayerProgression));
         yield return Wait.Seconds(0.1f);
-        yield return WaitForObject(SceneObjectRef.PlayerProgressionMilestones);
+        yield return WaitFor(SceneObjectRef.PlayerProgressionMilestones);
         var milestones = Find(SceneObjectRef.PlayerProgressionMilestones)!;
         InputOff(milestones);
         yield return Wait.Seconds(0.1f);

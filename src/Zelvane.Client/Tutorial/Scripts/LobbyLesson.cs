@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Toolkit;
@@ -36,7 +37,36 @@ public abstract partial class LobbyLesson : BaseFtueLobbyScript
         }
     }
 
-    protected SceneObject? Find(SceneObjectRef name) => Refs.Get(name);
+    /// <summary>
+    /// A registered control, as the player sees it: when several screens register one name (each card details view has
+    /// its upgrade button), the one that shows wins over one registered later off the screen.
+    /// </summary>
+    protected SceneObject? Find(SceneObjectRef name)
+    {
+        var found = Refs.Get(name);
+        if (found is null || found.IsActiveInScene && IsOnScreen(found))
+            return found;
+        foreach (var candidate in Engine.Scenes.Objects)
+            if (candidate.Get<RegisterSceneObjectReference>() is { } reference && reference.Reference == name &&
+                candidate.IsActiveInScene && IsOnScreen(candidate))
+                return candidate;
+        return found;
+    }
+
+    /// <summary>Waits until the control is registered and shows.</summary>
+    /// <summary>Waits until the control shows on the screen and has come to rest, so that a hole lands where it stays.</summary>
+    protected IEnumerator WaitFor(SceneObjectRef name)
+    {
+        yield return Wait.Until(() => Find(name) is { IsActiveInScene: true } found && IsOnScreen(found));
+        var last = Find(name)!.ScreenRect();
+        for (var still = 0; still < 3; last = Find(name)?.ScreenRect() ?? last)
+        {
+            yield return null;
+            still = Find(name)?.ScreenRect() == last ? still + 1 : 0;
+        }
+    }
+
+    private static bool IsOnScreen(SceneObject control) => control.ScreenRect().Overlaps(new Rect(Vector2.Zero, Screen.Size));
 
     /// <summary>Keeps the pointer off a control until <see cref="InputOn"/> or the lesson's end.</summary>
     protected void InputOff(SceneObjectRef name) => InputOff(Find(name));

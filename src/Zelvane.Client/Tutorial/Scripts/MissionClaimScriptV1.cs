@@ -19,7 +19,7 @@ public sealed class MissionClaimScriptV1 : LobbyLesson
             yield break;
         yield return NavigateToScreen(LobbyScreen.Missions, "Let's take a look at the missions now!");
         yield return Held(null, Middle, Blocker);
-        yield return WaitForObject(SceneObjectRef.MissionContainer);
+        yield return WaitFor(SceneObjectRef.MissionContainer);
         yield return DisableInputFor(SceneObjectRef.MissionContainer, 0.5f);
 
         var claim = FirstClaim();
@@ -30,7 +30,7 @@ public sealed class MissionClaimScriptV1 : LobbyLesson
         }
 
         InputOff(SceneObjectRef.Footer);
-        yield return Held("Great! You can already claim your reward!", 500, SquareOn(claim, claim.ScreenRect().Width * 1.1f), finger: Centre(claim));
+        yield return Held("Great! You can already claim your reward!", 500, HoleOn(claim, 1.15f), rect: true, Centre(claim));
         yield return Wait.Until(() => !NoPopup);
         HideFtue.Dispatch();
         InputOn(SceneObjectRef.Footer);

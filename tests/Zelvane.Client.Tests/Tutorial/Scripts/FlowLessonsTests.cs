@@ -1,0 +1,108 @@
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Tests.Lobby;
+using Zelvane.Client.Tests.Model;
+using Zelvane.Client.Tutorial.Overlay;
+using Zelvane.Client.Tutorial.Scripts;
+using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Player;
+using Zelvane.Engine;
+using Zelvane.Engine.Interface;
+using static Zelvane.Client.Tests.Services.ServiceStage;
+
+namespace Zelvane.Client.Tests.Tutorial.Scripts;
+
+public sealed class FlowLessonsTests
+{
+    private static FtueModel Ftue => Get<FtueModel>();
+
+    /// <summary>The long flow with every step before this one done.</summary>
+    private static void AtStep(FtueSteps step)
+    {
+        Ftue.Initialise(FtueFlows.LongFlow);
+        var done = 0;
+        foreach (var before in FtueFlows.Long)
+        {
+            if (before == step)
+                break;
+            done |= (int)before;
+        }
+
+        PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, done);
+    }
+
+    [Theory]
+    [InlineData(FtueSteps.Booster1V3)]
+    [InlineData(FtueSteps.Booster3V3)]
+    [InlineData(FtueSteps.CardUpgradeV3)]
+    public void A_lesson_with_nothing_to_open_claim_or_upgrade_counts_as_done_without_a_word(FtueSteps step)
+    {
+        using var stage = new LobbyStage();
+        AtStep(step);
+        Get<WalletModel>().Set(new WalletData { Shards = 0 });
+        Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [long.MaxValue] });
+        stage.Open();
+        stage.Run(2.5f);
+
+        Assert.True(Ftue.IsDone(step));
+        Assert.DoesNotContain(stage.Texts, text => text.Contains("scroll", StringComparison.Ordinal) && text.Contains("open", StringComparison.OrdinalIgnoreCase));
+        Assert.NotEqual(step, Ftue.GetLastUncompletedStep());
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 1 }, new[] { 3, 1 }, true)]
+    [InlineData(new[] { 3, 1 }, new[] { 3, 0 }, false)]
+    [InlineData(new[] { 3, 0 }, new[] { 3 }, false)]
+    [InlineData(new int[0], new int[0], true)]
+    public void The_promotion_is_claimed_only_when_every_task_of_the_next_rank_has_progress_up_to_its_target(int[] targets, int[] progress, bool claims)
+    {
+        using var stage = new LobbyStage();
+        var objectives = new MilestoneObjective[targets.Length];
+        var made = new Dictionary<int, int>();
+        for (var i = 0; i < targets.Length; i++)
+        {
+            objectives[i] = new MilestoneObjective { Action = (MissionActionType)(i + 1), Target = targets[i] };
+            if (i < progress.Length)
+                made[i + 1] = progress[i];
+        }
+
+        Get<ContentModel>().SetPlayerProgression(new PlayerProgression { Milestones = [new PlayerProgressionMilestone(), new PlayerProgressionMilestone { Objectives = objectives }] });
+        var script = new RanksPromoScript();
+        Client.Framework.Injector.Instance.Resolve(script);
+        Assert.Equal(claims, script.CanClaim(new PlayerProgressionStatus { MilestoneIndex = 0, MilestoneProgress = made }));
+    }
+
+    [Fact]
+    public void The_first_deck_lesson_gives_the_eight_cards_of_the_flow_as_the_only_deck_and_points_at_its_tab()
+    {
+        using var stage = new LobbyStage();
+        AtStep(FtueSteps.DeckBuildingV3);
+        Get<CollectionModel>().Set(new CollectionData { Cards = new() { ["S1_081"] = new OwnedCard { Id = "S1_081", Level = 1 } } });
+        stage.Open();
+        stage.Run(2);
+
+        var decks = Get<Client.Model.Decks.DecksModel>().Get()!.Decks;
+        Assert.Equal(DeckBuildingScriptV3.DefaultDeck, Assert.Single(decks).CardIds);
+        Assert.True(HandleFtuePrompt.IsFtuePromptActive());
+    }
+
+    [Fact]
+    public void The_upgrade_lesson_leads_from_the_card_to_its_upgrade_button_through_holes_on_them()
+    {
+        using var stage = new LobbyStage();
+        AtStep(FtueSteps.CardUpgradeV3);
+        Get<WalletModel>().Set(new WalletData { Shards = 1240, UpgradeTokensCommon = 40 });
+        Get<CollectionModel>().Set(new CollectionData { Cards = new() { ["S1_024"] = new OwnedCard { Id = "S1_024", Level = 1 }, ["S1_001"] = new OwnedCard { Id = "S1_001", Level = 1 } } });
+        Get<ContentModel>().SetMonetizationConfig(ShippedContent.Read<MonetizationConfig>("monetization.json"));
+        stage.Open();
+        var player = new PromptFollower("upgrade-lesson");
+        var overlay = Engine.Scenes.Find<HandleFtuePrompt>()!;
+        Assert.True(player.FollowUntil(stage, () => overlay.Current?.PromptText == "Okay, now tap on the upgrade button.", 60), player.Texts.LastOrDefault());
+        stage.Step(20);
+        var hole = Assert.Single(overlay.Holes).ScreenRect();
+        Assert.True(hole.Contains(Get<Client.Model.Device.SceneObjectRefModel>().Get(Client.Model.Device.SceneObjectRef.UpgradeButton)!.ScreenRect().Center), hole.ToString());
+        Assert.True(player.FollowUntil(stage, () => Get<Client.Model.Screens.CurrentScreenModel>().OpenedPopup == Client.Model.Screens.PopupType.CardUpgrade, 20));
+    }
+}
