@@ -4,6 +4,7 @@ using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Collection.Cards;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
@@ -158,6 +159,33 @@ public sealed class BoosterRevealTests
         Assert.InRange(music.Volume, 0.3f, 0.5f);
         stage.Run(0.45f);
         Assert.False(music.IsPlaying);
+    }
+
+    [Fact]
+    public void The_pages_start_follows_the_first_unfinished_tutorial_step_and_offers_the_free_scroll_only_at_its_lesson()
+    {
+        using var stage = new CardStage();
+        stage.Wallet.Set(new WalletData { BasicBoosters = 1 });
+        Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
+        var ftue = Injector.Get<FtueModel>();
+        ftue.Initialise(FtueFlows.LongFlow);
+        ftue.StepScripts[FtueSteps.Booster1V3] = null;
+        ftue.StepScripts[FtueSteps.Booster3V3] = null;
+        PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, (int)FtueSteps.HookBattle1V3);
+        var screen = Injector.Get<CurrentScreenModel>();
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
+        var root = stage.Add(Layer(0, DisplayBoosterOpening.Build()));
+        stage.Step();
+        Assert.Equal(FtueSteps.Booster1V3, ftue.CurrentStep);
+        Assert.False(root.Find("FreeScrolls")!.Active);
+
+        var doneBeforeTheThirdScroll = FtueFlows.Long.TakeWhile(step => step != FtueSteps.Booster3V3).Aggregate(0, (mask, step) => mask | (int)step);
+        PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, doneBeforeTheThirdScroll);
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Recap);
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
+        stage.Step();
+        Assert.Equal(FtueSteps.Booster3V3, ftue.CurrentStep);
+        Assert.True(root.Find("FreeScrolls")!.Active);
     }
 
     /// <summary>Rubs to and fro across the middle of the scroll, 25 units a frame.</summary>
