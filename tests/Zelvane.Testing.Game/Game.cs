@@ -153,6 +153,9 @@ public sealed class Game : IAsyncDisposable
 
     public T Get<T>() where T : class => Within(Injector.Get<T>);
 
+    /// <summary>Reads what the game holds now, on its loop.</summary>
+    public T Read<T>(Func<T> read) => Within(read);
+
     public async ValueTask DisposeAsync()
     {
         if (_handedOn)

@@ -142,6 +142,33 @@ public sealed class SkillBehaviourTests : IDisposable
         Assert.Equal((false, false), (cell.ShowsPotentialTarget, card.ShowsPotentialTarget));
     }
 
+    [Fact]
+    public void A_casters_gift_flows_as_one_stream_into_each_card_it_reaches()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 0, 0, 5, 3), BoardStage.Card("c", "S1_009", 0, 1, 5, 3));
+        var firing = _game.Firing("a", "b", [201]);
+        firing.CasterVisualsID = [4];
+        firing.Targets = [.. firing.Targets!, _game.Firing("a", "c", [201]).Targets![0]];
+
+        _game.Skills.Set([firing]);
+        _game.Stage.Step();
+        var streams = _game.View("a").Object.Find("Buff stream")!.Tree().Select(each => each.Get<ParticleSystem>())
+            .OfType<ParticleSystem>().Where(each => each.ExternalForces).ToList();
+        var attractors = new[] { "b", "c" }.Select(uid => _game.View(uid).Object.Tree().Select(each => each.Get<ParticleAttractor>())
+            .OfType<ParticleAttractor>().Single()).ToList();
+
+        // Each stream listens to one layer only, and each of those layers pulls into exactly one of the two cards.
+        string[] layers = ["BuffAttractor", "BuffAttractor2"];
+        Assert.Equal(layers.Select(name => ParticleLayers.MaskOf(ParticleLayers.IndexOf(name))).Order(), streams.Select(each => each.InfluenceMask).Order());
+        Assert.Equal(layers.Select(ParticleLayers.IndexOf).Order(), attractors.Select(each => each.Layer).Order());
+
+        // A second gift while the first still flows finds its layers taken and adds no stream.
+        _game.Skills.Set([firing]);
+        _game.Stage.Step();
+        Assert.Equal(2, _game.View("a").Object.Tree().Count(each => each.Get<ParticleSystem>() is { ExternalForces: true }));
+    }
+
     private void Place(params Deployment[] cards)
     {
         _game.Deployments.Set([.. cards]);

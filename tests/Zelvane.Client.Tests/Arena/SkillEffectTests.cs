@@ -3,9 +3,12 @@ using Zelvane.Art;
 using Zelvane.Client.Arena;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Match;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Player;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Engine;
 
@@ -166,5 +169,24 @@ public sealed class SkillPreviewTests : IDisposable
 
         _game.Skills.SetSkillPreviews(null);
         Assert.Null(_game.View("b").Object.Find("Push preview"));
+    }
+
+    [Fact]
+    public void A_card_dragged_over_a_lane_rings_the_rival_it_would_weaken_and_lets_go_of_it_when_the_drag_ends()
+    {
+        Injector.Get<CollectionModel>().Set(new CollectionData { Cards = new() { ["S1_005"] = new OwnedCard { Level = 1 } } });
+        _game.ShowServerMatch(localSide: 0);
+        _game.Deployments.Set([BoardStage.Card("near", "S1_009", 1, 0, 6, 3), BoardStage.Card("aside", "S1_009", 1, 1, 6, 3)]);
+        _game.Stage.Step();
+        var interaction = Injector.Get<DeploymentInteractionModel>();
+        bool Rings(string uid) => _game.View(uid).Object.GetAllBelow<DisplaySkill>().Single().ShowsPotentialTarget;
+
+        interaction.DeployedCard = "S1_005";
+        interaction.LaneSelected = 0;
+        Assert.Equal((true, false), (Rings("near"), Rings("aside")));
+        Assert.Contains(_game.Skills.GetPotentialTargets(), target => target.UID == "near" && target.Type == TargetType.Negative);
+
+        interaction.LaneSelected = -1;
+        Assert.False(Rings("near"));
     }
 }

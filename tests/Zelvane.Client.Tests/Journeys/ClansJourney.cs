@@ -163,6 +163,36 @@ public sealed class ClansJourney
         await game.Aside(() => rin.DisposeAsync().AsTask());
     }
 
+    [Fact]
+    public async Task A_member_removed_while_in_the_room_is_told_why_a_line_is_refused_and_keeps_it()
+    {
+        const string Clan = "Ember Court";
+        await using var game = await Game.Start(Players.Veteran);
+        var rin = await game.Aside(() => OtherPlayer.Join(game.Server, "device-clans-kick", "Rin"));
+        var clan = await game.Aside(() => rin.Client.CreateGroupAsync(rin.Session, new GroupSettings(Clan, "Warm hands.", true, "Emblem01", "en"), 30));
+
+        await game.Tap("Friends");
+        await game.Tap("Clans");
+        await game.Until(() => game.CanTap("Clan " + Clan));
+        await game.Tap("Clan " + Clan);
+        await game.Tap("Join");
+        await game.Until(() => game.Get<ClanInteractionModel>().Own.State == (int)MembershipState.Member && game.CanTap("Clan chat"));
+        await game.Tap("Clan chat");
+        await game.Until(() => Rooms().Any(room => room.ChatChannel is not null));
+
+        var me = game.UserId;
+        await game.Aside(() => rin.Client.KickGroupMemberAsync(rin.Session, clan.Id, me));
+        await game.Tap("Clan message");
+        game.Stage.Type("Still here?");
+        game.AllowError("You are not part of that chat.");
+        await game.Tap("Send to clan");
+        await game.Until(() => game.Shows("You are not part of that chat."));
+        game.Picture("line-refused");
+        Assert.Contains("Still here?", game.Texts);
+        Assert.DoesNotContain(Rooms().SelectMany(room => room.Lines), line => line.ContentTextValue == "Still here?");
+        await game.Aside(() => rin.DisposeAsync().AsTask());
+    }
+
     private static List<ChatChannelClanUI> Rooms() =>
         [.. Engine.Scenes.Objects.SelectMany(o => o.Components).OfType<ChatChannelClanUI>().Where(room => !room.IsDestroyed)];
 }

@@ -48,7 +48,7 @@ public sealed class SkillsJourney
         var fired = new List<string>();
         for (var play = 0; play < 3 * DeckSize && waiting.Count > 0; play++)
         {
-            var hand = Within(game, () => Hand(game).ToList());
+            var hand = game.Read(() => Hand(game).ToList());
             var wanted = waiting.FindIndex(each => hand.Contains(each.CardId));
             var cardId = wanted >= 0 ? waiting[wanted].CardId : hand[0];
             var uid = await Play(game, cardId);
@@ -69,12 +69,12 @@ public sealed class SkillsJourney
 
     private static async Task<string> Play(Game game, string cardId)
     {
-        var before = Within(game, () => Injector.Get<DeploymentModel>().Get().Select(card => card.UID).ToHashSet());
+        var before = game.Read(() => Injector.Get<DeploymentModel>().Get().Select(card => card.UID).ToHashSet());
         for (var attempt = 0; attempt < 12; attempt++)
         {
             // The middle lane first; a frozen or crowded lane sends the card to the sides.
-            var lane = Within(game, () => new Vector2(Screen.Size.X * (0.5f + (attempt % 3 - 1) / 3f), Screen.Size.Y * 0.6f));
-            var at = Within(game, () => InHand(game, cardId)?.Object.ScreenRect().Center);
+            var lane = game.Read(() => new Vector2(Screen.Size.X * (0.5f + (attempt % 3 - 1) / 3f), Screen.Size.Y * 0.6f));
+            var at = game.Read(() => InHand(game, cardId)?.Object.ScreenRect().Center);
             if (at is { } card)
             {
                 await game.Call(() =>
@@ -86,7 +86,7 @@ public sealed class SkillsJourney
             }
 
             await game.Run(0.5f);
-            var landed = Within(game, () => Injector.Get<DeploymentModel>().Get()
+            var landed = game.Read(() => Injector.Get<DeploymentModel>().Get()
                 .FirstOrDefault(each => each.CardId == cardId && !before.Contains(each.UID))?.UID);
             if (landed is not null)
                 return landed;
@@ -101,7 +101,7 @@ public sealed class SkillsJourney
     {
         for (var step = 0; step < 24; step++)
         {
-            var position = Within(game, () =>
+            var position = game.Read(() =>
             {
                 var firing = Injector.Get<SkillModel>().Get().Any(skill => skill.Caster?.UID == uid);
                 return firing && Injector.Get<DeploymentModel>().DeployedNinjas.TryGetValue(uid, out var view)
@@ -124,7 +124,7 @@ public sealed class SkillsJourney
         Zelvane.Engine.Scenes.Objects.Select(at => at.Get<DisplayInventoryCards>()).OfType<DisplayInventoryCards>().FirstOrDefault();
 
     /// <summary>Draws the whole screen at its full size and keeps the square around the caster.</summary>
-    private static void CloseUp(Game game, Vector3 world, string name) => Within(game, () =>
+    private static void CloseUp(Game game, Vector3 world, string name) => game.Read(() =>
     {
         var screen = Camera.Main!.ToScreen(world);
         using var whole = game.Stage.Draw((int)Screen.Size.X, (int)Screen.Size.Y);
@@ -135,10 +135,4 @@ public sealed class SkillsJourney
         return true;
     });
 
-    private static T Within<T>(Game game, Func<T> read)
-    {
-        var value = default(T)!;
-        game.Call(() => value = read()).GetAwaiter().GetResult();
-        return value;
-    }
 }

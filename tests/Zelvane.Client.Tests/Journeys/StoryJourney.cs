@@ -1,6 +1,8 @@
+using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Scenes;
+using Zelvane.Client.Services.Arena;
 using Zelvane.Testing;
 using Zelvane.Testing.Game;
 
@@ -47,6 +49,71 @@ public sealed class StoryJourney
         var clock = Clock(game);
         await game.Run(2);
         Assert.NotEqual(clock, Clock(game));
+    }
+
+    [Fact]
+    public async Task A_first_win_opens_the_next_match_and_a_second_win_counts_once()
+    {
+        // A developer, so that the match can be decided at once.
+        await using var game = await Game.Start(Players.Developer);
+        await WinStoryMatch(game, "Tobren's Challenge");
+
+        await OpenSeason(game);
+        Assert.True(game.Shows("1/6"));
+        Pictures(game, "story", "season-won");
+        await game.Tap("Rice and Rivalry");
+        await game.Until(() => game.CanTap("Challenge"));
+        await game.Tap("Close");
+
+        // Won again, the match pays its usual rewards and the season still counts it once.
+        var mirt = game.Server.WalletOf(game.UserId).Mirt;
+        await WinStoryMatch(game, "Tobren's Challenge");
+        Assert.True(game.Server.WalletOf(game.UserId).Mirt > mirt);
+        await OpenSeason(game);
+        Assert.True(game.Shows("1/6"));
+    }
+
+    private static async Task OpenSeason(Game game)
+    {
+        if (!game.CanTap("Tobren's Challenge"))
+        {
+            if (!game.CanTap("The Academy Gate"))
+            {
+                await game.Until(() => game.CanTap("Story"), withinSeconds: 60);
+                await game.Tap("Story");
+                await game.Until(() => game.CanTap("The Academy Gate"));
+            }
+
+            await game.Tap("The Academy Gate");
+        }
+
+        await game.Until(() => game.CanTap("Tobren's Challenge"));
+        await game.Run(0.5f);
+    }
+
+    private static async Task WinStoryMatch(Game game, string name)
+    {
+        await OpenSeason(game);
+        await game.Tap(name);
+        await game.Until(() => game.CanTap("Challenge"));
+        await game.Tap("Challenge");
+        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Run(5);
+        await game.Call(() => Injector.Get<ArenaService>().Cheat_WinMatch());
+        await game.Until(() => game.Shows("Tap to continue"), withinSeconds: 30);
+        await game.Tap("Tap to continue");
+        await game.Until(() => game.CanTap("Continue"), withinSeconds: 30);
+        await game.Tap("Continue");
+        await game.Until(() => game.Scene == GameScenes.Lobby && (game.CanTap("Story") || game.CanTap("Tobren's Challenge") || game.CanTap("Just right")),
+            withinSeconds: 60);
+        await game.Run(1);
+        // The lobby may ask its one question first.
+        if (game.CanTap("Just right"))
+        {
+            await game.Tap("Just right");
+            await game.Tap("Send");
+            await game.Run(1);
+        }
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class VersusJourney
         game.Picture($"side{side}-versus");
         await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         var match = game.Server.Backend.Matches.Lobby.Find(matchId)!;
-        Assert.Equal(side, Within(game, () => Injector.Get<PlayerModel>().Get()!.SpawnPointIndex));
+        Assert.Equal(side, game.Read(() => Injector.Get<PlayerModel>().Get()!.SpawnPointIndex));
 
         await game.Run(4);
         await PlayFromTheHand(game);
@@ -77,9 +77,9 @@ public sealed class VersusJourney
         await game.Run(4);
         // The board the game mirrors is the server's, card for card, and the rival's card is on it.
         var onServer = match.Game.State.Deployments.Select(card => (card.UID, card.LaneIndex, card.CellIndex)).Order().ToList();
-        Assert.Equal(onServer, Within(game, () => Injector.Get<DeploymentModel>().Get()
+        Assert.Equal(onServer, game.Read(() => Injector.Get<DeploymentModel>().Get()
             .Select(card => (card.UID, card.LaneIndex, card.CellIndex)).Order().ToList()));
-        Assert.Equal(match.Game.Sides[side].Player.Sorvel, Within(game, () => Injector.Get<PlayerModel>().Get()!.Sorvel));
+        Assert.Equal(match.Game.Sides[side].Player.Sorvel, game.Read(() => Injector.Get<PlayerModel>().Get()!.Sorvel));
         game.Picture($"side{side}-rejoined");
 
         await game.Call(() => Injector.Get<ArenaService>().Cheat_WinMatch());
@@ -90,6 +90,27 @@ public sealed class VersusJourney
         Assert.Equal((before.Item1.Games + 1, before.Item1.Wins + 1), Paid(game, game.UserId));
         Assert.Equal((before.Item2.Games + 1, before.Item2.Wins), Paid(game, rival.Id));
         await game.Aside(() => rival.DisposeAsync().AsTask());
+    }
+
+    [Theory]
+    [InlineData("Practice")]
+    [InlineData("Quick Match")]
+    public async Task A_match_the_server_refuses_to_make_says_so_and_comes_back_to_the_lobby_signed_in(string button)
+    {
+        await using var game = await Game.Start(Players.Seasoned);
+        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Just right"), withinSeconds: 60);
+        await game.Tap("Just right");
+        await game.Tap("Send");
+        await game.Until(() => game.CanTap(button), withinSeconds: 30);
+        game.AllowError("The server failed the request");
+        game.Cable.RefuseOnce((_, body) => body.Contains(ArenaService.CreateMatchRpc, StringComparison.Ordinal));
+
+        await game.Tap(button);
+        await game.Until(() => game.Shows("The server failed the request."), withinSeconds: 15);
+        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap(button), withinSeconds: 30);
+        await game.Run(25);
+        Assert.Equal(GameScenes.Lobby, game.Scene);
+        Assert.NotEqual("", game.UserId);
     }
 
     private static async Task<string> GroupFor(Player rival, int wins)
@@ -110,10 +131,10 @@ public sealed class VersusJourney
     private static async Task PlayFromTheHand(Game game)
     {
         var before = OwnOnBoard(game);
-        var lane = Within(game, () => new Vector2(Screen.Size.X / 2, Screen.Size.Y * 0.6f));
+        var lane = game.Read(() => new Vector2(Screen.Size.X / 2, Screen.Size.Y * 0.6f));
         for (var attempt = 0; attempt < 12 && OwnOnBoard(game) == before; attempt++)
         {
-            var card = Within(game, () => Zelvane.Engine.Scenes.Objects.Select(at => at.Get<DisplayInventoryCards>())
+            var card = game.Read(() => Zelvane.Engine.Scenes.Objects.Select(at => at.Get<DisplayInventoryCards>())
                 .OfType<DisplayInventoryCards>().First().Cards.Values.First().Object.ScreenRect().Center);
             await game.Call(() =>
             {
@@ -148,16 +169,10 @@ public sealed class VersusJourney
         Assert.Fail("The rival never had the energy for a card.");
     }
 
-    private static int OwnOnBoard(Game game) => Within(game, () =>
+    private static int OwnOnBoard(Game game) => game.Read(() =>
     {
         var side = Injector.Get<PlayerModel>().Get()?.SpawnPointIndex ?? 0;
         return Injector.Get<DeploymentModel>().Get().Count(deployment => deployment.SpawnPointIndex == side);
     });
 
-    private static T Within<T>(Game game, Func<T> read)
-    {
-        var value = default(T)!;
-        game.Call(() => value = read()).GetAwaiter().GetResult();
-        return value;
-    }
 }

@@ -11,6 +11,7 @@ using Zelvane.Client.Services.User;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
+using Zelvane.Engine;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Services;
@@ -130,6 +131,9 @@ public sealed class UserServiceTests
         review.TryRequestReview(force: false);
         review.TryRequestReview(force: false);
         Assert.Single(stage.Platform.OpenedAddresses);
+        Assert.Equal(1, PreferenceStore.Current.GetInt("KeyRatingShown"));
+        review.TryRequestReview(force: true);
+        Assert.Equal(2, stage.Platform.OpenedAddresses.Count);
     }
 
     [Fact]

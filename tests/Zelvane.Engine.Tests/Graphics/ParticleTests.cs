@@ -74,6 +74,33 @@ public sealed class ParticleTests : IDisposable
         Assert.True(beside.Red < 100, $"{beside}");
     }
 
+    [Theory]
+    [InlineData("ParticleTestPull", true)]
+    [InlineData("ParticleTestOther", false)]
+    public void External_forces_pull_particles_toward_the_attractors_of_their_layer_only(string attractorLayer, bool pulled)
+    {
+        var listened = ParticleLayers.Declare("ParticleTestPull");
+        var system = Place(new ParticleSystem { Speed = 0, LifetimeSeconds = 5, InWorldSpace = true });
+        system.ExternalForces = true;
+        system.InfluenceMask = ParticleLayers.MaskOf(listened);
+        var attractor = new ParticleAttractor { Layer = ParticleLayers.Declare(attractorLayer), Strength = 2000, RadiusUnits = 400 };
+        _stage.Add(Ui.Layer(0, new SceneObject("Attractor").With(attractor).On(Anchor.Center, 300, 0)));
+        system.Burst(20);
+        _stage.Run(0.4f);
+
+        // Pulled, the still particles have gone a good way toward the attractor, 300 units to the emitter's right.
+        Assert.Equal(20, system.Count);
+        for (var i = 0; i < system.Count; i++)
+            Assert.Equal(pulled, system.WorldPositionOf(i).X - system.Object.WorldPosition.X > 100);
+    }
+
+    [Fact]
+    public void An_unknown_layer_name_has_no_layer_and_no_mask()
+    {
+        Assert.Equal(-1, ParticleLayers.IndexOf("NoSuchParticleLayer"));
+        Assert.Equal(0u, ParticleLayers.MaskOf(-1));
+    }
+
     private ParticleSystem Place(ParticleSystem system)
     {
         _stage.Add(Ui.Layer(0, system.On(Anchor.Center)));

@@ -1,4 +1,5 @@
 using Zelvane.Core.Protocol;
+using Zelvane.Testing.Server;
 
 namespace Zelvane.Server.Tests.Economy;
 
@@ -13,10 +14,7 @@ public sealed class StoryLockTests
         string season, string match, bool open)
     {
         await using var server = await EconomyPlayer.Server();
-        await using var nemi = await EconomyPlayer.Join(server, "device-story-lock-1");
-        var owned = (await nemi.User("loadOrInitUser", """{"timezone":"UTC"}""")).Cards!.Keys.Take(8);
-        await nemi.Player.Client.WriteStorageAsync(nemi.Player.Session, "user_decks", nemi.Id,
-            $$"""{"currentDeck":0,"decks":[{"name":"Default","cardIds":[{{string.Join(',', owned.Select(id => $"\"{id}\""))}}]}]}""");
+        await using var nemi = await WithDeck(server, "device-story-lock-1");
         var ask = $$$"""{"botType":"FTUEBot_Tobren","storyMatch":{"seasonId":"{{{season}}}","matchId":"{{{match}}}"}}""";
 
         if (open)
@@ -29,13 +27,20 @@ public sealed class StoryLockTests
     public async Task A_story_match_is_played_against_its_own_bot_whatever_the_client_asks()
     {
         await using var server = await EconomyPlayer.Server();
-        await using var nemi = await EconomyPlayer.Join(server, "device-story-bot-1");
-        var owned = (await nemi.User("loadOrInitUser", """{"timezone":"UTC"}""")).Cards!.Keys.Take(8);
-        await nemi.Player.Client.WriteStorageAsync(nemi.Player.Session, "user_decks", nemi.Id,
-            $$"""{"currentDeck":0,"decks":[{"name":"Default","cardIds":[{{string.Join(',', owned.Select(id => $"\"{id}\""))}}]}]}""");
+        await using var nemi = await WithDeck(server, "device-story-bot-1");
 
         var matchId = await nemi.Rpc("createMatch", """{"botType":"v3_FTUEBot","storyMatch":{"seasonId":"S1","matchId":"S1_01"}}""");
 
         Assert.Equal("tobren", server.Backend.Matches.Lobby.Find(matchId)!.Setup.Bot!.BotId);
+    }
+
+    /// <summary>A new player whose deck is the first eight cards of the starting collection.</summary>
+    private static async Task<EconomyPlayer> WithDeck(TestServer server, string deviceId)
+    {
+        var player = await EconomyPlayer.Join(server, deviceId);
+        var owned = (await player.User("loadOrInitUser", """{"timezone":"UTC"}""")).Cards!.Keys.Take(8);
+        await player.Player.Client.WriteStorageAsync(player.Player.Session, "user_decks", player.Id,
+            $$"""{"currentDeck":0,"decks":[{"name":"Default","cardIds":[{{string.Join(',', owned.Select(id => $"\"{id}\""))}}]}]}""");
+        return player;
     }
 }

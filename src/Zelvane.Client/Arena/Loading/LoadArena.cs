@@ -57,6 +57,7 @@ public sealed partial class LoadArena : InjectableBehaviour
 
     // Once loading was cancelled, timed out or fell back to a bot, a join still under way makes no match of its own.
     private bool _joinAbandoned;
+    private bool _inviteCancelled;
 
     protected override void OnStart()
     {
@@ -78,10 +79,17 @@ public sealed partial class LoadArena : InjectableBehaviour
 
     protected override void OnDestroy()
     {
-        if (_selectedMatch.Invite is { } invite)
-            _arena.CancelInvite(invite.Id);
+        CancelInviteOnce();
         _arenaSceneLoadOp = null;
         Log.Info("[LoadArena] destroy");
+    }
+
+    private void CancelInviteOnce()
+    {
+        if (_inviteCancelled || _selectedMatch.Invite is not { } invite)
+            return;
+        _inviteCancelled = true;
+        _arena.CancelInvite(invite.Id);
     }
 
     public void CancelLoading()
@@ -156,6 +164,9 @@ public sealed partial class LoadArena : InjectableBehaviour
     private void TimeOut()
     {
         _joinAbandoned = true;
+
+        // The session is about to go, and with it the means to take the invitation back.
+        CancelInviteOnce();
         _toast.Dispatch(new ToastNotification("Timeout..", new Color(1, 0, 0, 1)));
         Log.Error(new TimeoutException("Arena Loading Timeout"));
         _serverClient.Reset();
@@ -180,12 +191,12 @@ public sealed partial class LoadArena : InjectableBehaviour
         else if (string.IsNullOrEmpty(_selectedMatch.StorySeasonId))
         {
             Log.Info("[LoadArena] path=bot");
-            await CreateBotMatch();
+            await ShowRefusal(CreateBotMatch());
         }
         else
         {
             Log.Info("[LoadArena] path=story");
-            await CreateStoryMatch();
+            await ShowRefusal(CreateStoryMatch());
         }
     }
 

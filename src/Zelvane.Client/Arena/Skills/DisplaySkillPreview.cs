@@ -58,8 +58,58 @@ public sealed class DisplaySkillPreview : InjectableBehaviour
             }
 
             _skills.SetSkillPreviews(previews);
+            _skills.SetPotentialTargets(PotentialTargets(previews));
         }
         else
+        {
             _skills.SetSkillPreviews(null);
+            _skills.SetPotentialTargets(null);
+        }
+    }
+
+    /// <summary>
+    /// The cards and hexes that the dragged card would reach, each to be ringed in the colour of what it would do
+    /// there: green for a help, red for a harm, ice for a freeze. A whole lane is left to the preview's markers.
+    /// </summary>
+    private List<SkillTarget> PotentialTargets(List<SkillPreview> previews)
+    {
+        var targets = new List<SkillTarget>();
+        foreach (var preview in previews)
+        {
+            var type = (SkillEffect)preview.EffectID == SkillEffect.LockLane ? TargetType.Ice
+                : preview.TargetAllies ? TargetType.Positive : TargetType.Negative;
+            // A preview names its cards by UID only; the indicator knows a card by its id, owner and lane.
+            foreach (var target in preview.Targets)
+            {
+                if (Deployed(target.UID) is { } card)
+                {
+                    targets.Add(new SkillTarget
+                    {
+                        CardId = card.CardId,
+                        UID = card.UID,
+                        PlayerIndex = card.SpawnPointIndex,
+                        LaneIndex = card.LaneIndex,
+                        CellIndex = card.CellIndex,
+                        Type = type,
+                    });
+                }
+            }
+
+            foreach (var cell in preview.Cells)
+                targets.Add(new SkillTarget { LaneIndex = preview.Lane, CellIndex = cell, Type = type });
+        }
+
+        return targets;
+    }
+
+    private Deployment? Deployed(string? uid)
+    {
+        foreach (var card in _deployments.Get())
+        {
+            if (card.UID == uid)
+                return card;
+        }
+
+        return null;
     }
 }

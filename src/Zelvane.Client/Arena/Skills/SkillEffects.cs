@@ -78,11 +78,14 @@ public static class SkillEffects
 
     private static SkillVFXLibrary Build()
     {
+        AttractorLayers.Declare();
         var entries = new List<SkillVFX>
         {
             new(1, () => CasterBurst(Palette.Gold, 1), SkillVFXType.Target),
             new(2, () => CasterBurst(Palette.Gold.Lighter(0.3f), 1.5f), SkillVFXType.Target),
             new(3, () => CasterBurst(Palette.Paper, 1.2f), SkillVFXType.Target),
+            new(4, () => CasterStream(AttractorCategory.Buff, KeywordIcons.ColorOf("Sorvel")), SkillVFXType.Target),
+            new(5, () => CasterStream(AttractorCategory.Debuff, KeywordIcons.ColorOf("Weaken")), SkillVFXType.Target),
         };
         foreach (var (index, (keyword, motion)) in Looks)
         {
@@ -119,6 +122,22 @@ public static class SkillEffects
             GroundRing(color, 2.6f * size, 0.9f),
             Particles(color, Vector3.UnitY, spread: 60, speed: 2.5f * size, count: 24, gravity: -2));
 
+    /// <summary>What a caster gives (or takes): a stream for each target, drawn into that target's attractor.</summary>
+    private static SceneObject CasterStream(AttractorCategory category, Color color) =>
+        new SceneObject(category + " stream").With(new LifetimeLimit { Limit = 1.8f },
+            new SpawnAttractedVfxBasedOnTargetsCountTyped { Category = category, ParticlesTemplate = () => Stream(color) });
+
+    private static SceneObject Stream(Color color)
+    {
+        var stream = Particles(color, Vector3.UnitY, spread: 50, speed: 2, count: 28, gravity: 0);
+        var particles = stream.Get<ParticleSystem>()!;
+        particles.LifetimeSeconds = 1.6f;
+        return stream;
+    }
+
+    /// <summary>Where a caster's stream ends on a card it touches.</summary>
+    private static SceneObject Attractor() => new SceneObject("Attractor").With(new ParticleAttractor { Strength = 14, RadiusUnits = 0.6f });
+
     private static SceneObject OnCard(string keyword, Motion motion, float scale)
     {
         var color = KeywordIcons.ColorOf(keyword);
@@ -131,6 +150,16 @@ public static class SkillEffects
             ? new SceneObject(keyword).With(new TriggerAnimDestroyOnTargetPassiveEffectOver { PassiveEffect = (int)SkillEffect.Defend, VfxObjects = [ring, badge] })
             : new SceneObject(keyword).With(new LifetimeLimit { Limit = 1.6f });
         effect.Holding(ring, badge, particles);
+
+        // A gain or a loss is where the caster's stream flows in.
+        if (motion is Motion.Rise or Motion.Fall)
+        {
+            effect.With(new ForceFieldAttractorSingleSpawnerTyped
+            {
+                Category = motion == Motion.Rise ? AttractorCategory.Buff : AttractorCategory.Debuff,
+                AttractorTemplate = Attractor,
+            });
+        }
 
         // In a zone the blow travels outward from the caster, reaching the farther cards later.
         if (scale > 1)

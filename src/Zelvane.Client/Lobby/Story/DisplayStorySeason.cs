@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zelvane.Client.Lobby.Progression;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Tutorial;
@@ -107,7 +108,7 @@ public sealed partial class DisplayStorySeason : InjectableBehaviour, IClickHand
         _requirementsContainer.Clear();
         var progress = _user.Get()?.StorySeasons?.GetSeasonRequirementsProgress(season.Id ?? "");
         foreach (var requirement in season.Requirements ?? [])
-            _requirementsContainer.Add(DisplaySeasonRequirement.Build(requirement, progress?.GetValueOrDefault((int)requirement.Action) ?? 0));
+            _requirementsContainer.Add(DisplayRequirement.Build(requirement, progress?.GetValueOrDefault((int)requirement.Action) ?? 0));
     }
 
     /// <summary>The chain starts at the foot of the view; the content has its size only once it has been laid out.</summary>

@@ -4,7 +4,7 @@ namespace Zelvane.Client.Services.Store;
 [Singleton]
 public sealed class ReviewManager
 {
-    public const string ReviewAskedKey = "StoreReviewAsked";
+    public const string KeyRatingShown = "KeyRatingShown";
 
     /// <summary>The game's page; a setting of the build.</summary>
     public string StorePage { get; set; } = "https://zelvane.example/review";
@@ -12,9 +12,9 @@ public sealed class ReviewManager
     public void TryRequestReview(bool force)
     {
         var preferences = PreferenceStore.Current;
-        if (!force && preferences.GetInt(ReviewAskedKey) > 0)
+        if (!force && preferences.GetInt(KeyRatingShown) > 0)
             return;
-        preferences.Set(ReviewAskedKey, 1);
+        preferences.Set(KeyRatingShown, 1);
         Links.Open(StorePage);
     }
 }

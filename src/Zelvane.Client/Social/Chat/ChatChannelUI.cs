@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.Arena;
@@ -15,6 +16,7 @@ public class ChatChannelUI : InjectableBehaviour
 {
     public const string PendingText = "The clan's room opens once your request to join is accepted.";
     private const int HistoryLength = 10;
+    private static readonly Color RefusalColor = new(1, 0, 0, 1);
 
     [Inject] private ServerClient _serverClient = null!;
     [Inject] private AccountModel _account = null!;
@@ -22,6 +24,7 @@ public class ChatChannelUI : InjectableBehaviour
     [Inject] private UsersDataModel _users = null!;
     [Inject] private ClanInteractionModel _clanInteraction = null!;
     [Inject] private ArenaService _arenaService = null!;
+    [Inject] private ShowToastNotification _toast = null!;
 
     private readonly SceneObject _content = Column(Space.Small).Across(Align.Stretch).Named("Room lines");
     private readonly TextField _chatInputField = Field(TextStyles.Body, "Write to your clan");
@@ -31,7 +34,8 @@ public class ChatChannelUI : InjectableBehaviour
     private readonly ChatLineSender _sender;
     private bool _joining;
 
-    protected ChatChannelUI() => _sender = new ChatLineSender(_chatInputField, ChatText.ClanKey, "Error writing chat message: ");
+    protected ChatChannelUI() => _sender = new ChatLineSender(_chatInputField, ChatText.ClanKey, "Error writing chat message: ",
+        reason => _toast.Dispatch(new ToastNotification(reason, RefusalColor)));
 
     public Channel? ChatChannel { get; private set; }
 

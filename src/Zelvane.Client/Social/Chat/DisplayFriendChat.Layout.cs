@@ -1,3 +1,5 @@
+using Zelvane.Client.Framework.Notifications;
+
 namespace Zelvane.Client.Social.Chat;
 
 public sealed partial class DisplayFriendChat
@@ -12,7 +14,8 @@ public sealed partial class DisplayFriendChat
     {
         var chat = new DisplayFriendChat();
         chat._messageInput.MaxLength = ChatText.MaxLength;
-        chat._sender = new ChatLineSender(chat._messageInput, ChatText.FriendKey, "The message could not be sent: ");
+        chat._sender = new ChatLineSender(chat._messageInput, ChatText.FriendKey, "The message could not be sent: ",
+            reason => chat._toast.Dispatch(new ToastNotification(reason, new Color(1, 0, 0, 1))));
         chat._messageInput.Submitted += _ => chat.OnSendMessage();
         chat._scroll = Scroll(chat._container);
         Theme.Panel(Column(Space.Medium,

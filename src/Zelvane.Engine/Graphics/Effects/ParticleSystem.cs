@@ -53,7 +53,17 @@ public sealed class ParticleSystem : Graphic
     /// <summary>Drawn for each particle, tinted; without one a particle is a soft dot.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Whether the attractors of the layers in <see cref="InfluenceMask"/> pull on these particles.</summary>
+    public bool ExternalForces { get; set; }
+
+    /// <summary>One bit for each layer whose attractors pull, as <see cref="ParticleLayers.MaskOf"/> gives them.</summary>
+    public uint InfluenceMask { get; set; }
+
     public int Count => _count;
+
+    /// <summary>A particle's place in world space, for looking on.</summary>
+    public Vector3 WorldPositionOf(int index) =>
+        InWorldSpace ? _particles[index].Position : Vector3.Transform(_particles[index].Position, Object.WorldMatrix);
 
     protected internal override bool StaysInBounds => false;
 
@@ -82,7 +92,10 @@ public sealed class ParticleSystem : Graphic
 
     private void Age(float delta)
     {
-        var gravity = InWorldSpace ? Gravity : Vector3.TransformNormal(Gravity, InverseWorld());
+        var toLocal = InWorldSpace ? Matrix4x4.Identity : InverseWorld();
+        var gravity = InWorldSpace ? Gravity : Vector3.TransformNormal(Gravity, toLocal);
+        var pulled = ExternalForces && InfluenceMask != 0;
+        var toWorld = Object.WorldMatrix;
         for (var i = _count - 1; i >= 0; i--)
         {
             ref var particle = ref _particles[i];
@@ -94,8 +107,25 @@ public sealed class ParticleSystem : Graphic
             }
 
             particle.Velocity += gravity * delta;
+            if (pulled)
+                particle.Velocity += Pull(particle.Position, toWorld, toLocal) * delta;
             particle.Position += particle.Velocity * delta;
         }
+    }
+
+    /// <summary>The attractors' pull on a particle, in the axes its position is kept in.</summary>
+    private Vector3 Pull(Vector3 position, in Matrix4x4 toWorld, in Matrix4x4 toLocal)
+    {
+        var world = InWorldSpace ? position : Vector3.Transform(position, toWorld);
+        var pull = Vector3.Zero;
+        var attractors = ParticleAttractor.Pulling;
+        for (var a = 0; a < attractors.Count; a++)
+        {
+            if ((InfluenceMask & ParticleLayers.MaskOf(attractors[a].Layer)) != 0)
+                pull += attractors[a].PullAt(world);
+        }
+
+        return InWorldSpace ? pull : Vector3.TransformNormal(pull, toLocal);
     }
 
     private void Emit()

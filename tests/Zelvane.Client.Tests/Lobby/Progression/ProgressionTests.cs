@@ -5,6 +5,7 @@ using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Tests.Services;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
@@ -41,6 +42,19 @@ public sealed class ProgressionTests
         var progress = stored is { } value ? new Dictionary<int, int> { [(int)action] = value, [0] = 99 } : [];
         var shown = ObjectiveProgress.Of(new MilestoneObjective { Action = action, Target = target }, progress);
         Assert.Equal((text, complete), (shown.Text, shown.Complete));
+    }
+
+    [Theory]
+    [InlineData(MissionActionType.ReachLevel, 4, 2, "3/5", false)]
+    [InlineData(MissionActionType.MatchWin, 3, 5, "3/3", true)]
+    [InlineData(MissionActionType.MatchWin, 3, -2, "0/3", false)]
+    public void A_season_requirement_shows_its_progress_and_marks_itself_met(
+        MissionActionType action, int target, int progress, string text, bool met)
+    {
+        using var stage = new ServiceStage();
+        var row = stage.Add(DisplayRequirement.Build(new MilestoneObjective { Action = action, Target = target }, progress))
+            .Get<DisplayRequirement>()!;
+        Assert.Equal((text, met), (row.ProgressText, row.IsComplete));
     }
 
     [Fact]

@@ -115,6 +115,8 @@ public sealed class StoryPopupTests
     private static LobbyStage Open(int code)
     {
         var stage = new LobbyStage();
+        // The lesson on story mode has been taken, so that its teacher covers none of the screens under test.
+        Get<FtueModel>().MarkAsDone(LatentTutorialSteps.SoloQuest);
         Get<ContentModel>().AddStorySeason(Marsh);
         Get<ContentModel>().AddStorySeason(Market);
         var collection = Get<CollectionModel>().Get()!;
