@@ -6,6 +6,7 @@ using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Collection.Cards;
+using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
@@ -186,6 +187,17 @@ public sealed class BoosterRevealTests
         stage.Step();
         Assert.Equal(FtueSteps.Booster3V3, ftue.CurrentStep);
         Assert.True(root.Find("FreeScrolls")!.Active);
+    }
+
+    [Fact]
+    public void A_shipped_cards_video_is_a_plain_name_never_a_path_or_an_address()
+    {
+        foreach (var card in ShippedContent.Read<CardContent[]>("cards.json"))
+        {
+            if (card.Video is not { } video)
+                continue;
+            Assert.True(video.Length > 0 && video == Path.GetFileName(video) && video.IndexOfAny(['/', '\\', ':']) < 0 && video != "..", $"{card.ID}: {video}");
+        }
     }
 
     /// <summary>Rubs to and fro across the middle of the scroll, 25 units a frame.</summary>
