@@ -1,4 +1,5 @@
 using System.Collections;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Tutorial;
@@ -28,6 +29,7 @@ public sealed class DisplayAuth : InjectableBehaviour
     private readonly Button _googleButton;
     private readonly Label _googleText = Theme.ButtonLabel("Sign in with your account", Tone.Violet);
     private readonly SceneObject _signingIn;
+    private readonly SwitchScene _back = new(GameScenes.Start);
     private bool _busy;
 
     private DisplayAuth()
@@ -52,7 +54,8 @@ public sealed class DisplayAuth : InjectableBehaviour
     public static SceneObject Build()
     {
         var screen = new DisplayAuth();
-        return Layer(0, Picture(StartScenery.Dusk, Fit.Cover).Fill(), screen._bg).Named(GameScenes.SignIn).With(screen);
+        var back = Theme.IconButton("Back", screen.GoBack, Tone.Quiet, 72).With(screen._back).Object.At(Anchor.TopLeft, 48, 48).Named("Back");
+        return Layer(0, Picture(StartScenery.Dusk, Fit.Cover).Fill(), screen._bg, back).Named(GameScenes.SignIn).With(screen);
     }
 
     protected override void OnStart()
@@ -106,6 +109,14 @@ public sealed class DisplayAuth : InjectableBehaviour
     }
 
     public static void LoadGame() => StartScene.Load();
+
+    /// <summary>Back to the game as it was: a sign-in waiting in the browser is called off first.</summary>
+    private void GoBack()
+    {
+        if (_signingIn.Active)
+            CancelSignIn();
+        _back.Switch();
+    }
 
     private IEnumerator ShowLoginOptionsAfterDelay()
     {

@@ -29,6 +29,19 @@ public sealed class SignInJourney
     }
 
     [Fact]
+    public async Task Back_from_the_choice_returns_to_the_lobby_on_the_same_account()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        var user = game.UserId;
+        await game.Tap("Settings");
+        await game.Tap("Sign in");
+        await game.Until(() => game.Scene == GameScenes.SignIn);
+        await game.Tap("Back");
+        await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
+        Assert.Equal(user, game.UserId);
+    }
+
+    [Fact]
     public async Task A_cancelled_account_sign_in_leaves_the_player_on_the_choice()
     {
         await using var game = await Game.Start(Players.Veteran);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zelvane.Client.Collection.Boosters;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Engine;
@@ -34,6 +35,20 @@ internal sealed class PromptFollower(string pictureName)
 
     private void Follow(Stage stage)
     {
+        // The hand sweeping over a scroll that waits to be opened shows the rub: drag to and fro along its path.
+        if (Engine.Scenes.Find<ScrollOpening>() is { Phase: "Rub" }
+            && Engine.Scenes.Objects.FirstOrDefault(at => at is { Name: "SwipeHint", IsActiveInScene: true }) is not null)
+        {
+            var middle = Engine.Scenes.Objects.First(at => at is { Name: "OpeningScroll", IsActiveInScene: true }).ScreenPosition();
+            stage.Press(middle);
+            stage.MoveTo(middle + new Vector2(120, 0), 6);
+            stage.MoveTo(middle - new Vector2(120, 0), 12);
+            stage.MoveTo(middle, 6);
+            stage.Release();
+            stage.Step(10);
+            return;
+        }
+
         if (Engine.Scenes.Find<HandleFtuePrompt>() is not { Current: { } prompt } overlay || overlay.IsTyping && prompt != _pictured)
             return;
         if (prompt != _pictured)

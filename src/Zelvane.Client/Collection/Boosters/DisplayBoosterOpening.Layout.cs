@@ -14,6 +14,10 @@ public sealed partial class DisplayBoosterOpening
     private const int RarityBurst = 70;
     private static readonly Vector2 RecapTileSize = new(300, 440);
 
+    // The hand that teaches the rub sweeps across the middle of the scroll.
+    private static readonly Vector2 SwipeFrom = new(-150, 20);
+    private static readonly Vector2 SwipeTo = new(150, 20);
+
     private readonly ScrollOpening _scrollOpening = new();
     private readonly AudioSource _openingMusic = new();
     private readonly DisplayCardStack _stack = new();
@@ -62,6 +66,7 @@ public sealed partial class DisplayBoosterOpening
             .Pivoted(Anchor.TopRight).On(Anchor.TopRight, -Space.Gutter, -(Space.Header + Space.Medium));
         return Group(
                 _opening3D.Fill(new Insets(0, 700, 0, 500)),
+                _swipeGesture.On(Anchor.Center, SwipeFrom.X, SwipeFrom.Y).Hide(),
                 _cta.Fill(), _video.Fill().Hide(), _reveal.Fill().Hide(), _recap.Fill().Hide(),
                 _skipButton.Hide(),
                 _cardDetails.Build().Hide())
@@ -109,8 +114,7 @@ public sealed partial class DisplayBoosterOpening
                             .Along(Align.Center),
                         _noBoosterMarker,
                         Row(Space.Medium, _openBoosterButton.Growing(), _openMultipleBoosterButton.Wide(320)))
-                    .AlongBottom(Space.Footer + Space.Large, Space.Gutter),
-                _swipeGesture.On(Anchor.Center, -150, -300).Hide())
+                    .AlongBottom(Space.Footer + Space.Large, Space.Gutter))
             .Named("Cta");
     }
 

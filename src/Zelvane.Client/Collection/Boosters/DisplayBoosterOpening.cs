@@ -172,6 +172,8 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
         switch (state)
         {
             case BoostersStates.Cta:
+                // The page's start is where the tutorial picks up its scroll lessons: it follows the first unfinished step.
+                _ftue.CurrentStep = _ftue.GetLastUncompletedStep();
                 _opening3D.Show();
                 _scrollOpening.Stop();
                 _freeBoosterContainer.Show(_ftue.IsAllDone() || _ftue.CurrentStep == FtueSteps.Booster3V3);
@@ -248,8 +250,8 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
     {
         while (true)
         {
-            _swipeGesture.AnchoredPosition = new Vector2(-150, -300);
-            yield return _swipeGesture.SlideTo(new Vector2(150, -300), 1.2f);
+            _swipeGesture.AnchoredPosition = SwipeFrom;
+            yield return _swipeGesture.SlideTo(SwipeTo, 1.2f);
         }
     }
 }

@@ -46,8 +46,8 @@ public sealed class FtueModel
 
     public Dictionary<LatentTutorialSteps, IFTUEScript?> LatentStepScripts { get; } = [];
 
-    /// <summary>The step started last, or none.</summary>
-    public FtueSteps? CurrentStep { get; private set; }
+    /// <summary>The step started last, or none. A screen that the tutorial follows may point it at the step due.</summary>
+    public FtueSteps? CurrentStep { get; set; }
 
     private static PreferenceStore Preferences => PreferenceStore.Current;
 

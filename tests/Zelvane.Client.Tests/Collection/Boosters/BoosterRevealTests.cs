@@ -4,7 +4,9 @@ using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Collection.Cards;
+using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
@@ -158,6 +160,44 @@ public sealed class BoosterRevealTests
         Assert.InRange(music.Volume, 0.3f, 0.5f);
         stage.Run(0.45f);
         Assert.False(music.IsPlaying);
+    }
+
+    [Fact]
+    public void The_pages_start_follows_the_first_unfinished_tutorial_step_and_offers_the_free_scroll_only_at_its_lesson()
+    {
+        using var stage = new CardStage();
+        stage.Wallet.Set(new WalletData { BasicBoosters = 1 });
+        Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
+        var ftue = Injector.Get<FtueModel>();
+        ftue.Initialise(FtueFlows.LongFlow);
+        ftue.StepScripts[FtueSteps.Booster1V3] = null;
+        ftue.StepScripts[FtueSteps.Booster3V3] = null;
+        PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, (int)FtueSteps.HookBattle1V3);
+        var screen = Injector.Get<CurrentScreenModel>();
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
+        var root = stage.Add(Layer(0, DisplayBoosterOpening.Build()));
+        stage.Step();
+        Assert.Equal(FtueSteps.Booster1V3, ftue.CurrentStep);
+        Assert.False(root.Find("FreeScrolls")!.Active);
+
+        var doneBeforeTheThirdScroll = FtueFlows.Long.TakeWhile(step => step != FtueSteps.Booster3V3).Aggregate(0, (mask, step) => mask | (int)step);
+        PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, doneBeforeTheThirdScroll);
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Recap);
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
+        stage.Step();
+        Assert.Equal(FtueSteps.Booster3V3, ftue.CurrentStep);
+        Assert.True(root.Find("FreeScrolls")!.Active);
+    }
+
+    [Fact]
+    public void A_shipped_cards_video_is_a_plain_name_never_a_path_or_an_address()
+    {
+        foreach (var card in ShippedContent.Read<CardContent[]>("cards.json"))
+        {
+            if (card.Video is not { } video)
+                continue;
+            Assert.True(video.Length > 0 && video == Path.GetFileName(video) && video.IndexOfAny(['/', '\\', ':']) < 0 && video != "..", $"{card.ID}: {video}");
+        }
     }
 
     /// <summary>Rubs to and fro across the middle of the scroll, 25 units a frame.</summary>
