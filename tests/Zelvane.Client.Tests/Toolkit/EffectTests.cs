@@ -171,6 +171,7 @@ public sealed class EffectTests
 
         var holder = stage.Add(Group().With(new FXWarmup(null, Effect("Spark"), Effect("Smoke"))));
         Assert.Equal(["Spark"], made);
+        Assert.Equal(0, Zelvane.Engine.Audio.Mixer.Current.ListenerVolume);
         stage.Step();
         Assert.Equal(["Spark", "Smoke"], made);
         stage.Run(1.1f);

@@ -1,3 +1,5 @@
+using Zelvane.Engine.Audio;
+
 namespace Zelvane.Client.Toolkit;
 
 /// <summary>A library of effect templates that the warm-up shows once: the skills' effects.</summary>
@@ -20,6 +22,8 @@ public sealed class FXWarmup(IEffectTemplates? vfxLibrary, params Func<SceneObje
         if (done.IsSet)
             return;
 
+        // Hushed until the start-up opens the next scene, so the warm-up's sounds are never heard.
+        Mixer.Current.ListenerVolume = 0;
         done.IsSet = true;
         StartRoutine(WarmAll());
     }
