@@ -69,7 +69,7 @@ public sealed partial class DisplayPlayerProfile
                 Row(Space.Medium, slots).Along(Align.Center),
                 Row(Space.Medium,
                     figure.Clickable(ToggleAvatarCustomization).Object.Named("Figure").Growing(),
-                    Column(Space.Medium, Figure("Wins", _wins).With(new DisplayWinRate(_wins)), Figure("Played", _played))
+                    Column(Space.Medium, ProfileFigure.Build("Wins", _wins).With(new DisplayWinRate(_wins)), ProfileFigure.Build("Played", _played))
                         .Across(Align.Stretch).Wide(280))
                     .Across(Align.Stretch).Growing(),
                 Row(Space.Medium,
@@ -79,7 +79,7 @@ public sealed partial class DisplayPlayerProfile
 
         _myJourneyContainer = Column(Space.Medium,
                 Theme.Section("Collection"),
-                Row(Space.Medium, Figure("Cards", _cardsUnlocked, _cardsBar), Figure("Legends", _legendsUnlocked, _legendsBar)),
+                Row(Space.Medium, ProfileFigure.Build("Cards", _cardsUnlocked, _cardsBar), ProfileFigure.Build("Legends", _legendsUnlocked, _legendsBar)),
                 Theme.Section("Variants"),
                 Theme.Well(Column(Space.Small, VariantRows()).Across(Align.Stretch).Padded(Space.Small)).Named("Variants"),
                 Spacer(),
@@ -110,8 +110,8 @@ public sealed partial class DisplayPlayerProfile
 
         _avatarContainer = DisplayAvatarCustomization.Build(ToggleAvatarCustomization).Fill().Named("Customization");
 
-        _avatarSelector = Overlay("Choose a picture", ToggleAvatarSelector, AvatarGrid()).Named("AvatarSelector");
-        _featuredCardSelector = Overlay("Choose a card", HideCardSelector,
+        _avatarSelector = ProfileOverlay.Build("Choose a picture", ToggleAvatarSelector, AvatarChoices.Build(OnAvatarChosen)).Named("AvatarSelector");
+        _featuredCardSelector = ProfileOverlay.Build("Choose a card", HideCardSelector,
             Scroll(_featuredCardSelectorContainer).Growing()).Named("CardSelector");
 
         static string name(int page) => PageNames[page] + "Tab";
@@ -149,14 +149,6 @@ public sealed partial class DisplayPlayerProfile
 
     private void HideCardSelector() => _featuredCardSelector.Hide();
 
-    private SceneObject AvatarGrid()
-    {
-        var grid = Grid(4, Space.Medium);
-        foreach (var name in ArtCatalogue.Avatars)
-            grid.Add(Picture("Avatars/" + name).Sized(180).Clickable(() => OnAvatarChosen(name)).Object.Named(name));
-        return grid;
-    }
-
     private IEnumerable<SceneObject> VariantRows()
     {
         for (var i = 0; i < _variantCounts.Length; i++)
@@ -177,13 +169,4 @@ public sealed partial class DisplayPlayerProfile
     private static SceneObject StatButton(string name, Node icon, Label caption, Action onClick) =>
         Theme.Well(Column(Space.Tiny, icon, caption.Aligned(Align.Center)).Along(Align.Center))
             .Tall(150).Clickable(onClick).Object.Named(name).Growing();
-
-    private static SceneObject Figure(string caption, Label value, ProgressBar? bar = null) =>
-        Theme.Well(Column(Space.Tiny, value, Theme.Caption(caption), bar?.Wide(300))).Named(caption).Growing();
-
-    private static SceneObject Overlay(string title, Action onClose, Node content) =>
-        Theme.Panel(Column(Space.Medium,
-                Row(Space.Medium, Theme.Heading(title).AlignedLeft().Object.Growing(), Theme.IconButton("Back", onClose, size: 72)),
-                content).Across(Align.Stretch).Fill())
-            .Fill().Blocking().Hide();
 }

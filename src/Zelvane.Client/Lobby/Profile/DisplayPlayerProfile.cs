@@ -73,7 +73,7 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
         _data = ProfileMetadata.Read(user.Metadata, _content);
         _data.ClaimedLevel = _metadata.Get()?.ClaimedLevel ?? 0;
         _levelTxt.Text = Number(_data.ClaimedLevel + 1);
-        ShowAvatar(KnownAvatar(user.AvatarUrl));
+        ShowAvatar(AvatarChoices.Known(user.AvatarUrl));
         _nameInput.Text = user.DisplayName ?? "";
         _nameInput.Placeholder = user.Username;
         _played.Text = Number(_wallet.Get()?.GamesPlayed ?? 0);
@@ -246,8 +246,6 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
         label.Text = Fraction(count);
         bar.Value = count.All == 0 ? 0 : (float)count.Owned / count.All;
     }
-
-    private static string? KnownAvatar(string name) => ArtCatalogue.Avatars.Contains(name) ? name : null;
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
