@@ -107,8 +107,6 @@ public sealed class SocialTests
         using var stage = new ServiceStage();
         var friends = Get<FriendService>();
         var me = stage.SignIn();
-        stage.AllowError("There is no player named");
-
         Assert.IsType<ApiException>(stage.Finish(friends.SendRequest("nobody-of-that-name")));
 
         var other = stage.Finish(Get<ServerClient>().Get().SignInWithDeviceAsync("friend-device"));
