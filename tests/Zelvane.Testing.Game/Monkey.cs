@@ -119,7 +119,7 @@ public sealed class Monkey(Game game, int seed)
     /// </summary>
     private void GoHome()
     {
-        string[] exits = ["Stay", "Skip tutorial", "Close", "Cancel", "Continue", "Tap to continue", "Back", "Skip", "OK", "Done", "Leave", "No"];
+        string[] exits = ["Stay", "Accept", "Skip tutorial", "Close", "Cancel", "Continue", "Tap to continue", "Back", "Skip", "OK", "Done", "Leave", "No"];
         var stage = game.Stage;
         for (var attempt = 0; attempt < 400; attempt++)
         {

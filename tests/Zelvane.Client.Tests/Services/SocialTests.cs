@@ -18,7 +18,6 @@ public sealed class SocialTests
         using var stage = new ServiceStage();
         stage.SignIn();
         var toasts = Toasts();
-        stage.AllowError("Error creating clan: ");
 
         Get<UserService>().CreateClan("Lanterns", "We light the lanes.", true, "Clans/Lantern", "Flags/En");
         stage.Until(() => toasts.Count == 1);
