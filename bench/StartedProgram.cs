@@ -11,6 +11,7 @@ internal sealed class StartedProgram : IDisposable
 {
     private readonly Process _process;
     private readonly string _dataFolder;
+    private readonly System.Text.StringBuilder _output = new();
 
     private StartedProgram(Process process, string dataFolder) => (_process, _dataFolder) = (process, dataFolder);
 
@@ -22,20 +23,31 @@ internal sealed class StartedProgram : IDisposable
     public static StartedProgram Start(string dataFolder, IEnumerable<string> arguments, params (string Name, string Value)[] environment)
     {
         var start = Launcher();
-        start.ArgumentList.Add("--data");
-        start.ArgumentList.Add(dataFolder);
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
+        start.ArgumentList.Add("--data");
+        start.ArgumentList.Add(dataFolder);
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
+        var program = new StartedProgram(process, dataFolder);
+        process.OutputDataReceived += (_, line) => program.Heard(line.Data);
+        process.ErrorDataReceived += (_, line) => program.Heard(line.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        return new StartedProgram(process, dataFolder);
+        return program;
+    }
+
+    /// <summary>What the program has printed so far.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (_output)
+                return _output.ToString();
+        }
     }
 
     /// <summary>The program beside this benchmark: its own launcher where the build made one, else through dotnet.</summary>
@@ -68,20 +80,26 @@ internal sealed class StartedProgram : IDisposable
 
     /// <summary>Waits for a line of the log that matches, and gives its first group as a number.</summary>
     /// <param name="after">How many matching lines earlier runs on the same folder left, to be passed over.</param>
-    public double WaitForNumber(Regex line, TimeSpan within, int after = 0)
+    public double WaitForNumber(Regex line, TimeSpan within, int after = 0) =>
+        double.Parse(WaitFor(Log, line, within, after), System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Waits for a line of what the program prints that matches, and gives its first group.</summary>
+    public string WaitForOutput(Regex line, TimeSpan within) => WaitFor(() => Output, line, within, after: 0);
+
+    private string WaitFor(Func<string> text, Regex line, TimeSpan within, int after)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < within)
         {
-            var found = line.Matches(Log());
+            var found = line.Matches(text());
             if (found.Count > after)
-                return double.Parse(found[after].Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+                return found[after].Groups[1].Value;
             if (_process.HasExited)
                 break;
             Thread.Sleep(20);
         }
 
-        throw new TimeoutException($"The game never logged \"{line}\"; its log ends: {Tail(Log())}");
+        throw new TimeoutException($"The game never wrote \"{line}\"; it ends: {Tail(text())}");
     }
 
     /// <summary>Working memory of the process at its highest so far, in bytes, as the system counts it.</summary>
@@ -104,6 +122,12 @@ internal sealed class StartedProgram : IDisposable
         }
 
         _process.Dispose();
+    }
+
+    private void Heard(string? line)
+    {
+        lock (_output)
+            _output.AppendLine(line);
     }
 
     private static string Tail(string log) => log.Length > 2000 ? log[^2000..] : log;
