@@ -10,6 +10,7 @@ using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Services.User;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 
@@ -95,7 +96,7 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
         _rankIcon.Object.Show(icon is not null);
 
         var tier = _collection.Get()?.ArenaProgression?.CurrentTier ?? ArenaTier.Rat;
-        _arenaIcon.Sprite = Resources.Load<Sprite>($"Arenas/{tier}/Icon");
+        _arenaIcon.Sprite = GameLibraries.Current.ArenaTiers.Get(tier).Icon;
         _arenaName.Text = ArenaLadder.Title(tier);
     }
 
