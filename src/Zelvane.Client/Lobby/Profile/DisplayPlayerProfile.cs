@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Lobby.Avatar;
 using Zelvane.Client.Lobby.Ladder;
 using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Account;
@@ -137,9 +138,14 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
             _modified = true;
     }
 
-    /// <summary>Saves what changed, then closes. A name left blank keeps the saved one.</summary>
+    /// <summary>
+    /// Saves what changed, then closes. A name left blank keeps the saved one; an avatar being dressed is saved as if
+    /// its screen had been left, since the next opening starts again from the saved one.
+    /// </summary>
     public void Close()
     {
+        if (_avatarContainer.Active)
+            _avatarContainer.Get<DisplayAvatarCustomization>()?.ExitCustomization();
         OnEditNameEnd(_nameInput.Text);
         if (_modified)
         {
