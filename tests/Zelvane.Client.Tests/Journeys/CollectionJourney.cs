@@ -40,6 +40,17 @@ public sealed class CollectionJourney
         await game.Until(() => game.CanTap("Preview"));
         await game.Run(0.4f);
         Pictures(game, "details");
+
+        // The skill plays on a small board of its own.
+        await game.Tap("Preview");
+        await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup == PopupType.SkillPreview);
+        await game.Run(2.5f);
+        Pictures(game, "preview");
+        Assert.Contains(game.Get<Zelvane.Client.Model.Match.DeploymentModel>().Get()!, card => card.CardId == "S1_001");
+        await game.Tap("Close");
+        await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup is null);
+        await game.Run(0.4f);
+
         await game.Tap("Zoom");
         await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup == PopupType.CardZoomed);
         await game.Run(0.5f);
