@@ -29,12 +29,16 @@ public sealed partial class Renderer : IDisposable
 
     internal SKSurface Surface { get; private set; } = null!;
 
+    /// <summary>Whether the last frame drew every picture at its size, none missing or standing in for one still baking.</summary>
+    public bool IsLastFrameComplete => !_textures.HasStandIns;
+
     private SKCanvas Canvas => _painter.Canvas;
 
     public void Draw(SKSurface surface, Viewport viewport)
     {
         (Surface, _painter.Canvas, _clip) = (surface, surface.Canvas, viewport.Area);
         var display = Display.Current;
+        _textures.HasStandIns = false;
         _textures.BeginFrame(viewport.Scale);
         BeginFlats(viewport.Area);
         display.BakeAhead(_painter, viewport.Scale);
