@@ -34,7 +34,7 @@ public sealed class ProfileJourney
         await game.Tap("S1_003", withinSeconds: 5);
         await game.Run(0.3f);
 
-        await game.Tap("Journey");
+        await game.Tap("JourneyTab");
         await game.Run(0.4f);
         game.Picture("journey");
         await game.Tap("Back");

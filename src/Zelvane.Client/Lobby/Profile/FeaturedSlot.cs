@@ -11,10 +11,10 @@ public sealed class FeaturedSlot : Component
     public string? CardId { get; private set; }
 
     /// <param name="onClick">What a tap does; a profile that cannot be edited passes none.</param>
-    public static (SceneObject Face, FeaturedSlot Slot) Build(string name, Action? onClick)
+    public static (SceneObject Face, FeaturedSlot Slot) Build(string name, Action? onClick, float width = Width)
     {
         var slot = new FeaturedSlot();
-        var face = Theme.Well(slot._empty.On(Anchor.Center), slot._picture.Fill(new Insets(6, 6))).Sized(Width, Width * 1.4f);
+        var face = Theme.Well(slot._empty.On(Anchor.Center), slot._picture.Fill(new Insets(6, 6))).Sized(width, width * 1.4f);
         var root = onClick is null ? face : face.Clickable(onClick).Object;
         return (root.Named(name).With(slot), slot);
     }

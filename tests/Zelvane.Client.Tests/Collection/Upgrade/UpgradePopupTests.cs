@@ -50,4 +50,25 @@ public sealed class UpgradePopupTests
         var same = new CardContent { ID = "X", NewSkillIDs = [card.NewSkillIDs![0], card.NewSkillIDs[0]] };
         Assert.DoesNotContain("<color", UpgradeSkillTexts.Of(stage.Content, same).New[Header.Length..], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void An_upgrade_the_server_does_not_make_is_not_celebrated()
+    {
+        using var stage = new CardStage();
+        // With no one signed in the request fails at once, as a refused one would.
+        stage.AllowError("Not signed in.");
+        // A failed request starts the game again from its first scene.
+        Zelvane.Engine.Scenes.Register("Start", () => new SceneObject("Start"));
+        stage.Content.SetMonetizationConfig(new MonetizationConfig { CardUpgradeCost = [[100, 2], [200, 3], [400, 4], [1000, 5]] });
+        stage.Wallet.Set(new WalletData { Shards = 100, UpgradeTokensCommon = 2 });
+        stage.Own(("S1_001", 1, ["1"]));
+        var opened = new List<Zelvane.Client.Model.Screens.PopupType>();
+        Zelvane.Client.Framework.Injector.Get<Zelvane.Client.Framework.Notifications.ShowPopupWithPayload>().Add((type, _) => opened.Add(type));
+        var root = stage.Add(Layer(0, UpgradeCardPopup.Build()));
+        var popup = root.GetAllBelow<UpgradeCardPopup>()[0];
+        popup.SetData("S1_001");
+        popup.UpgradeCard();
+        stage.Run(2);
+        Assert.Empty(opened);
+    }
 }
