@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Lobby.Avatar;
 using Zelvane.Client.Lobby.Ladder;
 using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Account;
@@ -10,6 +11,7 @@ using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Services.User;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 
@@ -95,7 +97,7 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
         _rankIcon.Object.Show(icon is not null);
 
         var tier = _collection.Get()?.ArenaProgression?.CurrentTier ?? ArenaTier.Rat;
-        _arenaIcon.Sprite = Resources.Load<Sprite>($"Arenas/{tier}/Icon");
+        _arenaIcon.Sprite = GameLibraries.Current.ArenaTiers.Get(tier).Icon;
         _arenaName.Text = ArenaLadder.Title(tier);
     }
 
@@ -136,9 +138,14 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
             _modified = true;
     }
 
-    /// <summary>Saves what changed, then closes. A name left blank keeps the saved one.</summary>
+    /// <summary>
+    /// Saves what changed, then closes. A name left blank keeps the saved one; an avatar being dressed is saved as if
+    /// its screen had been left, since the next opening starts again from the saved one.
+    /// </summary>
     public void Close()
     {
+        if (_avatarContainer.Active)
+            _avatarContainer.Get<DisplayAvatarCustomization>()?.ExitCustomization();
         OnEditNameEnd(_nameInput.Text);
         if (_modified)
         {
