@@ -47,15 +47,15 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
     /// <summary>The featured cards as they will be saved.</summary>
     public IReadOnlyList<string?> Featured => _data.Feature ?? [];
 
+    /// <summary>The page shown, or heading to be shown: 0 the profile, 1 the journey.</summary>
+    public int CurrentPage => Math.Max(_panelsScroll.CurrentPage, 0);
+
     /// <summary>The popup always shows the signed-in player, whoever asks for it.</summary>
     public void SetData(object data)
     {
     }
 
     protected override void OnEnable() => Redraw();
-
-    /// <summary>The page shown, or heading to be shown: 0 the profile, 1 the journey.</summary>
-    public int CurrentPage => Math.Max(_panelsScroll.CurrentPage, 0);
 
     private void Redraw()
     {
