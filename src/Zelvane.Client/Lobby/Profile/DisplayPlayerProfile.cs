@@ -138,11 +138,21 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
             _modified = true;
     }
 
-    /// <summary>
-    /// Saves what changed, then closes. A name left blank keeps the saved one; an avatar being dressed is saved as if
-    /// its screen had been left, since the next opening starts again from the saved one.
-    /// </summary>
+    /// <summary>Saves what changed, then closes.</summary>
     public void Close()
+    {
+        Save();
+        _hidePopups.Dispatch();
+    }
+
+    /// <summary>However the popup is closed, the back key included, what changed is kept.</summary>
+    protected override void OnDisable() => Save();
+
+    /// <summary>
+    /// A name left blank keeps the saved one. An avatar being dressed is saved as if its screen had been left, since
+    /// the next opening starts again from the saved one.
+    /// </summary>
+    private void Save()
     {
         if (_avatarContainer.Active)
             _avatarContainer.Get<DisplayAvatarCustomization>()?.ExitCustomization();
@@ -154,7 +164,6 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
         }
 
         _modified = false;
-        _hidePopups.Dispatch();
     }
 
     /// <summary>Pages to the journey, or back from it.</summary>

@@ -72,7 +72,7 @@ public sealed partial class EditProfile : ViewProfile
             _modified = true;
     }
 
-    /// <summary>Steps back from the journey; on the card itself, saves what changed and closes. A blank name keeps the saved one.</summary>
+    /// <summary>Steps back from the journey; on the card itself, saves what changed and closes.</summary>
     public override void OnClose()
     {
         _avatarSelectorPanel.Hide();
@@ -83,6 +83,16 @@ public sealed partial class EditProfile : ViewProfile
             return;
         }
 
+        Save();
+        _hide.Dispatch();
+    }
+
+    /// <summary>However the card is closed, the back key included, what changed is kept.</summary>
+    protected override void OnDisable() => Save();
+
+    /// <summary>A name left blank keeps the saved one.</summary>
+    private void Save()
+    {
         OnUserNameEditEnd(_nameInput.Text);
         if (_modified && Metadata is { } metadata)
         {
@@ -91,7 +101,6 @@ public sealed partial class EditProfile : ViewProfile
         }
 
         _modified = false;
-        _hide.Dispatch();
     }
 
     private void OnCardChosen(FeaturedSlot slot, int i, string? cardId)

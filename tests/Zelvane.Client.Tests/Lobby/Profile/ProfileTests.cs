@@ -160,4 +160,17 @@ public sealed class ProfileTests
         Assert.Equal([null, "S1_004", null], ProfileMetadata.Read(saved.Metadata, LobbyStage.Get<ContentModel>()).Feature!);
         Assert.False(stage.CanTap("Featured1"));
     }
+
+    [Fact]
+    public void The_back_key_closes_the_profile_and_keeps_what_changed()
+    {
+        using var stage = new LobbyStage();
+        stage.Open().Tap("Player");
+        stage.Run(0.4f);
+        stage.Tap("Name");
+        stage.Type("Tamsin");
+        stage.PressKeys(Key.Escape);
+        stage.Until(() => LobbyStage.Get<AccountModel>().Get()?.DisplayName == "Tamsin");
+        Assert.False(stage.CanTap("Name"));
+    }
 }
