@@ -173,8 +173,8 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
     public void ToggleAvatarCustomization()
     {
         var customizing = _avatarContainer.Active;
-        _avatarContainer.Show(!customizing);
-        _panels.Show(customizing);
+        ProfileOverlay.Open(customizing ? _panels : _avatarContainer);
+        (customizing ? _avatarContainer : _panels).Hide();
         _avatarSelector.Hide();
         _featuredCardSelector.Hide();
     }
@@ -188,7 +188,10 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
 
     public void ToggleAvatarSelector()
     {
-        _avatarSelector.Show(!_avatarSelector.Active);
+        if (_avatarSelector.Active)
+            _avatarSelector.Hide();
+        else
+            ProfileOverlay.Open(_avatarSelector);
         _featuredCardSelector.Hide();
     }
 
@@ -203,7 +206,7 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
         }
 
         FillCardSelector(id => OnFeaturedChosen(featuredIdx, id));
-        _featuredCardSelector.Show();
+        ProfileOverlay.Open(_featuredCardSelector);
     }
 
     public void OpenLevelPopup() => _showPopup.Dispatch(PopupType.LevelProgression);

@@ -38,8 +38,8 @@ public sealed partial class EditProfile : ViewProfile
 
     public void ShowJourney(bool value)
     {
-        _homeContainer.Show(!value);
-        _journeyContainer.Show(value);
+        ProfileOverlay.Open(value ? _journeyContainer : _homeContainer);
+        (value ? _homeContainer : _journeyContainer).Hide();
     }
 
     /// <summary>Shows the player's own record afresh; edits not yet saved are dropped.</summary>
@@ -63,7 +63,7 @@ public sealed partial class EditProfile : ViewProfile
     {
         _avatarSelectorPanel.Hide();
         FillCardSelector(id => OnCardChosen(slot, i, id));
-        _cardSelector.Show();
+        ProfileOverlay.Open(_cardSelector);
     }
 
     public void OnUserNameEditEnd(string value)
@@ -128,6 +128,6 @@ public sealed partial class EditProfile : ViewProfile
     private void ShowAvatarSelector()
     {
         _cardSelector.Hide();
-        _avatarSelectorPanel.Show();
+        ProfileOverlay.Open(_avatarSelectorPanel);
     }
 }

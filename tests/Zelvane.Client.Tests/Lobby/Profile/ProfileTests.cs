@@ -146,7 +146,7 @@ public sealed class ProfileTests
         stage.Run(0.2f);
         Assert.True(stage.Shows("1/85"));
         stage.Tap("Close");
-        Assert.True(stage.CanTap("Featured1"));
+        stage.Until(() => stage.CanTap("Featured1"));
         Assert.Equal("Avatar02", LobbyStage.Get<AccountModel>().Get()!.AvatarUrl);
 
         stage.Tap("Avatar");
