@@ -134,7 +134,7 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
 
     public void OnEditNameEnd(string value)
     {
-        if (value != (_account.Get()?.DisplayName ?? ""))
+        if (ProfileChanges.IsNewName(value, _account.Get()))
             _modified = true;
     }
 
@@ -148,20 +148,14 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
     /// <summary>However the popup is closed, the back key included, what changed is kept.</summary>
     protected override void OnDisable() => Save();
 
-    /// <summary>
-    /// A name left blank keeps the saved one. An avatar being dressed is saved as if its screen had been left, since
-    /// the next opening starts again from the saved one.
-    /// </summary>
+    /// <summary>An avatar being dressed is saved as if its screen had been left, since the next opening starts from the saved one.</summary>
     private void Save()
     {
         if (_avatarContainer.Active)
             _avatarContainer.Get<DisplayAvatarCustomization>()?.ExitCustomization();
         OnEditNameEnd(_nameInput.Text);
         if (_modified)
-        {
-            var name = string.IsNullOrWhiteSpace(_nameInput.Text) ? null : _nameInput.Text.Trim();
-            _accountService.UpdateProfile(name, _shownAvatar, _data).Forget();
-        }
+            ProfileChanges.Save(_accountService, _nameInput.Text, _shownAvatar, _data);
 
         _modified = false;
     }

@@ -68,7 +68,7 @@ public sealed partial class EditProfile : ViewProfile
 
     public void OnUserNameEditEnd(string value)
     {
-        if (value != (_account.Get()?.DisplayName ?? ""))
+        if (ProfileChanges.IsNewName(value, _account.Get()))
             _modified = true;
     }
 
@@ -90,15 +90,11 @@ public sealed partial class EditProfile : ViewProfile
     /// <summary>However the card is closed, the back key included, what changed is kept.</summary>
     protected override void OnDisable() => Save();
 
-    /// <summary>A name left blank keeps the saved one.</summary>
     private void Save()
     {
         OnUserNameEditEnd(_nameInput.Text);
         if (_modified && Metadata is { } metadata)
-        {
-            var name = string.IsNullOrWhiteSpace(_nameInput.Text) ? null : _nameInput.Text.Trim();
-            _service.UpdateProfile(name, _shownAvatar, metadata).Forget();
-        }
+            ProfileChanges.Save(_service, _nameInput.Text, _shownAvatar, metadata);
 
         _modified = false;
     }
