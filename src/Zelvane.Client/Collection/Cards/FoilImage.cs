@@ -76,12 +76,14 @@ public sealed class FoilImage : Image
         var canvas = surface.Canvas;
         var whole = SKRect.Create(pixels.Width, pixels.Height);
         canvas.Clear(SKColors.Transparent);
-        if (painter.Texture(Sprite!, pixels.Width / Sprite!.Size.X) is { } picture)
+        var picture = painter.Texture(Sprite!, pixels.Width / Sprite!.Size.X);
+        if (picture is not null)
             canvas.DrawImage(picture, whole, Painter.Smooth);
 
         // The shine is added only where both the mask and the picture are, so a clear corner stays clear.
         canvas.SaveLayer(whole, _add);
-        if (painter.Texture(ShineMask!, pixels.Width / ShineMask!.Size.X) is { } mask)
+        var mask = painter.Texture(ShineMask!, pixels.Width / ShineMask!.Size.X);
+        if (mask is not null)
             canvas.DrawImage(mask, whole, Painter.Smooth);
         _bands.Shader = both;
         canvas.DrawRect(whole, _bands);
@@ -89,7 +91,9 @@ public sealed class FoilImage : Image
         canvas.Restore();
         _shine?.Dispose();
         _shine = surface.Snapshot();
-        _shineFor = (Tilt, pixels, Sprite, ShineMask);
+
+        // A picture still being baked leaves the foil to be painted again as soon as it is drawn.
+        _shineFor = picture is null || mask is null ? default : (Tilt, pixels, Sprite, ShineMask);
     }
 
     private static SKShader Bands(float period, float shift, SKColor[] colors, float[] at, SKMatrix toArea)
