@@ -76,14 +76,12 @@ public sealed class FoilImage : Image
         var canvas = surface.Canvas;
         var whole = SKRect.Create(pixels.Width, pixels.Height);
         canvas.Clear(SKColors.Transparent);
-        var picture = painter.Texture(Sprite!, pixels.Width / Sprite!.Size.X);
-        if (picture is not null)
+        if (painter.Texture(Sprite!, pixels.Width / Sprite!.Size.X, out var isPictureFinal) is { } picture)
             canvas.DrawImage(picture, whole, Painter.Smooth);
 
         // The shine is added only where both the mask and the picture are, so a clear corner stays clear.
         canvas.SaveLayer(whole, _add);
-        var mask = painter.Texture(ShineMask!, pixels.Width / ShineMask!.Size.X);
-        if (mask is not null)
+        if (painter.Texture(ShineMask!, pixels.Width / ShineMask!.Size.X, out var isMaskFinal) is { } mask)
             canvas.DrawImage(mask, whole, Painter.Smooth);
         _bands.Shader = both;
         canvas.DrawRect(whole, _bands);
@@ -91,9 +89,8 @@ public sealed class FoilImage : Image
         canvas.Restore();
         _shine?.Dispose();
         _shine = surface.Snapshot();
-
-        // A picture still being baked leaves the foil to be painted again as soon as it is drawn.
-        _shineFor = picture is null || mask is null ? default : (Tilt, pixels, Sprite, ShineMask);
+        // Painted while its picture or mask was still being baked, the shine is painted again on the next frame.
+        _shineFor = isPictureFinal && isMaskFinal ? (Tilt, pixels, Sprite, ShineMask) : default;
     }
 
     private static SKShader Bands(float period, float shift, SKColor[] colors, float[] at, SKMatrix toArea)

@@ -83,6 +83,19 @@ public sealed class Painter : IDisposable
     /// <summary>A sprite's picture at about <paramref name="scale"/> pixels a unit, or null while it is being baked.</summary>
     public SKImage? Texture(Sprite sprite, float scale) => _textures.Get(sprite, scale, out _, out _, IsRecording);
 
+    /// <inheritdoc cref="Texture(Sprite, float)"/>
+    /// <param name="isFinal">False while the picture is missing, fading in, or only stands in at another size: what is
+    /// made from it and kept must then be made again.</param>
+    public SKImage? Texture(Sprite sprite, float scale, out bool isFinal)
+    {
+        var hadStandIns = _textures.HasStandIns;
+        _textures.HasStandIns = false;
+        var image = _textures.Get(sprite, scale, out _, out _, IsRecording);
+        isFinal = !_textures.HasStandIns;
+        _textures.HasStandIns |= hadStandIns;
+        return image;
+    }
+
     /// <summary>Draws a sprite over a rectangle, keeping its <see cref="Sprite.Border"/> unstretched.</summary>
     public void Draw(Sprite sprite, SKRect area, SKPaint paint)
     {
