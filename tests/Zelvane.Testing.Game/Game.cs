@@ -50,6 +50,16 @@ public sealed class Game : IAsyncDisposable
 
     public TestDevice Device => _computer.Device;
 
+    /// <summary>
+    /// Spares an idle frame its moment of real time, for a driver that plays a great many frames and needs no
+    /// socket to have finished its handshake within a frame.
+    /// </summary>
+    public bool Hurried
+    {
+        get => _stage.Hurried;
+        set => _stage.Hurried = value;
+    }
+
     /// <summary>The wire to the server, to cut it and to see what went along it.</summary>
     public Cable Cable => _computer.Cable;
 
@@ -194,6 +204,8 @@ public sealed class Game : IAsyncDisposable
     {
         private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
+        public bool Hurried { get; set; }
+
         protected override void Settle()
         {
             var traffic = server.Test.Traffic;
@@ -202,7 +214,7 @@ public sealed class Game : IAsyncDisposable
                 Thread.Yield();
 
             // A socket's handshake is no message that the traffic counts: an idle frame gives it a moment of real time.
-            if (!Runtime.HasPendingTasks)
+            if (!Runtime.HasPendingTasks && !Hurried)
                 Thread.Sleep(1);
         }
     }

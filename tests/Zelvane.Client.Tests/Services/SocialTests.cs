@@ -18,7 +18,6 @@ public sealed class SocialTests
         using var stage = new ServiceStage();
         stage.SignIn();
         var toasts = Toasts();
-        stage.AllowError("Error creating clan: ");
 
         Get<UserService>().CreateClan("Lanterns", "We light the lanes.", true, "Clans/Lantern", "Flags/En");
         stage.Until(() => toasts.Count == 1);
@@ -107,8 +106,6 @@ public sealed class SocialTests
         using var stage = new ServiceStage();
         var friends = Get<FriendService>();
         var me = stage.SignIn();
-        stage.AllowError("There is no player named");
-
         Assert.IsType<ApiException>(stage.Finish(friends.SendRequest("nobody-of-that-name")));
 
         var other = stage.Finish(Get<ServerClient>().Get().SignInWithDeviceAsync("friend-device"));

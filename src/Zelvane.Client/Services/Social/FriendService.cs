@@ -48,6 +48,13 @@ public sealed class FriendService : InjectableObject
             {
                 await client.AddFriendsAsync(Session(), [], [username]);
             }
+            catch (ApiException refusal) when (refusal.Status < ApiStatus.Internal)
+            {
+                // A name that nobody goes by is the player's slip, told beside the field: no fault of the game.
+                failure = refusal;
+                Log.Warning("The friend request was refused: " + refusal.Message);
+                return;
+            }
             catch (Exception exception)
             {
                 failure = exception;

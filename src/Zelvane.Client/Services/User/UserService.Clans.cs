@@ -6,8 +6,8 @@ using Zelvane.Net;
 namespace Zelvane.Client.Services.User;
 
 /// <summary>
-/// Clans. Reads leave their failure to the caller; changes show the server's refusal in a red toast and leave
-/// everything as it was.
+/// Clans. Reads leave their failure to the caller; changes show the server's refusal in a red toast, log it as a
+/// warning (a name taken or missing is the player's to mend), and leave everything as it was.
 /// </summary>
 public sealed partial class UserService
 {
@@ -46,7 +46,7 @@ public sealed partial class UserService
         var clan = await client.CreateGroupAsync(CurrentSession, new GroupSettings(name, description, open, avatarUrl, langTag), ClanMemberLimit);
         _clanInteraction.SetOwnClan((clan, (int)MembershipState.Superadmin));
         _showToastNotification.Dispatch(new ToastNotification("Clan Created!"));
-    }, Failure.Toast("Error creating clan: "), blocker: false).Forget();
+    }, Failure.Toast("Error creating clan: ", asWarning: true), blocker: false).Forget();
 
     public void UpdateClan(string name, string description, bool open, string avatarUrl, string langTag) => Request(async client =>
     {
@@ -54,7 +54,7 @@ public sealed partial class UserService
         var own = await client.GetMembershipAsync(CurrentSession, CurrentSession.UserId)
             ?? throw new InvalidOperationException("The player is in no clan after updating it.");
         _clanInteraction.SetOwnClan((own.Group, (int)own.State));
-    }, Failure.Toast("Error updating clan: "), blocker: false).Forget();
+    }, Failure.Toast("Error updating clan: ", asWarning: true), blocker: false).Forget();
 
     private Task ClanChange(Func<GameClient, Session, Task> change, string logText, bool invalidate = false) => Request(async client =>
     {
