@@ -22,6 +22,9 @@ public sealed class Monkey(Game game, int seed)
     private static readonly Key[] Keys =
         [Key.Enter, Key.Backspace, Key.Delete, Key.Tab, Key.Left, Key.Right, Key.Home, Key.End, Key.Space, Key.Grave, Key.F1, Key.F12];
 
+    /// <summary>Controls that end a scene early, tapped only one time in twenty so that what they skip is played too.</summary>
+    private static readonly string[] Rare = ["SkipFtue"];
+
     private readonly Random _random = new(seed);
     private readonly Queue<string> _recent = new();
 
@@ -63,6 +66,8 @@ public sealed class Monkey(Game game, int seed)
         Inputs++;
         var roll = _random.Next(100);
         var controls = roll < 38 ? stage.Tappable() : [];
+        if (_random.Next(20) > 0)
+            controls.RemoveAll(control => Array.IndexOf(Rare, control.Name) >= 0);
         switch (roll)
         {
             case < 38 when controls.Count > 0:
@@ -169,6 +174,7 @@ public sealed class Monkey(Game game, int seed)
 
     private void Remember(string input)
     {
+
         if (_recent.Count == Remembered)
             _recent.Dequeue();
         _recent.Enqueue($"{Inputs}: {input}");
