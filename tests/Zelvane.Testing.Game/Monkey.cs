@@ -120,7 +120,7 @@ public sealed class Monkey(Game game, int seed)
 
     /// <summary>
     /// Leaves whatever the inputs left open, as a player would who wants the lobby: the ways out that screens offer,
-    /// else the back key, else a moment's wait.
+    /// else the back key, a tap somewhere or a moment's wait.
     /// </summary>
     private void GoHome()
     {
@@ -149,10 +149,17 @@ public sealed class Monkey(Game game, int seed)
                 Remember($"home: tap {exit}");
                 stage.Tap(stage.Reach(exit));
             }
-            else if (attempt % 2 == 0)
+            else if (attempt % 3 == 0)
             {
                 Remember("home: key Escape");
                 stage.PressKeys(Key.Escape);
+            }
+            else if (attempt % 3 == 1)
+            {
+                // Details and menus close with a tap beside them.
+                var beside = Anywhere();
+                Remember($"home: tap at {Point(beside)}");
+                stage.Tap(beside);
             }
             else
             {
