@@ -11,7 +11,8 @@ namespace Zelvane.Art;
 /// card has only "_1", its whole picture, and "_mask"; an epic or legendary one has all, "_1" being its sky and far
 /// ridges); and
 /// "Cards/Animated/(card id)_(layer)/(card id)_(layer)_SkeletonData" for the layers "background", "flat" and
-/// "foreground", each a <see cref="CardMotion"/>. "Cards/Foil/Mask" is where the foil of a tilted background shines.</item>
+/// "foreground", each a <see cref="CardMotion"/>. "Cards/Foil/Mask" is where the foil of a tilted background shines.
+/// "LegendaryVideo/(card id)" is that card's full-screen film, a <see cref="CardVideo"/>.</item>
 /// <item>"Frames/(rarity)" and "Frames/Upgraded/(rarity)": the frame a card's art sits in.</item>
 /// <item>"Icons/(name)" (see <see cref="ArtCatalogue.Icons"/>), "Icons/Rewards/(reward type)",
 /// "Icons/Keywords/(skill keyword)".</item>
@@ -41,6 +42,7 @@ public sealed class ArtLibrary : IResourceSource
         ("Cards/HD/", CardShelf.HighDefinition),
         ("Cards/Foil/", Foil.Find),
         ("Cards/", CardShelf.Flat),
+        ("LegendaryVideo/", CardShelf.Video),
         ("Frames/", FrameShelf),
         ("Icons/", InterfaceIcons.Find),
         ("TextStyles/", KeywordIcons.Style),

@@ -90,8 +90,22 @@ public class CardArtTests
     [InlineData("NOBODY_Avatar")]
     [InlineData("Sounds/SfxNothing")]
     [InlineData("Music/Jazz")]
+    [InlineData("LegendaryVideo/")]
+    [InlineData("LegendaryVideo/S1_076.mp4")]
+    [InlineData("LegendaryVideo/../S1_076")]
     [InlineData("")]
     public void A_path_that_names_nothing_gives_nothing(string path) => Assert.Null(Library.Load(path));
+
+    [Fact]
+    public void A_legendary_cards_film_ends_on_a_full_flash_its_layers_drawn_from_the_cards_art()
+    {
+        var film = Assert.IsType<CardVideo>(Library.Load("LegendaryVideo/S1_076"));
+        Assert.Same(film, Library.Load("LegendaryVideo/S1_076"));
+        Assert.InRange(film.Seconds, 2, 4);
+        Assert.Equal(1, film.Layers[^1].PoseAt(film.Seconds).Alpha);
+        Assert.Equal(0, film.Layers[^1].PoseAt(film.Seconds / 2).Alpha);
+        Sheets.Save("legendary-film", [.. film.Layers.Select(layer => layer.Sprite)], 4, 0.25f, Palette.PanelLight);
+    }
 
     [Fact]
     public void A_path_far_too_long_is_turned_away_unread() =>

@@ -2,7 +2,8 @@ namespace Zelvane.Art;
 
 /// <summary>
 /// Finds card pictures by path: "Cards/(id)", "Cards/HD/(id)", "Cards/Back",
-/// "Cards/Layered/(rarity)/(id)(layer ending)" and "Cards/Animated/(id)_(layer)/(id)_(layer)_SkeletonData".
+/// "Cards/Layered/(rarity)/(id)(layer ending)", "Cards/Animated/(id)_(layer)/(id)_(layer)_SkeletonData" and
+/// "LegendaryVideo/(id)".
 /// </summary>
 internal static class CardShelf
 {
@@ -16,6 +17,9 @@ internal static class CardShelf
 
     public static object? HighDefinition(string id) =>
         IsCardId(id) ? CardPictures.Whole("Cards/HD/" + id, CardSheet.ArtOf(id), detail: 2) : null;
+
+    public static object? Video(string id) =>
+        IsCardId(id) ? CardVideo.Of("LegendaryVideo/" + id, CardSheet.ArtOf(id, Rarity.Legendary)) : null;
 
     public static object? Layered(string rest)
     {

@@ -1,7 +1,9 @@
+using Zelvane.Client.Arena;
 using Zelvane.Client.Lobby.Intro;
 using Zelvane.Client.Lobby.Settings;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Startup;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Scenes;
 
@@ -45,6 +47,8 @@ public static class StartScreen
         sequence = new StartupSequence(new StartupViews(consent, blocked, maintenance, maintenanceText, incompatible, intro.Get<DisplayIntro>()));
 
         return Layer(0,
+            // Under the dusk, so that the first skill of a match is never the first time its effect is drawn.
+            new SceneObject("Effect warm-up").With(new FXWarmup(SkillEffects.Library)),
             Picture(StartScenery.Dusk, Fit.Cover).Fill(),
             Column(Space.Small,
                 Theme.Banner("Zelvane").TextSize(176),

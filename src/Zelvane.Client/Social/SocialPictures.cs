@@ -1,3 +1,5 @@
+using Zelvane.Client.Toolkit.Libraries;
+
 namespace Zelvane.Client.Social;
 
 /// <summary>
@@ -12,9 +14,9 @@ public static class SocialPictures
     public static IReadOnlyList<string> Languages { get; } = [.. ArtCatalogue.Languages.Order(StringComparer.Ordinal)];
 
     public static Sprite? Avatar(string? avatarUrl) =>
-        Resources.Load<Sprite>("Avatars/" + (string.IsNullOrEmpty(avatarUrl) ? ArtCatalogue.Avatars[0] : avatarUrl));
+        string.IsNullOrEmpty(avatarUrl) ? GameLibraries.Current.Avatars.GetImage(0) : GameLibraries.Current.Avatars.GetImage(avatarUrl);
 
-    public static Sprite? ClanEmblem(string? name) => string.IsNullOrEmpty(name) ? null : Resources.Load<Sprite>("Clans/" + name);
+    public static Sprite? ClanEmblem(string? name) => string.IsNullOrEmpty(name) ? null : GameLibraries.Current.ClanEmblems.GetImage(name);
 
-    public static Sprite? Language(string? tag) => string.IsNullOrEmpty(tag) ? null : Resources.Load<Sprite>("Languages/" + tag);
+    public static Sprite? Language(string? tag) => string.IsNullOrEmpty(tag) ? null : GameLibraries.Current.Languages.GetImage(tag);
 }

@@ -4,10 +4,23 @@ namespace Zelvane.Engine.Graphics;
 /// Draws its object and everything under it as one picture, made at its size on screen and made again only when
 /// something under it would look different: a still card of many layers then costs what one picture does. A tree
 /// with a graphic that cannot tell when it changes (particles, 3D, a text field), an additive or multiplied blend,
-/// or a perspective of its own is drawn live.
+/// or a perspective of its own is drawn live. In a window the picture is recorded on the frame thread and drawn on
+/// another, and the last picture, the <see cref="StandIn"/> or the live tree is shown until it is ready.
 /// </summary>
 public sealed class Flattened : Component
 {
+    /// <summary>Shown over the object's rectangle while its first picture is being drawn, such as a card's back.</summary>
+    public Sprite? StandIn { get; set; }
+
+    /// <summary>The picture being drawn on another thread, if any.</summary>
+    internal FlatBake? Baking { get; set; }
+
+    /// <summary>Whether drawing the tree on another thread failed once: it is then drawn on the frame thread.</summary>
+    internal bool CannotBake { get; set; }
+
+    /// <summary>The renderer whose list of kept trees holds this one.</summary>
+    internal Renderer? KeptBy { get; set; }
+
     internal SKSurface? Surface { get; set; }
 
     internal SKImage? Picture { get; set; }
@@ -42,6 +55,7 @@ public sealed class Flattened : Component
     {
         Picture?.Dispose();
         Surface?.Dispose();
-        (Picture, Surface) = (null, null);
+        Baking?.Abandon();
+        (Picture, Surface, Baking) = (null, null, null);
     }
 }

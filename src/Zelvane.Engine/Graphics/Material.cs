@@ -35,6 +35,7 @@ public sealed class Material(Shader shader)
 {
     private readonly SKRuntimeEffectUniforms _values = new(shader.Effect);
     private readonly Dictionary<string, Sprite?> _pictures = [];
+    private readonly Dictionary<string, RenderTexture?> _targets = [];
     private readonly SKImage?[] _boundImages = new SKImage?[shader.Effect.Children.Count];
     private SKShader? _built;
     private SKRect _builtFor;
@@ -55,6 +56,16 @@ public sealed class Material(Shader shader)
         return this;
     }
 
+    /// <summary>Samples what a camera last drew into the texture.</summary>
+    public Material Set(string name, RenderTexture? texture)
+    {
+        _targets[name] = texture;
+        return this;
+    }
+
+    /// <summary>The texture set under that name, if any.</summary>
+    public RenderTexture? GetTexture(string name) => _targets.GetValueOrDefault(name);
+
     /// <summary>Fills a rectangle with the shader. <paramref name="picture"/> is its first picture, if it has any.</summary>
     public void Draw(Painter painter, SKImage? picture, SKRect area, SKPaint paint)
     {
@@ -63,7 +74,7 @@ public sealed class Material(Shader shader)
         {
             var image = _pictures.GetValueOrDefault(names[i]) is { } sprite
                 ? painter.Texture(sprite, painter.PixelScale * area.Width / sprite.Size.X)
-                : i == 0 ? picture : null;
+                : _targets.GetValueOrDefault(names[i])?.Image ?? (i == 0 ? picture : null);
             _changed |= image != _boundImages[i];
             _boundImages[i] = image;
         }

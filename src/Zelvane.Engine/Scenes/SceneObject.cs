@@ -15,6 +15,9 @@ public sealed partial class SceneObject(string name = "") : Node
 
     public string Name { get; set; } = name;
 
+    /// <summary>Which of 32 layers the object draws in, for cameras that leave some layers out.</summary>
+    public int Layer { get; set; }
+
     public SceneObject? Parent { get; private set; }
 
     /// <summary>The objects under this one; later ones are drawn over earlier ones.</summary>

@@ -13,6 +13,7 @@ internal sealed unsafe class FrameLoop(Runtime runtime, SdlWindow window, SdlPla
     private readonly Renderer _renderer = new(window.Presenter.Gpu, bakeInBackground: true);
     private readonly SdlInput _input = new(window, runtime.Input);
     private readonly FramePacer _pacer = new(window.RefreshHz);
+    private readonly StartMoments _startMoments = new(runtime.Options.Log);
     private bool _isClosed;
     private bool _isPaused;
 
@@ -83,5 +84,6 @@ internal sealed unsafe class FrameLoop(Runtime runtime, SdlWindow window, SdlPla
         _input.Viewport = viewport;
         _renderer.Draw(surface, viewport);
         window.Presenter.Present();
+        _startMoments.AfterFrame();
     }
 }

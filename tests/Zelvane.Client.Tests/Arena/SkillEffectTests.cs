@@ -33,6 +33,25 @@ public sealed class SkillEffectTests : IDisposable
     }
 
     [Fact]
+    public void Both_streams_are_cast_in_content_and_always_toward_targets_that_draw_them_in()
+    {
+        T? Part<T>(int id) where T : Component => SkillEffects.Library.GetVFX(id)!.Template().Tree().Select(each => each.Get<T>()).FirstOrDefault(found => found is not null);
+        var rules = ShippedContent.Read<List<NewSkill>>("skills.json").SelectMany(skill => skill.Rules).ToList();
+        var cast = new HashSet<AttractorCategory>();
+
+        foreach (var rule in rules)
+        {
+            foreach (var stream in (rule.CasterVisualsID ?? []).Select(Part<SpawnAttractedVfxBasedOnTargetsCountTyped>).OfType<SpawnAttractedVfxBasedOnTargetsCountTyped>())
+            {
+                cast.Add(stream.Category);
+                Assert.Contains(rule.TargetsVisualsID ?? [], id => Part<ForceFieldAttractorSingleSpawnerTyped>(id)?.Category == stream.Category);
+            }
+        }
+
+        Assert.Equal([AttractorCategory.Buff, AttractorCategory.Debuff], cast.Order());
+    }
+
+    [Fact]
     public void Each_keyword_has_its_own_colour_so_that_effects_read_without_text()
     {
         var keywords = Enumerable.Range(101, 20).Select(id => SkillEffects.Library.GetVFX(id)!.Template().Name).ToList();

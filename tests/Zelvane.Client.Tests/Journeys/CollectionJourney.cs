@@ -1,4 +1,7 @@
+using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Scenes;
+using Zelvane.Server.Economy;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Client.Tests.Journeys;
@@ -37,6 +40,17 @@ public sealed class CollectionJourney
         await game.Until(() => game.CanTap("Preview"));
         await game.Run(0.4f);
         Pictures(game, "details");
+
+        // The skill plays on a small board of its own.
+        await game.Tap("Preview");
+        await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup == PopupType.SkillPreview);
+        await game.Run(2.5f);
+        Pictures(game, "preview");
+        Assert.Contains(game.Get<Zelvane.Client.Model.Match.DeploymentModel>().Get()!, card => card.CardId == "S1_001");
+        await game.Tap("Close");
+        await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup is null);
+        await game.Run(0.4f);
+
         await game.Tap("Zoom");
         await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup == PopupType.CardZoomed);
         await game.Run(0.5f);
@@ -93,6 +107,86 @@ public sealed class CollectionJourney
         Assert.True(wallet.Shards < 500 && wallet.UpgradeTokensCommon < 10);
         Assert.False(game.CanTap("Upgrade"));
     }
+
+    /// <summary>A saver who also holds three copies of the first card.</summary>
+    private static readonly PlayerRecipe Hoarder = new("Hoarder", async (server, deviceId) =>
+    {
+        await Saver.Prepare!(server, deviceId);
+        await using var player = await server.Test.SignIn(deviceId, connect: false);
+        await server.Backend.Database.WriteAsync(change =>
+        {
+            var book = PlayerBook.Open(change, server.Backend, player.Id);
+            Zelvane.Server.Economy.Collection.Add(book, "S1_001", "1");
+            Zelvane.Server.Economy.Collection.Add(book, "S1_001", "1");
+            book.Save();
+        });
+    });
+
+    [Fact]
+    public async Task A_refused_conversion_and_a_refused_upgrade_spend_nothing_and_show_no_results()
+    {
+        await using var game = await Game.Start(Hoarder);
+        var before = Spendable(game);
+        game.AllowError("The server failed the request");
+
+        await OpenFirstCard(game);
+        await game.Tap("Duplicates");
+        await game.Until(() => game.CanTap("Convert"));
+        game.Cable.RefuseOnce((_, body) => body.Contains("\"convertDuplicatesToTokens\"", StringComparison.Ordinal));
+        await game.Tap("Convert");
+        await UntilBackInTheLobby(game, "Converted");
+        Assert.Equal(before, Spendable(game));
+        Assert.Equal(3, Copies(game));
+
+        await OpenFirstCard(game);
+        await game.Tap("Upgrade");
+        await game.Until(() => game.CanTap("UpgradeConfirm"));
+        game.Cable.RefuseOnce((_, body) => body.Contains("\"upgradeCard\"", StringComparison.Ordinal));
+        await game.Tap("UpgradeConfirm");
+        await UntilBackInTheLobby(game, "UpgradeContinue");
+        Assert.Equal(before, Spendable(game));
+
+        // The game is whole again: the card is still at its first level, and its details show the server's tokens.
+        await OpenFirstCard(game);
+        Pictures(game, "after-refusals");
+        Assert.True(game.Shows("Tier 1") && game.CanTap("Upgrade") && game.CanTap("Duplicates"));
+        Assert.True(game.Shows(before.Tokens.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        var shown = game.Get<WalletModel>().Get()!;
+        Assert.Equal(before, (shown.Shards, shown.UpgradeTokensCommon));
+    }
+
+    private static async Task OpenFirstCard(Game game)
+    {
+        await game.Tap("Cards");
+        await game.Until(() => game.Shows("12 / 85"));
+        await game.Tap("S1_001");
+        await game.Until(() => game.CanTap("Upgrade"));
+        await game.Run(0.4f);
+    }
+
+    /// <summary>
+    /// A refused request throws the connection away and the game signs in afresh, back to the lobby; what only a
+    /// success shows is never seen on the way.
+    /// </summary>
+    private static async Task UntilBackInTheLobby(Game game, string successOnly)
+    {
+        var seen = false;
+        await game.Until(() =>
+        {
+            seen |= game.Shows(successOnly) || game.CanTap(successOnly);
+            return game.Scene == GameScenes.Start;
+        }, withinSeconds: 15);
+        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Cards"), withinSeconds: 60);
+        Assert.False(seen);
+    }
+
+    private static (int Shards, int Tokens) Spendable(Game game)
+    {
+        var wallet = game.Server.WalletOf(game.UserId);
+        return (wallet.Shards, wallet.UpgradeTokensCommon);
+    }
+
+    private static int Copies(Game game) => game.Get<CollectionModel>().Get()!.Cards!["S1_001"]!.Effects!["1"]!.Length;
 
     private static void Pictures(Game game, string name)
     {

@@ -1,4 +1,5 @@
 using Zelvane.Art;
+using Zelvane.Client.Arena;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Scenes;
@@ -36,6 +37,21 @@ public sealed class StartScreenTests : IDisposable
         Assert.DoesNotContain(_stage.Log, line => line.StartsWith("[Loading]", StringComparison.Ordinal));
         _stage.Picture("title");
         _stage.Picture("title-small", 405, 720);
+    }
+
+    [Fact]
+    public void Behind_the_title_every_skill_effect_is_shown_once_and_not_heard()
+    {
+        var warmUp = Engine.Scenes.Objects.First(at => at.Name == "Effect warm-up");
+        var shown = new HashSet<string>();
+        for (var frame = 0; frame <= SkillEffects.Library.Skills.Count; frame++)
+        {
+            shown.UnionWith(warmUp.Children.Select(effect => effect.Name));
+            _stage.Step();
+        }
+
+        Assert.Equal(SkillEffects.Library.GetTemplates().Select(template => template().Name).ToHashSet(), shown);
+        Assert.Equal(0, Zelvane.Engine.Audio.Mixer.Current.ListenerVolume);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using SkiaSharp;
+using Zelvane.Art;
 using Zelvane.Client.Toolkit;
 using Zelvane.Engine;
 using Zelvane.Engine.Graphics;
@@ -148,4 +150,54 @@ public sealed class FlickerTests
         stage.Add(Group().With(new ImpactFrameTrigger()));
         Assert.Contains("[ImpactFrameTrigger] ImpactFrameEffect not found!", stage.Log);
     }
+
+    [Fact]
+    public void The_second_camera_draws_the_world_without_the_overlay_only_while_the_effect_shows()
+    {
+        using var stage = new ToolkitStage();
+        var material = FlickerShaders.NewFlickerMaterial();
+        var capture = new BWFlickerRenderTargetOptimized([material], []);
+        var main = new Camera();
+        var overlay = new Solid(Palette.Gold).Object.Sized(200, 200).Moved(150, 0, 0);
+        overlay.Layer = BWFlickerRenderTargetOptimized.OverlayLayer;
+        var effect = Group().Named("DistorEffect (1)").Hide();
+        stage.Add(Group(
+            Group(Group().With(main).Moved(0, 0, -1000), new Solid(Palette.Red).Object.Sized(200, 200), overlay).With(new WorldSpace()),
+            Layer(0, new CameraView(main).Fill()),
+            effect,
+            Group().With(capture)));
+        stage.Run(0.2f);
+        Assert.True(Near(Palette.Gold, stage.ColorAt(930, 960)), "the main camera shows the overlay");
+
+        var target = capture.RenderTarget!;
+        Assert.Equal(("BWFlicker_Optimized_RT", 960, 540), (target.Name, target.Width, target.Height));
+        Assert.Same(target, material.GetTexture("_MainTex"));
+        Assert.False(capture.CaptureCamera!.Enabled);
+        stage.Draw();
+        Assert.Null(target.Image);
+
+        effect.Active = true;
+        stage.Run(0.15f);
+        Assert.True(capture.CaptureCamera.Enabled);
+        Assert.Same(main, Camera.Main);
+        stage.Draw();
+        using (var pixels = target.Image!.PeekPixels())
+        {
+            Assert.True(Near(Palette.Red, pixels.GetPixelColor(480, 270)), "the world is in the copy");
+            Assert.False(Near(Palette.Gold, pixels.GetPixelColor(620, 270)), "the overlay is left out");
+        }
+
+        stage.Run(0.6f);
+        Assert.False(capture.CaptureCamera.Enabled);
+
+        var holder = capture.CaptureCamera.Object;
+        capture.Enabled = false;
+        stage.Step();
+        Assert.False(target.IsCreated);
+        Assert.True(holder.IsDestroyed);
+    }
+
+    /// <summary>Within what five, six and five bits of colour keep.</summary>
+    private static bool Near(SKColor expected, SKColor shown) =>
+        Math.Abs(expected.Red - shown.Red) < 10 && Math.Abs(expected.Green - shown.Green) < 10 && Math.Abs(expected.Blue - shown.Blue) < 10;
 }

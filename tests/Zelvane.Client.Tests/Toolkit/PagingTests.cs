@@ -57,6 +57,24 @@ public sealed class PagingTests
         stage.Picture("pager");
     }
 
+    [Fact]
+    public void A_tab_tapped_turns_to_its_page_though_its_release_also_ends_a_press_on_the_pager()
+    {
+        using var stage = new ToolkitStage();
+        var (pager, content) = Pager(stage, 3);
+        var turned = new List<int>();
+        pager.Snapped += turned.Add;
+        stage.Add(Layer(1, Group().Sized(200, 100).Clickable(() => pager.Snap(2)).Object.Named("Tab").On(Anchor.Top)));
+        stage.Run(0.3f);
+
+        stage.Tap("Tab");
+        stage.Run(0.3f);
+
+        Assert.Equal(2, pager.CurrentPage);
+        Approx.Equal(-2000, content.AnchoredPosition.X, 0.5f);
+        Assert.Equal(2, turned[^1]);
+    }
+
     private static (FastVerticalScroll Scroll, SceneObject Content, Button Card) Grid(ToolkitStage stage, float contentHeight)
     {
         var card = Picture((Zelvane.Engine.Graphics.Sprite?)null).Object.Sized(200, 200).Clickable().Named("Card");

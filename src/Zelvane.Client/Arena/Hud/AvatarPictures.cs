@@ -1,3 +1,6 @@
+using Zelvane.Client.Model.Content;
+using Zelvane.Client.Toolkit.Libraries;
+
 namespace Zelvane.Client.Arena.Hud;
 
 /// <summary>The avatar pictures that players and bots are shown with, by name; an unknown or empty name gets the first.</summary>
@@ -5,12 +8,15 @@ public static class AvatarPictures
 {
     public static string First => ArtCatalogue.Avatars[0];
 
-    public static Sprite? Named(string? name) =>
-        (string.IsNullOrEmpty(name) ? null : Resources.Load<Sprite>("Avatars/" + name)) ?? Resources.Load<Sprite>("Avatars/" + First);
+    public static Sprite? Named(string? name)
+    {
+        var avatars = GameLibraries.Current.Avatars;
+        return (string.IsNullOrEmpty(name) ? null : avatars.GetImage(name)) ?? avatars.GetImage(0);
+    }
 
     public static string RandomName() => ArtCatalogue.Avatars[Chance.Below(ArtCatalogue.Avatars.Count)];
 
     /// <summary>The rival's picture of a story match.</summary>
     public static Sprite? StoryThumbnail(string? seasonId, string? matchId) =>
-        Resources.Load<Sprite>($"Story/{seasonId}/{matchId}/Thumbnail");
+        GameLibraries.Current.Story(Injector.Get<ContentModel>()).GetIcon(seasonId ?? "", matchId ?? "", thumbnail: true);
 }

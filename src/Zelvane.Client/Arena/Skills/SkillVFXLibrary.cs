@@ -1,3 +1,4 @@
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Skills;
 
 namespace Zelvane.Client.Arena;
@@ -23,7 +24,7 @@ public sealed record SkillPreviewVFX(
     Func<SceneObject>? EnemyCellTemplate);
 
 /// <summary>The skill effects by visuals id (ids must be above 0: 0 means no effect), and the preview markers.</summary>
-public sealed class SkillVFXLibrary(IReadOnlyList<SkillVFX> skills, IReadOnlyList<SkillPreviewVFX> skillsPreview)
+public sealed class SkillVFXLibrary(IReadOnlyList<SkillVFX> skills, IReadOnlyList<SkillPreviewVFX> skillsPreview) : IEffectTemplates
 {
     public IReadOnlyList<SkillVFX> Skills => skills;
 
@@ -52,4 +53,6 @@ public sealed class SkillVFXLibrary(IReadOnlyList<SkillVFX> skills, IReadOnlyLis
     public List<SkillVFX> GetArenaVFXs() => [.. skills.Where(entry => entry.Type == SkillVFXType.Arena)];
 
     public Func<SceneObject>[] GetTemplates() => [.. skills.Select(entry => entry.Template)];
+
+    IReadOnlyList<Func<SceneObject>> IEffectTemplates.GetTemplates() => GetTemplates();
 }

@@ -21,6 +21,7 @@ public sealed partial class DisplayBoosterOpening
     private readonly ScrollOpening _scrollOpening = new();
     private readonly AudioSource _openingMusic = new();
     private readonly DisplayCardStack _stack = new();
+    private readonly CardVideoPlayer _legendaryVideo = new();
     private readonly DisplayCardDetails _cardDetails = new();
     private readonly List<DisplayFolioCard> _recapTiles = [];
     private readonly Label _dailyBoosterCountTxt = Theme.Number().TextSize(36);
@@ -138,8 +139,17 @@ public sealed partial class DisplayBoosterOpening
                 tilt.With(new DragRotate(tilt) { Animate = false }, new RegisterSceneObjectReference(SceneObjectRef.CardRevealStack)),
                 _newLabel.On(Anchor.Top, 0, -(Space.Header + 240)),
                 _tapHint.On(Anchor.Bottom, 0, Space.Footer + 60),
+                LegendaryVideoContainer(),
                 _revealFlash)
             .Named("RevealPart");
+    }
+
+    /// <summary>The full-screen holder of a card's film; taps go through it to the reveal.</summary>
+    private SceneObject LegendaryVideoContainer()
+    {
+        var container = Group().Fill().Named("LegendaryVideo").With(_legendaryVideo).Hide();
+        container.Interactive = false;
+        return container;
     }
 
     private SceneObject Recap()
@@ -181,6 +191,8 @@ public sealed partial class DisplayBoosterOpening
         _opening3D.Show(state is BoostersStates.Cta or BoostersStates.Cutscene);
         if (state is BoostersStates.Cta or BoostersStates.Recap)
             _skipButton.Hide();
+        if (state != BoostersStates.Reveal)
+            _legendaryVideo.Stop();
     }
 
     /// <summary>Sparks of a rarity's colour that burst behind a revealed card; a legendary's are more and golden-white.</summary>

@@ -20,6 +20,15 @@ public sealed partial class DisplayBoosterOpening
         if (_lockUntil > Time.Now)
             return;
 
+        // A tap past the lock cuts the film of the card on show short, and readies the next one.
+        var shown = _currentScreen.RevealCardIndex;
+        if (shown >= 0 && shown < _cards.Count && _videoQueue is [var playing, ..] && playing.Id == _cards[shown].ID)
+        {
+            _videoQueue.RemoveAt(0);
+            PrepareNextQueuedVideo();
+            _legendaryVideo.Stop();
+        }
+
         var index = ++_currentScreen.RevealCardIndex;
         if (index < _cards.Count)
         {
@@ -33,6 +42,7 @@ public sealed partial class DisplayBoosterOpening
 
     private void OnNewCards(List<NewCard> cards)
     {
+        _videoQueue.Clear();
         _recapContainer.Clear();
         _recapTiles.Clear();
         _newCards = false;
@@ -55,6 +65,9 @@ public sealed partial class DisplayBoosterOpening
             {
                 duplicate = true;
             }
+
+            if (_content.GetCardContent(card.ID)?.Video is { } video)
+                QueueVideo(card.ID!, video);
         }
 
         _cards = cards;
@@ -69,7 +82,24 @@ public sealed partial class DisplayBoosterOpening
                 all.Add(new UnseenCard { CardId = card.ID, Variant = card.Effect });
             _unseenCards.Append(all);
         }
+
+        PrepareNextQueuedVideo();
     }
+
+    /// <summary>A film is named by the content, so only a plain name is taken: never a path or an address.</summary>
+    private void QueueVideo(string id, string video)
+    {
+        if (CardVideoPlayer.PathOf(video) is null)
+        {
+            Log.Warning($"The card {id} names no film the game has.");
+            return;
+        }
+
+        _videoQueue.Add((id, video));
+    }
+
+    /// <summary>The next film in line is laid out ahead, so that it is ready when its card comes up.</summary>
+    private void PrepareNextQueuedVideo() => _legendaryVideo.Prepare(_videoQueue is [var next, ..] ? next.Video : null);
 
     private void RevealCard(int index)
     {
@@ -79,13 +109,16 @@ public sealed partial class DisplayBoosterOpening
             effect.Hide();
 
         var rarity = _content.GetCardContent(card.ID)?.Rarity ?? CardRarity.Common;
-        if (rarity == CardRarity.Legendary)
+        var hasVideo = _videoQueue is [var next, ..] && next.Id == card.ID;
+        if (rarity == CardRarity.Legendary || hasVideo)
         {
             _lockUntil = Time.Now + LegendaryLockSeconds;
-            PlayLegendaryFlip();
+            PlayLegendaryFlip(withVideo: hasVideo && _legendaryVideo.Url is not null);
         }
         else
         {
+            _legendaryVideo.Stop();
+            RestPile();
             _stack.NotifyLegendaryVFXFinished();
             ShowRarityEffect((int)rarity);
         }
@@ -101,26 +134,53 @@ public sealed partial class DisplayBoosterOpening
     }
 
     /// <summary>
-    /// A legendary card's own moment: the pile rises and turns edge-on, the gold light breaks behind it, and it turns
-    /// back to face the player.
+    /// A legendary card's own moment: the pile rises and turns edge-on, the card's film plays when it has one, the gold
+    /// light breaks behind it, and it turns back to face the player.
     /// </summary>
-    private void PlayLegendaryFlip()
+    private void PlayLegendaryFlip(bool withVideo)
+    {
+        var pile = RestPile();
+        var rest = _pileRest!.Value;
+        this.Sequence()
+            .Then(pile.ScaleTo(1.15f, 0.35f).Ease(Ease.OutQuad)).And(pile.TurnTo(rest + new Vector3(-8, 90, 6), 0.45f).Ease(Ease.InQuad))
+            .Then(() =>
+            {
+                if (withVideo)
+                    _legendaryVideo.Play();
+                else
+                    FinishLegendaryTurn();
+            });
+    }
+
+    /// <summary>The card's film is over, on a white flash that fades into the reveal as the card turns back.</summary>
+    private void OnLegendaryVideoEnd()
+    {
+        _revealFlash.Alpha = 1;
+        _revealFlash.KillTweens().FadeTo(0, 0.5f);
+        FinishLegendaryTurn();
+    }
+
+    private void FinishLegendaryTurn()
+    {
+        var pile = _stack.Pile;
+        var rest = _pileRest ??= pile.Angles;
+        pile.KillTweens();
+        pile.Angles = rest + new Vector3(-8, -90, -6);
+        ActivateLegendaryVFX();
+        _stack.NotifyLegendaryVFXFinished();
+        this.Sequence()
+            .Then(pile.TurnTo(rest, 0.6f).Ease(Ease.OutBack)).And(pile.ScaleTo(1, 0.6f).Ease(Ease.OutQuad))
+            .Then(pile.PunchScale(0.12f, 0.4f, 8, 0.5f));
+    }
+
+    /// <summary>Puts the pile back as it lies at rest, whatever turn was under way.</summary>
+    private SceneObject RestPile()
     {
         var pile = _stack.Pile;
         pile.KillTweens();
         pile.Angles = _pileRest ??= pile.Angles;
         pile.Scale = Vector3.One;
-        var rest = _pileRest.Value;
-        this.Sequence()
-            .Then(pile.ScaleTo(1.15f, 0.35f).Ease(Ease.OutQuad)).And(pile.TurnTo(rest + new Vector3(-8, 90, 6), 0.45f).Ease(Ease.InQuad))
-            .Then(() =>
-            {
-                pile.Angles = rest + new Vector3(-8, -90, -6);
-                ActivateLegendaryVFX();
-                _stack.NotifyLegendaryVFXFinished();
-            })
-            .Then(pile.TurnTo(rest, 0.6f).Ease(Ease.OutBack)).And(pile.ScaleTo(1, 0.6f).Ease(Ease.OutQuad))
-            .Then(pile.PunchScale(0.12f, 0.4f, 8, 0.5f));
+        return pile;
     }
 
     /// <summary>The legendary light, whatever the card's rarity: it answers the flip.</summary>

@@ -56,6 +56,9 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
     private Vector3? _pileRest;
     private Routine? _musicFade;
 
+    // The films of the cards of an opening that have one, in the order of the reveal.
+    private readonly List<(string Id, string Video)> _videoQueue = [];
+
     /// <summary>The cards of the last opening, in the order they are revealed; none before the answer.</summary>
     public IReadOnlyList<NewCard>? Cards => _cards;
 
@@ -118,6 +121,7 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
         Listen(_wallet.Updated, Refresh);
         Listen(_metadata.Updated, Refresh);
         Listen(_currentScreen.Updated, UpdateState);
+        _legendaryVideo.LoopPointReached = OnLegendaryVideoEnd;
         Refresh();
 
         // The screen model outlives the lobby: a lobby opened again mid-opening starts at the page's start rather than

@@ -37,7 +37,7 @@ public sealed partial class DisplayLayeredCard
         foreach (var still in (ReadOnlySpan<SceneObject?>)[_regularFrames, _upgradedFrames, _statsContainer])
             still?.With(new Flattened());
         _face.Sized(FaceSize).On(Anchor.Center).Holding(_art.Window, _regularFrames, _upgradedFrames, _art.OutOfFrame.Fill(), _statsContainer)
-            .With(_fade).With(new Flattened());
+            .With(_fade).With(new Flattened { StandIn = Resources.Load<Sprite>("Cards/Back") });
         Object.Add(_face);
     }
 

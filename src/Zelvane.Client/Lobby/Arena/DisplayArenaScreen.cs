@@ -2,6 +2,7 @@ using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.Arena;
@@ -31,7 +32,7 @@ public sealed partial class DisplayArenaScreen : InjectableBehaviour
     private void DrawArena()
     {
         var tier = _collection.Get()?.ArenaProgression?.CurrentTier ?? ArenaTier.Rat;
-        _background.Sprite = Resources.Load<Sprite>($"Arenas/{tier}/Background");
+        _background.Sprite = GameLibraries.Current.ArenaTiers.Get(tier).ArenaBackground;
     }
 
     /// <summary>

@@ -22,19 +22,23 @@ public sealed class Display3DAvatar : InjectableBehaviour, IDragHandler
     private readonly SceneObject _camera;
     private readonly Dictionary<(AvatarLook, bool), Sprite> _figures = [];
     private readonly Dictionary<(Place, Hour), Sprite> _backdrops = [];
+    private readonly bool _turnable;
     private AvatarLook _look = AvatarLook.Plain;
 
-    private Display3DAvatar()
+    private Display3DAvatar(bool turnable, float figureScale)
     {
-        _turntable = Box(_figure.Fill()).Sized(AvatarLook.FigureWidth * 1.5f, AvatarLook.FigureHeight * 1.5f)
+        _turnable = turnable;
+        _turntable = Box(_figure.Fill()).Sized(AvatarLook.FigureWidth * figureScale, AvatarLook.FigureHeight * figureScale)
             .Pivoted(new Vector2(0.5f, 0)).At(Anchor.Bottom, 0, 10).Named("Figure");
         _camera = Box(_turntable).Fill().Named("Camera");
         _container = Box(_backdrop.Fill(), _camera).Fill().Named("Stage");
     }
 
-    public static (SceneObject View, Display3DAvatar Avatar) Build()
+    /// <param name="turnable">Whether a drag turns the figure; a still one leaves the drag to what holds it.</param>
+    /// <param name="figureScale">The figure's size against the one it was drawn at.</param>
+    public static (SceneObject View, Display3DAvatar Avatar) Build(bool turnable = true, float figureScale = 1.5f)
     {
-        var avatar = new Display3DAvatar();
+        var avatar = new Display3DAvatar(turnable, figureScale);
         return (Theme.Well(avatar._container).With(new Mask()).Named("Avatar3D").With(avatar), avatar);
     }
 
@@ -67,7 +71,7 @@ public sealed class Display3DAvatar : InjectableBehaviour, IDragHandler
         Turn(0);
     }
 
-    public bool OnDragStart(Vector2 direction) => MathF.Abs(direction.X) >= MathF.Abs(direction.Y);
+    public bool OnDragStart(Vector2 direction) => _turnable && MathF.Abs(direction.X) >= MathF.Abs(direction.Y);
 
     public void OnDrag(Vector2 delta) => Turn(delta.X * DegreesPerUnit);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.Ladder;
@@ -58,11 +59,11 @@ public sealed partial class DisplayArenaProgressionTier : InjectableBehaviour
         var fill = ArenaLadder.Fill(ladder, _tier, tokens);
         var isTop = _tier == ArenaTier.Dragon;
 
-        var path = "Arenas/" + _tier;
-        _background.Sprite = Resources.Load<Sprite>(path + "/Background");
-        _handGesture.Sprite = Resources.Load<Sprite>(path + "/HandGesture");
-        _banner.Sprite = Resources.Load<Sprite>(path + "/Banner");
-        _tierIcon.Sprite = Resources.Load<Sprite>(path + "/Icon");
+        var pictures = GameLibraries.Current.ArenaTiers.Get(_tier);
+        _background.Sprite = pictures.ArenaBackground;
+        _handGesture.Sprite = pictures.HandGesture;
+        _banner.Sprite = pictures.Banner;
+        _tierIcon.Sprite = pictures.Icon;
         _tierName.Text = ArenaLadder.Title(_tier);
         _tierName.Color = _tier == current ? _currentTierColor : Palette.Paper;
 

@@ -33,7 +33,7 @@ public static class LobbyPopups
         [PopupType.Friends] = Social.Friends.DisplayFriendsMenu.Build,
         [PopupType.AddFriend] = Social.Friends.SendFriendRequest.Build,
         [PopupType.Clans] = Social.Clans.DisplayClansMenu.Build,
-        [PopupType.ViewProfile] = Profile.ViewProfile.Build,
+        [PopupType.ViewProfile] = Profile.ProfileCard.Build,
         [PopupType.Leaderboard] = Leaderboard.DisplayLeaderboard.Build,
         [PopupType.ArenaLeaderboard] = Leaderboard.DisplayLeaderboard.BuildArena,
     };

@@ -1,14 +1,17 @@
 using System.Globalization;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Lobby.Avatar;
 using Zelvane.Client.Lobby.Ladder;
 using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Services.User;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 
@@ -29,6 +32,10 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
     [Inject] private MetadataModel _metadata = null!;
     [Inject] private WalletModel _wallet = null!;
     [Inject] private ShowPopup _showPopup = null!;
+    [Inject] private AvatarCustomizationModel _avatarModel = null!;
+
+    private const int HomePage = 0;
+    private const int JourneyPage = 1;
 
     private bool _modified;
     private Metadata _data = new();
@@ -47,20 +54,28 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
 
     protected override void OnEnable() => Redraw();
 
+    /// <summary>The page shown, or heading to be shown: 0 the profile, 1 the journey.</summary>
+    public int CurrentPage => Math.Max(_panelsScroll.CurrentPage, 0);
+
     private void Redraw()
     {
-        _homeContainer.Show();
-        _myJourneyContainer.Hide();
+        _panels.Show();
         _avatarContainer.Hide();
         _avatarSelector.Hide();
         _featuredCardSelector.Hide();
+        // Reopened, the profile starts on its first page rather than sliding back to it.
+        _panelsScroll.Content.KillTweens().AnchoredPosition = Vector2.Zero;
+        _panelsScroll.Snap(0);
         if (_account.Get() is not { } user)
             return;
+
+        // The figure on the first page wears what was saved, before the customisation is ever opened.
+        _avatarModel.Load(_collection.Get()?.Customization);
 
         _data = ProfileMetadata.Read(user.Metadata, _content);
         _data.ClaimedLevel = _metadata.Get()?.ClaimedLevel ?? 0;
         _levelTxt.Text = Number(_data.ClaimedLevel + 1);
-        ShowAvatar(KnownAvatar(user.AvatarUrl));
+        ShowAvatar(AvatarChoices.Known(user.AvatarUrl));
         _nameInput.Text = user.DisplayName ?? "";
         _nameInput.Placeholder = user.Username;
         _played.Text = Number(_wallet.Get()?.GamesPlayed ?? 0);
@@ -82,19 +97,19 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
         _rankIcon.Object.Show(icon is not null);
 
         var tier = _collection.Get()?.ArenaProgression?.CurrentTier ?? ArenaTier.Rat;
-        _arenaIcon.Sprite = Resources.Load<Sprite>($"Arenas/{tier}/Icon");
+        _arenaIcon.Sprite = GameLibraries.Current.ArenaTiers.Get(tier).Icon;
         _arenaName.Text = ArenaLadder.Title(tier);
     }
 
     private void DrawCollection()
     {
         var collection = _collection.Get();
-        _cardsUnlocked.Text = Fraction(CollectionStats.Cards(collection, _content));
-        _legendsUnlocked.Text = Fraction(CollectionStats.Legends(collection, _content));
+        ShowCount(_cardsUnlocked, _cardsBar, CollectionStats.Cards(collection, _content));
+        ShowCount(_legendsUnlocked, _legendsBar, CollectionStats.Legends(collection, _content));
         for (var i = 0; i < CollectionStats.VariantLines.Length; i++)
         {
             var (_, rarity, variant) = CollectionStats.VariantLines[i];
-            _variantCounts[i].Text = Fraction(CollectionStats.Variant(collection, _content, rarity, variant));
+            ShowCount(_variantCounts[i], _variantBars[i], CollectionStats.Variant(collection, _content, rarity, variant));
         }
     }
 
@@ -123,9 +138,14 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
             _modified = true;
     }
 
-    /// <summary>Saves what changed, then closes. A name left blank keeps the saved one.</summary>
+    /// <summary>
+    /// Saves what changed, then closes. A name left blank keeps the saved one; an avatar being dressed is saved as if
+    /// its screen had been left, since the next opening starts again from the saved one.
+    /// </summary>
     public void Close()
     {
+        if (_avatarContainer.Active)
+            _avatarContainer.Get<DisplayAvatarCustomization>()?.ExitCustomization();
         OnEditNameEnd(_nameInput.Text);
         if (_modified)
         {
@@ -137,9 +157,25 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
         _hidePopups.Dispatch();
     }
 
-    public void TogglePlayerJourney() => Swap(_myJourneyContainer);
+    /// <summary>Pages to the journey, or back from it.</summary>
+    public void TogglePlayerJourney() => ShowPage(CurrentPage == JourneyPage ? HomePage : JourneyPage);
 
-    public void ToggleAvatarCustomization() => Swap(_avatarContainer);
+    /// <summary>The customisation takes the place of the pages, and gives it back.</summary>
+    public void ToggleAvatarCustomization()
+    {
+        var customizing = _avatarContainer.Active;
+        _avatarContainer.Show(!customizing);
+        _panels.Show(customizing);
+        _avatarSelector.Hide();
+        _featuredCardSelector.Hide();
+    }
+
+    public void ShowPage(int page)
+    {
+        _avatarSelector.Hide();
+        _featuredCardSelector.Hide();
+        _panelsScroll.Snap(page);
+    }
 
     public void ToggleAvatarSelector()
     {
@@ -205,17 +241,18 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
         _avatar.Sprite = AvatarPictures.Named(_shownAvatar);
     }
 
-    /// <summary>The home panel shows exactly when the other panel does not.</summary>
-    private void Swap(SceneObject panel)
+    /// <summary>The tabs follow the pages, however the page was turned.</summary>
+    private void ShowTabOf(int page)
     {
-        var wasShown = panel.Active;
-        panel.Show(!wasShown);
-        _homeContainer.Show(wasShown);
-        _avatarSelector.Hide();
-        _featuredCardSelector.Hide();
+        if (page >= 0 && page < _pageTabs.Length)
+            _pageTabs[page].SetQuietly(true);
     }
 
-    private static string? KnownAvatar(string name) => ArtCatalogue.Avatars.Contains(name) ? name : null;
+    private static void ShowCount(Label label, ProgressBar bar, (int Owned, int All) count)
+    {
+        label.Text = Fraction(count);
+        bar.Value = count.All == 0 ? 0 : (float)count.Owned / count.All;
+    }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 

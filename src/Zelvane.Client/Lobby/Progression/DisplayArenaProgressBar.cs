@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.Progression;
@@ -31,7 +32,7 @@ public sealed class DisplayArenaProgressBar : InjectableBehaviour
     {
         Tier = tier;
         Tokens = tokens;
-        _banner.Sprite = Resources.Load<Sprite>("Arenas/" + tier + "/Banner");
+        _banner.Sprite = GameLibraries.Current.ArenaTiers.Get(tier).Banner;
         _tierName.Text = tier + " Arena";
         var (floor, next) = Span(tier, tokens);
         _tokens.Text = next > floor

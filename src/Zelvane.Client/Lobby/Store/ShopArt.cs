@@ -1,3 +1,5 @@
+using Zelvane.Client.Model.Store;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Store;
 
@@ -10,9 +12,11 @@ namespace Zelvane.Client.Lobby.Store;
 public static class ShopArt
 {
     public static Sprite? IconOf(StoreProduct product) =>
-        product.Payouts is { Count: 1 } && ProductKind.Of(product.ID) != "upgrade_token" ? Resources.Load<Sprite>($"Store/{product.ID}/Icon") : null;
+        product.Payouts is { Count: 1 } && ProductKind.Of(product.ID) != "upgrade_token" ? Library.GetIcon(product.ID ?? "") : null;
 
-    public static Sprite? BackgroundOf(StoreProduct product) => Resources.Load<Sprite>($"Store/{product.ID}/Background");
+    public static Sprite? BackgroundOf(StoreProduct product) => Library.GetBackground(product.ID ?? "");
 
-    public static Sprite? RewardIcon(RewardType type) => Resources.Load<Sprite>("Icons/Rewards/" + type);
+    public static Sprite? RewardIcon(RewardType type) => GameLibraries.Current.Rewards.GetIcon(type);
+
+    private static ShopIconLibrary Library => GameLibraries.Current.Shop(Injector.Get<StoreModel>());
 }

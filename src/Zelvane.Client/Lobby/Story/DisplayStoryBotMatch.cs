@@ -2,6 +2,7 @@ using Zelvane.Client.Lobby.Arena;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.Story;
@@ -75,7 +76,7 @@ public sealed partial class DisplayStoryBotMatch : InjectableBehaviour, IClickHa
         if (_data is null)
             return;
 
-        var picture = Resources.Load<Sprite>($"Story/{_seasonId}/{_data.Id}/{(_thumbnail ? "Thumbnail" : "Fullscreen")}");
+        var picture = GameLibraries.Current.Story(Injector.Get<ContentModel>()).GetIcon(_seasonId, _data.Id ?? "", _thumbnail);
         _icon.Sprite = picture;
         _lockedIcon.Sprite = picture;
         _botName.Text = _data.Name?.Trim() ?? "";

@@ -3,6 +3,7 @@ using Zelvane.Client.Lobby.Progression;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.Story;
@@ -72,8 +73,9 @@ public sealed partial class DisplayStorySeason : InjectableBehaviour, IClickHand
         var id = _data.Id ?? "";
         _title.Text = _data.Title ?? "";
         _subtitle.Text = _data.Subtitle ?? "";
-        _thumbnail.Sprite = Resources.Load<Sprite>($"Story/{id}/Thumbnail");
-        _background.Sprite = Resources.Load<Sprite>($"Story/{id}/Background");
+        var pictures = GameLibraries.Current.Story(Injector.Get<ContentModel>());
+        _thumbnail.Sprite = pictures.GetSeasonIcon(id);
+        _background.Sprite = pictures.GetSeasonBackground(id);
 
         var matches = _data.BotMatches ?? [];
         var won = StoryProgress.Won(_data, _user, _ftue);

@@ -15,6 +15,9 @@ public sealed class StoreModel
 
     public IEnumerable<ProductRotatingInfo> RotatingProducts => _rotating.Values;
 
+    /// <summary>Counts the catalogues received, so that what is made from one can tell when it is stale.</summary>
+    public int Version { get; private set; }
+
     /// <exception cref="ArgumentException">Two products share an id.</exception>
     public void SetProducts(ShopProducts? catalogue)
     {
@@ -24,6 +27,7 @@ public sealed class StoreModel
             _products.Add(product.ID!, product);
         foreach (var offer in (catalogue?.RotatingProducts ?? []).Where(o => o?.Product?.ID is not null).OrderBy(o => o.End))
             _rotating[offer.Product!.ID!] = offer;
+        Version++;
         Updated.Dispatch();
     }
 

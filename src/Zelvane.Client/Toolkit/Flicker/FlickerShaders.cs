@@ -7,7 +7,7 @@ namespace Zelvane.Client.Toolkit;
 public static class FlickerShaders
 {
     public static readonly Shader BlackAndWhite = new("""
-        uniform shader image;
+        uniform shader _MainTex;
         uniform float _Flip;
         uniform float _Min;
         uniform float _Width;
@@ -17,7 +17,7 @@ public static class FlickerShaders
         uniform float _USE_FAST_MODE;
 
         half4 main(float2 uv) {
-            half4 c = image.eval(uv);
+            half4 c = _MainTex.eval(uv);
             float light = dot(float3(c.rgb), float3(0.299, 0.587, 0.114));
             float soft = smoothstep(_Min, _Min + max(_Width, 0.001), light);
             float hard = step(_Min + _Width * 0.5, light);

@@ -9,6 +9,7 @@ public sealed class SnapHorisontal : Component, IDragHandler
     private const float SnapSeconds = 0.2f;
 
     private float _dragStart;
+    private float _pressedAtX;
     private int _closestChildIdx = -1;
 
     /// <param name="content">Its children are the pages, left to right, all as wide as the first.</param>
@@ -25,6 +26,9 @@ public sealed class SnapHorisontal : Component, IDragHandler
 
     public int CurrentPage => _closestChildIdx;
 
+    /// <summary>Raised with the page each snap heads for, whether a release or a caller chose it.</summary>
+    public event Action<int>? Snapped;
+
     /// <param name="elemIndex">A page, or -1 for the page that the finished drag points at.</param>
     public void Snap(int elemIndex)
     {
@@ -40,6 +44,7 @@ public sealed class SnapHorisontal : Component, IDragHandler
         var width = _closestChildIdx < pages.Count ? pages[_closestChildIdx].Size.X : pages[0].Size.X;
         Content.KillTweens();
         Content.SlideXTo(-width * _closestChildIdx, SnapSeconds);
+        Snapped?.Invoke(_closestChildIdx);
 
         if (PaginationContainer is not { } dots)
             return;
@@ -67,10 +72,13 @@ public sealed class SnapHorisontal : Component, IDragHandler
         {
             Content.KillTweens();
             _dragStart = Time.Now;
+            _pressedAtX = Content.AnchoredPosition.X;
         }
 
+        // A tap that left the row where it was keeps the page it heads for: a tab or button tapped this very frame
+        // may have chosen a page whose slide has not yet begun.
         if (Input.PointerReleased)
-            Snap(-1);
+            Snap(Content.AnchoredPosition.X == _pressedAtX ? Math.Max(_closestChildIdx, 0) : -1);
     }
 
     /// <summary>One release moves at most one page, toward where the row was left.</summary>

@@ -63,15 +63,27 @@ public sealed partial class Renderer
 
             _flatBytes -= flat.Bytes;
             flat.Forget();
+            flat.KeptBy = null;
             _flats.RemoveAt(i);
         }
+    }
+
+    private void Keep(Flattened flat)
+    {
+        if (flat.KeptBy != this)
+            _flats.Add(flat);
+        flat.KeptBy = this;
     }
 
     private void DisposeFlats()
     {
         _copy.Dispose();
         foreach (var flat in _flats)
+        {
             flat.Forget();
+            flat.KeptBy = null;
+        }
+
         _flats.Clear();
     }
 
@@ -102,17 +114,27 @@ public sealed partial class Renderer
         var placed = toPixels;
         (placed.M41, placed.M42) = (placed.M41 - origin.X, placed.M42 - origin.Y);
         var corner = new Vector2(toPixels.M41, toPixels.M42);
-        var shift = corner - new Vector2(flat.Origin.X + flat.Placed.M41, flat.Origin.Y + flat.Placed.M42);
-        var whole = new SKPointI((int)MathF.Round(shift.X), (int)MathF.Round(shift.Y));
-
-        // A tree on the move is shown a whole pixel off at most; once it rests, it is made again exactly where it is.
-        var isExact = shift.X == whole.X && shift.Y == whole.Y && whole.X % 2 == 0 && whole.Y % 2 == 0;
+        var isMoving = corner != flat.LastCorner;
         var lookCode = look.ToHashCode();
-        var isPlaced = flat.IsCut ? isExact && whole == default : isExact || corner != flat.LastCorner;
-        var isCurrent = flat.Picture is not null && flat.Look == lookCode && IsSameShape(flat.Placed, placed) && isPlaced;
+        var isCurrent = Fits(flat, lookCode, placed, corner, isMoving, out var whole);
         flat.StillFrames = lookCode == flat.LastLook ? flat.StillFrames + 1 : 0;
         (flat.LastCorner, flat.LastLook) = (corner, lookCode);
-        if (!isCurrent)
+        if (!isCurrent && _isPaced && !flat.CannotBake)
+        {
+            flat.UsedInFrame = _frame;
+            if (TakeBaked(flat))
+                isCurrent = Fits(flat, lookCode, placed, corner, isMoving, out whole);
+            if (!isCurrent)
+            {
+                BakeWhenResting(at, flat, new FlatBakeOrder(lookCode, placed, origin, size, isCut), alpha);
+
+                // The same tree a little off its place is shown until its exact picture comes.
+                var isNear = flat.Picture is not null && !flat.IsCut && flat.Look == lookCode && IsSameShape(flat.Placed, placed);
+                if (!isNear)
+                    return DrawStandIn(at, flat, toPixels, alpha);
+            }
+        }
+        else if (!isCurrent)
         {
             // A tree that changed lately is likely to change again: it is drawn live until it rests.
             if ((flat.StillFrames < 2 && flat.Picture is not null) || IsOverBudget)
@@ -129,6 +151,18 @@ public sealed partial class Renderer
         Canvas.ResetMatrix();
         Canvas.DrawImage(flat.Picture, x, y, SKSamplingOptions.Default, flat.IsOpaque ? _copy : null);
         return true;
+    }
+
+    /// <summary>Whether the flat's picture shows the tree as it now is, and how many whole pixels it must be moved by.</summary>
+    private static bool Fits(Flattened flat, int look, in Matrix4x4 placed, Vector2 corner, bool isMoving, out SKPointI whole)
+    {
+        var shift = corner - new Vector2(flat.Origin.X + flat.Placed.M41, flat.Origin.Y + flat.Placed.M42);
+        whole = new SKPointI((int)MathF.Round(shift.X), (int)MathF.Round(shift.Y));
+
+        // A tree on the move is shown a whole pixel off at most; once it rests, it is made again exactly where it is.
+        var isExact = shift.X == whole.X && shift.Y == whole.Y && whole.X % 2 == 0 && whole.Y % 2 == 0;
+        var isPlaced = flat.IsCut ? isExact && whole == default : isExact || isMoving;
+        return flat.Picture is not null && flat.Look == look && IsSameShape(flat.Placed, placed) && isPlaced;
     }
 
     private void Make(SceneObject at, Flattened flat, in Matrix4x4 placed, SKSizeI size, float alpha)
@@ -157,8 +191,7 @@ public sealed partial class Renderer
 
         flat.Forget();
         flat.Surface = surface = CreateSurface(size.Width, size.Height);
-        if (!_flats.Contains(flat))
-            _flats.Add(flat);
+        Keep(flat);
         return surface;
     }
 
@@ -242,7 +275,7 @@ public sealed partial class Renderer
     }
 
     /// <summary>A picture with no clear pixel is copied rather than blended, which is several times quicker.</summary>
-    private static bool IsOpaque(SKImage picture)
+    internal static bool IsOpaque(SKImage picture)
     {
         using var pixels = picture.PeekPixels();
         if (pixels is null || pixels.BytesPerPixel != 4 || pixels.RowBytes != 4 * pixels.Width)

@@ -16,6 +16,7 @@ public sealed partial class Renderer : IDisposable
     private readonly Painter _painter;
     private readonly List<WorldItem> _worldItems = [];
     private SKRect _clip;
+    private int _cullingMask = ~0;
 
     /// <param name="gpu">The OpenGL context that the surfaces belong to, or null when drawing in memory.</param>
     /// <param name="bakeInBackground">False makes every frame complete, however long it takes.</param>
@@ -28,15 +29,20 @@ public sealed partial class Renderer : IDisposable
 
     internal SKSurface Surface { get; private set; } = null!;
 
+    /// <summary>Whether the last frame drew every picture at its size, none missing or standing in for one still baking.</summary>
+    public bool IsLastFrameComplete => !_textures.HasStandIns;
+
     private SKCanvas Canvas => _painter.Canvas;
 
     public void Draw(SKSurface surface, Viewport viewport)
     {
         (Surface, _painter.Canvas, _clip) = (surface, surface.Canvas, viewport.Area);
         var display = Display.Current;
+        _textures.HasStandIns = false;
         _textures.BeginFrame(viewport.Scale);
         BeginFlats(viewport.Area);
         display.BakeAhead(_painter, viewport.Scale);
+        DrawTargets(display);
 
         (_viewport, _isCleared) = (viewport, false);
         Canvas.Save();
@@ -58,16 +64,17 @@ public sealed partial class Renderer : IDisposable
         _textures.Dispose();
     }
 
-    internal SKSurface CreateSurface(int width, int height)
+    internal SKSurface CreateSurface(int width, int height, bool inMemory = false)
     {
         var info = new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKImageInfo.PlatformColorType);
-        return _gpu is null ? SKSurface.Create(info) : SKSurface.Create(_gpu, budgeted: true, info);
+        return _gpu is null || inMemory ? SKSurface.Create(info) : SKSurface.Create(_gpu, budgeted: true, info);
     }
 
     /// <summary>Draws a 3D space through its camera into the graphic that is being painted, far things first.</summary>
     internal void DrawWorld(Camera camera, SceneObject space, Rect panel)
     {
-        var outer = (_painter.WorldToPixels, _painter.Camera);
+        var outer = (_painter.WorldToPixels, _painter.Camera, _cullingMask);
+        _cullingMask = camera.CullingMask;
         var toView = camera.WorldToView;
         var toPixels = toView * camera.ViewToPanel(panel) * _painter.LocalToPixels;
         var first = _worldItems.Count;
@@ -80,7 +87,7 @@ public sealed partial class Renderer : IDisposable
             DrawWorldItem(_worldItems[i], toPixels);
 
         _worldItems.RemoveRange(first, _worldItems.Count - first);
-        (_painter.WorldToPixels, _painter.Camera) = outer;
+        (_painter.WorldToPixels, _painter.Camera, _cullingMask) = outer;
     }
 
     private void DrawWorldItem(in WorldItem item, in Matrix4x4 toPixels)
@@ -93,7 +100,7 @@ public sealed partial class Renderer : IDisposable
 
     private void Gather(SceneObject at, in Matrix4x4 parentToWorld, float alpha, int sortOrder, in Matrix4x4 toView)
     {
-        if (!at.Active || alpha * at.Alpha < FaintestAlpha)
+        if (!at.Active || alpha * at.Alpha < FaintestAlpha || (_cullingMask & (1 << at.Layer)) == 0)
             return;
 
         var toWorld = at.LocalMatrix * parentToWorld;

@@ -5,11 +5,30 @@ namespace Zelvane.Engine.Graphics;
 /// <summary>Looks along its object's z axis at the <see cref="WorldSpace"/> that it is in. A <see cref="CameraView"/> shows what it sees.</summary>
 public sealed class Camera : Component
 {
-    /// <summary>The camera that was enabled last.</summary>
-    public static Camera? Main => Display.Current.Cameras is [.., var newest] ? newest : null;
+    /// <summary>The camera that was enabled last, of those that draw to the screen.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            var cameras = Display.Current.Cameras;
+            for (var i = cameras.Count - 1; i >= 0; i--)
+            {
+                if (cameras[i].TargetTexture is null)
+                    return cameras[i];
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>The angle from the bottom of the view to its top.</summary>
     public float FieldOfViewDegrees { get; set; } = 45;
+
+    /// <summary>The layers that the camera draws, one bit each; objects of the others are left out with all under them.</summary>
+    public int CullingMask { get; set; } = ~0;
+
+    /// <summary>Where the camera draws each frame instead of into a view on the screen, while it is enabled.</summary>
+    public RenderTexture? TargetTexture { get; set; }
 
     internal CameraView? View { get; set; }
 
@@ -18,9 +37,11 @@ public sealed class Camera : Component
     /// <summary>From world space to the screen, before the division by w.</summary>
     internal Matrix4x4 WorldToScreen => WorldToView * ViewToPanel(Panel) * PanelToScreen;
 
-    private Rect Panel => View?.Object.Rect ?? new Rect(default, Screen.Size);
+    private Rect Panel => TargetTexture is { } target
+        ? new Rect(default, new Vector2(target.Width, target.Height))
+        : View?.Object.Rect ?? new Rect(default, Screen.Size);
 
-    private Matrix4x4 PanelToScreen => View?.Object.ToScreenMatrix() ?? Matrix4x4.Identity;
+    private Matrix4x4 PanelToScreen => TargetTexture is null ? View?.Object.ToScreenMatrix() ?? Matrix4x4.Identity : Matrix4x4.Identity;
 
     /// <summary>The camera of the space that an object is in, if it is in one.</summary>
     public static Camera? Of(Node node)
@@ -30,12 +51,15 @@ public sealed class Camera : Component
 
         foreach (var camera in Display.Current.Cameras)
         {
-            if (camera.GetAbove<WorldSpace>() == space)
+            if (camera.TargetTexture is null && camera.GetAbove<WorldSpace>() == space)
                 return camera;
         }
 
         return null;
     }
+
+    /// <summary>Sees as the other camera sees: the same angle and the same layers.</summary>
+    public void CopyFrom(Camera other) => (FieldOfViewDegrees, CullingMask) = (other.FieldOfViewDegrees, other.CullingMask);
 
     public Vector2 ToScreen(Vector3 worldPoint) => WorldToScreen.Project(worldPoint);
 

@@ -48,11 +48,12 @@ public sealed class BoosterRevealTests
         stage.Run(0.4f);
         stage.Picture("booster-legendary-flip");
         stage.Run(2.4f);
-        stage.Picture("booster-legendary");
+        stage.Picture("booster-legendary-film");
         page.ShowNextCard();
         Assert.Equal(0, Index);
 
         stage.Run(2.3f);
+        stage.Picture("booster-legendary");
         page.ShowNextCard();
         Assert.Equal(1, Index);
         page.ShowNextCard();
@@ -187,6 +188,53 @@ public sealed class BoosterRevealTests
         stage.Step();
         Assert.Equal(FtueSteps.Booster3V3, ftue.CurrentStep);
         Assert.True(root.Find("FreeScrolls")!.Active);
+    }
+
+    [Theory]
+    [InlineData("S1_076", "S1_076", true)]
+    [InlineData("S1_076", "S1_076.MP4", true)]
+    [InlineData("S1_060", "S1_060", true)]
+    [InlineData("S1_076", "../S1_076", false)]
+    [InlineData("S1_076", "https://example.com/S1_076.mp4", false)]
+    [InlineData("S1_076", "C:\\films\\S1_076", false)]
+    public void A_cards_film_plays_in_the_middle_of_its_turn_and_the_light_breaks_when_it_ends(string id, string video, bool plays)
+    {
+        using var stage = new CardStage();
+        // A card of the same rarity and art, whose film is named as the row says.
+        var card = stage.Content.GetCardContent(id)! with { ID = "S9" + id[2..], Video = video };
+        stage.Content.AddCard(card);
+        var page = Reveal(stage, (card.ID!, true), ("S1_001", false));
+        var film = page.Object.Find("LegendaryVideo")!;
+        var light = page.Object.Find("LegendaryBurst")!;
+
+        stage.Run(0.6f);
+        Assert.Equal((plays, !plays), (film.Active, light.Active));
+        if (!plays)
+            return;
+        stage.Run(1.4f);
+        stage.Picture("booster-film");
+        Assert.False(light.Active);
+        page.ShowNextCard();
+        Assert.Equal(0, Index);
+
+        stage.Run(2.2f);
+        Assert.Equal((false, true), (film.Active, light.Active));
+        stage.Run(1);
+        page.ShowNextCard();
+        Assert.Equal((1, false), (Index, film.Active));
+    }
+
+    [Fact]
+    public void Skipping_in_the_middle_of_a_film_ends_it_with_the_reveal()
+    {
+        using var stage = new CardStage();
+        var page = Reveal(stage, ("S1_076", true), ("S1_077", true));
+        var film = page.Object.Find("LegendaryVideo")!;
+        stage.Run(1);
+        Assert.True(film.Active);
+        page.Skip();
+        stage.Step();
+        Assert.Equal(((int)BoostersStates.Recap, false), (Injector.Get<CurrentScreenModel>().Get().Substate, film.Active));
     }
 
     [Fact]

@@ -74,6 +74,30 @@ public sealed class DuplicatesToShardsTests
     }
 
     [Fact]
+    public void A_conversion_the_server_does_not_make_closes_at_once_without_results()
+    {
+        using var stage = new CardStage();
+        // With no one signed in the request fails at once, as a refused one would.
+        stage.AllowError("Not signed in.");
+        // A failed request starts the game again from its first scene.
+        Zelvane.Engine.Scenes.Register("Start", () => new SceneObject("Start"));
+        Hold(stage, ("S1_001", 3));
+        var (popup, _) = Open(stage, all: false, "S1_001");
+        var closed = false;
+        Zelvane.Client.Framework.Injector.Get<Zelvane.Client.Framework.Notifications.HidePopups>().Add(() => closed = true);
+        var states = new List<DisplayDuplicatesToShards.State>();
+        popup.ConvertAmountSelected();
+        for (var frame = 0; frame < 10 && !closed; frame++)
+        {
+            stage.Step();
+            states.Add(popup.Current);
+        }
+
+        Assert.True(closed);
+        Assert.DoesNotContain(DisplayDuplicatesToShards.State.Results, states);
+    }
+
+    [Fact]
     public void The_close_leaves_the_popup_once_copies_are_spent_and_a_card_without_spares_has_nothing_to_convert()
     {
         using var stage = new CardStage();

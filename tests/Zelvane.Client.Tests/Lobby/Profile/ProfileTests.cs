@@ -42,11 +42,12 @@ public sealed class ProfileTests
         Assert.True(stage.Shows("---"));
         Assert.Equal("S1_009", Engine.Scenes.Find<ViewProfile>()!.Metadata!.Feature![0]);
 
-        var own = new User { Id = stage.UserId, Username = "Kestrel", DisplayName = "<b>Kes</b>", Metadata = "{\"claimedLevel\": 2}" };
-        LobbyStage.Get<ShowPopupWithPayload>().Dispatch(PopupType.ViewProfile, own);
+        // The player's own record, as a clan's member list carries it, opens the player's own card to edit.
+        LobbyStage.Get<ShowPopupWithPayload>().Dispatch(PopupType.ViewProfile, new User { Id = stage.UserId, Username = "Kestrel" });
         stage.Run(0.3f);
         Assert.True(stage.Shows("Level: 7"));
-        Assert.True(stage.Shows("<b>Kes</b>"));
+        Assert.True(stage.CanTap("Name"));
+        Assert.False(stage.Shows("---"));
     }
 
     [Fact]
@@ -109,5 +110,54 @@ public sealed class ProfileTests
         stage.Tap("Close");
         stage.Until(() => LobbyStage.Get<AccountModel>().Get()?.AvatarUrl == "Avatar07");
         Assert.Equal("Kes", LobbyStage.Get<AccountModel>().Get()!.DisplayName);
+    }
+
+    [Fact]
+    public void The_own_card_offers_only_owned_cards_steps_back_from_its_journey_and_saves_as_it_closes()
+    {
+        using var stage = new LobbyStage();
+        stage.Finish(LobbyStage.Get<AccountService>().UpdateProfile("Kes", "Avatar02", null));
+        LobbyStage.Get<CollectionModel>().Set(new CollectionData
+        {
+            Cards = new()
+            {
+                ["S1_004"] = new OwnedCard
+                {
+                    Id = "S1_004",
+                    Level = 1,
+                    SelectedEffect = "1",
+                    Effects = new() { ["1"] = [new CardEffect { Effect = "1" }] },
+                }
+            }
+        });
+        stage.Open();
+        LobbyStage.Get<ShowPopupWithPayload>().Dispatch(PopupType.ViewProfile, new User { Id = stage.UserId, Username = "Kestrel" });
+        stage.Run(0.4f);
+        var card = Engine.Scenes.Find<EditProfile>()!;
+
+        stage.Tap("Featured2");
+        stage.Run(0.4f);
+        stage.Pictures("own-card-cards");
+        Assert.False(stage.CanTap("S1_001"));
+        stage.Tap("S1_004");
+        Assert.True(card.IsModified);
+
+        stage.Tap("Journey");
+        stage.Run(0.2f);
+        Assert.True(stage.Shows("1/85"));
+        stage.Tap("Close");
+        Assert.True(stage.CanTap("Featured1"));
+        Assert.Equal("Avatar02", LobbyStage.Get<AccountModel>().Get()!.AvatarUrl);
+
+        stage.Tap("Avatar");
+        stage.Run(0.3f);
+        stage.Tap("Avatar06");
+        stage.Pictures("own-card");
+        stage.Tap("Close");
+        stage.Until(() => LobbyStage.Get<AccountModel>().Get()?.AvatarUrl == "Avatar06");
+        var saved = LobbyStage.Get<AccountModel>().Get()!;
+        Assert.Equal("Kes", saved.DisplayName);
+        Assert.Equal([null, "S1_004", null], ProfileMetadata.Read(saved.Metadata, LobbyStage.Get<ContentModel>()).Feature!);
+        Assert.False(stage.CanTap("Featured1"));
     }
 }

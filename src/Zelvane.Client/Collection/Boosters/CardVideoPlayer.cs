@@ -1,0 +1,109 @@
+namespace Zelvane.Client.Collection.Boosters;
+
+/// <summary>
+/// Plays a card's film full screen over the reveal. It is prepared ahead by the film's name, so that its pictures
+/// are in place before the card comes up, and tells when the film has run to its end.
+/// </summary>
+public sealed class CardVideoPlayer : Component
+{
+    private const string Folder = "LegendaryVideo/";
+    private const string FileEnding = ".mp4";
+    private const int LongestName = 64;
+
+    private readonly List<(Image Image, VideoLayer Layer)> _layers = [];
+    private CardVideo? _video;
+    private float _seconds;
+
+    /// <summary>Raised when a film has played to its end, not when it is stopped.</summary>
+    public Action? LoopPointReached { get; set; }
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>The film prepared, or none.</summary>
+    public string? Url => _video?.Name;
+
+    /// <summary>
+    /// The resource of a card's film: its name is a plain name, with or without the ending of a film file. A path or an
+    /// address names no film.
+    /// </summary>
+    public static string? PathOf(string? video)
+    {
+        if (video is null)
+            return null;
+        var name = video.EndsWith(FileEnding, StringComparison.OrdinalIgnoreCase) ? video[..^FileEnding.Length] : video;
+        if (name.Length is 0 or > LongestName)
+            return null;
+        foreach (var c in name)
+        {
+            if (!char.IsAsciiLetterOrDigit(c) && c is not ('_' or '-'))
+                return null;
+        }
+
+        return Folder + name;
+    }
+
+    /// <summary>Lays out the pictures of the named film, or clears them for none.</summary>
+    public void Prepare(string? video)
+    {
+        Stop();
+        var film = PathOf(video) is { } path ? Resources.Load<CardVideo>(path) : null;
+        if (film == _video)
+            return;
+
+        _video = film;
+        foreach (var (image, _) in _layers)
+            image.Object.Destroy();
+        _layers.Clear();
+        foreach (var layer in film?.Layers ?? [])
+        {
+            var image = new Image(layer.Sprite) { Fit = Fit.Stretch };
+            image.Object.Sized(layer.Sprite.Size).On(Anchor.Center).Interactive = false;
+            Object.Add(image.Object);
+            _layers.Add((image, layer));
+        }
+    }
+
+    public void Play()
+    {
+        if (_video is null)
+            return;
+        (_seconds, IsPlaying) = (0, true);
+        Pose();
+        Object.Show();
+    }
+
+    public void Stop()
+    {
+        IsPlaying = false;
+        Object.Hide();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsPlaying || _video is null)
+            return;
+
+        _seconds += Time.Delta;
+        if (_seconds < _video.Seconds)
+        {
+            Pose();
+            return;
+        }
+
+        Stop();
+        LoopPointReached?.Invoke();
+    }
+
+    private void Pose()
+    {
+        foreach (var (image, layer) in _layers)
+        {
+            var pose = layer.PoseAt(_seconds);
+            var at = image.Object;
+            at.AnchoredPosition = pose.Offset;
+            at.Scale = new Vector3(pose.Scale, pose.Scale, 1);
+            at.Angles = new Vector3(0, 0, pose.Degrees);
+            at.Alpha = pose.Alpha;
+        }
+    }
+}

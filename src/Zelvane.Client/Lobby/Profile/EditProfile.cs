@@ -1,0 +1,124 @@
+using System.Globalization;
+using Zelvane.Client.Arena.Hud;
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
+using Zelvane.Client.Services.SignIn;
+using Zelvane.Core.Protocol;
+
+namespace Zelvane.Client.Lobby.Profile;
+
+/// <summary>
+/// The signed-in player's own card, editable in place: the name, the picture and the three featured cards, picked
+/// from those the player owns. What changed is saved as the card closes.
+/// </summary>
+public sealed partial class EditProfile : ViewProfile
+{
+    [Inject] private AccountService _service = null!;
+    [Inject] private HidePopups _hide = null!;
+    [Inject] private CollectionModel _collection = null!;
+    [Inject] private WalletModel _wallet = null!;
+    [Inject] private ContentModel _content = null!;
+    [Inject] private AccountModel _account = null!;
+
+    private bool _modified;
+    private string? _shownAvatar;
+
+    /// <summary>Whether closing now would save.</summary>
+    public bool IsModified => _modified;
+
+    public bool ShowsJourney => _journeyContainer.Active;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ShowJourney(false);
+    }
+
+    public void ShowJourney(bool value)
+    {
+        _homeContainer.Show(!value);
+        _journeyContainer.Show(value);
+    }
+
+    /// <summary>Shows the player's own record afresh; edits not yet saved are dropped.</summary>
+    public override void SetData(object data)
+    {
+        if (data is not User user)
+            return;
+        base.SetData(user);
+        _modified = false;
+        _nameInput.Text = user.DisplayName ?? "";
+        _nameInput.Placeholder = user.Username;
+        _shownAvatar = AvatarChoices.Known(user.AvatarUrl) ?? AvatarPictures.First;
+        _wins.Text = (_wallet.Get()?.Wins ?? 0).ToString(CultureInfo.InvariantCulture);
+        var (owned, all) = CollectionStats.Cards(_collection.Get(), _content);
+        _cards.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", owned, all);
+        _cardsBar.Value = all == 0 ? 0 : (float)owned / all;
+    }
+
+    /// <summary>Offers the cards the player owns for the slot.</summary>
+    public override void OnFeatureSlotClick(FeaturedSlot slot, int i)
+    {
+        _avatarSelectorPanel.Hide();
+        FillCardSelector(id => OnCardChosen(slot, i, id));
+        _cardSelector.Show();
+    }
+
+    public void OnUserNameEditEnd(string value)
+    {
+        if (value != (_account.Get()?.DisplayName ?? ""))
+            _modified = true;
+    }
+
+    /// <summary>Steps back from the journey; on the card itself, saves what changed and closes. A blank name keeps the saved one.</summary>
+    public override void OnClose()
+    {
+        _avatarSelectorPanel.Hide();
+        _cardSelector.Hide();
+        if (ShowsJourney)
+        {
+            ShowJourney(false);
+            return;
+        }
+
+        OnUserNameEditEnd(_nameInput.Text);
+        if (_modified && Metadata is { } metadata)
+        {
+            var name = string.IsNullOrWhiteSpace(_nameInput.Text) ? null : _nameInput.Text.Trim();
+            _service.UpdateProfile(name, _shownAvatar, metadata).Forget();
+        }
+
+        _modified = false;
+        _hide.Dispatch();
+    }
+
+    private void OnCardChosen(FeaturedSlot slot, int i, string? cardId)
+    {
+        _cardSelector.Hide();
+        if (cardId is null || Metadata?.Feature is not { } feature || i < 0 || i >= feature.Length || feature[i] == cardId)
+            return;
+        feature[i] = cardId;
+        slot.Show(cardId);
+        _modified = true;
+    }
+
+    private void OnAvatarChosen(string name)
+    {
+        if (name != _shownAvatar)
+        {
+            _shownAvatar = name;
+            AvatarImage.Sprite = AvatarPictures.Named(name);
+            _modified = true;
+        }
+
+        _avatarSelectorPanel.Hide();
+    }
+
+    private void ShowAvatarSelector()
+    {
+        _cardSelector.Hide();
+        _avatarSelectorPanel.Show();
+    }
+}
