@@ -58,6 +58,19 @@ public sealed class Monkey(Game game, int seed)
         }
     }
 
+    /// <summary>Makes its way back to the lobby by pointer and keys, from wherever the game is, and fails when it cannot.</summary>
+    public async Task ReturnToLobby()
+    {
+        try
+        {
+            await game.Call(GoHome);
+        }
+        catch (Exception failure) when (failure is not MonkeyFailure)
+        {
+            throw new MonkeyFailure(seed, Inputs, [.. _recent], failure);
+        }
+    }
+
     private void Act()
     {
         var stage = game.Stage;
@@ -149,6 +162,11 @@ public sealed class Monkey(Game game, int seed)
                 Remember($"home: tap {exit}");
                 stage.Tap(stage.Reach(exit));
             }
+            else if (Stage.Beside() is { } beside && attempt % 7 != 6)
+            {
+                Remember($"home: tap beside at {Point(beside)}");
+                stage.Tap(beside);
+            }
             else if (attempt % 3 == 0)
             {
                 Remember("home: key Escape");
@@ -156,10 +174,9 @@ public sealed class Monkey(Game game, int seed)
             }
             else if (attempt % 3 == 1)
             {
-                // Details and menus close with a tap beside them.
-                var beside = Anywhere();
-                Remember($"home: tap at {Point(beside)}");
-                stage.Tap(beside);
+                var anywhere = Anywhere();
+                Remember($"home: tap at {Point(anywhere)}");
+                stage.Tap(anywhere);
             }
             else
             {
