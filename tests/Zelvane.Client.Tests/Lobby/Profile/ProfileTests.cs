@@ -101,6 +101,7 @@ public sealed class ProfileTests
         stage.Finish(LobbyStage.Get<AccountService>().UpdateProfile("Kes", null, null));
         stage.Open().Tap("Player");
         stage.Run(0.4f);
+        stage.Pictures("profile-empty");
         stage.Tap("Name");
         stage.PressKeys(Key.Control, Key.A);
         stage.PressKeys(Key.Backspace);
