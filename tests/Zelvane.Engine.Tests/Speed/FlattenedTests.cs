@@ -137,6 +137,31 @@ public sealed class FlattenedTests : IDisposable
         Alike.AssertClose(live, kept);
     }
 
+    [Fact]
+    public void A_tree_that_goes_round_a_loop_of_looks_keeps_a_picture_of_each_and_then_only_shows_them()
+    {
+        Color[] loop = [Color.Red, new(0.1f, 0.8f, 0.2f), new(0.9f, 0.7f, 0.1f)];
+        _flat.KeptLooks = loop.Length;
+        for (var round = 0; round < 2; round++)
+        {
+            foreach (var color in loop)
+            {
+                // Each look holds for a few frames, as the pictures of an animation do.
+                _corner.Color = color;
+                for (var frame = 0; frame < 3; frame++)
+                    _stage.Draw().Dispose();
+            }
+        }
+
+        var draws = _corner.Draws;
+        _corner.Color = loop[1];
+        using var kept = _stage.Draw();
+        Assert.Equal(draws, _corner.Draws);
+        _flat.Enabled = false;
+        using var live = _stage.Draw();
+        Alike.Assert(live, kept);
+    }
+
     [Theory]
     [InlineData(5, 1)]
     [InlineData(30, 2)]
