@@ -34,6 +34,8 @@ public sealed class CardVideo
         var horizon = new Vector2(0, -h * 0.06f);
         VideoLayer Layer(string part, float width, float height, Action<SKCanvas> paint, params VideoKey[] keys) =>
             new(new Sprite($"{name}#{part}", width, height, paint), keys);
+        var band = Height * 0.09f;
+        var (bandIn, bandOut) = ((Height - band) / 2, (Height + band) / 2);
 
         return new CardVideo(name,
         [
@@ -49,10 +51,11 @@ public sealed class CardVideo
                 Key(3.6f, 0, 0, 1.04f)),
             Layer("Sparks", Width, Height, canvas => Sparks(canvas, art),
                 Key(0, 0, -200, 1.0f, alpha: 0), Key(1.6f, 0, -60, 1.0f, alpha: 0), Key(2.2f, 0, 0, 1.05f), Key(3.6f, 0, 140, 1.15f)),
-            Layer("Bars", Width, Height, Letterbox,
-                Key(0, 0, 0, 1.3f), Key(0.6f, 0, 0, 1.0f), Key(3.6f, 0, 0, 1.0f)),
-            Layer("Flash", Width, Height, canvas => Flash(canvas, Palette.Paper),
-                Key(0, 0, 0, 1, alpha: 1), Key(0.45f, 0, 0, 1, alpha: 0), Key(3.2f, 0, 0, 1, alpha: 0), Key(3.6f, 0, 0, 1, alpha: 1)),
+            // Black bands above and below, the frame of a film, slide in from beyond the screen's edges.
+            new VideoLayer(Palette.Ink, new Vector2(Width, band), [Key(0, 0, bandOut, 1), Key(0.6f, 0, bandIn, 1), Key(3.6f, 0, bandIn, 1)]),
+            new VideoLayer(Palette.Ink, new Vector2(Width, band), [Key(0, 0, -bandOut, 1), Key(0.6f, 0, -bandIn, 1), Key(3.6f, 0, -bandIn, 1)]),
+            new VideoLayer(Palette.Paper, new Vector2(Width, Height),
+                [Key(0, 0, 0, 1, alpha: 1), Key(0.45f, 0, 0, 1, alpha: 0), Key(3.2f, 0, 0, 1, alpha: 0), Key(3.6f, 0, 0, 1, alpha: 1)]),
         ]);
     }
 
@@ -95,43 +98,42 @@ public sealed class CardVideo
             canvas.DrawPath(path, ray);
         }
     }
-
-    /// <summary>Black bands above and below: the frame of a film. Scaled up, they start out of sight.</summary>
-    private static void Letterbox(SKCanvas canvas)
-    {
-        using var band = Brush.Fill(Palette.Ink);
-        canvas.DrawRect(0, 0, Width, Height * 0.09f, band);
-        canvas.DrawRect(0, Height * 0.91f, Width, Height * 0.09f, band);
-    }
-
-    private static void Flash(SKCanvas canvas, Color color)
-    {
-        using var fill = Brush.Fill(color);
-        canvas.DrawRect(0, 0, Width, Height, fill);
-    }
 }
 
-/// <summary>One picture of a film and the path it moves along, from key to key, easing in and out of each.</summary>
-public sealed class VideoLayer(Sprite sprite, IReadOnlyList<VideoKey> keys)
+/// <summary>
+/// One picture of a film, or a plain colour, and the path it moves along, from key to key, easing in and out of each.
+/// </summary>
+public sealed class VideoLayer
 {
-    public Sprite Sprite { get; } = sprite;
+    private readonly IReadOnlyList<VideoKey> _keys;
 
-    public float LastKeySeconds => keys[^1].Seconds;
+    public VideoLayer(Sprite sprite, IReadOnlyList<VideoKey> keys) => (Sprite, Size, Color, _keys) = (sprite, sprite.Size, Color.White, keys);
+
+    public VideoLayer(Color color, Vector2 size, IReadOnlyList<VideoKey> keys) => (Size, Color, _keys) = (size, color, keys);
+
+    /// <summary>The picture, or none for a layer of plain <see cref="Color"/>.</summary>
+    public Sprite? Sprite { get; }
+
+    public Vector2 Size { get; }
+
+    public Color Color { get; }
+
+    public float LastKeySeconds => _keys[^1].Seconds;
 
     public VideoPose PoseAt(float seconds)
     {
-        if (seconds <= keys[0].Seconds)
-            return keys[0].Pose;
-        for (var i = 1; i < keys.Count; i++)
+        if (seconds <= _keys[0].Seconds)
+            return _keys[0].Pose;
+        for (var i = 1; i < _keys.Count; i++)
         {
-            var (from, to) = (keys[i - 1], keys[i]);
+            var (from, to) = (_keys[i - 1], _keys[i]);
             if (seconds > to.Seconds)
                 continue;
             var t = (seconds - from.Seconds) / Math.Max(to.Seconds - from.Seconds, 1e-4f);
             return VideoPose.Lerp(from.Pose, to.Pose, t * t * (3 - 2 * t));
         }
 
-        return keys[^1].Pose;
+        return _keys[^1].Pose;
     }
 }
 
