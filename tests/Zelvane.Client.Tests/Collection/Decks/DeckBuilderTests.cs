@@ -45,11 +45,13 @@ public sealed class DeckBuilderTests
         Assert.False(Get<DeckEditModeModel>().IsEditing);
     }
 
-    [Fact]
-    public void Removing_a_card_alone_is_an_edit_that_is_saved()
+    [Theory]
+    [InlineData("Slot S1_001")]
+    [InlineData("S1_001")]
+    public void Removing_a_card_alone_is_an_edit_that_is_saved(string control)
     {
         using var stage = OpenBuilder("S1_001", "S1_002");
-        stage.Tap("Slot S1_001");
+        stage.Tap(control);
         stage.Tap("Save deck");
         stage.Run(0.5f);
         Assert.Equal(["S1_002"], Deck());
@@ -86,6 +88,27 @@ public sealed class DeckBuilderTests
         Assert.Equal(1, Get<DecksModel>().CurrentDeckIndex);
         Assert.Empty(Deck());
         Assert.Equal(1, Saves(stage));
+    }
+
+    [Fact]
+    public void Back_after_a_saved_rename_puts_the_deck_and_its_name_back_and_tells_the_server()
+    {
+        using var stage = OpenBuilder("S1_001");
+        stage.Tap("Rename");
+        stage.Run(0.3f);
+        stage.Tap("Deck name");
+        stage.PressKeys(Key.Control, Key.A);
+        stage.Type("Night Watch");
+        stage.Tap("Save name");
+        stage.Run(0.5f);
+        Assert.Equal(1, Saves(stage));
+
+        stage.Tap("S1_002");
+        stage.Tap("Back");
+        stage.Run(0.5f);
+        Assert.Equal("Dawn Patrol", Get<DecksModel>().GetCurrentDeck()!.Name);
+        Assert.Equal(["S1_001"], Deck());
+        Assert.Equal(2, Saves(stage));
     }
 
     [Theory]
