@@ -51,7 +51,10 @@ public sealed class Flattened : Component
     /// <summary>How many frames in a row the tree has looked the same.</summary>
     internal int StillFrames { get; set; }
 
-    internal bool IsOpaque { get; set; }
+    /// <summary>Where the picture has anything to show, and whether it hides what is behind it.</summary>
+    internal PictureCover Cover { get; set; }
+
+    internal bool IsOpaque => Cover.IsOpaque;
 
     /// <summary>Whether the screen's edge cut the picture when it was made.</summary>
     internal bool IsCut { get; set; }
@@ -89,7 +92,7 @@ public sealed class Flattened : Component
             Spares.RemoveAt(0);
         }
 
-        Spares.Add(new SparePicture(Picture, Look, Placed, Origin, IsOpaque, IsCut));
+        Spares.Add(new SparePicture(Picture, Look, Placed, Origin, Cover, IsCut));
         Picture = null;
     }
 
@@ -99,7 +102,7 @@ public sealed class Flattened : Component
         var spare = Spares![index];
         Spares.RemoveAt(index);
         PutAway();
-        (Picture, Look, Placed, Origin, IsOpaque, IsCut) = spare;
+        (Picture, Look, Placed, Origin, Cover, IsCut) = spare;
     }
 
     internal void Forget()
@@ -113,5 +116,5 @@ public sealed class Flattened : Component
         (Picture, Surface, Baking) = (null, null, null);
     }
 
-    internal readonly record struct SparePicture(SKImage Picture, int Look, Matrix4x4 Placed, SKPointI Origin, bool IsOpaque, bool IsCut);
+    internal readonly record struct SparePicture(SKImage Picture, int Look, Matrix4x4 Placed, SKPointI Origin, PictureCover Cover, bool IsCut);
 }
