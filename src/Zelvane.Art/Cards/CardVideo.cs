@@ -10,6 +10,10 @@ public sealed class CardVideo
     public const float Width = 1080;
     public const float Height = 1920;
 
+    /// <summary>The film's length, the last of it a flash to white that the reveal fades out of.</summary>
+    private const float Length = 3.6f;
+    private const float FlashFrom = 3.2f;
+
     public CardVideo(string name, IReadOnlyList<VideoLayer> layers)
     {
         Name = name;
@@ -40,22 +44,22 @@ public sealed class CardVideo
         return new CardVideo(name,
         [
             Layer("Sky", w, h, canvas => land.PaintBackground(canvas, w, h, richness: 1),
-                Key(0, 0, 120, 1.0f), Key(3.6f, 0, 40, 1.12f)),
+                Key(0, 0, 120, 1.0f), Key(Length, 0, 40, 1.12f)),
             Layer("Burst", 1400, 1400, canvas => Burst(canvas, 1400, sky.Light),
                 Key(0, horizon, 0.2f, alpha: 0), Key(0.9f, horizon, 0.3f, alpha: 0), Key(1.6f, horizon, 1.3f, degrees: 20),
-                Key(3.6f, horizon, 1.6f, degrees: 45, alpha: 0.7f)),
+                Key(Length, horizon, 1.6f, degrees: 45, alpha: 0.7f)),
             Layer("Ridges", w, h, canvas => land.PaintMidground(canvas, w, h),
-                Key(0, 0, 260, 1.0f), Key(3.6f, 0, 20, 1.2f)),
+                Key(0, 0, 260, 1.0f), Key(Length, 0, 20, 1.2f)),
             Layer("Figure", Width, Height, canvas => Hero(canvas, art, sky.Light),
                 Key(0, 0, -700, 1.1f, alpha: 0), Key(0.7f, 0, -700, 1.1f, alpha: 0), Key(1.9f, 0, -20, 1.0f),
-                Key(3.6f, 0, 0, 1.04f)),
+                Key(Length, 0, 0, 1.04f)),
             Layer("Sparks", Width, Height, canvas => Sparks(canvas, art),
-                Key(0, 0, -200, 1.0f, alpha: 0), Key(1.6f, 0, -60, 1.0f, alpha: 0), Key(2.2f, 0, 0, 1.05f), Key(3.6f, 0, 140, 1.15f)),
+                Key(0, 0, -200, 1.0f, alpha: 0), Key(1.6f, 0, -60, 1.0f, alpha: 0), Key(2.2f, 0, 0, 1.05f), Key(Length, 0, 140, 1.15f)),
             // Black bands above and below, the frame of a film, slide in from beyond the screen's edges.
-            new VideoLayer(Palette.Ink, new Vector2(Width, band), [Key(0, 0, bandOut, 1), Key(0.6f, 0, bandIn, 1), Key(3.6f, 0, bandIn, 1)]),
-            new VideoLayer(Palette.Ink, new Vector2(Width, band), [Key(0, 0, -bandOut, 1), Key(0.6f, 0, -bandIn, 1), Key(3.6f, 0, -bandIn, 1)]),
+            new VideoLayer(Palette.Ink, new Vector2(Width, band), [Key(0, 0, bandOut, 1), Key(0.6f, 0, bandIn, 1), Key(Length, 0, bandIn, 1)]),
+            new VideoLayer(Palette.Ink, new Vector2(Width, band), [Key(0, 0, -bandOut, 1), Key(0.6f, 0, -bandIn, 1), Key(Length, 0, -bandIn, 1)]),
             new VideoLayer(Palette.Paper, new Vector2(Width, Height),
-                [Key(0, 0, 0, 1, alpha: 1), Key(0.45f, 0, 0, 1, alpha: 0), Key(3.2f, 0, 0, 1, alpha: 0), Key(3.6f, 0, 0, 1, alpha: 1)]),
+                [Key(0, 0, 0, 1, alpha: 1), Key(0.45f, 0, 0, 1, alpha: 0), Key(FlashFrom, 0, 0, 1, alpha: 0), Key(Length, 0, 0, 1, alpha: 1)]),
         ]);
     }
 
