@@ -76,13 +76,6 @@ internal sealed class BenchWindow : IDisposable
                 Save(surface, picture);
             _window.Presenter.Present();
             _pacer.Wait();
-            if (isLast && Environment.GetEnvironmentVariable("ZV_SLOW") is not null)
-            {
-                var sorted = milliseconds[..(frame + 1)].Order().ToArray();
-                var med = sorted[sorted.Length / 2];
-                for (var i = 0; i <= frame; i++)
-                    if (milliseconds[i] > 1.8 * med) Console.Error.WriteLine($"SLOW {picture} #{i} mod15={i % 15} {milliseconds[i]:0.0} ms (median {med:0.0}) alloc {bytes[i]}");
-            }
             if (isLast)
                 return new FrameRun(milliseconds[..(frame + 1)], bytes[..(frame + 1)]);
 
