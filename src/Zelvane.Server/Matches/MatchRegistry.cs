@@ -48,7 +48,24 @@ public sealed class MatchRegistry
         }
     }
 
-    public void Remove(string matchId) => _matches.TryRemove(matchId, out _);
+    /// <summary>Forgets an ended match and frees the sockets seated in it, so that they may join the next ones.</summary>
+    public void Remove(string matchId)
+    {
+        _matches.TryRemove(matchId, out _);
+        foreach (var (seat, sockets) in _seats)
+        {
+            if (seat.MatchId != matchId || !_seats.TryRemove(seat, out _))
+                continue;
+            lock (sockets)
+            {
+                foreach (var socket in sockets)
+                {
+                    lock (socket.Matches)
+                        socket.Matches.Remove(matchId);
+                }
+            }
+        }
+    }
 
     public bool IsRunning(string matchId) => _matches.ContainsKey(matchId);
 

@@ -37,6 +37,24 @@ public sealed class BotMatchTests
     }
 
     [Fact]
+    public async Task A_socket_plays_match_after_match_without_leaving_them_since_an_ended_match_holds_no_seat()
+    {
+        await using var table = await MatchTable.Open();
+        await using var nemi = await table.Seat("device-again-0001");
+        for (var played = 0; played <= MatchRegistry.MaxMatchesPerSocket; played++)
+        {
+            var matchId = await nemi.Client.RpcAsync(nemi.Session, "createMatch", """{"botType":"FTUEBot_Tobren"}""");
+            var next = MatchTable.From(nemi);
+            await MatchTable.JoinAndReady(nemi, matchId);
+            await next(ServerOpCode.MatchReady);
+            var match = table.Match(matchId);
+            for (var tick = 0; tick < 2000 && !match.Ended; tick++)
+                table.Tick();
+            await next(ServerOpCode.Winner);
+        }
+    }
+
+    [Fact]
     public async Task A_player_who_joins_sees_the_board_and_the_hand_before_saying_ready()
     {
         // The loading screen waits for both before it says ready, so they must not wait for it.

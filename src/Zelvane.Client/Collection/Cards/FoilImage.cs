@@ -48,7 +48,8 @@ public sealed class FoilImage : Image
 
         var area = painter.Bounds;
         var pixels = new SKSizeI(Math.Max(1, (int)MathF.Round(area.Width * painter.PixelScale)), Math.Max(1, (int)MathF.Round(area.Height * painter.PixelScale)));
-        if (_shine is null || _shineFor != (Tilt, pixels, Sprite, ShineMask))
+        // A recording is drawn on another thread, which cannot reach a picture on the GPU.
+        if (_shine is null || _shineFor != (Tilt, pixels, Sprite, ShineMask) || (painter.IsRecording && _shine.IsTextureBacked))
             Paint(painter, pixels);
 
         _plain.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(painter.Alpha * Color.A, 0, 1)));

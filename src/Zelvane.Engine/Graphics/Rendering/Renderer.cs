@@ -64,10 +64,10 @@ public sealed partial class Renderer : IDisposable
         _textures.Dispose();
     }
 
-    internal SKSurface CreateSurface(int width, int height)
+    internal SKSurface CreateSurface(int width, int height, bool inMemory = false)
     {
         var info = new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKImageInfo.PlatformColorType);
-        return _gpu is null ? SKSurface.Create(info) : SKSurface.Create(_gpu, budgeted: true, info);
+        return _gpu is null || inMemory ? SKSurface.Create(info) : SKSurface.Create(_gpu, budgeted: true, info);
     }
 
     /// <summary>Draws a 3D space through its camera into the graphic that is being painted, far things first.</summary>

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Zelvane.Bench;
+
+/// <summary>
+/// The memory of the whole game, its server inside it, over a player's session: the highest it reaches with every
+/// screen visited, and how much it grows from the second match to the twentieth. It runs in a process of its own, so
+/// that no other benchmark's memory is counted.
+/// </summary>
+public sealed class MemoryBenchmark : IBenchmark
+{
+    /// <summary>Set in the process that plays the session, which then measures instead of starting another.</summary>
+    private const string InsideVariable = "ZELVANE_BENCH_MEMORY_SESSION";
+
+    public IEnumerable<Figure> Run() =>
+        Environment.GetEnvironmentVariable(InsideVariable) == "1" ? MemorySession.Play().GetAwaiter().GetResult() : InAnotherProcess();
+
+    private static List<Figure> InAnotherProcess()
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [nameof(MemoryBenchmark)])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { [InsideVariable] = "1" },
+        };
+        using var session = Process.Start(start)!;
+        var error = session.StandardError.ReadToEndAsync();
+        var output = session.StandardOutput.ReadToEnd();
+        session.WaitForExit();
+        if (session.ExitCode != 0)
+            throw new InvalidOperationException($"The memory session failed: {error.Result}");
+
+        var figures = new List<Figure>();
+        foreach (var line in output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (line.Split(' ') is [var name, var value, var unit])
+                figures.Add(new Figure(name, double.Parse(value, CultureInfo.InvariantCulture), unit));
+        }
+
+        return figures;
+    }
+}
