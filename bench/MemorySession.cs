@@ -44,7 +44,7 @@ internal static class MemorySession
 
         long afterSecond = 0, afterLast = 0;
         double heapAfterSecond = 0, heapAfterLast = 0;
-        // Quick Match sends a player past the first games to other people, and no one else plays here: practice has the bot.
+        // Practice goes straight to the bot, where Quick Match would first look ten seconds for another player.
         await game.Tap("Practice");
         for (var match = 1; match <= Matches; match++)
         {

@@ -64,6 +64,8 @@ public sealed partial class ServerBenchmark : IBenchmark
                 new Figure("server.tick_gap_p99", 1000 * gaps[(int)(gaps.Count * 0.99)], "ms"),
                 new Figure("server.tick_gap_max", 1000 * gaps[^1], "ms"),
                 new Figure("server.ticks_heard", gaps.Count, "ticks"),
+                // Below 100 the matches' clocks run slow: each tick waits its whole length after the last one came late.
+                new Figure("server.tick_rate_percent", 100 * gaps.Count * tickSeconds / (players.Count * (to - from) / (double)Stopwatch.Frequency), "%"),
                 new Figure("server.cards_played", players.Sum(player => player.Deployed), "cards"),
             ];
         }

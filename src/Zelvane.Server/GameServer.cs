@@ -42,7 +42,13 @@ public static class GameServer
 
     private static WebApplication Build(ServerSettings settings, out Backend backend)
     {
-        var builder = WebApplication.CreateSlimBuilder();
+        // The server's settings are these alone. Rooted where it was started, the host would read an appsettings file from
+        // there and watch that whole tree: seconds of start-up from a home folder or from /.
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            ContentRootPath = AppContext.BaseDirectory,
+            Args = ["--hostBuilder:reloadConfigOnChange=false"],
+        });
         builder.WebHost.UseUrls(settings.Urls);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = WireFormat.MaxMessageBytes);
         builder.Logging.SetMinimumLevel(settings.LogLevel);

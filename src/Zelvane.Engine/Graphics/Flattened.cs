@@ -12,6 +12,15 @@ public sealed class Flattened : Component
     /// <summary>Shown over the object's rectangle while its first picture is being drawn, such as a card's back.</summary>
     public Sprite? StandIn { get; set; }
 
+    /// <summary>
+    /// How many of the tree's looks are kept: more than one for a tree that goes round a loop of looks, such as an
+    /// animated card, which then costs a picture a frame once it has gone round once.
+    /// </summary>
+    public int KeptLooks { get; set; } = 1;
+
+    /// <summary>Pictures of the tree's other looks, the one longest unseen first.</summary>
+    internal List<SparePicture>? Spares { get; private set; }
+
     /// <summary>The picture being drawn on another thread, if any.</summary>
     internal FlatBake? Baking { get; set; }
 
@@ -42,20 +51,70 @@ public sealed class Flattened : Component
     /// <summary>How many frames in a row the tree has looked the same.</summary>
     internal int StillFrames { get; set; }
 
-    internal bool IsOpaque { get; set; }
+    /// <summary>Where the picture has anything to show, and whether it hides what is behind it.</summary>
+    internal PictureCover Cover { get; set; }
+
+    internal bool IsOpaque => Cover.IsOpaque;
 
     /// <summary>Whether the screen's edge cut the picture when it was made.</summary>
     internal bool IsCut { get; set; }
 
     internal long UsedInFrame { get; set; }
 
-    internal long Bytes => Picture is null ? 0 : 4L * Picture.Width * Picture.Height;
+    internal long Bytes
+    {
+        get
+        {
+            var bytes = Picture is null ? 0 : 4L * Picture.Width * Picture.Height;
+            for (var i = 0; Spares is not null && i < Spares.Count; i++)
+                bytes += 4L * Spares[i].Picture.Width * Spares[i].Picture.Height;
+            return bytes;
+        }
+    }
+
+    /// <summary>Lets the current picture go, or keeps it among the spares if the tree keeps several looks.</summary>
+    internal void PutAway()
+    {
+        if (Picture is null)
+            return;
+
+        if (KeptLooks <= 1)
+        {
+            Picture.Dispose();
+            Picture = null;
+            return;
+        }
+
+        Spares ??= [];
+        if (Spares.Count >= KeptLooks - 1)
+        {
+            Spares[0].Picture.Dispose();
+            Spares.RemoveAt(0);
+        }
+
+        Spares.Add(new SparePicture(Picture, Look, Placed, Origin, Cover, IsCut));
+        Picture = null;
+    }
+
+    /// <summary>Makes the spare picture at <paramref name="index"/> the current one.</summary>
+    internal void UseSpare(int index)
+    {
+        var spare = Spares![index];
+        Spares.RemoveAt(index);
+        PutAway();
+        (Picture, Look, Placed, Origin, Cover, IsCut) = spare;
+    }
 
     internal void Forget()
     {
         Picture?.Dispose();
         Surface?.Dispose();
         Baking?.Abandon();
+        for (var i = 0; Spares is not null && i < Spares.Count; i++)
+            Spares[i].Picture.Dispose();
+        Spares?.Clear();
         (Picture, Surface, Baking) = (null, null, null);
     }
+
+    internal readonly record struct SparePicture(SKImage Picture, int Look, Matrix4x4 Placed, SKPointI Origin, PictureCover Cover, bool IsCut);
 }

@@ -90,7 +90,7 @@ public sealed class Painter : IDisposable
     {
         var hadStandIns = _textures.HasStandIns;
         _textures.HasStandIns = false;
-        var image = _textures.Get(sprite, scale, out _);
+        var image = _textures.Get(sprite, scale, out _, out _, IsRecording);
         isFinal = !_textures.HasStandIns;
         _textures.HasStandIns |= hadStandIns;
         return image;

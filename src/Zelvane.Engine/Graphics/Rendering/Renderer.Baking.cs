@@ -24,15 +24,17 @@ public sealed partial class Renderer
         }
 
         var startedAt = Stopwatch.GetTimestamp();
-        var (raster, isOpaque) = bake.Job.Result;
+        var (raster, cover) = bake.Job.Result;
         var picture = _gpu is null ? raster : raster.ToTextureImage(_gpu) ?? raster;
         if (picture != raster)
             raster.Dispose();
 
         _flatBytes -= flat.Bytes;
-        flat.Forget();
-        (flat.Picture, flat.IsOpaque, flat.Look, flat.Placed, flat.Origin, flat.IsCut) =
-            (picture, isOpaque, bake.Look, bake.Placed, bake.Origin, bake.IsCut);
+        flat.PutAway();
+        flat.Surface?.Dispose();
+        flat.Surface = null;
+        (flat.Picture, flat.Cover, flat.Look, flat.Placed, flat.Origin, flat.IsCut) =
+            (picture, cover, bake.Look, bake.Placed, bake.Origin, bake.IsCut);
         _flatBytes += flat.Bytes;
         _flatSpent += Stopwatch.GetElapsedTime(startedAt);
         return true;
@@ -40,11 +42,13 @@ public sealed partial class Renderer
 
     /// <summary>
     /// Records the tree and sets its picture drawing, unless one is on its way already or the tree is changing still.
-    /// A recording that lacks some of its sprites is let go: the tree is recorded again once they are baked.
+    /// A loop's next picture is wanted at once, as it will hold. A recording that lacks some of its sprites is let go:
+    /// the tree is recorded again once they are baked.
     /// </summary>
     private void BakeWhenResting(SceneObject at, Flattened flat, in FlatBakeOrder order, float alpha)
     {
-        if (flat.Baking is not null || (flat.StillFrames < 2 && flat.Picture is not null) || IsOverBudget)
+        var isChanging = flat.StillFrames < 2 && flat.Picture is not null && flat.KeptLooks <= 1;
+        if (flat.Baking is not null || isChanging || IsOverBudget)
             return;
 
         var startedAt = Stopwatch.GetTimestamp();

@@ -52,8 +52,7 @@ public sealed partial class Renderer
             if ((flat.StillFrames < 2 && flat.Picture is not null) || IsOverBudget)
                 return false;
 
-            (flat.Origin, flat.Look, flat.IsCut) = (origin, lookCode, false);
-            Make(at, flat, placed, size, alpha);
+            Make(at, flat, new FlatBakeOrder(lookCode, placed, origin, size, IsCut: false), alpha);
         }
 
         flat.UsedInFrame = _frame;

@@ -148,4 +148,23 @@ public sealed class CollectionScreenTests
         stage.Run(0.2f);
         Assert.Contains("Tier 2", tile.Object.GetAllBelow<Zelvane.Engine.Interface.Label>().Select(label => label.Text));
     }
+
+    [Fact]
+    public void The_details_toggle_opens_cards_without_their_mechanics_and_back()
+    {
+        using var stage = OpenCollection(12, withSkills: true);
+        bool SkillShown() => Zelvane.Engine.Scenes.Objects.Any(at => at is { Name: "Skill", IsActiveInScene: true } && at.GetAbove<Zelvane.Client.Collection.Cards.DisplayCardDetails>() is not null);
+        stage.Tap("DetailsToggle");
+        stage.Tap("S1_001");
+        stage.Run(0.4f);
+        Assert.False(SkillShown());
+        stage.Pictures("collection-details-plain");
+
+        stage.Tap(new System.Numerics.Vector2(540, 820));
+        stage.Run(0.4f);
+        stage.Tap("DetailsToggle");
+        stage.Tap("S1_001");
+        stage.Run(0.4f);
+        Assert.True(SkillShown());
+    }
 }
