@@ -1,56 +1,42 @@
-using System.Diagnostics;
-using SkiaSharp;
-using Zelvane.Art;
-using Zelvane.Client.Collection.Screen;
-using Zelvane.Client.Framework;
-using Zelvane.Client.Model.Content;
-using Zelvane.Core.Records;
-using Zelvane.Core.Records.Content;
 using Zelvane.Engine;
-using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
-using Zelvane.Testing;
-using static Zelvane.Engine.Interface.Ui;
+using Zelvane.Testing.Game;
 
 namespace Zelvane.Bench;
 
 /// <summary>
-/// The album of every card in every variant, scrolled from top to bottom and back while it is drawn through the real
-/// renderer at 540 × 960, beside a bare frame drawn the same way.
+/// The collection's album of every card in every variant, scrolled from top to bottom and back, so that every tile
+/// passes through the view.
 /// </summary>
 public sealed class AlbumFrameBenchmark : IBenchmark
 {
+    private const int WarmUpFrames = 30;
+    private const int TimedFrames = 600;
+
     public IEnumerable<Figure> Run()
     {
-        var bare = InMemoryFrames.Median(_ => { });
-        ScrollView? scroll = null;
-        var album = InMemoryFrames.Median(stage =>
+        var game = BenchGame.Open(Players.Veteran);
+        FrameRun album;
+        try
         {
-            var content = Injector.Get<ContentModel>();
-            var ids = InMemoryFrames.LoadCards();
-            ids.Sort(StringComparer.Ordinal);
-            var grid = Grid(4, 16);
-            foreach (var id in ids)
+            game.Tap("Cards").GetAwaiter().GetResult();
+            game.Until(() => game.Shows("/ 85")).GetAwaiter().GetResult();
+            game.Tap("Album").GetAwaiter().GetResult();
+            game.Until(() => game.Shows("My cards")).GetAwaiter().GetResult();
+            game.Run(0.5f).GetAwaiter().GetResult();
+            var scroll = game.Read(() => Zelvane.Engine.Scenes.Objects.First(at => at is { Name: "Folio", IsActiveInScene: true }).Get<ScrollView>()!);
+            var script = new FrameScript(WarmUpFrames, TimedFrames,
+                Before: frame => scroll.Offset = scroll.MaxOffset * (1 - Math.Abs(1 - 2 * Math.Max(0, frame) / (float)TimedFrames)))
             {
-                foreach (var variant in CardEffect.GetVariantsForRarity(content.GetCardContent(id)!.Rarity))
-                {
-                    var tile = new DisplayFolioCard(displayIfNotOwned: true);
-                    grid.Add(Group(tile.Object.Fill()).Tall(340));
-                    tile.SetData(id, null, variant);
-                }
-            }
-
-            scroll = Scroll(grid);
-            scroll.Object.With(new DrawOnlyInView(scroll.Object, grid));
-            stage.Add(Layer(0, scroll.Object.Fill(new Insets(36, 200))));
-        }, frame =>
+                PictureFrame = TimedFrames / 3,
+            };
+            album = BenchGame.Measure(game, script, "album");
+        }
+        finally
         {
-            // Down the whole album and back up, so that every tile passes through the view.
-            var timed = InMemoryFrames.TimedFrames;
-            scroll!.Offset = scroll.MaxOffset * (1 - Math.Abs(1 - 2 * Math.Max(0, frame) / (float)timed));
-        });
+            BenchGame.Close(game);
+        }
 
-        yield return new Figure("frame.album", album, "ms");
-        yield return new Figure("frame.album.per.bare", album / Math.Max(bare, 1e-3), "times");
+        return album.Figures("album");
     }
 }

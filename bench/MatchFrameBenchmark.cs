@@ -1,83 +1,99 @@
-using System.Diagnostics;
-using SkiaSharp;
-using Zelvane.Art;
-using Zelvane.Client.Arena;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Account;
-using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Skills;
-using Zelvane.Core.Protocol;
+using Zelvane.Client.Scenes;
 using Zelvane.Core.Records;
-using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Rules.Board;
-using Zelvane.Engine;
-using Zelvane.Engine.Graphics;
-using Zelvane.Testing;
+using Zelvane.Testing.Game;
 
 namespace Zelvane.Bench;
 
 /// <summary>
-/// What a busy match frame costs: the board in perspective with twenty cards walking and a skill effect landing
-/// every quarter second, stepped and drawn through the real renderer at 540 × 960 on the processor.
+/// What a busy match frame costs: the real match screen, its board in perspective with twenty cards walking and a
+/// skill effect landing every quarter second, and its hand, clock and opponent around it, fed as a match on the
+/// device feeds it.
 /// </summary>
 public sealed class MatchFrameBenchmark : IBenchmark
 {
-    private const int WarmUpFrames = 60;
-    private const int TimedFrames = 300;
+    private const int WarmUpFrames = 120;
+    private const int TimedFrames = 600;
     private const int FramesPerTick = 15;
-    private const int Width = 540;
-    private const int Height = 960;
-
-    private static readonly CellContentType[][] Grid =
-    [
-        [(CellContentType)(-1), 0, 0, 0, 0, 0, 0, 0, 0, 0, (CellContentType)(-1)],
-        [(CellContentType)(-1), (CellContentType)2, .. Enumerable.Repeat((CellContentType)(-1), 8), (CellContentType)2],
-        [(CellContentType)1, (CellContentType)2, 0, 0, 0, 0, 0, 0, 0, (CellContentType)2, (CellContentType)1],
-        [(CellContentType)(-1), (CellContentType)2, .. Enumerable.Repeat((CellContentType)(-1), 8), (CellContentType)2],
-        [(CellContentType)(-1), 0, 0, 0, 0, 0, 0, 0, 0, 0, (CellContentType)(-1)],
-    ];
+    private const int Cards = 20;
+    private const string Rival = "rival";
 
     public IEnumerable<Figure> Run()
     {
-        using var stage = new Stage(new StageOptions { Resources = new ArtLibrary() });
-        LoadContent();
-        var deployments = Injector.Get<DeploymentModel>();
-        var skills = Injector.Get<SkillModel>();
-        var cards = SeatTwentyCards();
-        stage.Add(new ArenaBoard().Build());
-        stage.Step(2);
-        deployments.IsLocalSim = true;
-        deployments.Set(cards);
-
-        using var renderer = new Renderer(gpu: null, bakeInBackground: false);
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType));
-        var milliseconds = new double[TimedFrames];
-        for (var frame = -WarmUpFrames; frame < TimedFrames; frame++)
+        var game = BenchGame.Open(Players.Veteran);
+        FrameRun match;
+        try
         {
-            if (frame % FramesPerTick == 0)
-                Tick((frame + WarmUpFrames) / FramesPerTick, cards, deployments, skills);
-            var startedAt = Stopwatch.GetTimestamp();
-            stage.Step();
-            renderer.Draw(surface, new Viewport(new SKSizeI(Width, Height)));
-            surface.Flush();
-            if (frame >= 0)
-                milliseconds[frame] = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
+            var cards = game.Read(OpenArena);
+            game.Run(2).GetAwaiter().GetResult();
+            game.Call(() => Injector.Get<DeploymentModel>().Set(cards)).GetAwaiter().GetResult();
+            var (deployments, skills) = (game.Get<DeploymentModel>(), game.Get<SkillModel>());
+            List<TriggeredSkill>? firings = null;
+            var script = new FrameScript(WarmUpFrames, TimedFrames,
+                Before: frame => firings = frame % FramesPerTick == 0 ? Tick((frame + WarmUpFrames) / FramesPerTick, cards) : null,
+                During: _ =>
+                {
+                    // What a tick's message brings is taken in on the frame that it arrives in.
+                    if (firings is null)
+                        return;
+                    deployments.Set(cards);
+                    skills.Set(firings);
+                });
+            match = BenchGame.Measure(game, script, "match");
+        }
+        finally
+        {
+            BenchGame.Close(game);
         }
 
-        Array.Sort(milliseconds);
-        yield return new Figure("frame.match", milliseconds[TimedFrames / 2], "ms");
+        foreach (var figure in match.Figures("match"))
+            yield return figure;
+        yield return new Figure("frame.match_p99", match.P99, "ms");
+        yield return new Figure("alloc.match", match.MeanBytes, "bytes");
+    }
+
+    /// <summary>Seats the veteran on side 1 against a rival, opens the match screen over the game's board, and deals twenty cards.</summary>
+    private static List<Deployment> OpenArena()
+    {
+        var grid = RecordJson.Read<ArenaData[]>(File.ReadAllText(Path.Combine(JourneyServer.GameContent, "arena.json")))![0].Cells!;
+        var userId = Injector.Get<AccountModel>().Get()!.Id!;
+        var layout = ArenaLayoutParser.ParseLanes(grid);
+        layout.SpawnPoints![0].Owner = Rival;
+        layout.SpawnPoints[1].Owner = userId;
+        Injector.Get<DeploymentModel>().IsLocalSim = true;
+        Injector.Get<ArenaLayoutModel>().Set(layout);
+        Injector.Get<ArenaModel>().Set(new ArenaData { Cells = grid });
+        string[] deck = [.. Enumerable.Range(1, 8).Select(n => $"S1_{n:000}")];
+        Injector.Get<PlayerModel>().Set(new PlayerData { SpawnPointIndex = 1, Cards = [.. deck[..4]], Deck = [.. deck[4..]], Sorvel = 6 });
+        Zelvane.Engine.Scenes.Load(ArenaScene.Name);
+        return [.. Enumerable.Range(0, Cards).Select(i => new Deployment
+        {
+            UID = $"card{i}",
+            CardId = $"S1_{i * 4 + 1:000}",
+            SpawnPointIndex = i % 2,
+            LaneIndex = i % 3,
+            CellIndex = i % 2 == 0 ? 1 + i / 6 * 2 : 7 - i / 6 * 2,
+            Direction = i % 2 == 0 ? 1 : -1,
+            Sorvel = 2 + i % 6,
+            CanMove = true,
+            MovementDuration = 1,
+            MovementDurationMultp = 1,
+            TicksTillNextMove = 4,
+        })];
     }
 
     /// <summary>What a server tick brings: every card a step on (and back, so the board stays full), and four firings.</summary>
-    private static void Tick(int tick, List<Deployment> cards, DeploymentModel deployments, SkillModel skills)
+    private static List<TriggeredSkill> Tick(int tick, List<Deployment> cards)
     {
         var forward = tick % 2 == 0;
         foreach (var card in cards)
             card.CellIndex += forward ? card.Direction : -card.Direction;
-        deployments.Set(cards);
         var firings = new List<TriggeredSkill>();
         for (var i = 0; i < 4; i++)
         {
@@ -94,7 +110,7 @@ public sealed class MatchFrameBenchmark : IBenchmark
             });
         }
 
-        skills.Set(firings);
+        return firings;
     }
 
     private static SkillTarget Target(Deployment card) => new()
@@ -105,40 +121,4 @@ public sealed class MatchFrameBenchmark : IBenchmark
         CellIndex = card.CellIndex,
         PlayerIndex = card.SpawnPointIndex,
     };
-
-    private static List<Deployment> SeatTwentyCards()
-    {
-        var layout = ArenaLayoutParser.ParseLanes(Grid);
-        layout.SpawnPoints![0].Owner = "rival";
-        layout.SpawnPoints[1].Owner = "bench";
-        Injector.Get<ArenaLayoutModel>().Set(layout);
-        Injector.Get<PlayerModel>().Set(new PlayerData { SpawnPointIndex = 1, Cards = [], Deck = [] });
-        Injector.Get<ArenaModel>().Set(new ArenaData { Cells = Grid });
-        return [.. Enumerable.Range(0, 20).Select(i => new Deployment
-        {
-            UID = $"card{i}",
-            CardId = $"S1_{i * 4 + 1:000}",
-            SpawnPointIndex = i % 2,
-            LaneIndex = i % 3,
-            CellIndex = i % 2 == 0 ? 1 + i / 6 * 2 : 7 - i / 6 * 2,
-            Direction = i % 2 == 0 ? 1 : -1,
-            Sorvel = 2 + i % 6,
-            CanMove = true,
-            MovementDuration = 1,
-            MovementDurationMultp = 1,
-            TicksTillNextMove = 4,
-        })];
-    }
-
-    private static void LoadContent()
-    {
-        var content = Injector.Get<ContentModel>();
-        var folder = Path.Combine(Artifacts.Root, "content");
-        foreach (var card in RecordJson.Read<List<CardContent>>(File.ReadAllText(Path.Combine(folder, "cards.json")))!)
-            content.AddCard(card);
-        foreach (var skill in RecordJson.Read<List<NewSkill>>(File.ReadAllText(Path.Combine(folder, "skills.json")))!)
-            content.AddNewSkill(skill);
-        content.SetConfig(new GameConfig { TicksPerSecond = 4, CardMovementDuration = 1, CardMovementDurationDuringDeathmatch = 1 });
-        Injector.Get<AccountModel>().Set(new User { Id = "bench" });
-    }
 }

@@ -12,6 +12,26 @@ public partial class Stage
     /// <summary>The objects that a press on their middle would reach now, and that can be dragged.</summary>
     public List<SceneObject> Draggable() => Handling<IDragHandler>();
 
+    /// <summary>
+    /// A place where a click reaches a clickable backdrop that fills the screen, as the scrim behind details and menus
+    /// that a tap beside them closes; null when there is none.
+    /// </summary>
+    public static System.Numerics.Vector2? Beside()
+    {
+        for (var row = 1; row < 16; row++)
+        {
+            for (var column = 1; column < 8; column++)
+            {
+                var point = new System.Numerics.Vector2(Screen.Width * column / 8, Screen.Height * row / 16);
+                if (HitTest.At(point) is { } hit && HitTest.HandlerFor<IClickHandler>(hit) is Component { Object: var backdrop }
+                    && backdrop.ScreenRect().Width >= Screen.Width * 0.9f && backdrop.ScreenRect().Height >= Screen.Height * 0.9f)
+                    return point;
+            }
+        }
+
+        return null;
+    }
+
     private static List<SceneObject> Handling<T>() where T : class, IPointerTarget
     {
         var found = new List<SceneObject>();

@@ -14,10 +14,20 @@ public sealed class Cable
     /// <summary>Every request that reached the server: its route and its body.</summary>
     public List<(string Route, string Body)> Sent { get; } = [];
 
+    /// <summary>Every request that the server acted on, in order: those of <see cref="Sent"/> that were not failed before it.</summary>
+    public List<(string Route, string Body)> Reached { get; } = [];
+
     private Func<string, string, bool>? _refusal;
+    private (int Number, bool AfterTheServerActed)? _breakage;
 
     /// <summary>The next request that matches, by route and body, fails as a server error would.</summary>
     public void RefuseOnce(Func<string, string, bool> matches) => _refusal = matches;
+
+    /// <summary>
+    /// The request that is the number-th to be sent (counting from 0 in <see cref="Sent"/>) breaks once, as the network
+    /// does: before it reaches the server, or after the server acted on it, its answer lost on the way back.
+    /// </summary>
+    public void BreakRequest(int number, bool afterTheServerActed) => _breakage = (number, afterTheServerActed);
 
     public HttpMessageHandler Handler() => new Plug(this);
 
@@ -40,8 +50,15 @@ public sealed class Cable
                 throw new HttpRequestException("Connection refused (the journey cut the cable)");
             var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancel);
             var route = request.RequestUri!.Segments[^1];
+            bool? breaksAfter;
             lock (cable.Sent)
+            {
                 cable.Sent.Add((route, body));
+                breaksAfter = cable._breakage is { } breakage && breakage.Number == cable.Sent.Count - 1 ? breakage.AfterTheServerActed : null;
+            }
+
+            if (breaksAfter == false)
+                throw new HttpRequestException("Connection reset (the journey broke the request before the server)");
             if (cable.TakeRefusal(route, body))
             {
                 return new HttpResponseMessage(HttpStatusCode.InternalServerError)
@@ -56,7 +73,13 @@ public sealed class Cable
                 request.Content = new StringContent(body, System.Text.Encoding.UTF8, type.MediaType ?? "application/json");
             }
 
-            return await base.SendAsync(request, cancel);
+            lock (cable.Sent)
+                cable.Reached.Add((route, body));
+            var answer = await base.SendAsync(request, cancel);
+            if (breaksAfter != true)
+                return answer;
+            answer.Dispose();
+            throw new HttpRequestException("Connection reset (the journey lost the answer after the server acted)");
         }
     }
 }

@@ -22,6 +22,9 @@ public sealed class Monkey(Game game, int seed)
     private static readonly Key[] Keys =
         [Key.Enter, Key.Backspace, Key.Delete, Key.Tab, Key.Left, Key.Right, Key.Home, Key.End, Key.Space, Key.Grave, Key.F1, Key.F12];
 
+    /// <summary>Controls that end a scene early, tapped only one time in twenty so that what they skip is played too.</summary>
+    private static readonly string[] Rare = ["SkipFtue"];
+
     private readonly Random _random = new(seed);
     private readonly Queue<string> _recent = new();
 
@@ -55,6 +58,19 @@ public sealed class Monkey(Game game, int seed)
         }
     }
 
+    /// <summary>Makes its way back to the lobby by pointer and keys, from wherever the game is, and fails when it cannot.</summary>
+    public async Task ReturnToLobby()
+    {
+        try
+        {
+            await game.Call(GoHome);
+        }
+        catch (Exception failure) when (failure is not MonkeyFailure)
+        {
+            throw new MonkeyFailure(seed, Inputs, [.. _recent], failure);
+        }
+    }
+
     private void Act()
     {
         var stage = game.Stage;
@@ -63,6 +79,8 @@ public sealed class Monkey(Game game, int seed)
         Inputs++;
         var roll = _random.Next(100);
         var controls = roll < 38 ? stage.Tappable() : [];
+        if (_random.Next(20) > 0)
+            controls.RemoveAll(control => Array.IndexOf(Rare, control.Name) >= 0);
         switch (roll)
         {
             case < 38 when controls.Count > 0:
@@ -115,7 +133,7 @@ public sealed class Monkey(Game game, int seed)
 
     /// <summary>
     /// Leaves whatever the inputs left open, as a player would who wants the lobby: the ways out that screens offer,
-    /// else the back key, else a moment's wait.
+    /// else the back key, a tap somewhere or a moment's wait.
     /// </summary>
     private void GoHome()
     {
@@ -144,10 +162,21 @@ public sealed class Monkey(Game game, int seed)
                 Remember($"home: tap {exit}");
                 stage.Tap(stage.Reach(exit));
             }
-            else if (attempt % 2 == 0)
+            else if (Stage.Beside() is { } beside && attempt % 7 != 6)
+            {
+                Remember($"home: tap beside at {Point(beside)}");
+                stage.Tap(beside);
+            }
+            else if (attempt % 3 == 0)
             {
                 Remember("home: key Escape");
                 stage.PressKeys(Key.Escape);
+            }
+            else if (attempt % 3 == 1)
+            {
+                var anywhere = Anywhere();
+                Remember($"home: tap at {Point(anywhere)}");
+                stage.Tap(anywhere);
             }
             else
             {
@@ -169,6 +198,7 @@ public sealed class Monkey(Game game, int seed)
 
     private void Remember(string input)
     {
+
         if (_recent.Count == Remembered)
             _recent.Dequeue();
         _recent.Enqueue($"{Inputs}: {input}");

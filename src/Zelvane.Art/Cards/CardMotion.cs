@@ -35,12 +35,15 @@ public sealed class CardMotion
     /// <summary>The point that stays put as the layer breathes, as a share of its width and height from the top left.</summary>
     public Vector2 Pivot => new(0.47f, 0.83f);
 
-    public Sprite FrameAt(float seconds) => Frames[(int)(Phase(seconds) * FrameCount) % FrameCount];
+    public Sprite FrameAt(float seconds) => Frames[FrameIndex(seconds)];
 
-    /// <summary>The layer's scale at a moment: its height swells a little more than its width, as a chest does.</summary>
+    /// <summary>
+    /// The layer's scale at a moment: its height swells a little more than its width, as a chest does. It steps with
+    /// the loop's pictures, so that the loop has as many looks as pictures, each of which a card can keep.
+    /// </summary>
     public Vector2 BreathAt(float seconds)
     {
-        var swell = MathF.Sin(Phase(seconds) * MathF.Tau) * BreathDepth;
+        var swell = MathF.Sin(FrameIndex(seconds) / (float)FrameCount * MathF.Tau) * BreathDepth;
         return new Vector2(1 + swell * 0.4f, 1 + swell);
     }
 
@@ -54,6 +57,8 @@ public sealed class CardMotion
         CardPictures.Paint(canvas, art, CardLayer.Midground, phase);
         CardPictures.Paint(canvas, art, CardLayer.SecondMidground, phase);
     }
+
+    private static int FrameIndex(float seconds) => (int)(Phase(seconds) * FrameCount) % FrameCount;
 
     private static float Phase(float seconds)
     {

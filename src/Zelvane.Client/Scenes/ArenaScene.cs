@@ -39,7 +39,7 @@ public static class ArenaScene
                     new DisplayWinningBar().Build(250).With(Registered(SceneObjectRef.WinningBar)).At(Anchor.Top, 70, -40),
                     Column(Space.Small,
                             new DisplayMatchTimer().Build(),
-                            Row(Space.Small, online ? new ConnectionMonitor().Build() : null, leave.Build()).Across(Align.Center),
+                            Row(Space.Small, online ? new ConnectionMonitor().Build() : null, online ? new ResetMatch().Build() : null, leave.Build()).Across(Align.Center),
                             new TurnControl().Build())
                         .Along(Align.End).At(Anchor.TopRight, -28, -28),
                     HandPanel().AlongBottom()),

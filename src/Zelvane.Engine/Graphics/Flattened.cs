@@ -4,10 +4,32 @@ namespace Zelvane.Engine.Graphics;
 /// Draws its object and everything under it as one picture, made at its size on screen and made again only when
 /// something under it would look different: a still card of many layers then costs what one picture does. A tree
 /// with a graphic that cannot tell when it changes (particles, 3D, a text field), an additive or multiplied blend,
-/// or a perspective of its own is drawn live.
+/// or a perspective of its own is drawn live. In a window the picture is recorded on the frame thread and drawn on
+/// another, and the last picture, the <see cref="StandIn"/> or the live tree is shown until it is ready.
 /// </summary>
 public sealed class Flattened : Component
 {
+    /// <summary>Shown over the object's rectangle while its first picture is being drawn, such as a card's back.</summary>
+    public Sprite? StandIn { get; set; }
+
+    /// <summary>
+    /// How many of the tree's looks are kept: more than one for a tree that goes round a loop of looks, such as an
+    /// animated card, which then costs a picture a frame once it has gone round once.
+    /// </summary>
+    public int KeptLooks { get; set; } = 1;
+
+    /// <summary>Pictures of the tree's other looks, the one longest unseen first.</summary>
+    internal List<SparePicture>? Spares { get; private set; }
+
+    /// <summary>The picture being drawn on another thread, if any.</summary>
+    internal FlatBake? Baking { get; set; }
+
+    /// <summary>Whether drawing the tree on another thread failed once: it is then drawn on the frame thread.</summary>
+    internal bool CannotBake { get; set; }
+
+    /// <summary>The renderer whose list of kept trees holds this one.</summary>
+    internal Renderer? KeptBy { get; set; }
+
     internal SKSurface? Surface { get; set; }
 
     internal SKImage? Picture { get; set; }
@@ -29,19 +51,70 @@ public sealed class Flattened : Component
     /// <summary>How many frames in a row the tree has looked the same.</summary>
     internal int StillFrames { get; set; }
 
-    internal bool IsOpaque { get; set; }
+    /// <summary>Where the picture has anything to show, and whether it hides what is behind it.</summary>
+    internal PictureCover Cover { get; set; }
+
+    internal bool IsOpaque => Cover.IsOpaque;
 
     /// <summary>Whether the screen's edge cut the picture when it was made.</summary>
     internal bool IsCut { get; set; }
 
     internal long UsedInFrame { get; set; }
 
-    internal long Bytes => Picture is null ? 0 : 4L * Picture.Width * Picture.Height;
+    internal long Bytes
+    {
+        get
+        {
+            var bytes = Picture is null ? 0 : 4L * Picture.Width * Picture.Height;
+            for (var i = 0; Spares is not null && i < Spares.Count; i++)
+                bytes += 4L * Spares[i].Picture.Width * Spares[i].Picture.Height;
+            return bytes;
+        }
+    }
+
+    /// <summary>Lets the current picture go, or keeps it among the spares if the tree keeps several looks.</summary>
+    internal void PutAway()
+    {
+        if (Picture is null)
+            return;
+
+        if (KeptLooks <= 1)
+        {
+            Picture.Dispose();
+            Picture = null;
+            return;
+        }
+
+        Spares ??= [];
+        if (Spares.Count >= KeptLooks - 1)
+        {
+            Spares[0].Picture.Dispose();
+            Spares.RemoveAt(0);
+        }
+
+        Spares.Add(new SparePicture(Picture, Look, Placed, Origin, Cover, IsCut));
+        Picture = null;
+    }
+
+    /// <summary>Makes the spare picture at <paramref name="index"/> the current one.</summary>
+    internal void UseSpare(int index)
+    {
+        var spare = Spares![index];
+        Spares.RemoveAt(index);
+        PutAway();
+        (Picture, Look, Placed, Origin, Cover, IsCut) = spare;
+    }
 
     internal void Forget()
     {
         Picture?.Dispose();
         Surface?.Dispose();
-        (Picture, Surface) = (null, null);
+        Baking?.Abandon();
+        for (var i = 0; Spares is not null && i < Spares.Count; i++)
+            Spares[i].Picture.Dispose();
+        Spares?.Clear();
+        (Picture, Surface, Baking) = (null, null, null);
     }
+
+    internal readonly record struct SparePicture(SKImage Picture, int Look, Matrix4x4 Placed, SKPointI Origin, PictureCover Cover, bool IsCut);
 }

@@ -82,6 +82,21 @@ public sealed class SkillEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_card_that_fires_in_the_frame_it_lands_shows_its_caster_effects_and_its_targets_theirs()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        _game.Deployments.Set([BoardStage.Card("b", "S1_009", 1, 0, 6, 3)]);
+        _game.Stage.Step();
+
+        // The landing and the firing come in one frame, before the new card's view has had a frame of its own.
+        _game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3)]);
+        _game.Skills.Set([_game.Firing("a", "b", [102])]);
+
+        Assert.NotNull(_game.View("a").Object.Find("Caster burst"));
+        Assert.NotNull(_game.View("b").Object.Find("Weaken"));
+    }
+
+    [Fact]
     public void A_board_wide_effect_is_lent_from_its_pool_and_parked_again()
     {
         var board = _game.ShowServerMatch(localSide: 0);

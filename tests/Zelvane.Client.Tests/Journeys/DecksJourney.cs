@@ -1,3 +1,4 @@
+using Zelvane.Client.Model.Match;
 using Zelvane.Client.Scenes;
 using Zelvane.Engine;
 using Zelvane.Testing.Game;
@@ -6,7 +7,8 @@ namespace Zelvane.Client.Tests.Journeys;
 
 public sealed class DecksJourney
 {
-    private static readonly string[] Picked = ["S1_001", "S1_002", "S1_003", "S1_004", "S1_005", "S1_006"];
+    // Not the deck the veteran starts with, and full, so that a match can start with it.
+    private static readonly string[] Picked = ["S1_003", "S1_004", "S1_005", "S1_006", "S1_007", "S1_008", "S1_009", "S1_010"];
 
     [Fact]
     public async Task A_player_builds_names_and_saves_a_deck_and_finds_it_after_a_restart()
@@ -29,7 +31,7 @@ public sealed class DecksJourney
                 await ScrollCards(game);
             await game.Tap(card);
         }
-        await game.Until(() => game.Shows("6/8"));
+        await game.Until(() => game.Shows("8/8"));
 
         await game.Tap("Rename");
         await game.Tap("Deck name");
@@ -43,7 +45,7 @@ public sealed class DecksJourney
         await game.Run(0.6f);
         Pictures(game, "builder");
         await game.Tap("Save deck");
-        await game.Until(() => game.Shows("6 / 8 cards"));
+        await game.Until(() => game.Shows("Moon Tide") && game.Shows("8 / 8 cards"));
         await game.Run(1);
 
         await using var again = await game.Restart();
@@ -51,8 +53,19 @@ public sealed class DecksJourney
         await again.Until(() => again.Scene == GameScenes.Lobby, withinSeconds: 60);
         await again.Tap("Cards");
         await again.Tap("Decks");
-        await again.Until(() => again.Shows("Moon Tide") && again.Shows("6 / 8 cards"));
+        await again.Until(() => again.Shows("Moon Tide") && again.Shows("8 / 8 cards"));
         Pictures(again, "after-restart");
+
+        // The match is played with the deck the lobby shows.
+        await again.Tap("Arena");
+        await again.Tap("Practice");
+        await again.Until(() => again.Scene == ArenaScene.Name && again.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await again.Run(3);
+        var player = again.Get<PlayerModel>().Get()!;
+        var dealt = (player.Cards ?? []).Concat(player.Deck ?? []).Where(id => id.Length > 0).ToList();
+        Assert.NotEmpty(dealt);
+        Assert.All(dealt, id => Assert.Contains(id, Picked));
+        again.Picture("deck-match");
     }
 
     /// <summary>Drags the card grid up by a row, holding it in the gap between the first two cards.</summary>

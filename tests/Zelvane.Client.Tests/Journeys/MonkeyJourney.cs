@@ -19,7 +19,7 @@ public sealed class MonkeyJourney(ITestOutputHelper output)
     [InlineData("Developer", 13)]
     public async Task A_short_run_of_random_inputs_logs_no_error_and_leaves_the_lobby_within_reach(string player, int seed)
     {
-        var figures = await Round(player, seed, inputs: 250);
+        var figures = await Round(player, seed, inputs: 1500);
         output.WriteLine(figures);
     }
 
@@ -32,11 +32,26 @@ public sealed class MonkeyJourney(ITestOutputHelper output)
         var firstSeed = int.Parse(Environment.GetEnvironmentVariable("ZELVANE_MONKEY_SEED") ?? "1000", CultureInfo.InvariantCulture);
         string[] players = ["New", "Veteran", "Developer"];
         var clock = Stopwatch.StartNew();
+        var failures = new List<string>();
         for (var (round, done) = (0, 0); done < total; round++, done += RoundInputs)
         {
-            var figures = await Round(players[round % players.Length], firstSeed + round, Math.Min(RoundInputs, total - done));
-            output.WriteLine($"{done + Math.Min(RoundInputs, total - done)} inputs in {clock.Elapsed:hh\\:mm\\:ss}: {figures}");
+            // A round that fails is told at once and the run goes on, so that one run finds every fault it can.
+            var inputs = Math.Min(RoundInputs, total - done);
+            string figures;
+            try
+            {
+                figures = await Round(players[round % players.Length], firstSeed + round, inputs);
+            }
+            catch (Exception failure) when (failure is MonkeyFailure or Testing.StageException)
+            {
+                failures.Add(failure.Message);
+                figures = $"{players[round % players.Length]}: {failure.Message}";
+            }
+
+            output.WriteLine($"{done + inputs} inputs in {clock.Elapsed:hh\\:mm\\:ss}, {failures.Count} failed rounds. {figures}");
         }
+
+        Assert.True(failures.Count == 0, string.Join("\n\n", failures));
     }
 
     private static async Task<string> Round(string player, int seed, int inputs)
@@ -50,7 +65,7 @@ public sealed class MonkeyJourney(ITestOutputHelper output)
         await using var game = await Game.Launch(recipe);
         if (recipe != Players.New)
             await game.UntilPlaying();
-        game.Hurried = Environment.GetEnvironmentVariable("ZELVANE_MONKEY_HURRIED") == "1";
+        game.Hurried = true;
         var monkey = new Monkey(game, seed);
         await monkey.Play(inputs);
         return $"{player} seed {seed}: {monkey.Inputs} inputs in {monkey.Spent.TotalSeconds:0} s; scenes " +

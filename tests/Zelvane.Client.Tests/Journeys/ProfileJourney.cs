@@ -1,4 +1,6 @@
+using System.Numerics;
 using Zelvane.Client.Lobby.Avatar;
+using Zelvane.Client.Lobby.Profile;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Device;
@@ -6,6 +8,7 @@ using Zelvane.Client.Scenes;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Client.Tests.Journeys;
@@ -21,6 +24,20 @@ public sealed class ProfileJourney
         game.Picture("profile");
         game.Stage.Picture("profile-small", 405, 720);
 
+        // The profile's two pages turn by a drag across them and by their tabs.
+        game.Stage.Drag(new Vector2(850, 1200), new Vector2(250, 1200), frames: 10);
+        await game.Until(() => game.CanTap("Back"));
+        await game.Run(0.3f);
+        Assert.True(game.Read(() => Engine.Scenes.Find<DisplayPlayerProfile>()!.Object.Find("JourneyTab")!.Get<Toggle>()!.IsOn));
+        game.Picture("journey");
+        await game.Tap("ProfileTab");
+        await game.Until(() => game.CanTap("Featured1") && !game.CanTap("Back"));
+        game.Stage.Drag(new Vector2(850, 1200), new Vector2(250, 1200), frames: 3);
+        game.Picture("journey-sliding");
+        await game.Until(() => game.CanTap("Back"));
+        game.Stage.Drag(new Vector2(250, 1200), new Vector2(850, 1200), frames: 10);
+        await game.Until(() => game.CanTap("Featured1"));
+
         await game.Tap("Name");
         game.Stage.PressKeys(Key.Control, Key.A);
         game.Stage.Type("Kestrel <i>of the hills</i>");
@@ -35,8 +52,8 @@ public sealed class ProfileJourney
         await game.Run(0.3f);
 
         await game.Tap("JourneyTab");
-        await game.Run(0.4f);
-        game.Picture("journey");
+        await game.Until(() => game.CanTap("Back"));
+        game.Picture("journey-with-card");
         await game.Tap("Back");
 
         await game.Tap("Customize");
@@ -54,7 +71,7 @@ public sealed class ProfileJourney
         await game.Tap("weapon:spear");
         await game.Tap("Confirm");
         await game.Run(0.3f);
-        game.Stage.Drag(new System.Numerics.Vector2(400, 1300), new System.Numerics.Vector2(700, 1300), frames: 12);
+        game.Stage.Drag(new Vector2(400, 1300), new Vector2(700, 1300), frames: 12);
         await game.Run(0.3f);
         game.Picture("avatar-turned");
         await game.Tap("Done");
@@ -82,6 +99,47 @@ public sealed class ProfileJourney
         await again.Run(0.3f);
         Assert.Equal("strawhat", again.Get<AvatarCustomizationModel>().CurrentCustomization["headgear"]);
         again.Picture("avatar-after-restart");
+    }
+
+    [Fact]
+    public async Task The_players_own_row_in_their_clan_opens_their_card_to_edit_in_place()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        await game.Tap("Friends");
+        await game.Tap("Clans");
+        await game.Tap("Found a clan");
+        await game.Tap("Clan name field");
+        game.Stage.Type("Lantern Keepers");
+        await game.Tap("Found it");
+        await game.Until(() => game.CanTap("Clan settings"));
+        await game.Until(() => game.CanTap("Profile"));
+        await game.Tap("Profile");
+        await game.Until(() => game.Shows("Your card"));
+        await game.Run(0.4f);
+        game.Picture("own-card");
+
+        await game.Tap("Name");
+        game.Stage.Type("Sora");
+        game.Stage.PressKeys(Key.Enter);
+        await game.Tap("Featured3");
+        await game.Run(0.4f);
+        game.Picture("own-card-cards");
+        await game.Tap("S1_002");
+        await game.Tap("Journey");
+        await game.Run(0.3f);
+        game.Picture("own-card-journey");
+        await game.Tap("Close");
+        await game.Until(() => game.CanTap("Featured3"));
+        await game.Tap("Avatar");
+        await game.Tap("Avatar04");
+        await game.Tap("Close");
+        await game.Until(() => game.Get<AccountModel>().Get()?.AvatarUrl == "Avatar04");
+
+        var user = game.Get<AccountModel>().Get()!;
+        Assert.Equal("Sora", user.DisplayName);
+        Assert.Equal([null, null, "S1_002"], RecordJson.Read<Metadata>(user.Metadata)!.Feature!);
+        Assert.True(game.CanTap("Clan settings"));
+        game.Picture("clan-after-own-card");
     }
 
     [Fact]

@@ -99,6 +99,21 @@ public sealed class ScrollsJourney
         await game.Until(() => game.CanTap("Open") && game.Shows("x2"));
         game.Picture("scrolls-after");
         Assert.Equal(2, game.Server.WalletOf(game.UserId).BasicBoosters);
+
+        // An opening the server refuses spends nothing: the flash ends on the page's start, which counts what the server holds.
+        game.AllowError("The server failed the request");
+        game.Cable.RefuseOnce((_, body) => body.Contains("\"openBooster\"", StringComparison.Ordinal));
+        await game.Tap("Open");
+        await game.Run(0.7f);
+        await game.Call(() =>
+        {
+            RubScroll(game.Stage, lift: false);
+            RubScroll(game.Stage, lift: true);
+        });
+        await game.Until(() => game.Get<CurrentScreenModel>().Get() == ((int)LobbyScreen.Boosters, (int)BoostersStates.Cta) && game.CanTap("Open"));
+        Assert.Equal(2, game.Server.WalletOf(game.UserId).BasicBoosters);
+        Assert.True(game.Shows("x2"));
+        Assert.Null(game.Read(() => Zelvane.Engine.Scenes.Objects.FirstOrDefault(at => at is { Name: "Recap", IsActiveInScene: true })));
     }
 
     /// <summary>Drags the pointer to and fro across the scroll, 200 units of travel.</summary>

@@ -55,6 +55,21 @@ public sealed class ServerClientTests
     }
 
     [Fact]
+    public void A_socket_that_the_server_drops_is_a_lost_connection_and_no_error_of_the_game()
+    {
+        using var stage = new ServiceStage();
+        var server = ServiceStage.Get<ServerClient>();
+        var session = stage.SignIn();
+        var lost = 0;
+        server.ConnectionLost.Add(() => lost++);
+
+        stage.Server.Backend.Hub.Disconnect(session.UserId);
+        stage.Until(() => lost > 0);
+
+        Assert.False(server.IsConnected);
+    }
+
+    [Fact]
     public void A_notification_sent_to_the_player_arrives_as_a_signal_on_the_frame_loop()
     {
         using var stage = new ServiceStage();

@@ -8,6 +8,13 @@ internal static class Alike
     public static void Assert(SKImage expected, SKImage actual) =>
         Xunit.Assert.InRange(Compare(expected, actual).WorstChannel, 0, 2);
 
+    /// <summary>A recording drawn on another thread may round a few pixels of a smoothed curve differently.</summary>
+    public static void AssertRecorded(SKImage expected, SKImage actual)
+    {
+        var (channel, _, mean) = Compare(expected, actual);
+        Xunit.Assert.True(mean < 0.01 && channel <= 8, $"mean {mean:0.####}, worst channel {channel}");
+    }
+
     /// <summary>A picture laid on in perspective is sampled twice, so its edges and text may be a little softer.</summary>
     public static void AssertClose(SKImage expected, SKImage actual)
     {

@@ -49,7 +49,8 @@ public sealed partial class DisplaySkill : InjectableBehaviour, IDeploymentConte
             OnSkillUpdated();
     }
 
-    protected override void OnStart()
+    // Heard from the moment the view is made, not its first frame: a card that lands and fires in one frame shows it.
+    protected override void OnCreate()
     {
         Listen(_skills.Updated, OnSkillUpdated);
         Listen(_skills.PotentialTargetsUpdated, OnTargetsUpdated);

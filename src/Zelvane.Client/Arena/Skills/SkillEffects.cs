@@ -132,11 +132,14 @@ public static class SkillEffects
         var stream = Particles(color, Vector3.UnitY, spread: 50, speed: 2, count: 28, gravity: 0);
         var particles = stream.Get<ParticleSystem>()!;
         particles.LifetimeSeconds = 1.6f;
+
+        // Still bright when they arrive, however far the target stands.
+        (particles.EndSize, particles.EndColor) = (0.35f, color.WithAlpha(0.4f));
         return stream;
     }
 
-    /// <summary>Where a caster's stream ends on a card it touches.</summary>
-    private static SceneObject Attractor() => new SceneObject("Attractor").With(new ParticleAttractor { Strength = 14, RadiusUnits = 0.6f });
+    /// <summary>Where a caster's stream ends on a card it touches: pulling hard enough to cross the board within the stream's life.</summary>
+    private static SceneObject Attractor() => new SceneObject("Attractor").With(new ParticleAttractor { Strength = 90, RadiusUnits = 12 });
 
     private static SceneObject OnCard(string keyword, Motion motion, float scale)
     {

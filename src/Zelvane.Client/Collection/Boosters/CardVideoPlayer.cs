@@ -9,6 +9,7 @@ public sealed class CardVideoPlayer : Component
     private const string Folder = "LegendaryVideo/";
     private const string FileEnding = ".mp4";
     private const int LongestName = 64;
+    private const float FadeInSeconds = 0.2f;
 
     private readonly List<(Image Image, VideoLayer Layer)> _layers = [];
     private CardVideo? _video;
@@ -69,7 +70,9 @@ public sealed class CardVideoPlayer : Component
             return;
         (_seconds, IsPlaying) = (0, true);
         Pose();
+        Object.Alpha = 0;
         Object.Show();
+        Object.KillTweens().FadeTo(1, FadeInSeconds);
     }
 
     public void Stop()

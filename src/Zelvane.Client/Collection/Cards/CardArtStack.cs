@@ -37,6 +37,21 @@ public sealed class CardArtStack : ICardArtLayers
 
     public bool IsShown(CardArtSlot slot) => ObjectOf(slot).Active;
 
+    /// <summary>Whether any layer plays a loop.</summary>
+    public bool IsAnimated
+    {
+        get
+        {
+            foreach (var image in _animated)
+            {
+                if (image?.Motion is not null)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     public void HideAll()
     {
         foreach (var image in _images)

@@ -23,6 +23,9 @@ public sealed partial class DisplayLayeredCard
     private readonly SceneObject _statsContainer = Group().Named("Stats");
     private readonly TweenCanvasGroupAlpha _fade = new() { From = 0, Alpha = 1, Time = 0.2f };
 
+    /// <summary>The whole face is kept as a picture; the card's back stands in while it is first made.</summary>
+    private readonly Flattened _faceFlat = new();
+
     protected override void OnAttach()
     {
         _regularFrames.Fill().Holding(_genericFrame.Object.Fill().Named("Generic"), _legendaryFrame);
@@ -36,8 +39,9 @@ public sealed partial class DisplayLayeredCard
         // The frame and the badges stay still while an animated card's art moves, so they are kept apart from it.
         foreach (var still in (ReadOnlySpan<SceneObject?>)[_regularFrames, _upgradedFrames, _statsContainer])
             still?.With(new Flattened());
+        _faceFlat.StandIn = Resources.Load<Sprite>("Cards/Back");
         _face.Sized(FaceSize).On(Anchor.Center).Holding(_art.Window, _regularFrames, _upgradedFrames, _art.OutOfFrame.Fill(), _statsContainer)
-            .With(_fade).With(new Flattened());
+            .With(_fade).With(_faceFlat);
         Object.Add(_face);
     }
 

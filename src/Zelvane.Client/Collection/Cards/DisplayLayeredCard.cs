@@ -89,6 +89,9 @@ public sealed partial class DisplayLayeredCard : InjectableBehaviour
 
         _fade.Animate();
         _foil = CardVariantDrawing.Draw(_art, card, _variant ?? CardVariantDrawing.DefaultFor(card.Rarity));
+
+        // An animated card goes round the pictures of its loop, so it keeps one of its face for each.
+        _faceFlat.KeptLooks = _art.IsAnimated ? CardMotion.FrameCount : 1;
         ApplyOverrides(card.ID ?? "");
         FollowTilt();
     }

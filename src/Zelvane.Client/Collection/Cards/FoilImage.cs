@@ -48,7 +48,8 @@ public sealed class FoilImage : Image
 
         var area = painter.Bounds;
         var pixels = new SKSizeI(Math.Max(1, (int)MathF.Round(area.Width * painter.PixelScale)), Math.Max(1, (int)MathF.Round(area.Height * painter.PixelScale)));
-        if (_shine is null || _shineFor != (Tilt, pixels, Sprite, ShineMask))
+        // A recording is drawn on another thread, which cannot reach a picture on the GPU.
+        if (_shine is null || _shineFor != (Tilt, pixels, Sprite, ShineMask) || (painter.IsRecording && _shine.IsTextureBacked))
             Paint(painter, pixels);
 
         _plain.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(painter.Alpha * Color.A, 0, 1)));
@@ -75,12 +76,12 @@ public sealed class FoilImage : Image
         var canvas = surface.Canvas;
         var whole = SKRect.Create(pixels.Width, pixels.Height);
         canvas.Clear(SKColors.Transparent);
-        if (painter.Texture(Sprite!, pixels.Width / Sprite!.Size.X) is { } picture)
+        if (painter.Texture(Sprite!, pixels.Width / Sprite!.Size.X, out var isPictureFinal) is { } picture)
             canvas.DrawImage(picture, whole, Painter.Smooth);
 
         // The shine is added only where both the mask and the picture are, so a clear corner stays clear.
         canvas.SaveLayer(whole, _add);
-        if (painter.Texture(ShineMask!, pixels.Width / ShineMask!.Size.X) is { } mask)
+        if (painter.Texture(ShineMask!, pixels.Width / ShineMask!.Size.X, out var isMaskFinal) is { } mask)
             canvas.DrawImage(mask, whole, Painter.Smooth);
         _bands.Shader = both;
         canvas.DrawRect(whole, _bands);
@@ -88,7 +89,8 @@ public sealed class FoilImage : Image
         canvas.Restore();
         _shine?.Dispose();
         _shine = surface.Snapshot();
-        _shineFor = (Tilt, pixels, Sprite, ShineMask);
+        // Painted while its picture or mask was still being baked, the shine is painted again on the next frame.
+        _shineFor = isPictureFinal && isMaskFinal ? (Tilt, pixels, Sprite, ShineMask) : default;
     }
 
     private static SKShader Bands(float period, float shift, SKColor[] colors, float[] at, SKMatrix toArea)

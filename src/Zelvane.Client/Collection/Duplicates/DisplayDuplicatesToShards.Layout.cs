@@ -34,6 +34,7 @@ public sealed partial class DisplayDuplicatesToShards
     private SceneObject _skipBtn = null!;
     private Button _increaseButton = null!;
     private Button _decreaseButton = null!;
+    private Button _convertButton = null!;
 
     public static SceneObject Build()
     {
@@ -46,11 +47,12 @@ public sealed partial class DisplayDuplicatesToShards
     {
         _increaseButton = Theme.IconButton("Plus", IncreaseAmountSelected, Tone.Violet).Named("More");
         _decreaseButton = Theme.Button("–", DecreaseAmountSelected, Tone.Violet, 92).Named("Fewer");
+        _convertButton = Theme.MainButton("Convert", ConvertAmountSelected).Named("Convert");
         return _duplicatesSelectionContainer = Column(Space.Medium,
                 _amountAvailable.Object,
                 Row(Space.Large, _decreaseButton.Wide(92), _amountSelected.Object.Wide(160), _increaseButton).Along(Align.Center),
                 Row(Space.Small, Theme.Caption("You get").Lines(1), _tokensPredictionIcon.Object.Sized(56), _tokensPrediction.Object).Along(Align.Center),
-                Theme.MainButton("Convert", ConvertAmountSelected).Named("Convert"))
+                _convertButton)
             .Along(Align.Center).Named("Selection").Hide();
     }
 

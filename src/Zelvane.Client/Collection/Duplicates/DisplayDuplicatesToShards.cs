@@ -78,12 +78,16 @@ public sealed partial class DisplayDuplicatesToShards : InjectableBehaviour, IPo
 
     public void ConvertAllAmount() => Enter(State.ConvertAll);
 
+    /// <summary>
+    /// Goes back from the question to the choice it came from; from anywhere else the popup closes, since a choice
+    /// shown again after its copies were spent would offer copies that are gone.
+    /// </summary>
     public void CloseConfirmation()
     {
-        if (_data?.SkipAmountSelection == true)
-            _hidePopups.Dispatch();
-        else
+        if (Current == State.ConvertAll && _data?.SkipAmountSelection == false)
             Enter(State.DuplicatesSelection);
+        else
+            _hidePopups.Dispatch();
     }
 
     public void Close() => _hidePopups.Dispatch();
@@ -116,6 +120,7 @@ public sealed partial class DisplayDuplicatesToShards : InjectableBehaviour, IPo
                 var extra = _cards is [var first, ..] ? ExtraCopies(first) : 0;
                 _amountAvailable.Text = string.Format(CultureInfo.InvariantCulture, DuplicatesSelectionDescriptionFormat, extra);
                 Select(extra);
+                _convertButton.Interactable = extra > 0;
                 break;
             case State.ConvertAll:
                 for (var i = 0; i < _cards.Count; i++)

@@ -30,6 +30,7 @@ public sealed partial class DisplayCollectionCards
     private Button _filterButton = null!;
     private Button _sortingButton = null!;
     private SceneObject _search = null!;
+    private SceneObject _gameMechanicsMarker = null!;
 
     private SceneObject Layout(SceneObject overlay)
     {
@@ -43,6 +44,11 @@ public sealed partial class DisplayCollectionCards
         var album = Theme.Button(_albumButtonLabel.Object, ToggleShowFolio, Tone.Violet, 84).Named("Album")
             .With(new RegisterSceneObjectReference(SceneObjectRef.FolioToggle));
 
+        // Lit while a card's details open with its skill and mechanics.
+        _gameMechanicsMarker = Theme.Glow(Palette.Gold, 36).Object.On(Anchor.TopRight, 4, 4).Named("MechanicsOn");
+        var details = Theme.IconButton("Info", ToggleDetails, Tone.Violet, 84).Named("DetailsToggle");
+        details.Object.Add(_gameMechanicsMarker);
+
         _emptyNote = Column(Space.Medium, Theme.Icon("Cards", 120).Tinted(Palette.PanelEdge), _emptyText.Object)
             .Along(Align.Center).Padded(Space.Huge).On(Anchor.Top, 0, -Space.Huge).Wide(900).Hide();
         var viewport = Group(_cardsContainer.AlongTop(0, Space.Tiny), _emptyNote).With(new Mask(20)).Growing();
@@ -55,7 +61,7 @@ public sealed partial class DisplayCollectionCards
 
         return Group(
                 Column(Space.Medium,
-                    Row(Space.Medium, _search.Growing(), _cardCountText.Object.Wide(180)).Tall(84),
+                    Row(Space.Medium, _search.Growing(), details, _cardCountText.Object.Wide(180)).Tall(84),
                     Row(Space.Small, _filterButton.Growing(), _sortingButton.Growing(), seasons.Growing(), album.Growing()),
                     Box(_collectionParent.Fill(), _portfolioParent.Fill(),
                         _filterContainer.AlongTop(), _sortingContainer.AlongTop(), _seasonsContainer.AlongTop()).Growing()).Fill())

@@ -54,6 +54,7 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
         _portfolioContainer.Clear();
 
         var folio = _currentScreen.ShowFolio;
+        _gameMechanicsMarker.Show(_displayDetails);
         _collectionParent.Show(!folio);
         _portfolioParent.Show(folio);
         _albumButtonLabel.Text = folio ? "My cards" : "All cards";
@@ -82,6 +83,13 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
         Redraw();
         _collectionScroll.ResetScroll();
         _collectionScroll.RefreshContentBounds();
+    }
+
+    /// <summary>Whether a card's details open with its skill and mechanics, or with its story alone.</summary>
+    public void ToggleDetails()
+    {
+        _displayDetails = !_displayDetails;
+        Redraw();
     }
 
     public void ToggleFilter() => TogglePanel(_filterContainer, _sortingContainer);

@@ -20,7 +20,7 @@ public sealed class DisplayFolioCard : InjectableBehaviour, IClickHandler
     private readonly SceneObject _emptyContainer = Theme.Well(Theme.Icon("Lock", 64).Tinted(Palette.PanelEdge).Object.On(Anchor.Center))
         .Named("Missing");
     private readonly Label _cardIndex = Theme.Caption().TextSize(26).Lines(1);
-    private readonly Label _count = Theme.Number().TextSize(34);
+    private readonly Label _count = Theme.Number().TextSize(30).Tinted(Palette.Gold);
     private string? _id;
     private string? _variant;
     private Action<string, string?>? _clickCallback;
@@ -33,10 +33,11 @@ public sealed class DisplayFolioCard : InjectableBehaviour, IClickHandler
     /// <summary>Whether the shown variant is owned more than once, so that its duplicates can be traded.</summary>
     public bool HasDuplicates { get; private set; }
 
+    // The copies go beside the number, under the art, where they cover none of the card's badges.
     protected override void OnAttach() => Object.Holding(
         Column(Space.Tiny,
-            Box(_emptyContainer.Fill(), _layeredCard.Object.Fill(), _count.Object.On(Anchor.TopRight, -10, -10)).Growing(),
-            _cardIndex.Object.Tall(34)).Fill());
+            Box(_emptyContainer.Fill(), _layeredCard.Object.Fill()).Growing(),
+            Row(Space.Small, _cardIndex.Object.Growing(), _count.Object).Along(Align.Center).Tall(34)).Fill());
 
     /// <summary>Shows one variant of a card; a null variant means the one the player has chosen.</summary>
     public void SetData(string id, Action<string, string?>? clickCallback, string? variant)

@@ -15,6 +15,7 @@ public sealed partial class DisplayAvatarCustomization
     private readonly Label _selectorTitle = Theme.Heading();
     private readonly Label _playerName = Theme.Heading();
     private readonly SceneObject _bodyTypes;
+    private readonly Dictionary<BodyTypes, Toggle> _bodyTypeChips = [];
     private readonly Display3DAvatar _avatar;
 
     private DisplayAvatarCustomization(Action onDone)
@@ -26,10 +27,20 @@ public sealed partial class DisplayAvatarCustomization
             _tabs[i].OnChanged(isOn => OnTabToggled(index, isOn));
         }
 
-        var bodies = new List<SceneObject>();
+        var bodies = new List<SceneObject> { Theme.Caption("Build").Object };
+        var builds = new ToggleGroup();
         foreach (var (type, (name, _)) in AvatarCustomizationLibrary.BodyTypeMappings)
-            bodies.Add(Theme.SmallButton(name, () => SetBodyType(type), Tone.Quiet).Object.Named("Body " + name).Growing());
-        _bodyTypes = Row(Space.Small, bodies).Named("BodyTypes");
+        {
+            var chip = Theme.Chip(name).In(builds).OnChanged(isOn =>
+            {
+                if (isOn)
+                    SetBodyType(type);
+            });
+            _bodyTypeChips[type] = chip;
+            bodies.Add(chip.Named("Body " + name).Object.Growing());
+        }
+
+        _bodyTypes = Row(Space.Small, bodies).Along(Align.Center).Named("BodyTypes");
 
         (var view, _avatar) = Display3DAvatar.Build();
         _selectorScroll = Scroll(_selectorContainer);

@@ -27,6 +27,7 @@ public sealed partial class DisplayAvatarCustomization : InjectableBehaviour
         _model.Load(_collection.Get()?.Customization);
         _model.CustomizationSnapshot = new Dictionary<string, string?>(_model.CurrentCustomization);
         _model.BodyTypeSnapshot = _model.CurrentBodyType;
+        _bodyTypeChips[_model.CurrentBodyType].SetQuietly(true);
         _selector.Hide();
         _tabs[(int)CustomizationTab.Avatar].SetQuietly(true);
         OnTabToggled((int)CustomizationTab.Avatar, true);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.Ladder;
@@ -9,7 +10,7 @@ public static class RewardFace
     public static void Show(Reward reward, Image icon, Image card, Label count)
     {
         var isCard = reward.Type == RewardType.Card && !string.IsNullOrEmpty(reward.Payload);
-        icon.Sprite = Resources.Load<Sprite>("Icons/Rewards/" + reward.Type);
+        icon.Sprite = GameLibraries.Current.Rewards.GetIcon(reward.Type);
         card.Sprite = isCard ? Resources.Load<Sprite>("Cards/" + reward.Payload) : null;
         count.Text = string.Create(CultureInfo.InvariantCulture, $"x{reward.Count}");
         icon.Object.Show(!isCard);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.PostMatch;
@@ -32,7 +33,7 @@ public class DisplayReward : Component
     public virtual void SetData(Reward reward)
     {
         Reward = reward;
-        _icon.Sprite = Resources.Load<Sprite>("Icons/Rewards/" + reward.Type);
+        _icon.Sprite = GameLibraries.Current.Rewards.GetIcon(reward.Type);
         _count.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", reward.Count);
         var isCard = reward.Type == RewardType.Card && !string.IsNullOrEmpty(reward.Payload);
         _card.Object.Active = isCard;

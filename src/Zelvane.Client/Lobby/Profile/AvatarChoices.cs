@@ -1,3 +1,5 @@
+using Zelvane.Client.Toolkit.Libraries;
+
 namespace Zelvane.Client.Lobby.Profile;
 
 /// <summary>The pictures a player may show as their avatar, offered as a grid to choose from.</summary>
@@ -7,11 +9,16 @@ public static class AvatarChoices
     public static SceneObject Build(Action<string> onChosen)
     {
         var grid = Grid(4, Space.Medium);
-        foreach (var name in ArtCatalogue.Avatars)
-            grid.Add(Picture("Avatars/" + name).Sized(180).Clickable(() => onChosen(name)).Object.Named(name));
+        foreach (var picture in GameLibraries.Current.Avatars.GetAll() ?? [])
+        {
+            var name = picture.Name[(picture.Name.LastIndexOf('/') + 1)..];
+            grid.Add(Picture(picture).Sized(180).Clickable(() => onChosen(name)).Object.Named(name));
+        }
+
         return grid;
     }
 
     /// <summary>The picture an avatar text names, or none when it names no picture of ours.</summary>
-    public static string? Known(string? name) => name is not null && ArtCatalogue.Avatars.Contains(name) ? name : null;
+    public static string? Known(string? name) =>
+        !string.IsNullOrEmpty(name) && GameLibraries.Current.Avatars.GetImage(name) is not null ? name : null;
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Lobby.Avatar;
 using Zelvane.Client.Lobby.Ladder;
 using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Account;
@@ -10,6 +11,7 @@ using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Services.User;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 
@@ -45,15 +47,15 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
     /// <summary>The featured cards as they will be saved.</summary>
     public IReadOnlyList<string?> Featured => _data.Feature ?? [];
 
+    /// <summary>The page shown, or heading to be shown: 0 the profile, 1 the journey.</summary>
+    public int CurrentPage => Math.Max(_panelsScroll.CurrentPage, 0);
+
     /// <summary>The popup always shows the signed-in player, whoever asks for it.</summary>
     public void SetData(object data)
     {
     }
 
     protected override void OnEnable() => Redraw();
-
-    /// <summary>The page shown, or heading to be shown: 0 the profile, 1 the journey.</summary>
-    public int CurrentPage => Math.Max(_panelsScroll.CurrentPage, 0);
 
     private void Redraw()
     {
@@ -95,7 +97,7 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
         _rankIcon.Object.Show(icon is not null);
 
         var tier = _collection.Get()?.ArenaProgression?.CurrentTier ?? ArenaTier.Rat;
-        _arenaIcon.Sprite = Resources.Load<Sprite>($"Arenas/{tier}/Icon");
+        _arenaIcon.Sprite = GameLibraries.Current.ArenaTiers.Get(tier).Icon;
         _arenaName.Text = ArenaLadder.Title(tier);
     }
 
@@ -132,22 +134,30 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
 
     public void OnEditNameEnd(string value)
     {
-        if (value != (_account.Get()?.DisplayName ?? ""))
+        if (ProfileChanges.IsNewName(value, _account.Get()))
             _modified = true;
     }
 
-    /// <summary>Saves what changed, then closes. A name left blank keeps the saved one.</summary>
+    /// <summary>Saves what changed, then closes.</summary>
     public void Close()
     {
+        Save();
+        _hidePopups.Dispatch();
+    }
+
+    /// <summary>However the popup is closed, the back key included, what changed is kept.</summary>
+    protected override void OnDisable() => Save();
+
+    /// <summary>An avatar being dressed is saved as if its screen had been left, since the next opening starts from the saved one.</summary>
+    private void Save()
+    {
+        if (_avatarContainer.Active)
+            _avatarContainer.Get<DisplayAvatarCustomization>()?.ExitCustomization();
         OnEditNameEnd(_nameInput.Text);
         if (_modified)
-        {
-            var name = string.IsNullOrWhiteSpace(_nameInput.Text) ? null : _nameInput.Text.Trim();
-            _accountService.UpdateProfile(name, _shownAvatar, _data).Forget();
-        }
+            ProfileChanges.Save(_accountService, _nameInput.Text, _shownAvatar, _data);
 
         _modified = false;
-        _hidePopups.Dispatch();
     }
 
     /// <summary>Pages to the journey, or back from it.</summary>
@@ -157,8 +167,8 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
     public void ToggleAvatarCustomization()
     {
         var customizing = _avatarContainer.Active;
-        _avatarContainer.Show(!customizing);
-        _panels.Show(customizing);
+        ProfileOverlay.Open(customizing ? _panels : _avatarContainer);
+        (customizing ? _avatarContainer : _panels).Hide();
         _avatarSelector.Hide();
         _featuredCardSelector.Hide();
     }
@@ -172,7 +182,10 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
 
     public void ToggleAvatarSelector()
     {
-        _avatarSelector.Show(!_avatarSelector.Active);
+        if (_avatarSelector.Active)
+            _avatarSelector.Hide();
+        else
+            ProfileOverlay.Open(_avatarSelector);
         _featuredCardSelector.Hide();
     }
 
@@ -187,7 +200,7 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
         }
 
         FillCardSelector(id => OnFeaturedChosen(featuredIdx, id));
-        _featuredCardSelector.Show();
+        ProfileOverlay.Open(_featuredCardSelector);
     }
 
     public void OpenLevelPopup() => _showPopup.Dispatch(PopupType.LevelProgression);

@@ -14,9 +14,9 @@ public sealed partial class EditProfile
     private readonly SceneObject _cardSelectorContainer = Grid(3, Space.Small).Named("OwnedCards");
     private readonly SceneObject _noCards = Theme.EmptyNote("Cards", "Cards you own can be featured here. Open a scroll to win some.");
     private readonly List<DisplayCollectionCard> _cardSelectorTiles = [];
-    private readonly Label _wins = Theme.Number("0");
-    private readonly Label _cards = Theme.Number("0/0");
-    private readonly ProgressBar _cardsBar = Theme.Bar(Tone.Blue, 24);
+    private readonly Label _wins = Theme.Number("0").TextSize(72);
+    private readonly Label _cards = Theme.Number("0/0").TextSize(72);
+    private readonly ProgressBar _cardsBar = Theme.Bar(Tone.Blue, 28);
 
     private EditProfile()
         : base(initAsOwn: true, editable: true)
@@ -37,7 +37,9 @@ public sealed partial class EditProfile
 
         _journeyContainer = Column(Space.Medium,
                 Theme.Section("Journey"),
-                Row(Space.Medium, ProfileFigure.Build("Wins", _wins), ProfileFigure.Build("Cards", _cards, _cardsBar)),
+                Spacer(),
+                Milestone("Trophy", Palette.Gold, "Matches won", _wins),
+                Milestone("Cards", Palette.Blue, "Cards collected", _cards, _cardsBar),
                 Spacer(),
                 Theme.Button("Back", () => ShowJourney(false), Tone.Quiet))
             .Across(Align.Stretch).Fill().Named("JourneyPanel").Hide();
@@ -85,4 +87,11 @@ public sealed partial class EditProfile
     private void HideAvatarSelector() => _avatarSelectorPanel.Hide();
 
     private void HideCardSelector() => _cardSelector.Hide();
+
+    /// <summary>One of the journey's big figures: its mark, its number and what it counts.</summary>
+    private static SceneObject Milestone(string icon, Color tint, string caption, Label value, ProgressBar? bar = null) =>
+        Theme.Well(Row(Space.Large,
+                Theme.Icon(icon, 120).Tinted(tint),
+                Column(Space.Tiny, value.AlignedLeft(), Theme.Caption(caption).TextSize(30).AlignedLeft(), bar).Across(Align.Stretch).Growing())
+            .Along(Align.Center).Padded(Space.Medium)).Named(caption);
 }

@@ -38,8 +38,8 @@ public sealed partial class EditProfile : ViewProfile
 
     public void ShowJourney(bool value)
     {
-        _homeContainer.Show(!value);
-        _journeyContainer.Show(value);
+        ProfileOverlay.Open(value ? _journeyContainer : _homeContainer);
+        (value ? _homeContainer : _journeyContainer).Hide();
     }
 
     /// <summary>Shows the player's own record afresh; edits not yet saved are dropped.</summary>
@@ -63,16 +63,16 @@ public sealed partial class EditProfile : ViewProfile
     {
         _avatarSelectorPanel.Hide();
         FillCardSelector(id => OnCardChosen(slot, i, id));
-        _cardSelector.Show();
+        ProfileOverlay.Open(_cardSelector);
     }
 
     public void OnUserNameEditEnd(string value)
     {
-        if (value != (_account.Get()?.DisplayName ?? ""))
+        if (ProfileChanges.IsNewName(value, _account.Get()))
             _modified = true;
     }
 
-    /// <summary>Steps back from the journey; on the card itself, saves what changed and closes. A blank name keeps the saved one.</summary>
+    /// <summary>Steps back from the journey; on the card itself, saves what changed and closes.</summary>
     public override void OnClose()
     {
         _avatarSelectorPanel.Hide();
@@ -83,15 +83,20 @@ public sealed partial class EditProfile : ViewProfile
             return;
         }
 
+        Save();
+        _hide.Dispatch();
+    }
+
+    /// <summary>However the card is closed, the back key included, what changed is kept.</summary>
+    protected override void OnDisable() => Save();
+
+    private void Save()
+    {
         OnUserNameEditEnd(_nameInput.Text);
         if (_modified && Metadata is { } metadata)
-        {
-            var name = string.IsNullOrWhiteSpace(_nameInput.Text) ? null : _nameInput.Text.Trim();
-            _service.UpdateProfile(name, _shownAvatar, metadata).Forget();
-        }
+            ProfileChanges.Save(_service, _nameInput.Text, _shownAvatar, metadata);
 
         _modified = false;
-        _hide.Dispatch();
     }
 
     private void OnCardChosen(FeaturedSlot slot, int i, string? cardId)
@@ -119,6 +124,6 @@ public sealed partial class EditProfile : ViewProfile
     private void ShowAvatarSelector()
     {
         _cardSelector.Hide();
-        _avatarSelectorPanel.Show();
+        ProfileOverlay.Open(_avatarSelectorPanel);
     }
 }

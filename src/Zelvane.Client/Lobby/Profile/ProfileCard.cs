@@ -23,7 +23,8 @@ public sealed class ProfileCard : InjectableBehaviour, IPopup
     public static SceneObject Build()
     {
         var card = new ProfileCard(ViewProfile.Build(), EditProfile.BuildOwn());
-        return Group(card._otherFace, card._ownFace.Hide()).Fill().Named("ViewProfile").With(card);
+        // The card often opens over another popup, a clan's members say, which its own veil sets back.
+        return Group(Theme.Scrim(0.6f), card._otherFace, card._ownFace.Hide()).Fill().Named("ViewProfile").With(card);
     }
 
     public void SetData(object data)

@@ -27,8 +27,8 @@ public class ViewProfile : InjectableBehaviour, IPopup
     protected ViewProfile(bool initAsOwn, bool editable)
     {
         _initAsOwn = initAsOwn;
-        // A name is the player's own choice, so it is shown literally.
-        NameText = editable ? null : Theme.Title().TextSize(52).Aligned(Align.Center);
+        // A name is the player's own choice, so it is shown literally, in the reading face, which draws any name plainly.
+        NameText = editable ? null : Theme.Strong().TextSize(48).Aligned(Align.Center);
         var faces = new SceneObject[Slots.Length];
         for (var i = 0; i < faces.Length; i++)
         {

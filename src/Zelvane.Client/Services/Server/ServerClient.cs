@@ -100,7 +100,12 @@ public sealed class ServerClient : IDisposable
 
     private void OnError(Exception exception)
     {
-        Log.Error(exception);
+        // A line that drops is the network's doing, and the notice of the lost connection tells the player; a message
+        // that cannot be read is the game's own fault.
+        if (exception is System.Net.WebSockets.WebSocketException { InnerException: IOException })
+            Log.Warning("The connection to the server dropped: " + exception.Message);
+        else
+            Log.Error(exception);
         ConnectionLost.Dispatch();
     }
 

@@ -43,6 +43,12 @@ public sealed class Painter : IDisposable
     /// <summary>The camera that is drawing, or null in a canvas.</summary>
     public Camera? Camera { get; internal set; }
 
+    /// <summary>
+    /// Whether what is drawn is being recorded, to be drawn into a kept picture on another thread. Pictures of one's
+    /// own must then be made in memory (<see cref="CreateSurface"/> does so), as that thread cannot reach the GPU.
+    /// </summary>
+    public bool IsRecording { get; internal set; }
+
     internal Renderer Renderer { get; }
 
     /// <summary>Sets the canvas to plain pixels, for graphics that project their own points.</summary>
@@ -75,14 +81,27 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>A sprite's picture at about <paramref name="scale"/> pixels a unit, or null while it is being baked.</summary>
-    public SKImage? Texture(Sprite sprite, float scale) => _textures.Get(sprite, scale, out _);
+    public SKImage? Texture(Sprite sprite, float scale) => _textures.Get(sprite, scale, out _, out _, IsRecording);
+
+    /// <inheritdoc cref="Texture(Sprite, float)"/>
+    /// <param name="isFinal">False while the picture is missing, fading in, or only stands in at another size: what is
+    /// made from it and kept must then be made again.</param>
+    public SKImage? Texture(Sprite sprite, float scale, out bool isFinal)
+    {
+        var hadStandIns = _textures.HasStandIns;
+        _textures.HasStandIns = false;
+        var image = _textures.Get(sprite, scale, out _, out _, IsRecording);
+        isFinal = !_textures.HasStandIns;
+        _textures.HasStandIns |= hadStandIns;
+        return image;
+    }
 
     /// <summary>Draws a sprite over a rectangle, keeping its <see cref="Sprite.Border"/> unstretched.</summary>
     public void Draw(Sprite sprite, SKRect area, SKPaint paint)
     {
         var isSliced = sprite.Border != default;
         var scale = isSliced ? SliceScale(sprite, area) : Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
-        if (area.Width <= 0 || area.Height <= 0 || _textures.Get(sprite, scale * PixelScale, out var opacity, out var hasClearEdges) is not { } image)
+        if (area.Width <= 0 || area.Height <= 0 || _textures.Get(sprite, scale * PixelScale, out var opacity, out var hasClearEdges, IsRecording) is not { } image)
             return;
 
         // A smoothed edge is a costly one, above all in perspective, and a clear edge shows no steps anyway.
@@ -102,7 +121,7 @@ public sealed class Painter : IDisposable
     public SKImage Capture() => Renderer.Surface.Snapshot();
 
     /// <summary>An off-screen surface of the same kind as the window's. Keep it between frames, and dispose it.</summary>
-    public SKSurface CreateSurface(int width, int height) => Renderer.CreateSurface(width, height);
+    public SKSurface CreateSurface(int width, int height) => Renderer.CreateSurface(width, height, inMemory: IsRecording);
 
     public void Dispose()
     {

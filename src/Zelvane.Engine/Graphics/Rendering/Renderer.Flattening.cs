@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Zelvane.Engine.Interface;
 
 namespace Zelvane.Engine.Graphics;
@@ -63,15 +62,27 @@ public sealed partial class Renderer
 
             _flatBytes -= flat.Bytes;
             flat.Forget();
+            flat.KeptBy = null;
             _flats.RemoveAt(i);
         }
+    }
+
+    private void Keep(Flattened flat)
+    {
+        if (flat.KeptBy != this)
+            _flats.Add(flat);
+        flat.KeptBy = this;
     }
 
     private void DisposeFlats()
     {
         _copy.Dispose();
         foreach (var flat in _flats)
+        {
             flat.Forget();
+            flat.KeptBy = null;
+        }
+
         _flats.Clear();
     }
 
@@ -102,24 +113,36 @@ public sealed partial class Renderer
         var placed = toPixels;
         (placed.M41, placed.M42) = (placed.M41 - origin.X, placed.M42 - origin.Y);
         var corner = new Vector2(toPixels.M41, toPixels.M42);
-        var shift = corner - new Vector2(flat.Origin.X + flat.Placed.M41, flat.Origin.Y + flat.Placed.M42);
-        var whole = new SKPointI((int)MathF.Round(shift.X), (int)MathF.Round(shift.Y));
-
-        // A tree on the move is shown a whole pixel off at most; once it rests, it is made again exactly where it is.
-        var isExact = shift.X == whole.X && shift.Y == whole.Y && whole.X % 2 == 0 && whole.Y % 2 == 0;
+        var isMoving = corner != flat.LastCorner;
         var lookCode = look.ToHashCode();
-        var isPlaced = flat.IsCut ? isExact && whole == default : isExact || corner != flat.LastCorner;
-        var isCurrent = flat.Picture is not null && flat.Look == lookCode && IsSameShape(flat.Placed, placed) && isPlaced;
+        var isCurrent = Fits(flat, lookCode, placed, corner, isMoving, out var whole)
+            || (TakeSpare(flat, lookCode, placed) && Fits(flat, lookCode, placed, corner, isMoving, out whole));
         flat.StillFrames = lookCode == flat.LastLook ? flat.StillFrames + 1 : 0;
         (flat.LastCorner, flat.LastLook) = (corner, lookCode);
-        if (!isCurrent)
+        if (!isCurrent && _isPaced && !flat.CannotBake)
+        {
+            flat.UsedInFrame = _frame;
+            if (TakeBaked(flat))
+                isCurrent = Fits(flat, lookCode, placed, corner, isMoving, out whole);
+            if (!isCurrent)
+            {
+                BakeWhenResting(at, flat, new FlatBakeOrder(lookCode, placed, origin, size, isCut), alpha);
+
+                // The same tree a little off its place is shown until its exact picture comes, and a loop's last
+                // picture until its next.
+                var isNear = flat.Picture is not null && !flat.IsCut && (flat.Look == lookCode || flat.KeptLooks > 1)
+                    && IsSameShape(flat.Placed, placed);
+                if (!isNear)
+                    return DrawStandIn(at, flat, toPixels, alpha);
+            }
+        }
+        else if (!isCurrent)
         {
             // A tree that changed lately is likely to change again: it is drawn live until it rests.
             if ((flat.StillFrames < 2 && flat.Picture is not null) || IsOverBudget)
                 return false;
 
-            (flat.Origin, flat.Look, flat.IsCut) = (origin, lookCode, isCut);
-            Make(at, flat, placed, size, alpha);
+            Make(at, flat, new FlatBakeOrder(lookCode, placed, origin, size, isCut), alpha);
             whole = default;
         }
 
@@ -127,14 +150,55 @@ public sealed partial class Renderer
         var (x, y) = (flat.Origin.X + whole.X, flat.Origin.Y + whole.Y);
         ClearScreen(flat.IsOpaque ? SKRect.Create(x, y, flat.Picture!.Width, flat.Picture.Height) : null);
         Canvas.ResetMatrix();
-        Canvas.DrawImage(flat.Picture, x, y, SKSamplingOptions.Default, flat.IsOpaque ? _copy : null);
+        if (flat.Cover.Bands is not { } bands)
+        {
+            Canvas.DrawImage(flat.Picture, x, y, SKSamplingOptions.Default, flat.IsOpaque ? _copy : null);
+            return true;
+        }
+
+        foreach (var band in bands)
+        {
+            var part = SKRect.Create(band.Left, band.Top, band.Width, band.Height);
+            Canvas.DrawImage(flat.Picture, part, SKRect.Create(x + part.Left, y + part.Top, part.Width, part.Height), SKSamplingOptions.Default);
+        }
+
         return true;
     }
 
-    private void Make(SceneObject at, Flattened flat, in Matrix4x4 placed, SKSizeI size, float alpha)
+    /// <summary>Brings out a kept picture of the tree's look, such as the next of a loop. False: there is none.</summary>
+    private static bool TakeSpare(Flattened flat, int look, in Matrix4x4 placed)
+    {
+        for (var i = 0; flat.Spares is not null && i < flat.Spares.Count; i++)
+        {
+            var spare = flat.Spares[i];
+            if (spare.Look == look && !spare.IsCut && IsSameShape(spare.Placed, placed))
+            {
+                flat.UseSpare(i);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the flat's picture shows the tree as it now is, and how many whole pixels it must be moved by.</summary>
+    private static bool Fits(Flattened flat, int look, in Matrix4x4 placed, Vector2 corner, bool isMoving, out SKPointI whole)
+    {
+        var shift = corner - new Vector2(flat.Origin.X + flat.Placed.M41, flat.Origin.Y + flat.Placed.M42);
+        whole = new SKPointI((int)MathF.Round(shift.X), (int)MathF.Round(shift.Y));
+
+        // A tree on the move is shown a whole pixel off at most; once it rests, it is made again exactly where it is.
+        var isExact = shift.X == whole.X && shift.Y == whole.Y && whole.X % 2 == 0 && whole.Y % 2 == 0;
+        var isPlaced = flat.IsCut ? isExact && whole == default : isExact || isMoving;
+        return flat.Picture is not null && flat.Look == look && IsSameShape(flat.Placed, placed) && isPlaced;
+    }
+
+    private void Make(SceneObject at, Flattened flat, in FlatBakeOrder order, float alpha)
     {
         var startedAt = Stopwatch.GetTimestamp();
+        var (placed, size) = (order.Placed, order.Size);
         var surface = Prepare(flat, size);
+        (flat.Origin, flat.Look, flat.IsCut) = (order.Origin, order.Look, order.IsCut);
         var (outerCanvas, outerClip, outerStandIns) = (_painter.Canvas, _clip, _textures.HasStandIns);
         (_painter.Canvas, _clip, _textures.HasStandIns) = (surface.Canvas, SKRect.Create(size.Width, size.Height), false);
         _makingDepth++;
@@ -146,19 +210,20 @@ public sealed partial class Renderer
         _flatSpent += Stopwatch.GetElapsedTime(startedAt);
     }
 
-    /// <summary>The flat's surface, of the size asked for, with its old picture let go.</summary>
+    /// <summary>The flat's surface, of the size asked for, with its old picture put away.</summary>
     private SKSurface Prepare(Flattened flat, SKSizeI size)
     {
         _flatBytes -= flat.Bytes;
-        flat.Picture?.Dispose();
-        flat.Picture = null;
-        if (flat.Surface is { } surface && surface.Canvas.DeviceClipBounds.Size == size)
+        flat.PutAway();
+        _flatBytes += flat.Bytes;
+
+        // A kept picture may share the surface's pixels, so a tree that keeps several looks draws each afresh.
+        if (flat.Surface is { } surface && surface.Canvas.DeviceClipBounds.Size == size && flat.KeptLooks <= 1)
             return surface;
 
-        flat.Forget();
+        flat.Surface?.Dispose();
         flat.Surface = surface = CreateSurface(size.Width, size.Height);
-        if (!_flats.Contains(flat))
-            _flats.Add(flat);
+        Keep(flat);
         return surface;
     }
 
@@ -166,7 +231,7 @@ public sealed partial class Renderer
     {
         surface.Canvas.ResetMatrix();
         flat.Picture = surface.Snapshot();
-        flat.IsOpaque = IsOpaque(flat.Picture);
+        flat.Cover = PictureCover.Of(flat.Picture);
         _flatBytes += flat.Bytes;
 
         // A picture made while some of its parts were still on their way is made again as soon as it can be.
@@ -235,31 +300,6 @@ public sealed partial class Renderer
             var local = child.LocalMatrix;
             look.Add(local);
             if (!Describe(child, local * toPixels, alpha, clip, ref look, ref bounds, isFlat))
-                return false;
-        }
-
-        return true;
-    }
-
-    /// <summary>A picture with no clear pixel is copied rather than blended, which is several times quicker.</summary>
-    private static bool IsOpaque(SKImage picture)
-    {
-        using var pixels = picture.PeekPixels();
-        if (pixels is null || pixels.BytesPerPixel != 4 || pixels.RowBytes != 4 * pixels.Width)
-            return false;
-
-        var words = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-        var alpha = new Vector<uint>(0xff000000);
-        var i = 0;
-        for (; i + Vector<uint>.Count <= words.Length; i += Vector<uint>.Count)
-        {
-            if ((new Vector<uint>(words[i..]) & alpha) != alpha)
-                return false;
-        }
-
-        for (; i < words.Length; i++)
-        {
-            if ((words[i] & 0xff000000) != 0xff000000)
                 return false;
         }
 

@@ -37,13 +37,22 @@ public sealed partial class Renderer
         var isCurrent = flat.Picture is not null && flat.Look == lookCode && flat.Placed == placed;
         flat.StillFrames = lookCode == flat.LastLook ? flat.StillFrames + 1 : 0;
         flat.LastLook = lookCode;
-        if (!isCurrent)
+        if (!isCurrent && _isPaced && !flat.CannotBake)
+        {
+            flat.UsedInFrame = _frame;
+            isCurrent = TakeBaked(flat) && flat.Look == lookCode && flat.Placed == placed;
+            if (!isCurrent)
+            {
+                BakeWhenResting(at, flat, new FlatBakeOrder(lookCode, placed, origin, size, IsCut: false), alpha);
+                return DrawStandIn(at, flat, toPixels, alpha);
+            }
+        }
+        else if (!isCurrent)
         {
             if ((flat.StillFrames < 2 && flat.Picture is not null) || IsOverBudget)
                 return false;
 
-            (flat.Origin, flat.Look, flat.IsCut) = (origin, lookCode, false);
-            Make(at, flat, placed, size, alpha);
+            Make(at, flat, new FlatBakeOrder(lookCode, placed, origin, size, IsCut: false), alpha);
         }
 
         flat.UsedInFrame = _frame;

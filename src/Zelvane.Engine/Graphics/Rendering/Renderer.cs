@@ -29,12 +29,16 @@ public sealed partial class Renderer : IDisposable
 
     internal SKSurface Surface { get; private set; } = null!;
 
+    /// <summary>Whether the last frame drew every picture at its size, none missing or standing in for one still baking.</summary>
+    public bool IsLastFrameComplete => !_textures.HasStandIns;
+
     private SKCanvas Canvas => _painter.Canvas;
 
     public void Draw(SKSurface surface, Viewport viewport)
     {
         (Surface, _painter.Canvas, _clip) = (surface, surface.Canvas, viewport.Area);
         var display = Display.Current;
+        _textures.HasStandIns = false;
         _textures.BeginFrame(viewport.Scale);
         BeginFlats(viewport.Area);
         display.BakeAhead(_painter, viewport.Scale);
@@ -60,10 +64,10 @@ public sealed partial class Renderer : IDisposable
         _textures.Dispose();
     }
 
-    internal SKSurface CreateSurface(int width, int height)
+    internal SKSurface CreateSurface(int width, int height, bool inMemory = false)
     {
         var info = new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKImageInfo.PlatformColorType);
-        return _gpu is null ? SKSurface.Create(info) : SKSurface.Create(_gpu, budgeted: true, info);
+        return _gpu is null || inMemory ? SKSurface.Create(info) : SKSurface.Create(_gpu, budgeted: true, info);
     }
 
     /// <summary>Draws a 3D space through its camera into the graphic that is being painted, far things first.</summary>

@@ -41,7 +41,11 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
     public SKImage? Get(Sprite sprite, float scale, out float opacity) => Get(sprite, scale, out opacity, out _);
 
     /// <param name="hasClearEdges">Whether the picture's outer pixels are all clear, so that its edge needs no smoothing.</param>
-    public SKImage? Get(Sprite sprite, float scale, out float opacity, out bool hasClearEdges)
+    /// <param name="inMemory">
+    /// Whether the picture is for a recording that another thread draws: that thread cannot reach the GPU, so it gets
+    /// the copy in memory, and whole, since the recording is shown only once it is complete.
+    /// </param>
+    public SKImage? Get(Sprite sprite, float scale, out float opacity, out bool hasClearEdges, bool inMemory = false)
     {
         if (!_textures.TryGetValue(sprite, out var sizes))
             _textures[sprite] = sizes = [];
@@ -49,19 +53,25 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
         var wanted = StepFor(sprite, scale);
         var texture = Nearest(sizes, wanted);
         if (texture is null || !texture.Serves(wanted))
-            texture = Request(sprite, sizes, wanted, standIn: texture) ?? texture;
+            texture = Request(sprite, sizes, wanted, standIn: texture, inMemory) ?? texture;
 
-        opacity = texture is null ? 0 : Math.Min(1, (Time.RealNow - texture.FadesInFrom) / FadeInSeconds);
+        opacity = texture is null ? 0 : inMemory ? 1 : Math.Min(1, (Time.RealNow - texture.FadesInFrom) / FadeInSeconds);
         texture?.UsedInFrame = _frame;
         HasStandIns |= texture is null || opacity < 1 || !texture.Serves(wanted);
         hasClearEdges = texture is { HasClearEdges: true };
-        return texture?.Image;
+        if (texture is null || inMemory)
+            return texture?.Raster;
+
+        var bytes = texture.Bytes;
+        var image = texture.OnGpu(gpu);
+        _bytes += texture.Bytes - bytes;
+        return image;
     }
 
     public void Dispose()
     {
         foreach (var texture in _all)
-            texture.Image?.Dispose();
+            texture.Forget();
     }
 
     /// <summary>Sizes go in steps of √2 from the window's own, so a picture at its natural size is pixel-exact.</summary>
@@ -76,27 +86,28 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
         Texture? nearest = null;
         foreach (var texture in sizes)
         {
-            if (texture.Image is not null && (nearest is null || texture.Misfit(wanted) < nearest.Misfit(wanted)))
+            if (texture.Raster is not null && (nearest is null || texture.Misfit(wanted) < nearest.Misfit(wanted)))
                 nearest = texture;
         }
 
         return nearest;
     }
 
-    private Texture? Request(Sprite sprite, List<Texture> sizes, float wanted, Texture? standIn)
+    /// <param name="inMemory">For a recording, which waits for every picture: it is baked on another thread, and shown whole.</param>
+    private Texture? Request(Sprite sprite, List<Texture> sizes, float wanted, Texture? standIn, bool inMemory)
     {
         Texture? baking = null;
         foreach (var size in sizes)
             baking = size.Baking is null ? baking : size;
 
         if (baking is not null)
-            return Collect(baking, isFirst: standIn is null);
+            return Collect(baking, fadesIn: standIn is null && !inMemory);
 
         var texture = new Texture(sprite, wanted) { UsedInFrame = _frame };
         sizes.Add(texture);
         _all.Add(texture);
         var isSmall = sprite.Size.X * sprite.Size.Y * wanted * wanted <= SmallBakePixels;
-        if (bakeInBackground && !sprite.IsTransient && !(isSmall && _spent < FrameBudget))
+        if (bakeInBackground && !sprite.IsTransient && !(isSmall && _spent < FrameBudget && !inMemory))
         {
             texture.Baking = Task.Run(texture.Bake);
             return null;
@@ -108,7 +119,7 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
         return texture;
     }
 
-    private Texture? Collect(Texture texture, bool isFirst)
+    private Texture? Collect(Texture texture, bool fadesIn)
     {
         if (texture.UsedInFrame == _frame)
             return null;
@@ -121,7 +132,7 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
         var startedAt = Stopwatch.GetTimestamp();
         Keep(texture, baking.Result);
         _spent += Stopwatch.GetElapsedTime(startedAt);
-        if (isFirst && wasAwaited)
+        if (fadesIn && wasAwaited)
             texture.FadesInFrom = Time.RealNow;
         return texture;
     }
@@ -133,9 +144,7 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
 
         texture.Baking = null;
         texture.HasClearEdges = HasClearEdges(baked);
-        texture.Image = (gpu is null ? null : baked.ToTextureImage(gpu)) ?? baked;
-        if (texture.Image != baked)
-            baked.Dispose();
+        texture.Raster = baked;
         _bytes += texture.Bytes;
     }
 
@@ -180,7 +189,7 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
 
             _all.RemoveAt(i);
             _bytes -= texture.Bytes;
-            texture.Image?.Dispose();
+            texture.Forget();
             var sizes = _textures[texture.Sprite];
             sizes.Remove(texture);
             if (sizes.Count == 0)
@@ -190,9 +199,13 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
 
     private sealed class Texture(Sprite sprite, float scale)
     {
+        /// <summary>The copy on the GPU, made when the picture is first drawn there.</summary>
+        private SKImage? _onGpu;
+
         public Sprite Sprite => sprite;
 
-        public SKImage? Image { get; set; }
+        /// <summary>The picture as it was baked, in memory.</summary>
+        public SKImage? Raster { get; set; }
 
         public Task<SKImage>? Baking { get; set; }
 
@@ -204,7 +217,25 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
 
         public float FadesInFrom { get; set; } = float.NegativeInfinity;
 
-        public long Bytes => Image is null ? 0 : 4L * Image.Width * Image.Height;
+        public long Bytes => Raster is null ? 0 : 4L * Raster.Width * Raster.Height * (_onGpu is null || _onGpu == Raster ? 1 : 2);
+
+        /// <summary>The picture to draw with <paramref name="gpu"/>, uploaded the first time it is asked for.</summary>
+        public SKImage? OnGpu(GRContext? gpu)
+        {
+            if (gpu is null || Raster is null)
+                return Raster;
+
+            _onGpu ??= Raster.ToTextureImage(gpu) ?? Raster;
+            return _onGpu;
+        }
+
+        public void Forget()
+        {
+            if (_onGpu != Raster)
+                _onGpu?.Dispose();
+            Raster?.Dispose();
+            (_onGpu, Raster) = (null, null);
+        }
 
         /// <summary>One step too large still looks right, which spares a bake for whatever pulses. Text must be exact.</summary>
         public bool Serves(float wanted) => Misfit(wanted) < (sprite.IsTransient ? 0.01f : 0.42f);

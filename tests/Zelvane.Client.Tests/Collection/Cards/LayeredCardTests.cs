@@ -1,7 +1,10 @@
 using System.Numerics;
+using SkiaSharp;
 using Zelvane.Art;
 using Zelvane.Client.Collection.Cards;
+using Zelvane.Core.Records.Content;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using static Zelvane.Engine.Interface.Ui;
 
@@ -87,6 +90,45 @@ public sealed class LayeredCardTests
         CardArtSlot[] layered = [CardArtSlot.BackgroundAnimated, CardArtSlot.Midground, CardArtSlot.SecondMidground,
             CardArtSlot.FlatAnimated, CardArtSlot.ForegroundAnimated];
         Assert.Equal([moving, moving, layered, layered], cards.Select(Shown));
+    }
+
+    [Fact]
+    public void Foil_cards_whose_pictures_are_baked_on_other_threads_show_them_once_they_arrive()
+    {
+        using var stage = new CardStage();
+        string[] rare = [.. stage.Content.GetCardList().Where(id => stage.Content.GetCardContent(id)!.Rarity == CardRarity.Rare).Take(6)];
+        var cards = rare.Select(_ => new DisplayLayeredCard()).ToArray();
+        stage.Add(Layer(0, Grid(3, 24, cards.Select(card => card.Object.Sized(320, 448))).On(Anchor.Center)));
+        for (var i = 0; i < cards.Length; i++)
+            cards[i].SetData(rare[i], variant: "2");
+
+        // As in the window: the first frames go on without the pictures, which come in later from other threads.
+        using var renderer = new Renderer(gpu: null, bakeInBackground: true);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960, SKImageInfo.PlatformColorType));
+        for (var frame = 0; frame < 10 || (!renderer.IsLastFrameComplete && frame < 600); frame++)
+        {
+            stage.Step();
+            renderer.Draw(surface, new Viewport(new SKSizeI(540, 960)));
+            Thread.Sleep(2);
+        }
+
+        using var shot = surface.Snapshot();
+        using var pixels = shot.PeekPixels();
+        Assert.All(cards, card => Assert.True(Brightness(pixels, card.ScreenRect()) > 60, $"{card.Id} is drawn dark, without its picture"));
+    }
+
+    /// <summary>The mean of the channels over the middle of a rectangle of the screen, from 0 to 255.</summary>
+    private static float Brightness(SKPixmap pixels, Rect area)
+    {
+        var sum = 0f;
+        for (var step = 0; step < 25; step++)
+        {
+            var (x, y) = (area.Min.X + area.Width * (0.2f + 0.15f * (step % 5)), area.Min.Y + area.Height * (0.2f + 0.15f * (step / 5)));
+            var color = pixels.GetPixelColor((int)(x / 2), (int)((Zelvane.Engine.Screen.Height - y) / 2));
+            sum += (color.Red + color.Green + color.Blue) / 3f;
+        }
+
+        return sum / 25;
     }
 
     [Fact]

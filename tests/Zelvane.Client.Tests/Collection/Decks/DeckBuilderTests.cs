@@ -45,11 +45,13 @@ public sealed class DeckBuilderTests
         Assert.False(Get<DeckEditModeModel>().IsEditing);
     }
 
-    [Fact]
-    public void Removing_a_card_alone_is_an_edit_that_is_saved()
+    [Theory]
+    [InlineData("Slot S1_001")]
+    [InlineData("S1_001")]
+    public void Removing_a_card_alone_is_an_edit_that_is_saved(string control)
     {
         using var stage = OpenBuilder("S1_001", "S1_002");
-        stage.Tap("Slot S1_001");
+        stage.Tap(control);
         stage.Tap("Save deck");
         stage.Run(0.5f);
         Assert.Equal(["S1_002"], Deck());
@@ -88,6 +90,27 @@ public sealed class DeckBuilderTests
         Assert.Equal(1, Saves(stage));
     }
 
+    [Fact]
+    public void Back_after_a_saved_rename_puts_the_deck_and_its_name_back_and_tells_the_server()
+    {
+        using var stage = OpenBuilder("S1_001");
+        stage.Tap("Rename");
+        stage.Run(0.3f);
+        stage.Tap("Deck name");
+        stage.PressKeys(Key.Control, Key.A);
+        stage.Type("Night Watch");
+        stage.Tap("Save name");
+        stage.Run(0.5f);
+        Assert.Equal(1, Saves(stage));
+
+        stage.Tap("S1_002");
+        stage.Tap("Back");
+        stage.Run(0.5f);
+        Assert.Equal("Dawn Patrol", Get<DecksModel>().GetCurrentDeck()!.Name);
+        Assert.Equal(["S1_001"], Deck());
+        Assert.Equal(2, Saves(stage));
+    }
+
     [Theory]
     [InlineData("<b>Ink</b> [deck] 🦊", "<b>Ink</b> [deck] 🦊")]
     [InlineData("A name far longer than any deck ever needs to be", "A name far longer than a")]
@@ -105,6 +128,25 @@ public sealed class DeckBuilderTests
         Assert.Equal(stored, Get<DecksModel>().GetCurrentDeck()!.Name);
         Assert.True(stage.Shows(stored));
         Assert.Equal(1, Saves(stage));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Ink")]
+    [InlineData("   ")]
+    public void A_name_too_short_cannot_be_submitted_and_the_deck_keeps_its_own(string typed)
+    {
+        using var stage = OpenBuilder("S1_001");
+        stage.Tap("Rename");
+        stage.Run(0.3f);
+        stage.Tap("Deck name");
+        stage.PressKeys(Key.Control, Key.A);
+        stage.PressKeys(Key.Backspace);
+        stage.Type(typed);
+        stage.Run(0.2f);
+        Assert.False(stage.CanTap("Save name"));
+        Assert.Equal("Dawn Patrol", Get<DecksModel>().GetCurrentDeck()!.Name);
+        Assert.Equal(0, Saves(stage));
     }
 
     [Fact]

@@ -96,4 +96,22 @@ public sealed class DuplicatesToShardsTests
         Assert.True(closed);
         Assert.DoesNotContain(DisplayDuplicatesToShards.State.Results, states);
     }
+
+    [Fact]
+    public void The_close_leaves_the_popup_once_copies_are_spent_and_a_card_without_spares_has_nothing_to_convert()
+    {
+        using var stage = new CardStage();
+        var hidden = 0;
+        Client.Framework.Injector.Get<Client.Framework.Notifications.HidePopups>().Add(() => hidden++);
+        Hold(stage, ("S1_001", 4));
+        var (popup, _) = Open(stage, all: false, "S1_001");
+        Hold(stage, ("S1_001", 1));
+
+        // Shown again, the choice would offer copies that the conversion spent.
+        popup.CloseConfirmation();
+        Assert.Equal(1, hidden);
+
+        var (_, root) = Open(stage, all: false, "S1_001");
+        Assert.False(ButtonNamed(root, "Convert").Interactable);
+    }
 }

@@ -12,9 +12,15 @@ namespace Zelvane.Client.Tests.Collection.Screen;
 /// <summary>The collection grid and album: searching, filtering, opening a card, and revealing new cards.</summary>
 public sealed class CollectionScreenTests
 {
-    private static LobbyStage OpenCollection(int owned = 38)
+    private static LobbyStage OpenCollection(int owned = 38, bool withSkills = false)
     {
         var stage = new LobbyStage();
+        if (withSkills)
+        {
+            foreach (var skill in Zelvane.Client.Tests.Model.ShippedContent.Read<Zelvane.Core.Records.Skills.NewSkill[]>("skills.json"))
+                Get<Zelvane.Client.Model.Content.ContentModel>().AddNewSkill(skill);
+        }
+
         OwnedCards.Give(owned);
         stage.Open();
         stage.Tap("Cards");
@@ -120,5 +126,45 @@ public sealed class CollectionScreenTests
         stage.Run(0.3f);
         Assert.Equal(12, ShownTiles());
         Assert.All(Get<CardTiles>().All.Values, tile => Assert.False(tile.Object.IsDestroyed));
+    }
+
+    [Fact]
+    public void A_tile_back_from_the_deck_builder_or_from_an_upgrade_is_drawn_afresh()
+    {
+        using var stage = OpenCollection(12, withSkills: true);
+        stage.Tap("Decks");
+        stage.Tap("Edit 0");
+        stage.Run(0.3f);
+        Assert.NotNull(Get<CardTiles>().Live("S1_001")!.SkillTapCallback);
+        stage.Tap("Back");
+        stage.Tap("Collection");
+        stage.Run(0.3f);
+        var tile = Get<CardTiles>().Live("S1_001")!;
+        Assert.Null(tile.SkillTapCallback);
+
+        var collection = Get<CollectionModel>().Get()!;
+        collection.Cards!["S1_001"]!.Level = 2;
+        Get<CollectionModel>().Set(collection);
+        stage.Run(0.2f);
+        Assert.Contains("Tier 2", tile.Object.GetAllBelow<Zelvane.Engine.Interface.Label>().Select(label => label.Text));
+    }
+
+    [Fact]
+    public void The_details_toggle_opens_cards_without_their_mechanics_and_back()
+    {
+        using var stage = OpenCollection(12, withSkills: true);
+        bool SkillShown() => Zelvane.Engine.Scenes.Objects.Any(at => at is { Name: "Skill", IsActiveInScene: true } && at.GetAbove<Zelvane.Client.Collection.Cards.DisplayCardDetails>() is not null);
+        stage.Tap("DetailsToggle");
+        stage.Tap("S1_001");
+        stage.Run(0.4f);
+        Assert.False(SkillShown());
+        stage.Pictures("collection-details-plain");
+
+        stage.Tap(new System.Numerics.Vector2(540, 820));
+        stage.Run(0.4f);
+        stage.Tap("DetailsToggle");
+        stage.Tap("S1_001");
+        stage.Run(0.4f);
+        Assert.True(SkillShown());
     }
 }

@@ -1,7 +1,14 @@
 using Zelvane.Client.Collection.Upgrade;
+using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Store;
 using Zelvane.Client.Tests.Collection.Cards;
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
+using Zelvane.Core.Records.Store;
 using Zelvane.Engine;
 using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
@@ -62,13 +69,49 @@ public sealed class UpgradePopupTests
         stage.Content.SetMonetizationConfig(new MonetizationConfig { CardUpgradeCost = [[100, 2], [200, 3], [400, 4], [1000, 5]] });
         stage.Wallet.Set(new WalletData { Shards = 100, UpgradeTokensCommon = 2 });
         stage.Own(("S1_001", 1, ["1"]));
-        var opened = new List<Zelvane.Client.Model.Screens.PopupType>();
-        Zelvane.Client.Framework.Injector.Get<Zelvane.Client.Framework.Notifications.ShowPopupWithPayload>().Add((type, _) => opened.Add(type));
+        var opened = new List<PopupType>();
+        Injector.Get<ShowPopupWithPayload>().Add((type, _) => opened.Add(type));
         var root = stage.Add(Layer(0, UpgradeCardPopup.Build()));
         var popup = root.GetAllBelow<UpgradeCardPopup>()[0];
         popup.SetData("S1_001");
         popup.UpgradeCard();
         stage.Run(2);
         Assert.Empty(opened);
+    }
+
+    [Theory]
+    [InlineData(true, 5, true)]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 5, false)]
+    public void A_player_short_of_tokens_is_offered_a_pack_only_when_the_shop_has_one_and_the_account_is_old_enough(bool selling, int ageDays, bool offers)
+    {
+        using var stage = new CardStage();
+        stage.Content.SetMonetizationConfig(new MonetizationConfig { CardUpgradeCost = [[100, 2], [200, 3], [400, 4], [1000, 5]] });
+        stage.Wallet.Set(new WalletData { Shards = 100, UpgradeTokensCommon = 1 });
+        stage.Own(("S1_001", 1, ["1"]));
+        Injector.Get<AccountModel>()
+            .Set(new User { Id = "u", CreateTime = Time.UtcNow.AddDays(-ageDays) });
+        var pack = new StoreProduct
+        {
+            ID = "tokens_common",
+            Payouts = [new Payout { Type = "upgrade_token", Subtype = "common", Quantity = 3 }],
+        };
+        Injector.Get<StoreModel>()
+            .SetProducts(new ShopProducts { Products = selling ? [pack] : [] });
+        var offered = new List<object>();
+        Injector.Get<ShowPopupWithPayload>().Add((type, payload) =>
+        {
+            if (type == PopupType.PurchaseConfirmation)
+                offered.Add(payload);
+        });
+        var root = stage.Add(Layer(0, UpgradeCardPopup.Build()));
+        var popup = root.GetAllBelow<UpgradeCardPopup>()[0];
+        popup.SetData("S1_001");
+        popup.UpgradeCard();
+        stage.Run(1.5f);
+
+        Assert.Equal(((int)LobbyScreen.Shop, (int)ShopStates.UpgradeTokens),
+            Injector.Get<CurrentScreenModel>().Get());
+        Assert.Equal(offers ? ["tokens_common"] : [], offered);
     }
 }

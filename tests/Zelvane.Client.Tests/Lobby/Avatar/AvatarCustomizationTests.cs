@@ -78,6 +78,13 @@ public sealed class AvatarCustomizationTests
         Assert.Equal(new Dictionary<string, string?> { ["headgear"] = "hood", ["weapon"] = null }, sent.Current);
         Assert.Equal(new Dictionary<string, bool> { ["hood"] = true }, sent.Owned);
         Assert.Equal((int)BodyTypes.Chubby, sent.BodyType);
+
+        // Closing the profile while dressing leaves the screen as its own exit does, so the new build is kept.
+        stage.Tap("Customize");
+        stage.Tap("Body Strong");
+        stage.Tap("Close");
+        var (_, closing) = stage.Rpcs.Calls.Last(call => call.Id == "updateCustomization");
+        Assert.Equal((int)BodyTypes.Strong, RecordJson.Read<UserCustomization>(closing)!.BodyType);
     }
 
     [Fact]

@@ -101,6 +101,7 @@ public sealed class ProfileTests
         stage.Finish(LobbyStage.Get<AccountService>().UpdateProfile("Kes", null, null));
         stage.Open().Tap("Player");
         stage.Run(0.4f);
+        stage.Pictures("profile-empty");
         stage.Tap("Name");
         stage.PressKeys(Key.Control, Key.A);
         stage.PressKeys(Key.Backspace);
@@ -146,7 +147,7 @@ public sealed class ProfileTests
         stage.Run(0.2f);
         Assert.True(stage.Shows("1/85"));
         stage.Tap("Close");
-        Assert.True(stage.CanTap("Featured1"));
+        stage.Until(() => stage.CanTap("Featured1"));
         Assert.Equal("Avatar02", LobbyStage.Get<AccountModel>().Get()!.AvatarUrl);
 
         stage.Tap("Avatar");
@@ -159,5 +160,18 @@ public sealed class ProfileTests
         Assert.Equal("Kes", saved.DisplayName);
         Assert.Equal([null, "S1_004", null], ProfileMetadata.Read(saved.Metadata, LobbyStage.Get<ContentModel>()).Feature!);
         Assert.False(stage.CanTap("Featured1"));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_profile_and_keeps_what_changed()
+    {
+        using var stage = new LobbyStage();
+        stage.Open().Tap("Player");
+        stage.Run(0.4f);
+        stage.Tap("Name");
+        stage.Type("Tamsin");
+        stage.PressKeys(Key.Escape);
+        stage.Until(() => LobbyStage.Get<AccountModel>().Get()?.DisplayName == "Tamsin");
+        Assert.False(stage.CanTap("Name"));
     }
 }

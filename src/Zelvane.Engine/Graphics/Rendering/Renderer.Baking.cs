@@ -1,0 +1,95 @@
+using System.Diagnostics;
+
+namespace Zelvane.Engine.Graphics;
+
+/// <summary>
+/// How, in a window, a kept tree's picture is made without stalling the frame: the tree is recorded on the frame
+/// thread, which costs little, and drawn from the recording into memory on another thread. The frame that finds it
+/// done puts it on the GPU and shows it.
+/// </summary>
+public sealed partial class Renderer
+{
+    /// <summary>Takes the flat's picture from the other thread if it is done. True: the flat has a new picture.</summary>
+    private bool TakeBaked(Flattened flat)
+    {
+        if (flat.Baking is not { Job.IsCompleted: true } bake || IsOverBudget)
+            return false;
+
+        flat.Baking = null;
+        if (!bake.Job.IsCompletedSuccessfully)
+        {
+            Log.Error($"A kept picture could not be drawn, so it is drawn live from now on: {bake.Job.Exception?.InnerException}");
+            flat.CannotBake = true;
+            return false;
+        }
+
+        var startedAt = Stopwatch.GetTimestamp();
+        var (raster, cover) = bake.Job.Result;
+        var picture = _gpu is null ? raster : raster.ToTextureImage(_gpu) ?? raster;
+        if (picture != raster)
+            raster.Dispose();
+
+        _flatBytes -= flat.Bytes;
+        flat.PutAway();
+        flat.Surface?.Dispose();
+        flat.Surface = null;
+        (flat.Picture, flat.Cover, flat.Look, flat.Placed, flat.Origin, flat.IsCut) =
+            (picture, cover, bake.Look, bake.Placed, bake.Origin, bake.IsCut);
+        _flatBytes += flat.Bytes;
+        _flatSpent += Stopwatch.GetElapsedTime(startedAt);
+        return true;
+    }
+
+    /// <summary>
+    /// Records the tree and sets its picture drawing, unless one is on its way already or the tree is changing still.
+    /// A loop's next picture is wanted at once, as it will hold. A recording that lacks some of its sprites is let go:
+    /// the tree is recorded again once they are baked.
+    /// </summary>
+    private void BakeWhenResting(SceneObject at, Flattened flat, in FlatBakeOrder order, float alpha)
+    {
+        var isChanging = flat.StillFrames < 2 && flat.Picture is not null && flat.KeptLooks <= 1;
+        if (flat.Baking is not null || isChanging || IsOverBudget)
+            return;
+
+        var startedAt = Stopwatch.GetTimestamp();
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(order.Size.Width, order.Size.Height));
+        var (outerCanvas, outerClip, outerStandIns) = (_painter.Canvas, _clip, _textures.HasStandIns);
+        (_painter.Canvas, _clip, _textures.HasStandIns, _painter.IsRecording) =
+            (canvas, SKRect.Create(order.Size.Width, order.Size.Height), false, true);
+        _makingDepth++;
+        DrawTree(at, order.Placed, alpha);
+        _makingDepth--;
+        var isWhole = !_textures.HasStandIns;
+        (_painter.Canvas, _clip, _textures.HasStandIns, _painter.IsRecording) = (outerCanvas, outerClip, outerStandIns, false);
+
+        var recording = recorder.EndRecording();
+        if (isWhole)
+        {
+            flat.Baking = FlatBake.Start(recording, order.Size, order.Look, order.Placed, order.Origin, order.IsCut);
+            Keep(flat);
+        }
+        else
+        {
+            recording.Dispose();
+        }
+
+        flat.UsedInFrame = _frame;
+        _flatSpent += Stopwatch.GetElapsedTime(startedAt);
+    }
+
+    /// <summary>Shows the flat's stand-in while its first picture is on its way. False: there is none, draw the tree live.</summary>
+    private bool DrawStandIn(SceneObject at, Flattened flat, in Matrix4x4 toPixels, float alpha)
+    {
+        if (flat.StandIn is not { } standIn || flat.Picture is not null)
+            return false;
+
+        ClearScreen();
+        _painter.Aim(at.ArrangedRect, toPixels, alpha * at.Alpha);
+        _painter.Draw(standIn, _painter.Bounds, _painter.Tint(Color.White));
+        return true;
+    }
+
+    /// <summary>What a picture is recorded for: the tree's look, its placing in the picture, and the picture's place and size.</summary>
+    private readonly record struct FlatBakeOrder(int Look, Matrix4x4 Placed, SKPointI Origin, SKSizeI Size, bool IsCut);
+}

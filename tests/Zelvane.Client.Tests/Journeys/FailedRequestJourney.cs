@@ -1,0 +1,296 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Zelvane.Client.Framework;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Decks;
+using Zelvane.Client.Model.Match;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Scenes;
+using Zelvane.Client.Services.Arena;
+using Zelvane.Core.Records;
+using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Decks;
+using Zelvane.Core.Records.Player;
+using Zelvane.Engine.Interface;
+using Zelvane.Testing;
+using Zelvane.Testing.Game;
+
+namespace Zelvane.Client.Tests.Journeys;
+
+/// <summary>
+/// A long journey (claim, upgrade, save a deck, open a scroll, buy, play a match) with one of its requests broken:
+/// before the server saw it, or after the server acted and its answer was lost. Whichever it was, the game comes back
+/// to the lobby showing the server's wallet, cards and decks, and no request that pays or grants went twice.
+/// ZELVANE_FAULT_SWEEP=1 breaks every request in turn, both ways.
+/// </summary>
+public sealed class FailedRequestJourney(ITestOutputHelper output)
+{
+    /// <summary>A developer veteran with the Mirt for a scroll, a scroll to open, and what an upgrade costs.</summary>
+    private static readonly PlayerRecipe Spender = new("Spender", async (server, deviceId) =>
+    {
+        await Players.Developer.Prepare!(server, deviceId);
+        string userId;
+        await using (var player = await server.Test.SignIn(deviceId, connect: false))
+            userId = player.Id;
+        var wallet = server.WalletOf(userId);
+        (wallet.Mirt, wallet.Shards, wallet.UpgradeTokensCommon, wallet.BasicBoosters) = (380, 500, 10, 1);
+        await server.Backend.Database.WriteAsync(change => server.Backend.Users.SetWallet(change, userId, RecordJson.Write(wallet)));
+    });
+
+    /// <summary>
+    /// The server's functions that pay or grant each time they are called. Claims are left out: the lobby asks for them
+    /// whenever it opens, and the server grants each only once.
+    /// </summary>
+    private static readonly HashSet<string> Paying = ["convertDuplicatesToTokens", "openBooster", "openFTUEBooster", "purchaseProduct", "upgradeCard"];
+
+    private static readonly (string Name, Func<Game, Task> Act)[] Steps =
+    [
+        ("claim the free scroll", ClaimTheFreeScroll),
+        ("upgrade a card", UpgradeACard),
+        ("save a deck", SaveADeck),
+        ("open a scroll", OpenAScroll),
+        ("buy a scroll", BuyAScroll),
+        ("play a match", PlayAMatch),
+    ];
+
+    /// <summary>A seeded few of the breakages: early, in the middle and late, both ways.</summary>
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(17, true)]
+    [InlineData(29, false)]
+    [InlineData(41, true)]
+    public async Task A_broken_request_leaves_the_game_usable_and_showing_the_servers_account(int seed, bool afterTheServerActed)
+    {
+        var clean = await Play(breaking: null);
+        var number = new Random(seed).Next(clean.Count);
+        await Play((number, afterTheServerActed), clean);
+    }
+
+    [Fact]
+    public async Task Every_request_broken_in_turn_both_ways_when_the_environment_asks()
+    {
+        Assert.SkipUnless(Environment.GetEnvironmentVariable("ZELVANE_FAULT_SWEEP") == "1", "ZELVANE_FAULT_SWEEP=1 asks for the whole sweep.");
+        var clean = await Play(breaking: null);
+        output.WriteLine($"The clean journey sends {clean.Count} requests:");
+        for (var number = 0; number < clean.Count; number++)
+            output.WriteLine($"  {number} {clean[number].Route} {(clean[number].Body.Length > 120 ? clean[number].Body[..120] : clean[number].Body)}");
+        var failures = new List<string>();
+        var only = Environment.GetEnvironmentVariable("ZELVANE_FAULT_REQUEST");
+        var played = 0;
+        for (var number = 0; number < clean.Count; number++)
+        {
+            if (only is not null && only != number.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                continue;
+            foreach (var after in (bool[])[false, true])
+            {
+                played++;
+                try
+                {
+                    await Play((number, after), clean);
+                }
+                catch (Exception failure)
+                {
+                    failures.Add($"Request {number} ({clean[number].Route} {Rpc(clean[number].Body)}) broken {(after ? "after" : "before")} the server: {failure.Message}");
+                    output.WriteLine(failures[^1]);
+                }
+            }
+        }
+
+        output.WriteLine($"{played} broken journeys, {failures.Count} failed.");
+        Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+    }
+
+    /// <summary>Plays the journey with the request broken, checks the account, and says what reached the server.</summary>
+    private static async Task<List<(string Route, string Body)>> Play((int Number, bool After)? breaking,
+        IReadOnlyList<(string Route, string Body)>? clean = null)
+    {
+        await using var game = await Game.Launch(Spender, journey: "FailedRequest");
+        game.Hurried = true;
+        if (breaking is { } broken)
+        {
+            game.Cable.BreakRequest(broken.Number, broken.After);
+            // A request that fails is told in the log as the game's own error; what matters here is where it leaves the player.
+            game.AllowError("");
+        }
+
+        try
+        {
+            return await PlayOn(game, breaking, clean);
+        }
+        catch (Exception failure) when (breaking is not null)
+        {
+            // The errors that the broken request let through tell where the game went astray.
+            var errors = game.Stage.Log.Where(line => line.Contains("Exception", StringComparison.Ordinal)).TakeLast(3);
+            throw new InvalidOperationException($"{failure.Message}\nThe game's last errors:\n{string.Join('\n', errors)}", failure);
+        }
+    }
+
+    private static async Task<List<(string Route, string Body)>> PlayOn(Game game, (int Number, bool After)? breaking,
+        IReadOnlyList<(string Route, string Body)>? clean)
+    {
+        var home = new Monkey(game, seed: 1);
+        await game.UntilPlaying();
+        await home.ReturnToLobby();
+        foreach (var (name, act) in Steps)
+        {
+            try
+            {
+                await act(game);
+            }
+            catch (StageException) when (breaking is not null)
+            {
+                // The player finds the step did not go through, and goes back to the lobby to carry on.
+            }
+            catch (StageException failure)
+            {
+                throw new InvalidOperationException($"The clean journey could not {name}: {failure.Message}", failure);
+            }
+
+            await home.ReturnToLobby();
+        }
+
+        try
+        {
+            await game.Until(() => ShownAccount(game) == ServersAccount(game), withinSeconds: 10);
+        }
+        catch (StageException)
+        {
+            throw new InvalidOperationException($"The game shows {ShownAccount(game)}\nThe server holds {ServersAccount(game)}");
+        }
+
+        if (clean is not null)
+        {
+            // What pays or grants went to the server no more often than in the journey with nothing broken.
+            foreach (var (id, times) in RpcCounts(game.Cable.Reached))
+                Assert.True(times <= RpcCounts(clean).GetValueOrDefault(id), $"{id} reached the server {times} times");
+        }
+
+        return [.. game.Cable.Sent];
+    }
+
+    private static async Task ClaimTheFreeScroll(Game game)
+    {
+        await game.Tap("Scrolls");
+        await game.Tap("Claim");
+        await game.Until(() => Opened(game) is null && game.CanTap("Open"));
+    }
+
+    private static async Task OpenAScroll(Game game)
+    {
+        await game.Tap("Scrolls");
+        await game.Tap("Open");
+        await game.Run(0.7f);
+        await game.Call(() =>
+        {
+            var middle = Engine.Scenes.Objects.First(at => at is { Name: "OpeningScroll", IsActiveInScene: true }).ScreenPosition();
+            game.Stage.Press(middle);
+            game.Stage.MoveTo(middle + new Vector2(120, 0), 6);
+            game.Stage.MoveTo(middle - new Vector2(120, 0), 12);
+            game.Stage.MoveTo(middle, 6);
+            game.Stage.Release();
+        });
+        for (var taps = 0; taps < 12 && !game.CanTap("Continue"); taps++)
+        {
+            await game.Tap("Reveal");
+            await game.Run(0.8f);
+        }
+
+        await game.Tap("Continue");
+    }
+
+    private static async Task UpgradeACard(Game game)
+    {
+        await game.Tap("Cards");
+        await game.Tap("S1_001");
+        await game.Tap("Upgrade");
+        await game.Tap("UpgradeConfirm");
+        await game.Tap("UpgradeContinue", withinSeconds: 15);
+        await game.Until(() => !game.Get<CurrentScreenModel>().CardDetailsOpen || game.Shows("Tier 2"));
+    }
+
+    private static async Task SaveADeck(Game game)
+    {
+        await game.Tap("Cards");
+        await game.Tap("Decks");
+        await game.Tap("Edit 0");
+        await game.Tap("Rename");
+        await game.Tap("Deck name");
+        game.Stage.PressKeys(Engine.Key.Control, Engine.Key.A);
+        game.Stage.Type("Moon Tide");
+        await game.Tap("Save name");
+        await game.Tap("Save deck");
+        await game.Until(() => game.Shows("Moon Tide") && !game.CanTap("Save deck"));
+    }
+
+    private static async Task BuyAScroll(Game game)
+    {
+        await game.Tap("Shop");
+        await game.Run(1);
+        if (game.CanTap("StoreWelcome"))
+            await game.Tap("StoreWelcome");
+        await game.Tap("Essentials");
+        await game.Tap("Buy Scroll");
+        await game.Tap("Confirm");
+        await game.Until(() => Opened(game) == PopupType.Rewards);
+        await game.Until(() => Opened(game) is null);
+    }
+
+    private static async Task PlayAMatch(Game game)
+    {
+        // The way back to the lobby ends on the arena's page.
+        await game.Tap("Quick Match");
+        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Run(3);
+        await game.Call(() => Injector.Get<ArenaService>().Cheat_WinMatch());
+        await game.Tap("Tap to continue", withinSeconds: 30);
+        await game.Tap("Continue", withinSeconds: 30);
+        await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
+    }
+
+    /// <summary>The wallet, cards and decks that the game holds, and so shows, as one text.</summary>
+    private static string ShownAccount(Game game) => game.Read(() => Account(
+        Injector.Get<WalletModel>().Get(),
+        Injector.Get<CollectionModel>().Get()?.Cards?.ToDictionary(card => card.Key, card => (card.Value?.Level ?? 0, Copies(card.Value?.Effects))),
+        Injector.Get<DecksModel>().Get()));
+
+    private static string ServersAccount(Game game)
+    {
+        var (server, userId) = (game.Server, game.UserId);
+        string Stored(string collection) => server.Backend.Database.Read(sql => server.Backend.Storage.Find(sql, userId, collection, userId)?.Value ?? "null");
+        var cards = RecordJson.Read<Dictionary<string, ExternalCard>>(Stored("user_cards"));
+        return Account(
+            server.WalletOf(userId),
+            cards?.ToDictionary(card => card.Key, card => (card.Value.Level, Copies(card.Value.Effects))),
+            RecordJson.Read<DecksData>(Stored("user_decks")));
+    }
+
+    private static string Account(WalletData? wallet, Dictionary<string, (int Level, int Copies)>? cards, DecksData? decks) =>
+        $"Mirt {wallet?.Mirt}, shards {wallet?.Shards}, scrolls {wallet?.BasicBoosters}, tokens {wallet?.UpgradeTokensCommon}/{wallet?.UpgradeTokensRare}/" +
+        $"{wallet?.UpgradeTokensEpic}/{wallet?.UpgradeTokensLegendary}; cards " +
+        string.Join(' ', (cards ?? []).OrderBy(card => card.Key, StringComparer.Ordinal).Select(card => $"{card.Key}:{card.Value.Level}x{card.Value.Copies}")) +
+        "; decks " + string.Join(" / ", (decks?.Decks ?? []).Select(deck => $"{deck.Name}: {string.Join(',', deck.CardIds)}"));
+
+    private static int Copies(Dictionary<string, CardEffect[]?>? effects) => effects?.Values.Sum(copies => copies?.Length ?? 0) ?? 0;
+
+    private static Dictionary<string, int> RpcCounts(IEnumerable<(string Route, string Body)> requests) => requests
+        .Where(request => Paying.Contains(Rpc(request.Body)))
+        .GroupBy(request => Rpc(request.Body))
+        .ToDictionary(group => group.Key, group => group.Count());
+
+    /// <summary>The id of a server function that the request calls; empty for any other request.</summary>
+    private static string Rpc(string body)
+    {
+        try
+        {
+            return JsonNode.Parse(body) is JsonObject { } request && request["id"] is JsonValue id && request.ContainsKey("payload")
+                ? id.ToString()
+                : "";
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return "";
+        }
+    }
+
+    private static PopupType? Opened(Game game) => game.Get<CurrentScreenModel>().OpenedPopup;
+}
