@@ -6,6 +6,8 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
     /// <summary>How tall a standing figure is in the units that <see cref="Paint"/> draws in.</summary>
     public const float Height = 100;
 
+    private static readonly (float Reach, float Alpha)[] Rims = [(2.6f, 0.28f), (1.4f, 0.95f)];
+
     /// <summary>
     /// Draws the figure standing on (0, 0), facing right, about <see cref="Height"/> units tall. The rim is lit from
     /// <paramref name="lightDegrees"/> (0 above, 90 ahead) in <paramref name="light"/>.
@@ -13,11 +15,18 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
     public void Paint(SKCanvas canvas, Color light, float lightDegrees = -35, float windSeconds = 0)
     {
         var skeleton = new Skeleton(Pose, Build);
-        var toward = Brush.At(default, 1.3f, lightDegrees);
-        canvas.Save();
-        canvas.Translate(toward.X, toward.Y);
-        PaintOnce(canvas, skeleton, Inks.Rim(light.WithAlpha(0.85f)), windSeconds);
-        canvas.Restore();
+
+        // The rim is the silhouette itself, painted in the light's colour and nudged toward the light: a soft halo
+        // first, then a crisp edge, and the ink over both leaves a crescent of light along every lit side.
+        foreach (var (reach, alpha) in Rims)
+        {
+            var toward = Brush.At(default, reach, lightDegrees);
+            canvas.Save();
+            canvas.Translate(toward.X, toward.Y);
+            PaintOnce(canvas, skeleton, Inks.Rim(light.WithAlpha(alpha)), windSeconds);
+            canvas.Restore();
+        }
+
         PaintOnce(canvas, skeleton, Inks.Ink(Accent, Palette.Paper.Lighter(0.3f)), windSeconds);
     }
 
