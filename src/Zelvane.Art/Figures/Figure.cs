@@ -6,7 +6,8 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
     /// <summary>How tall a standing figure is in the units that <see cref="Paint"/> draws in.</summary>
     public const float Height = 100;
 
-    private static readonly (float Reach, float Alpha)[] Rims = [(2.6f, 0.28f), (1.4f, 0.95f)];
+    /// <summary>How far the rim of light shows past the ink, in the units of <see cref="Paint"/>.</summary>
+    private const float RimReach = 1.5f;
 
     /// <summary>
     /// Draws the figure standing on (0, 0), facing right, about <see cref="Height"/> units tall. The rim is lit from
@@ -16,17 +17,13 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
     {
         var skeleton = new Skeleton(Pose, Build);
 
-        // The rim is the silhouette itself, painted in the light's colour and nudged toward the light: a soft halo
-        // first, then a crisp edge, and the ink over both leaves a crescent of light along every lit side.
-        foreach (var (reach, alpha) in Rims)
-        {
-            var toward = Brush.At(default, reach, lightDegrees);
-            canvas.Save();
-            canvas.Translate(toward.X, toward.Y);
-            PaintOnce(canvas, skeleton, Inks.Rim(light.WithAlpha(alpha)), windSeconds);
-            canvas.Restore();
-        }
-
+        // The rim is the silhouette itself, painted in the light's colour and nudged toward the light: the ink over it
+        // leaves a crescent of light along every lit side. One pass, because each costs as much as the figure.
+        var toward = Brush.At(default, RimReach, lightDegrees);
+        canvas.Save();
+        canvas.Translate(toward.X, toward.Y);
+        PaintOnce(canvas, skeleton, Inks.Rim(light.WithAlpha(0.92f)), windSeconds);
+        canvas.Restore();
         PaintOnce(canvas, skeleton, Inks.Ink(Accent, Palette.Paper.Lighter(0.3f)), windSeconds);
     }
 
@@ -34,10 +31,10 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
     public void PaintWeapon(SKCanvas canvas, Color light, float lightDegrees = -35)
     {
         var skeleton = new Skeleton(Pose, Build);
-        var toward = Brush.At(default, 1.3f, lightDegrees);
+        var toward = Brush.At(default, RimReach, lightDegrees);
         canvas.Save();
         canvas.Translate(toward.X, toward.Y);
-        Weapon.Paint(canvas, skeleton.NearHand, skeleton.Joints.WeaponDegrees, Inks.Rim(light.WithAlpha(0.85f)));
+        Weapon.Paint(canvas, skeleton.NearHand, skeleton.Joints.WeaponDegrees, Inks.Rim(light.WithAlpha(0.92f)));
         canvas.Restore();
         Weapon.Paint(canvas, skeleton.NearHand, skeleton.Joints.WeaponDegrees, Inks.Ink(Accent, Palette.Paper.Lighter(0.3f)));
     }

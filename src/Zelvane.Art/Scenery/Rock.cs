@@ -28,12 +28,12 @@ internal static class Rock
         path.LineTo(x + w * 1.3f, y + depth);
         path.Close();
         using var shape = path.Detach();
-        using var stone = Brush.Vertical(y, y + depth, sky.Ground.Darker(0.5f), Palette.Ink);
+        using var stone = Brush.Fill(Color.Lerp(sky.Ground.Darker(0.5f), Palette.Ink, 0.4f));
         canvas.DrawPath(shape, stone);
 
         // A facet of stone that turns toward the light, then the lit edge along the top.
         using var facet = Brush.Polygon(top[3], top[4], top[5], new(x + w * (0.3f + Jitter(0.1f)), y + depth * 0.8f));
-        using var lit = Brush.Vertical(y, y + depth, sky.Ground.Lighter(0.12f).WithAlpha(0.55f), sky.Ground.WithAlpha(0));
+        using var lit = Brush.Fill(sky.Ground.Lighter(0.08f).WithAlpha(0.3f));
         canvas.DrawPath(facet, lit);
         using var crack = Brush.Stroke(Palette.Ink.WithAlpha(0.6f), span * 0.012f);
         canvas.DrawLine(top[1], new SKPoint(x - w * (0.55f + Jitter(0.1f)), y + depth * 0.75f), crack);
