@@ -45,9 +45,10 @@ public sealed partial class Renderer
     /// A loop's next picture is wanted at once, as it will hold. A recording that lacks some of its sprites is let go:
     /// the tree is recorded again once they are baked.
     /// </summary>
-    private void BakeWhenResting(SceneObject at, Flattened flat, in FlatBakeOrder order, float alpha)
+    /// <param name="isReshaped">Whether the tree grew, shrank or turned since the last frame, as it does while it tweens.</param>
+    private void BakeWhenResting(SceneObject at, Flattened flat, in FlatBakeOrder order, float alpha, bool isReshaped)
     {
-        var isChanging = flat.StillFrames < 2 && flat.Picture is not null && flat.KeptLooks <= 1;
+        var isChanging = (flat.StillFrames < 2 || isReshaped) && flat.Picture is not null && flat.KeptLooks <= 1;
         if (flat.Baking is not null || isChanging || IsOverBudget)
             return;
 
@@ -78,7 +79,10 @@ public sealed partial class Renderer
         _flatSpent += Stopwatch.GetElapsedTime(startedAt);
     }
 
-    /// <summary>Shows the flat's stand-in while its first picture is on its way. False: there is none, draw the tree live.</summary>
+    /// <summary>
+    /// Shows the flat's stand-in while its first picture is on its way. False: there is none, draw the tree live, as a
+    /// tree that is changing, such as a card growing into a popup, always is.
+    /// </summary>
     private bool DrawStandIn(SceneObject at, Flattened flat, in Matrix4x4 toPixels, float alpha)
     {
         if (flat.StandIn is not { } standIn || flat.Picture is not null)

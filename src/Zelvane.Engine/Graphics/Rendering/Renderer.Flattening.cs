@@ -117,8 +117,11 @@ public sealed partial class Renderer
         var lookCode = look.ToHashCode();
         var isCurrent = Fits(flat, lookCode, placed, corner, isMoving, out var whole)
             || (TakeSpare(flat, lookCode, placed) && Fits(flat, lookCode, placed, corner, isMoving, out whole));
+        var isFirstSeen = flat.LastLook == 0;
+        var isReshaped = !isFirstSeen && !IsSameShape(flat.LastPlaced, placed);
+        var isChanging = !isFirstSeen && (lookCode != flat.LastLook || isReshaped);
         flat.StillFrames = lookCode == flat.LastLook ? flat.StillFrames + 1 : 0;
-        (flat.LastCorner, flat.LastLook) = (corner, lookCode);
+        (flat.LastCorner, flat.LastLook, flat.LastPlaced) = (corner, lookCode, placed);
         if (!isCurrent && _isPaced && !flat.CannotBake)
         {
             flat.UsedInFrame = _frame;
@@ -126,14 +129,14 @@ public sealed partial class Renderer
                 isCurrent = Fits(flat, lookCode, placed, corner, isMoving, out whole);
             if (!isCurrent)
             {
-                BakeWhenResting(at, flat, new FlatBakeOrder(lookCode, placed, origin, size, isCut), alpha);
+                BakeWhenResting(at, flat, new FlatBakeOrder(lookCode, placed, origin, size, isCut), alpha, isReshaped);
 
                 // The same tree a little off its place is shown until its exact picture comes, and a loop's last
                 // picture until its next.
                 var isNear = flat.Picture is not null && !flat.IsCut && (flat.Look == lookCode || flat.KeptLooks > 1)
                     && IsSameShape(flat.Placed, placed);
                 if (!isNear)
-                    return DrawStandIn(at, flat, toPixels, alpha);
+                    return !isChanging && DrawStandIn(at, flat, toPixels, alpha);
             }
         }
         else if (!isCurrent)
