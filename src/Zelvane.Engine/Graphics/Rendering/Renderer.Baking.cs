@@ -55,15 +55,7 @@ public sealed partial class Renderer
         var startedAt = Stopwatch.GetTimestamp();
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(order.Size.Width, order.Size.Height));
-        var (outerCanvas, outerClip, outerStandIns) = (_painter.Canvas, _clip, _textures.HasStandIns);
-        (_painter.Canvas, _clip, _textures.HasStandIns, _painter.IsRecording) =
-            (canvas, SKRect.Create(order.Size.Width, order.Size.Height), false, true);
-        _makingDepth++;
-        DrawTree(at, order.Placed, alpha);
-        _makingDepth--;
-        var isWhole = !_textures.HasStandIns;
-        (_painter.Canvas, _clip, _textures.HasStandIns, _painter.IsRecording) = (outerCanvas, outerClip, outerStandIns, false);
-
+        var isWhole = DrawApart(at, canvas, order, alpha, isRecording: true);
         var recording = recorder.EndRecording();
         if (isWhole)
         {
@@ -89,11 +81,12 @@ public sealed partial class Renderer
             return false;
 
         ClearScreen();
+        _hadFlatStandIns = true;
         _painter.Aim(at.ArrangedRect, toPixels, alpha * at.Alpha);
         _painter.Draw(standIn, _painter.Bounds, _painter.Tint(Color.White));
         return true;
     }
 
-    /// <summary>What a picture is recorded for: the tree's look, its placing in the picture, and the picture's place and size.</summary>
+    /// <summary>What a picture is made or recorded for: the tree's look, its placing in the picture, and the picture's place and size.</summary>
     private readonly record struct FlatBakeOrder(int Look, Matrix4x4 Placed, SKPointI Origin, SKSizeI Size, bool IsCut);
 }
