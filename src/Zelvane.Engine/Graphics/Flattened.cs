@@ -72,28 +72,23 @@ public sealed class Flattened : Component
         }
     }
 
-    /// <summary>Lets the current picture go, or keeps it among the spares if the tree keeps several looks.</summary>
+    /// <summary>
+    /// Lets the current picture go, or keeps it among the spares if the tree keeps several looks; the spares longest
+    /// unseen go when there are more than it keeps.
+    /// </summary>
     internal void PutAway()
     {
-        if (Picture is null)
-            return;
+        if (Picture is not null && KeptLooks > 1)
+            (Spares ??= []).Add(new SparePicture(Picture, Look, Placed, Origin, Cover, IsCut));
+        else
+            Picture?.Dispose();
 
-        if (KeptLooks <= 1)
-        {
-            Picture.Dispose();
-            Picture = null;
-            return;
-        }
-
-        Spares ??= [];
-        if (Spares.Count >= KeptLooks - 1)
+        Picture = null;
+        while (Spares is { Count: > 0 } && Spares.Count > KeptLooks - 1)
         {
             Spares[0].Picture.Dispose();
             Spares.RemoveAt(0);
         }
-
-        Spares.Add(new SparePicture(Picture, Look, Placed, Origin, Cover, IsCut));
-        Picture = null;
     }
 
     /// <summary>Makes the spare picture at <paramref name="index"/> the current one.</summary>

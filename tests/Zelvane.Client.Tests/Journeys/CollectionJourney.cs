@@ -13,7 +13,7 @@ public sealed class CollectionJourney
     {
         await using var game = await Game.Start(Players.Veteran);
         await game.Tap("Cards");
-        await game.Until(() => game.Shows("12 / 85"));
+        await game.Until(() => game.Shows("12/85"));
         await game.Run(0.5f);
         Pictures(game, "grid");
 
@@ -86,7 +86,7 @@ public sealed class CollectionJourney
     {
         await using var game = await Game.Start(Saver);
         await game.Tap("Cards");
-        await game.Until(() => game.Shows("12 / 85"));
+        await game.Until(() => game.Shows("12/85"));
         await game.Tap("S1_001");
         await game.Until(() => game.CanTap("Upgrade"));
         await game.Tap("Upgrade");
@@ -127,7 +127,7 @@ public sealed class CollectionJourney
     {
         await using var game = await Game.Start(Hoarder);
         await game.Tap("Cards");
-        await game.Until(() => game.Shows("13 / 85"));
+        await game.Until(() => game.Shows("13/85"));
         await game.Tap("Search");
         game.Stage.Type("ashka");
         await game.Run(0.3f);
@@ -184,7 +184,7 @@ public sealed class CollectionJourney
     private static async Task OpenFirstCard(Game game)
     {
         await game.Tap("Cards");
-        await game.Until(() => game.Shows("13 / 85"));
+        await game.Until(() => game.Shows("13/85"));
         await game.Tap("S1_001");
         await game.Until(() => game.CanTap("Upgrade"));
         await game.Run(0.4f);

@@ -166,14 +166,16 @@ public sealed partial class Renderer
     }
 
     /// <summary>Brings out a kept picture of the tree's look, such as the next of a loop. False: there is none.</summary>
-    private static bool TakeSpare(Flattened flat, int look, in Matrix4x4 placed)
+    private bool TakeSpare(Flattened flat, int look, in Matrix4x4 placed)
     {
         for (var i = 0; flat.Spares is not null && i < flat.Spares.Count; i++)
         {
             var spare = flat.Spares[i];
             if (spare.Look == look && !spare.IsCut && IsSameShape(spare.Placed, placed))
             {
+                _flatBytes -= flat.Bytes;
                 flat.UseSpare(i);
+                _flatBytes += flat.Bytes;
                 return true;
             }
         }
