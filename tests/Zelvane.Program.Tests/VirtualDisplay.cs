@@ -40,10 +40,19 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Clicks at a point of the named window, in the window's own pixels; false when there is no such window yet.</summary>
     public bool Click(string windowName, int x, int y)
     {
-        var search = Run("search", "--name", windowName);
-        if (search.Split('\n', StringSplitOptions.RemoveEmptyEntries) is not [var window, ..])
+        if (Find(windowName) is not { } window)
             return false;
         Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+        return true;
+    }
+
+    /// <summary>Presses a key in the named window; false when there is no such window yet.</summary>
+    public bool Press(string windowName, string key)
+    {
+        if (Find(windowName) is not { } window)
+            return false;
+        Run("windowfocus", "--sync", window);
+        Run("key", "--window", window, key);
         return true;
     }
 
@@ -52,6 +61,18 @@ internal sealed class VirtualDisplay : IDisposable
         _server.Kill();
         _server.WaitForExit();
         _server.Dispose();
+    }
+
+    /// <summary>The window of that title. A search by name misses a window without a manager's name, such as a message box.</summary>
+    private string? Find(string windowName)
+    {
+        foreach (var window in Run("search", "--onlyvisible", "--class", "").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (Run("getwindowname", window).Trim() == windowName)
+                return window;
+        }
+
+        return null;
     }
 
     private string Run(params string[] arguments)

@@ -6,6 +6,7 @@ using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Startup;
 using Zelvane.Commands;
 using Zelvane.Engine.Audio;
+using Zelvane.Server.Data;
 using Zelvane.Window;
 
 namespace Zelvane.Desktop;
@@ -31,7 +32,8 @@ internal static class DesktopGame
         }
         catch (ProgramFailure failure)
         {
-            log.Warning(failure.Message);
+            log.Write(failure.InnerException is DamagedDatabaseException ? LogLevel.Error : LogLevel.Warning, failure.Message);
+            SdlWindow.ShowFailure(failure.Message);
             throw;
         }
         catch (Exception exception)
@@ -77,7 +79,16 @@ internal static class DesktopGame
         if (settings.PushApplicationId is { Length: > 0 } pushId)
             Injector.Get<PushSettings>().ApplicationId = pushId;
 
-        var inside = options.Server is null ? InsideServer.Start(folder, settings, options.Developer) : null;
+        InsideServer? inside;
+        try
+        {
+            inside = options.Server is null ? InsideServer.Start(folder, settings, options.Developer) : null;
+        }
+        catch (DamagedDatabaseException damaged)
+        {
+            throw new ProgramFailure(damaged.Message, damaged);
+        }
+
         var address = options.Server ?? inside!.Address;
         Injector.Get<ServerClient>().Configure(ConnectionConfig.From(address, settings.ServerKey));
         log.Info(inside is null ? $"Playing on {FileLog.Redacted(address)}." : $"The server inside the game listens on {address}.");
