@@ -50,7 +50,11 @@ internal static class DesktopGame
         var platform = new SdlPlatform(window, log);
         var preferences = new PreferenceStore(folder.Preferences);
         if (preferences.SetAsideTo is { } damaged)
-            log.Warning($"The preferences were damaged; they are kept in {damaged}, and the game starts without them.");
+        {
+            var notice = $"The game's preferences were damaged. They are kept in {damaged}, and the game starts with its first settings.";
+            log.Warning(notice);
+            SdlWindow.ShowNotice("Zelvane's preferences were damaged", notice);
+        }
         using var runtime = new Runtime(new RuntimeOptions
         {
             Platform = platform,
