@@ -118,6 +118,22 @@ window_drag() {
   sleep 0.5
 }
 
+# Rubs to and fro across a point of the screen with the button held, as a finger breaks a seal: window_rub X Y.
+window_rub() {
+  local at
+  read -r -a at < <(window_point "$1" "$2")
+  local reach=$((WINDOW_GEOMETRY[2] / 8))
+  xdotool mousemove --window "$WINDOW_ID" "${at[0]}" "${at[1]}"
+  sleep 0.2
+  xdotool mousedown 1
+  for offset in $reach 0 -$reach 0 $reach 0 -$reach 0; do
+    xdotool mousemove --window "$WINDOW_ID" $((at[0] + offset)) "${at[1]}"
+    sleep 0.08
+  done
+  xdotool mouseup 1
+  sleep 0.5
+}
+
 # Waits until the game's log holds a pattern, for at most a number of seconds: window_wait_log PATTERN SECONDS.
 window_wait_log() {
   local tries=$(($2 * 4))

@@ -116,6 +116,21 @@ public sealed class BakedFlatTests : IDisposable
         Alike.AssertRecorded(live, kept);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(4, false)]
+    public void A_change_shows_at_once_drawn_live_but_a_loop_shows_its_last_picture_until_the_next_comes(int keptLooks, bool isLive)
+    {
+        _flat.KeptLooks = keptLooks;
+        DrawUntil(picture => CardCentre(picture) == Art).Dispose();
+
+        _corner.Color = new Color(0.1f, 0.8f, 0.2f);
+        using var changed = Draw();
+        Assert.Equal(isLive ? new SKColor(0x1a, 0xcc, 0x33) : SKColors.Red, Corner(changed));
+        using var settled = DrawSettled();
+        Assert.Equal(new SKColor(0x1a, 0xcc, 0x33), Corner(settled));
+    }
+
     private SKImage Draw()
     {
         _stage.Step();
@@ -145,6 +160,12 @@ public sealed class BakedFlatTests : IDisposable
         Thread.Sleep(300);
         Draw().Dispose();
         return Draw();
+    }
+
+    private static SKColor Corner(SKImage picture)
+    {
+        using var pixels = picture.PeekPixels();
+        return pixels.GetPixelColor(132, 284);
     }
 
     private static SKColor CardCentre(SKImage picture)

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Zelvane.Engine.Interface;
 
 namespace Zelvane.Engine.Graphics;
@@ -151,19 +150,32 @@ public sealed partial class Renderer
         var (x, y) = (flat.Origin.X + whole.X, flat.Origin.Y + whole.Y);
         ClearScreen(flat.IsOpaque ? SKRect.Create(x, y, flat.Picture!.Width, flat.Picture.Height) : null);
         Canvas.ResetMatrix();
-        Canvas.DrawImage(flat.Picture, x, y, SKSamplingOptions.Default, flat.IsOpaque ? _copy : null);
+        if (flat.Cover.Bands is not { } bands)
+        {
+            Canvas.DrawImage(flat.Picture, x, y, SKSamplingOptions.Default, flat.IsOpaque ? _copy : null);
+            return true;
+        }
+
+        foreach (var band in bands)
+        {
+            var part = SKRect.Create(band.Left, band.Top, band.Width, band.Height);
+            Canvas.DrawImage(flat.Picture, part, SKRect.Create(x + part.Left, y + part.Top, part.Width, part.Height), SKSamplingOptions.Default);
+        }
+
         return true;
     }
 
     /// <summary>Brings out a kept picture of the tree's look, such as the next of a loop. False: there is none.</summary>
-    private static bool TakeSpare(Flattened flat, int look, in Matrix4x4 placed)
+    private bool TakeSpare(Flattened flat, int look, in Matrix4x4 placed)
     {
         for (var i = 0; flat.Spares is not null && i < flat.Spares.Count; i++)
         {
             var spare = flat.Spares[i];
             if (spare.Look == look && !spare.IsCut && IsSameShape(spare.Placed, placed))
             {
+                _flatBytes -= flat.Bytes;
                 flat.UseSpare(i);
+                _flatBytes += flat.Bytes;
                 return true;
             }
         }
@@ -221,7 +233,7 @@ public sealed partial class Renderer
     {
         surface.Canvas.ResetMatrix();
         flat.Picture = surface.Snapshot();
-        flat.IsOpaque = IsOpaque(flat.Picture);
+        flat.Cover = PictureCover.Of(flat.Picture);
         _flatBytes += flat.Bytes;
 
         // A picture made while some of its parts were still on their way is made again as soon as it can be.
@@ -290,31 +302,6 @@ public sealed partial class Renderer
             var local = child.LocalMatrix;
             look.Add(local);
             if (!Describe(child, local * toPixels, alpha, clip, ref look, ref bounds, isFlat))
-                return false;
-        }
-
-        return true;
-    }
-
-    /// <summary>A picture with no clear pixel is copied rather than blended, which is several times quicker.</summary>
-    internal static bool IsOpaque(SKImage picture)
-    {
-        using var pixels = picture.PeekPixels();
-        if (pixels is null || pixels.BytesPerPixel != 4 || pixels.RowBytes != 4 * pixels.Width)
-            return false;
-
-        var words = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-        var alpha = new Vector<uint>(0xff000000);
-        var i = 0;
-        for (; i + Vector<uint>.Count <= words.Length; i += Vector<uint>.Count)
-        {
-            if ((new Vector<uint>(words[i..]) & alpha) != alpha)
-                return false;
-        }
-
-        for (; i < words.Length; i++)
-        {
-            if ((words[i] & 0xff000000) != 0xff000000)
                 return false;
         }
 

@@ -130,6 +130,25 @@ public sealed class DeckBuilderTests
         Assert.Equal(1, Saves(stage));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("Ink")]
+    [InlineData("   ")]
+    public void A_name_too_short_cannot_be_submitted_and_the_deck_keeps_its_own(string typed)
+    {
+        using var stage = OpenBuilder("S1_001");
+        stage.Tap("Rename");
+        stage.Run(0.3f);
+        stage.Tap("Deck name");
+        stage.PressKeys(Key.Control, Key.A);
+        stage.PressKeys(Key.Backspace);
+        stage.Type(typed);
+        stage.Run(0.2f);
+        Assert.False(stage.CanTap("Save name"));
+        Assert.Equal("Dawn Patrol", Get<DecksModel>().GetCurrentDeck()!.Name);
+        Assert.Equal(0, Saves(stage));
+    }
+
     [Fact]
     public void A_stored_deck_naming_an_unknown_card_still_opens_and_the_card_can_be_taken_out()
     {

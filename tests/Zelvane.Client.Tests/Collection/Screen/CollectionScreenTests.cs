@@ -114,7 +114,7 @@ public sealed class CollectionScreenTests
         Assert.All(Zelvane.Engine.Scenes.Objects.Where(at => at.IsActiveInScene && at.Get<DisplayFolioCard>() is not null),
             tile => Assert.Equal(1, tile.Alpha));
         stage.Run(3);
-        Assert.True(stage.Shows("10 / "));
+        Assert.True(stage.Shows("10/136"));
     }
 
     [Fact]
