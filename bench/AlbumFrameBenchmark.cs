@@ -20,7 +20,7 @@ public sealed class AlbumFrameBenchmark : IBenchmark
         try
         {
             game.Tap("Cards").GetAwaiter().GetResult();
-            game.Until(() => game.Shows("/ 85")).GetAwaiter().GetResult();
+            game.Until(() => game.Shows("/85")).GetAwaiter().GetResult();
             game.Tap("Album").GetAwaiter().GetResult();
             game.Until(() => game.Shows("My cards")).GetAwaiter().GetResult();
             game.Run(0.5f).GetAwaiter().GetResult();
