@@ -169,6 +169,18 @@ window_changed() {
   compare -metric AE -fuzz 6% "$1" "$2" null: 2>&1 | awk '{print int($1)}'
 }
 
+# How many pixels differ between two pictures within a box of the screen: window_changed_around X Y HALF_W HALF_H A B,
+# with the box's middle and half sizes in screen units.
+window_changed_around() {
+  local box
+  read -r -a box < <(awk -v x="$1" -v y="$2" -v hw="$3" -v hh="$4" -v w="${WINDOW_GEOMETRY[2]}" -v h="${WINDOW_GEOMETRY[3]}" 'BEGIN {
+    s = w / 1080 < h / 1920 ? w / 1080 : h / 1920
+    left = int((w - 1080 * s) / 2); top = int((h - 1920 * s) / 2)
+    printf "%d %d %d %d\n", 2 * hw * s, 2 * hh * s, left + (x - hw) * s, top + (1920 - y - hh) * s }')
+  local crop="${box[0]}x${box[1]}+${box[2]}+${box[3]}"
+  compare -metric AE -fuzz 6% "$5[$crop]" "$6[$crop]" null: 2>&1 | awk '{print int($1)}'
+}
+
 window_colours() { identify -format '%k' "$1"; }
 
 # Fails unless a number is at least a bound: window_at_least WHAT VALUE BOUND.
