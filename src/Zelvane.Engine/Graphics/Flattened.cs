@@ -43,6 +43,9 @@ public sealed class Flattened : Component
     /// <summary>The object's place on the screen in the last frame that drew it, to tell a moving tree from a still one.</summary>
     internal Vector2 LastCorner { get; set; }
 
+    /// <summary>The placing in the last frame that drew the tree, to tell a tree that grows or turns from one at rest.</summary>
+    internal Matrix4x4 LastPlaced { get; set; }
+
     internal int Look { get; set; }
 
     /// <summary>The look in the last frame that drew the tree, made or not, to tell a changing tree from one at rest.</summary>

@@ -76,6 +76,23 @@ public sealed class BakedFlatTests : IDisposable
     }
 
     [Fact]
+    public void A_tree_growing_before_its_first_picture_comes_is_drawn_live_rather_than_as_its_stand_in()
+    {
+        _paintMayFinish.Reset();
+        DrawUntil(picture => CardCentre(picture) == Back).Dispose();
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            // As a card does while it grows into a popup.
+            _card.Scale = new Vector3(1 + 0.05f * frame, 1 + 0.05f * frame, 1);
+            using var growing = Draw();
+            Assert.NotEqual(Back, CardCentre(growing));
+        }
+
+        using var resting = Draw();
+        Assert.Equal(Back, CardCentre(resting));
+    }
+
+    [Fact]
     public void A_moved_tree_shows_its_picture_near_its_place_until_the_exact_one_comes()
     {
         DrawUntil(picture => CardCentre(picture) == Art).Dispose();

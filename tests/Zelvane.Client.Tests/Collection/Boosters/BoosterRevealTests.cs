@@ -121,6 +121,8 @@ public sealed class BoosterRevealTests
         var root = stage.Add(Layer(0, DisplayBoosterOpening.Build()));
         stage.Run(0.2f);
         Assert.Equal(alpha, root.Find("OpeningScroll")!.Alpha);
+        if (held == 0)
+            stage.Picture("scrolls-none");
         Assert.Equal((one, ten), (root.Find("Open")!.Get<Button>()!.Interactable, root.Find("Open10")!.Get<Button>()!.Interactable));
     }
 

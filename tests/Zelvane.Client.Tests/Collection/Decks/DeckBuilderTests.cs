@@ -78,6 +78,18 @@ public sealed class DeckBuilderTests
     }
 
     [Fact]
+    public void A_quick_fill_names_the_deck_after_its_archetype_and_is_kept_by_save()
+    {
+        using var stage = OpenBuilder("S1_001");
+        stage.Tap("Quick fill");
+        stage.Tap("Save deck");
+        stage.Run(0.5f);
+        Assert.Equal("Random", Get<DecksModel>().GetCurrentDeck()!.Name);
+        Assert.Equal(Get<DecksModel>().DeckMaxCount, Deck().Count);
+        Assert.Equal(1, Saves(stage));
+    }
+
+    [Fact]
     public void A_new_deck_left_with_back_stays_empty_and_current_and_the_server_is_told()
     {
         using var stage = OpenBuilder("S1_001");
