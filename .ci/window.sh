@@ -118,6 +118,22 @@ window_drag() {
   sleep 0.5
 }
 
+# Rubs to and fro across a point of the screen with the button held, as a finger breaks a seal: window_rub X Y.
+window_rub() {
+  local at
+  read -r -a at < <(window_point "$1" "$2")
+  local reach=$((WINDOW_GEOMETRY[2] / 8))
+  xdotool mousemove --window "$WINDOW_ID" "${at[0]}" "${at[1]}"
+  sleep 0.2
+  xdotool mousedown 1
+  for offset in $reach 0 -$reach 0 $reach 0 -$reach 0; do
+    xdotool mousemove --window "$WINDOW_ID" $((at[0] + offset)) "${at[1]}"
+    sleep 0.08
+  done
+  xdotool mouseup 1
+  sleep 0.5
+}
+
 # Waits until the game's log holds a pattern, for at most a number of seconds: window_wait_log PATTERN SECONDS.
 window_wait_log() {
   local tries=$(($2 * 4))
@@ -151,6 +167,18 @@ window_share_of() {
 # How many pixels differ between two pictures.
 window_changed() {
   compare -metric AE -fuzz 6% "$1" "$2" null: 2>&1 | awk '{print int($1)}'
+}
+
+# How many pixels differ between two pictures within a box of the screen: window_changed_around X Y HALF_W HALF_H A B,
+# with the box's middle and half sizes in screen units.
+window_changed_around() {
+  local box
+  read -r -a box < <(awk -v x="$1" -v y="$2" -v hw="$3" -v hh="$4" -v w="${WINDOW_GEOMETRY[2]}" -v h="${WINDOW_GEOMETRY[3]}" 'BEGIN {
+    s = w / 1080 < h / 1920 ? w / 1080 : h / 1920
+    left = int((w - 1080 * s) / 2); top = int((h - 1920 * s) / 2)
+    printf "%d %d %d %d\n", 2 * hw * s, 2 * hh * s, left + (x - hw) * s, top + (1920 - y - hh) * s }')
+  local crop="${box[0]}x${box[1]}+${box[2]}+${box[3]}"
+  compare -metric AE -fuzz 6% "$5[$crop]" "$6[$crop]" null: 2>&1 | awk '{print int($1)}'
 }
 
 window_colours() { identify -format '%k' "$1"; }

@@ -20,11 +20,10 @@ public sealed class AlbumFrameBenchmark : IBenchmark
         try
         {
             game.Tap("Cards").GetAwaiter().GetResult();
-            game.Until(() => game.Shows("/ 85")).GetAwaiter().GetResult();
             game.Tap("Album").GetAwaiter().GetResult();
-            game.Until(() => game.Shows("My cards")).GetAwaiter().GetResult();
+            game.Until(() => Album() is not null).GetAwaiter().GetResult();
             game.Run(0.5f).GetAwaiter().GetResult();
-            var scroll = game.Read(() => Zelvane.Engine.Scenes.Objects.First(at => at is { Name: "Folio", IsActiveInScene: true }).Get<ScrollView>()!);
+            var scroll = game.Read(() => Album()!);
             var script = new FrameScript(WarmUpFrames, TimedFrames,
                 Before: frame => scroll.Offset = scroll.MaxOffset * (1 - Math.Abs(1 - 2 * Math.Max(0, frame) / (float)TimedFrames)))
             {
@@ -39,4 +38,8 @@ public sealed class AlbumFrameBenchmark : IBenchmark
 
         return album.Figures("album");
     }
+
+    /// <summary>The album's scroll once it shows, found by its place rather than by any text on the screen.</summary>
+    private static ScrollView? Album() =>
+        Zelvane.Engine.Scenes.Objects.FirstOrDefault(at => at is { Name: "Folio", IsActiveInScene: true })?.Get<ScrollView>();
 }

@@ -16,6 +16,20 @@ if (chosen.Count == 0)
     return 1;
 }
 
-foreach (var figure in chosen.Select(type => (IBenchmark)Activator.CreateInstance(type)!).SelectMany(benchmark => benchmark.Run()))
-    Console.WriteLine($"{figure.Name} {figure.Value:0.###} {figure.Unit}");
-return 0;
+// A group that cannot run here, such as the frames without a display, says why and leaves the others to run.
+var failed = 0;
+foreach (var type in chosen)
+{
+    try
+    {
+        foreach (var figure in ((IBenchmark)Activator.CreateInstance(type)!).Run())
+            Console.WriteLine($"{figure.Name} {figure.Value:0.###} {figure.Unit}");
+    }
+    catch (InvalidOperationException failure)
+    {
+        Console.Error.WriteLine($"{type.Name}: {failure.Message}");
+        failed++;
+    }
+}
+
+return failed == 0 ? 0 : 1;

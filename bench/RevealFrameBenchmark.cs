@@ -36,7 +36,6 @@ public sealed class RevealFrameBenchmark : IBenchmark
         try
         {
             game.Tap("Scrolls").GetAwaiter().GetResult();
-            game.Until(() => game.Shows("x4")).GetAwaiter().GetResult();
             Reveal(game, "reveal-first");
             reveal = Reveal(game, "reveal");
         }

@@ -7,7 +7,8 @@ namespace Zelvane.Bench;
 
 /// <summary>
 /// The bundled server, started as <c>zelvane serve</c>, with a hundred quick matches between two hundred players at
-/// once over loopback sockets: how often a tick's news comes later than half a tick after the one before it.
+/// once over loopback sockets, a new one made as each ends: how often a tick's news comes later than half a tick after
+/// the one before it.
 /// </summary>
 public sealed partial class ServerBenchmark : IBenchmark
 {
@@ -36,16 +37,9 @@ public sealed partial class ServerBenchmark : IBenchmark
                 players.AddRange(await Task.WhenAll(batch));
             }
 
-            for (var match = 0; match < Matches; match++)
-            {
-                var (opener, joiner) = (players[2 * match], players[2 * match + 1]);
-                await joiner.Join(await opener.Open());
-                await Task.WhenAll(opener.Ready(), joiner.Ready());
-            }
-
-            await Task.WhenAll(players.Select(player => player.Started)).WaitAsync(TimeSpan.FromSeconds(60));
             using var stop = new CancellationTokenSource();
-            var playing = players.Select((player, seed) => player.Play(content, seed, stop.Token)).ToList();
+            var playing = players.Select((player, seed) => player.Play(content, opens: seed % 2 == 0, seed, stop.Token)).ToList();
+            await Task.WhenAll(players.Select(player => player.Started)).WaitAsync(TimeSpan.FromSeconds(60));
             await Task.Delay(Settling);
             var from = Stopwatch.GetTimestamp();
             await Task.Delay(Measured);
@@ -64,7 +58,11 @@ public sealed partial class ServerBenchmark : IBenchmark
                 new Figure("server.tick_gap_p99", 1000 * gaps[(int)(gaps.Count * 0.99)], "ms"),
                 new Figure("server.tick_gap_max", 1000 * gaps[^1], "ms"),
                 new Figure("server.ticks_heard", gaps.Count, "ticks"),
+                // Below 100 the matches' clocks run slow.
+                new Figure("server.tick_rate_percent", 100 * tickSeconds * gaps.Count / gaps.Sum(), "%"),
                 new Figure("server.cards_played", players.Sum(player => player.Deployed), "cards"),
+                // Each match has one player who opened it.
+                new Figure("server.matches_finished", players.Where((_, index) => index % 2 == 0).Sum(player => player.Finished), "matches"),
             ];
         }
         finally

@@ -10,8 +10,8 @@ using Zelvane.Server.Matches;
 namespace Zelvane.Bench;
 
 /// <summary>
-/// One player of the server's load: signed in over loopback, seated in a quick match, playing the cheapest card that
-/// its Sorvel pays for, and noting when each tick's news of the board reaches its socket.
+/// One player of the server's load: signed in over loopback, seated in quick match after quick match, playing the
+/// cheapest card that its Sorvel pays for, and noting when each tick's news of the board reaches its socket.
 /// </summary>
 internal sealed class ServerPlayer : IAsyncDisposable
 {
@@ -19,10 +19,12 @@ internal sealed class ServerPlayer : IAsyncDisposable
     private readonly Session _session;
     private readonly GameSocket _socket;
     private readonly Lock _gate = new();
-    private readonly List<long> _ticksHeard = new(capacity: 4096);
+    private readonly List<(long Timestamp, int Match)> _ticksHeard = new(capacity: 4096);
     private readonly TaskCompletionSource _started = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private PlayerData _side = new();
     private string _matchId = "";
+    private int _match;
+    private volatile bool _isOver;
 
     private ServerPlayer(GameClient client, Session session)
     {
@@ -31,10 +33,13 @@ internal sealed class ServerPlayer : IAsyncDisposable
         _socket.ReceivedMatchState += Heard;
     }
 
-    /// <summary>Completes when the match has begun to tick.</summary>
+    /// <summary>Completes when the first match has begun to tick.</summary>
     public Task Started => _started.Task;
 
     public int Deployed { get; private set; }
+
+    /// <summary>The matches played to their end.</summary>
+    public int Finished { get; private set; }
 
     /// <summary>A new account with a deck of its first cards, and its socket open.</summary>
     public static async Task<ServerPlayer> SignIn(Uri address, string deviceId, int deckSize)
@@ -50,37 +55,29 @@ internal sealed class ServerPlayer : IAsyncDisposable
         return player;
     }
 
-    /// <summary>Opens a quick match for another player to join.</summary>
-    public async Task<string> Open() => _matchId = await _client.RpcAsync(_session, "createMatch", "{}");
-
-    /// <summary>Takes the seat in the oldest open quick match, which must be the one expected.</summary>
-    public async Task Join(string matchId)
-    {
-        _matchId = await _client.RpcAsync(_session, "joinMatch", "{}");
-        if (_matchId != matchId)
-            throw new InvalidOperationException($"The quick match seated the player in {_matchId}, not {matchId}.");
-    }
-
-    public async Task Ready()
-    {
-        await _socket.JoinMatchAsync(_matchId);
-        await _socket.SendMatchStateAsync(_matchId, (long)ClientOpCode.Ready, "");
-    }
-
-    /// <summary>Twice a second plays the cheapest card of the hand that it can pay for, on a lane of its choosing.</summary>
-    public async Task Play(MatchContent content, int seed, CancellationToken stop)
+    /// <summary>
+    /// Plays quick matches until stopped, one after another: an opener makes each match, a joiner takes the seat in the
+    /// oldest one open. In a match it plays, twice a second, the cheapest card of the hand that it can pay for.
+    /// </summary>
+    public async Task Play(MatchContent content, bool opens, int seed, CancellationToken stop)
     {
         var random = new Random(seed);
         while (!stop.IsCancellationRequested)
         {
             try
             {
-                await Task.Delay(TimeSpan.FromMilliseconds(400 + random.Next(200)), stop);
-                if (Cheapest(content) is not { } card)
-                    continue;
-                await _socket.SendMatchStateAsync(_matchId, (long)ClientOpCode.Deploy,
-                    JsonSerializer.Serialize(new { cardId = card, deploymentPointIndex = random.Next(3) }), stop);
-                Deployed++;
+                await Seat(opens, stop);
+                while (!_isOver)
+                {
+                    await Task.Delay(TimeSpan.FromMilliseconds(400 + random.Next(200)), stop);
+                    if (Cheapest(content) is not { } card)
+                        continue;
+                    await _socket.SendMatchStateAsync(_matchId, (long)ClientOpCode.Deploy,
+                        JsonSerializer.Serialize(new { cardId = card, deploymentPointIndex = random.Next(3) }), stop);
+                    Deployed++;
+                }
+
+                Finished++;
             }
             catch (OperationCanceledException) when (stop.IsCancellationRequested)
             {
@@ -93,17 +90,34 @@ internal sealed class ServerPlayer : IAsyncDisposable
         }
     }
 
-    /// <summary>The gaps, in seconds, between the ticks heard within a stretch of the benchmark's clock.</summary>
+    /// <summary>The gaps, in seconds, between ticks of one match heard within a stretch of the benchmark's clock.</summary>
     public void GapsBetweenTicks(long fromTimestamp, long toTimestamp, List<double> gapsSeconds)
     {
         lock (_gate)
         {
             for (var i = 1; i < _ticksHeard.Count; i++)
             {
-                if (_ticksHeard[i - 1] >= fromTimestamp && _ticksHeard[i] <= toTimestamp)
-                    gapsSeconds.Add((_ticksHeard[i] - _ticksHeard[i - 1]) / (double)Stopwatch.Frequency);
+                var (before, after) = (_ticksHeard[i - 1], _ticksHeard[i]);
+                if (before.Match == after.Match && before.Timestamp >= fromTimestamp && after.Timestamp <= toTimestamp)
+                    gapsSeconds.Add((after.Timestamp - before.Timestamp) / (double)Stopwatch.Frequency);
             }
         }
+    }
+
+    private async Task Seat(bool opens, CancellationToken stop)
+    {
+        var matchId = opens ? await _client.RpcAsync(_session, "createMatch", "{}", stop) : "";
+        while (matchId.Length == 0)
+        {
+            matchId = await _client.RpcAsync(_session, "joinMatch", "{}", stop);
+            if (matchId.Length == 0)
+                await Task.Delay(TimeSpan.FromMilliseconds(50), stop);
+        }
+
+        lock (_gate)
+            (_matchId, _side, _isOver) = (matchId, new PlayerData(), false);
+        await _socket.JoinMatchAsync(matchId, stop);
+        await _socket.SendMatchStateAsync(matchId, (long)ClientOpCode.Ready, "", stop);
     }
 
     public async ValueTask DisposeAsync()
@@ -136,7 +150,7 @@ internal sealed class ServerPlayer : IAsyncDisposable
         {
             case ServerOpCode.DeploymentsDiff:
                 lock (_gate)
-                    _ticksHeard.Add(Stopwatch.GetTimestamp());
+                    _ticksHeard.Add((Stopwatch.GetTimestamp(), _match));
                 break;
             case ServerOpCode.PlayerData:
                 lock (_gate)
@@ -151,7 +165,12 @@ internal sealed class ServerPlayer : IAsyncDisposable
 
                 break;
             case ServerOpCode.MatchReady:
+                lock (_gate)
+                    _match++;
                 _started.TrySetResult();
+                break;
+            case ServerOpCode.Winner:
+                _isOver = true;
                 break;
         }
     }

@@ -23,17 +23,20 @@ public sealed partial class StartBenchmark : IBenchmark
         var folder = StartFolder.Make().GetAwaiter().GetResult();
         try
         {
-            var (firstFrame, lobby) = (0.0, 0.0);
+            var (firstFrame, lobby, peakBytes) = (0.0, 0.0, 0L);
             for (var run = 0; run < 2; run++)
             {
                 using var game = StartedProgram.Start(folder, ["--size", "540x960"], ("DISPLAY", display.Name));
                 firstFrame = game.WaitForNumber(FirstFrame(), Patience, after: run);
                 lobby = game.WaitForNumber(LobbyTakesInput(), Patience, after: run);
+                peakBytes = game.PeakBytes();
             }
 
             yield return new Figure("start.first_frame", firstFrame, "s");
             yield return new Figure("start.lobby", lobby, "s");
             yield return new Figure("start.lobby.per.first_frame", lobby / firstFrame, "times");
+            // The real window's process, its server inside, as far as a usable lobby.
+            yield return new Figure("start.peak_memory", peakBytes / (1024.0 * 1024), "MB");
         }
         finally
         {

@@ -29,6 +29,8 @@ internal sealed class StartedProgram : IDisposable
         start.ArgumentList.Add(dataFolder);
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
+        // Where a desktop's launcher starts it: nothing of the program's must depend on the folder it is started in.
+        start.WorkingDirectory = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");

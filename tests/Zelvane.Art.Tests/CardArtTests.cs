@@ -106,7 +106,7 @@ public class CardArtTests
         Assert.InRange(film.Seconds, 2, 4);
         Assert.Equal(1, film.Layers[^1].PoseAt(film.Seconds).Alpha);
         Assert.Equal(0, film.Layers[^1].PoseAt(film.Seconds / 2).Alpha);
-        Sheets.Save("legendary-film", [.. film.Layers.Select(layer => layer.Sprite)], 4, 0.25f, Palette.PanelLight);
+        Sheets.Save("legendary-film", [.. film.Layers.Select(layer => layer.Sprite).OfType<Sprite>()], 4, 0.25f, Palette.PanelLight);
     }
 
     [Fact]

@@ -10,6 +10,10 @@ public sealed class CardVideo
     public const float Width = 1080;
     public const float Height = 1920;
 
+    /// <summary>The film's length, the last of it a flash to white that the reveal fades out of.</summary>
+    private const float Length = 3.6f;
+    private const float FlashFrom = 3.2f;
+
     public CardVideo(string name, IReadOnlyList<VideoLayer> layers)
     {
         Name = name;
@@ -34,25 +38,28 @@ public sealed class CardVideo
         var horizon = new Vector2(0, -h * 0.06f);
         VideoLayer Layer(string part, float width, float height, Action<SKCanvas> paint, params VideoKey[] keys) =>
             new(new Sprite($"{name}#{part}", width, height, paint), keys);
+        var band = Height * 0.09f;
+        var (bandIn, bandOut) = ((Height - band) / 2, (Height + band) / 2);
 
         return new CardVideo(name,
         [
             Layer("Sky", w, h, canvas => land.PaintBackground(canvas, w, h, richness: 1),
-                Key(0, 0, 120, 1.0f), Key(3.6f, 0, 40, 1.12f)),
+                Key(0, 0, 120, 1.0f), Key(Length, 0, 40, 1.12f)),
             Layer("Burst", 1400, 1400, canvas => Burst(canvas, 1400, sky.Light),
                 Key(0, horizon, 0.2f, alpha: 0), Key(0.9f, horizon, 0.3f, alpha: 0), Key(1.6f, horizon, 1.3f, degrees: 20),
-                Key(3.6f, horizon, 1.6f, degrees: 45, alpha: 0.7f)),
+                Key(Length, horizon, 1.6f, degrees: 45, alpha: 0.7f)),
             Layer("Ridges", w, h, canvas => land.PaintMidground(canvas, w, h),
-                Key(0, 0, 260, 1.0f), Key(3.6f, 0, 20, 1.2f)),
+                Key(0, 0, 260, 1.0f), Key(Length, 0, 20, 1.2f)),
             Layer("Figure", Width, Height, canvas => Hero(canvas, art, sky.Light),
                 Key(0, 0, -700, 1.1f, alpha: 0), Key(0.7f, 0, -700, 1.1f, alpha: 0), Key(1.9f, 0, -20, 1.0f),
-                Key(3.6f, 0, 0, 1.04f)),
+                Key(Length, 0, 0, 1.04f)),
             Layer("Sparks", Width, Height, canvas => Sparks(canvas, art),
-                Key(0, 0, -200, 1.0f, alpha: 0), Key(1.6f, 0, -60, 1.0f, alpha: 0), Key(2.2f, 0, 0, 1.05f), Key(3.6f, 0, 140, 1.15f)),
-            Layer("Bars", Width, Height, Letterbox,
-                Key(0, 0, 0, 1.3f), Key(0.6f, 0, 0, 1.0f), Key(3.6f, 0, 0, 1.0f)),
-            Layer("Flash", Width, Height, canvas => Flash(canvas, Palette.Paper),
-                Key(0, 0, 0, 1, alpha: 1), Key(0.45f, 0, 0, 1, alpha: 0), Key(3.2f, 0, 0, 1, alpha: 0), Key(3.6f, 0, 0, 1, alpha: 1)),
+                Key(0, 0, -200, 1.0f, alpha: 0), Key(1.6f, 0, -60, 1.0f, alpha: 0), Key(2.2f, 0, 0, 1.05f), Key(Length, 0, 140, 1.15f)),
+            // Black bands above and below, the frame of a film, slide in from beyond the screen's edges.
+            new VideoLayer(Palette.Ink, new Vector2(Width, band), [Key(0, 0, bandOut, 1), Key(0.6f, 0, bandIn, 1), Key(Length, 0, bandIn, 1)]),
+            new VideoLayer(Palette.Ink, new Vector2(Width, band), [Key(0, 0, -bandOut, 1), Key(0.6f, 0, -bandIn, 1), Key(Length, 0, -bandIn, 1)]),
+            new VideoLayer(Palette.Paper, new Vector2(Width, Height),
+                [Key(0, 0, 0, 1, alpha: 1), Key(0.45f, 0, 0, 1, alpha: 0), Key(FlashFrom, 0, 0, 1, alpha: 0), Key(Length, 0, 0, 1, alpha: 1)]),
         ]);
     }
 
@@ -95,43 +102,42 @@ public sealed class CardVideo
             canvas.DrawPath(path, ray);
         }
     }
-
-    /// <summary>Black bands above and below: the frame of a film. Scaled up, they start out of sight.</summary>
-    private static void Letterbox(SKCanvas canvas)
-    {
-        using var band = Brush.Fill(Palette.Ink);
-        canvas.DrawRect(0, 0, Width, Height * 0.09f, band);
-        canvas.DrawRect(0, Height * 0.91f, Width, Height * 0.09f, band);
-    }
-
-    private static void Flash(SKCanvas canvas, Color color)
-    {
-        using var fill = Brush.Fill(color);
-        canvas.DrawRect(0, 0, Width, Height, fill);
-    }
 }
 
-/// <summary>One picture of a film and the path it moves along, from key to key, easing in and out of each.</summary>
-public sealed class VideoLayer(Sprite sprite, IReadOnlyList<VideoKey> keys)
+/// <summary>
+/// One picture of a film, or a plain colour, and the path it moves along, from key to key, easing in and out of each.
+/// </summary>
+public sealed class VideoLayer
 {
-    public Sprite Sprite { get; } = sprite;
+    private readonly IReadOnlyList<VideoKey> _keys;
 
-    public float LastKeySeconds => keys[^1].Seconds;
+    public VideoLayer(Sprite sprite, IReadOnlyList<VideoKey> keys) => (Sprite, Size, Color, _keys) = (sprite, sprite.Size, Color.White, keys);
+
+    public VideoLayer(Color color, Vector2 size, IReadOnlyList<VideoKey> keys) => (Size, Color, _keys) = (size, color, keys);
+
+    /// <summary>The picture, or none for a layer of plain <see cref="Color"/>.</summary>
+    public Sprite? Sprite { get; }
+
+    public Vector2 Size { get; }
+
+    public Color Color { get; }
+
+    public float LastKeySeconds => _keys[^1].Seconds;
 
     public VideoPose PoseAt(float seconds)
     {
-        if (seconds <= keys[0].Seconds)
-            return keys[0].Pose;
-        for (var i = 1; i < keys.Count; i++)
+        if (seconds <= _keys[0].Seconds)
+            return _keys[0].Pose;
+        for (var i = 1; i < _keys.Count; i++)
         {
-            var (from, to) = (keys[i - 1], keys[i]);
+            var (from, to) = (_keys[i - 1], _keys[i]);
             if (seconds > to.Seconds)
                 continue;
             var t = (seconds - from.Seconds) / Math.Max(to.Seconds - from.Seconds, 1e-4f);
             return VideoPose.Lerp(from.Pose, to.Pose, t * t * (3 - 2 * t));
         }
 
-        return keys[^1].Pose;
+        return _keys[^1].Pose;
     }
 }
 

@@ -43,6 +43,9 @@ public sealed class Flattened : Component
     /// <summary>The object's place on the screen in the last frame that drew it, to tell a moving tree from a still one.</summary>
     internal Vector2 LastCorner { get; set; }
 
+    /// <summary>The placing in the last frame that drew the tree, to tell a tree that grows or turns from one at rest.</summary>
+    internal Matrix4x4 LastPlaced { get; set; }
+
     internal int Look { get; set; }
 
     /// <summary>The look in the last frame that drew the tree, made or not, to tell a changing tree from one at rest.</summary>
@@ -51,7 +54,10 @@ public sealed class Flattened : Component
     /// <summary>How many frames in a row the tree has looked the same.</summary>
     internal int StillFrames { get; set; }
 
-    internal bool IsOpaque { get; set; }
+    /// <summary>Where the picture has anything to show, and whether it hides what is behind it.</summary>
+    internal PictureCover Cover { get; set; }
+
+    internal bool IsOpaque => Cover.IsOpaque;
 
     /// <summary>Whether the screen's edge cut the picture when it was made.</summary>
     internal bool IsCut { get; set; }
@@ -69,28 +75,23 @@ public sealed class Flattened : Component
         }
     }
 
-    /// <summary>Lets the current picture go, or keeps it among the spares if the tree keeps several looks.</summary>
+    /// <summary>
+    /// Lets the current picture go, or keeps it among the spares if the tree keeps several looks; the spares longest
+    /// unseen go when there are more than it keeps.
+    /// </summary>
     internal void PutAway()
     {
-        if (Picture is null)
-            return;
+        if (Picture is not null && KeptLooks > 1)
+            (Spares ??= []).Add(new SparePicture(Picture, Look, Placed, Origin, Cover, IsCut));
+        else
+            Picture?.Dispose();
 
-        if (KeptLooks <= 1)
-        {
-            Picture.Dispose();
-            Picture = null;
-            return;
-        }
-
-        Spares ??= [];
-        if (Spares.Count >= KeptLooks - 1)
+        Picture = null;
+        while (Spares is { Count: > 0 } && Spares.Count > KeptLooks - 1)
         {
             Spares[0].Picture.Dispose();
             Spares.RemoveAt(0);
         }
-
-        Spares.Add(new SparePicture(Picture, Look, Placed, Origin, IsOpaque, IsCut));
-        Picture = null;
     }
 
     /// <summary>Makes the spare picture at <paramref name="index"/> the current one.</summary>
@@ -99,7 +100,7 @@ public sealed class Flattened : Component
         var spare = Spares![index];
         Spares.RemoveAt(index);
         PutAway();
-        (Picture, Look, Placed, Origin, IsOpaque, IsCut) = spare;
+        (Picture, Look, Placed, Origin, Cover, IsCut) = spare;
     }
 
     internal void Forget()
@@ -113,5 +114,5 @@ public sealed class Flattened : Component
         (Picture, Surface, Baking) = (null, null, null);
     }
 
-    internal readonly record struct SparePicture(SKImage Picture, int Look, Matrix4x4 Placed, SKPointI Origin, bool IsOpaque, bool IsCut);
+    internal readonly record struct SparePicture(SKImage Picture, int Look, Matrix4x4 Placed, SKPointI Origin, PictureCover Cover, bool IsCut);
 }

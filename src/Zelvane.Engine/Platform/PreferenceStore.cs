@@ -98,13 +98,18 @@ public sealed class PreferenceStore
         }
     }
 
-    /// <summary>Keeps a damaged file for a person to look at; the next save writes a sound one in its place.</summary>
+    /// <summary>
+    /// Keeps a damaged file for a person to look at, beside any kept before; the next save writes a sound one in its place.
+    /// </summary>
     private void SetAside(string path)
     {
         try
         {
-            File.Move(path, path + ".damaged", overwrite: true);
-            SetAsideTo = path + ".damaged";
+            var aside = path + ".damaged";
+            for (var copy = 2; File.Exists(aside); copy++)
+                aside = path + ".damaged-" + copy.ToString(CultureInfo.InvariantCulture);
+            File.Move(path, aside);
+            SetAsideTo = aside;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -20,6 +20,8 @@ public sealed class Database(string path, TimeProvider clock, ILogger logger)
 
     public void Create()
     {
+        if (File.Exists(path) && new FileInfo(path).Length > 0)
+            CheckSound();
         using var connection = Open();
         new Sql(connection, null).Execute("PRAGMA journal_mode = WAL;");
         new Sql(connection, null).Execute(Schema.Text);
@@ -76,6 +78,32 @@ public sealed class Database(string path, TimeProvider clock, ILogger logger)
         work(change);
         return 0;
     });
+
+    /// <summary>Nothing is written to a file that is not sound: it stays as it is, for its owner to rescue or set aside.</summary>
+    /// <exception cref="DamagedDatabaseException">The file is not a database, or its pages do not hold together.</exception>
+    private void CheckSound()
+    {
+        string verdict;
+        try
+        {
+            var checking = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadWrite };
+            using var connection = new SqliteConnection(checking.ToString());
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA quick_check;";
+            verdict = command.ExecuteScalar() as string ?? "";
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is NotADatabase or Corrupt)
+        {
+            verdict = exception.Message;
+        }
+
+        if (verdict != "ok")
+            throw new DamagedDatabaseException(path, verdict);
+    }
+
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
 
     private SqliteConnection Open()
     {

@@ -6,6 +6,8 @@ namespace Zelvane.Server.Http;
 /// <summary>Checks on what a client sent; each refusal names the field so that the player learns why.</summary>
 public static class Input
 {
+    private const int MostUnitsALetter = 4;
+
     public static string Text(string? value, string field, int maxLength, bool allowEmpty = false)
     {
         if (value is null || (!allowEmpty && value.Length == 0))
@@ -13,7 +15,10 @@ public static class Input
             throw Refuse($"The {field} is missing.");
         }
 
-        if (value.Length > maxLength)
+        // A character is a letter as the player sees it, as the game's text fields count them; the second bound keeps
+        // a letter heaped with marks within reason.
+        if (value.Length > maxLength && (value.Length > maxLength * MostUnitsALetter
+            || new System.Globalization.StringInfo(value).LengthInTextElements > maxLength))
         {
             throw Refuse($"The {field} is longer than {maxLength} characters.");
         }

@@ -39,7 +39,8 @@ public sealed class MatchView(int side)
         var now = new Dictionary<string, string>();
         foreach (var card in state.Deployments)
         {
-            var partial = Partial(Seen(state, card));
+            // Every tick, every card: copied field by field, never through a round of JSON.
+            var partial = SeenPartial(state, card);
             var uid = card.UID ?? "";
             var text = RecordJson.Write(partial);
             now[uid] = text;
@@ -125,25 +126,56 @@ public sealed class MatchView(int side)
         seen.Hidden = card.Hidden;
         seen.OriginalCardId = card.OriginalCardId;
         seen.OverrideCanMove = card.OverrideCanMove;
-        if (card.SpawnPointIndex == Side)
-            return seen;
-        if (card.Hidden || HidesCards(state, card.LaneIndex))
+        var (faceless, disguised) = Masking(state, card);
+        if (faceless)
         {
             seen.Hidden = true;
             seen.CardId = "";
             seen.Skill = null;
             seen.NewSkill = null;
-            seen.OriginalCardId = "";
-            seen.OriginalSorvel = 0;
         }
-        else if (card.OriginalSorvel > 0)
+
+        if (faceless || disguised)
         {
-            // The opponent must not learn what hides under a disguise.
             seen.OriginalCardId = "";
             seen.OriginalSorvel = 0;
         }
 
         return seen;
+    }
+
+    /// <summary>The same as <see cref="Seen"/>, as the partial record that a diff carries.</summary>
+    private PartialDeployment SeenPartial(LanesMatchState state, Deployment card)
+    {
+        var seen = Partial(card);
+        var (faceless, disguised) = Masking(state, card);
+        if (faceless)
+        {
+            seen.Hidden = true;
+            seen.CardId = "";
+            seen.Skill = null;
+            seen.NewSkill = null;
+        }
+
+        if (faceless || disguised)
+        {
+            seen.OriginalCardId = "";
+            seen.OriginalSorvel = 0;
+        }
+
+        return seen;
+    }
+
+    /// <summary>
+    /// Whether this side sees the card without its face, or sees only its disguise: the opponent must not learn what
+    /// hides under one.
+    /// </summary>
+    private (bool Faceless, bool Disguised) Masking(LanesMatchState state, Deployment card)
+    {
+        if (card.SpawnPointIndex == Side)
+            return (false, false);
+        var faceless = card.Hidden || HidesCards(state, card.LaneIndex);
+        return (faceless, !faceless && card.OriginalSorvel > 0);
     }
 
     private static bool HidesCards(LanesMatchState state, int lane) =>

@@ -16,6 +16,9 @@ public sealed partial class ServerMatch
 
     private const string OpenKey = "open";
 
+    /// <summary>After a long stall the match catches up over several firings, not in one burst.</summary>
+    private const int MaxTicksAtOnce = 4;
+
     private string _lanesSent = "";
 
     private void Deploy(Seat seat, string body)
@@ -58,6 +61,7 @@ public sealed partial class ServerMatch
             waiting = UserOf(side) is { } user && (!_seats.TryGetValue(user, out var other) || !other.Ready);
         if (waiting)
             return;
+        _tickingSince = _services.Clock.GetTimestamp();
         _ticker = _services.Clock.CreateTimer(_ => TickOrStop(), null, TickPeriod, TickPeriod);
         SendToAll(ServerOpCode.MatchReady, "");
     }
@@ -70,7 +74,13 @@ public sealed partial class ServerMatch
     {
         try
         {
-            Tick();
+            // A timer counts each period from when it last fired, so every late firing would slow the match's clock for
+            // good: play the ticks that the time since the start asks for, with a quarter period's grace for a timer's
+            // coarser clock.
+            var period = TickPeriod.Ticks;
+            var due = (_services.Clock.GetElapsedTime(_tickingSince).Ticks + period / 4) / period;
+            for (var played = 0; played < MaxTicksAtOnce && TakeDueTick(due); played++)
+                Tick();
         }
         catch (Exception fault)
         {
@@ -86,6 +96,21 @@ public sealed partial class ServerMatch
 
             _services.Registry.Remove(Id);
         }
+    }
+
+    /// <summary>Counts a tick as played when one is due; firings that overlap never play the same tick twice.</summary>
+    private bool TakeDueTick(long due)
+    {
+        long played;
+        do
+        {
+            played = Interlocked.Read(ref _ticksPlayed);
+            if (played >= due)
+                return false;
+        }
+        while (Interlocked.CompareExchange(ref _ticksPlayed, played + 1, played) != played);
+
+        return true;
     }
 
     private void Reset()

@@ -29,6 +29,8 @@ public sealed partial class ServerMatch : IMatch, IDisposable
     private MatchGame _game;
     private BotPlayer? _bot;
     private ITimer? _ticker;
+    private long _tickingSince;
+    private long _ticksPlayed;
     private bool _ended;
 
     public ServerMatch(MatchSetup setup, MatchServices services)

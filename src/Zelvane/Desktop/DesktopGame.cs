@@ -6,6 +6,7 @@ using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Startup;
 using Zelvane.Commands;
 using Zelvane.Engine.Audio;
+using Zelvane.Server.Data;
 using Zelvane.Window;
 
 namespace Zelvane.Desktop;
@@ -31,7 +32,8 @@ internal static class DesktopGame
         }
         catch (ProgramFailure failure)
         {
-            log.Warning(failure.Message);
+            log.Write(failure.InnerException is DamagedDatabaseException ? LogLevel.Error : LogLevel.Warning, failure.Message);
+            SdlWindow.ShowFailure(failure.Message);
             throw;
         }
         catch (Exception exception)
@@ -48,7 +50,11 @@ internal static class DesktopGame
         var platform = new SdlPlatform(window, log);
         var preferences = new PreferenceStore(folder.Preferences);
         if (preferences.SetAsideTo is { } damaged)
-            log.Warning($"The preferences were damaged; they are kept in {damaged}, and the game starts without them.");
+        {
+            var notice = $"The game's preferences were damaged. They are kept in {damaged}, and the game starts with its first settings.";
+            log.Warning(notice);
+            SdlWindow.ShowNotice("Zelvane's preferences were damaged", notice);
+        }
         using var runtime = new Runtime(new RuntimeOptions
         {
             Platform = platform,
@@ -77,7 +83,16 @@ internal static class DesktopGame
         if (settings.PushApplicationId is { Length: > 0 } pushId)
             Injector.Get<PushSettings>().ApplicationId = pushId;
 
-        var inside = options.Server is null ? InsideServer.Start(folder, settings, options.Developer) : null;
+        InsideServer? inside;
+        try
+        {
+            inside = options.Server is null ? InsideServer.Start(folder, settings, options.Developer) : null;
+        }
+        catch (DamagedDatabaseException damaged)
+        {
+            throw new ProgramFailure(damaged.Message, damaged);
+        }
+
         var address = options.Server ?? inside!.Address;
         Injector.Get<ServerClient>().Configure(ConnectionConfig.From(address, settings.ServerKey));
         log.Info(inside is null ? $"Playing on {FileLog.Redacted(address)}." : $"The server inside the game listens on {address}.");

@@ -13,7 +13,7 @@ public sealed class CollectionJourney
     {
         await using var game = await Game.Start(Players.Veteran);
         await game.Tap("Cards");
-        await game.Until(() => game.Shows("12 / 85"));
+        await game.Until(() => game.Shows("12/85"));
         await game.Run(0.5f);
         Pictures(game, "grid");
 
@@ -86,7 +86,7 @@ public sealed class CollectionJourney
     {
         await using var game = await Game.Start(Saver);
         await game.Tap("Cards");
-        await game.Until(() => game.Shows("12 / 85"));
+        await game.Until(() => game.Shows("12/85"));
         await game.Tap("S1_001");
         await game.Until(() => game.CanTap("Upgrade"));
         await game.Tap("Upgrade");
@@ -108,7 +108,7 @@ public sealed class CollectionJourney
         Assert.False(game.CanTap("Upgrade"));
     }
 
-    /// <summary>A saver who also holds three copies of the first card.</summary>
+    /// <summary>A saver who also holds three copies of the first card, and a rare card both flat and holographic.</summary>
     private static readonly PlayerRecipe Hoarder = new("Hoarder", async (server, deviceId) =>
     {
         await Saver.Prepare!(server, deviceId);
@@ -116,11 +116,37 @@ public sealed class CollectionJourney
         await server.Backend.Database.WriteAsync(change =>
         {
             var book = PlayerBook.Open(change, server.Backend, player.Id);
-            Zelvane.Server.Economy.Collection.Add(book, "S1_001", "1");
-            Zelvane.Server.Economy.Collection.Add(book, "S1_001", "1");
+            foreach (var (id, variant) in (ReadOnlySpan<(string, string)>)[("S1_001", "1"), ("S1_001", "1"), ("S1_035", "1"), ("S1_035", "2")])
+                Zelvane.Server.Economy.Collection.Add(book, id, variant);
             book.Save();
         });
     });
+
+    [Fact]
+    public async Task A_player_equips_another_variant_of_a_card_and_the_grid_and_the_server_keep_it()
+    {
+        await using var game = await Game.Start(Hoarder);
+        await game.Tap("Cards");
+        await game.Until(() => game.Shows("13/85"));
+        await game.Tap("Search");
+        game.Stage.Type("ashka");
+        await game.Run(0.3f);
+        await game.Tap("S1_035");
+        await game.Until(() => game.CanTap("VariantsButton") && game.Shows("Flat"));
+        await game.Tap("VariantsButton");
+        await game.Until(() => game.CanTap("2"));
+        Pictures(game, "variants");
+        await game.Tap("2");
+        await game.Until(() => game.Get<CollectionModel>().Get()!.Cards!["S1_035"]!.SelectedEffect == "2");
+        await game.Run(0.5f);
+        Assert.True(game.Shows("Rare · Holographic"));
+        Pictures(game, "variant-equipped");
+
+        await using var again = await game.Restart();
+        await again.UntilPlaying();
+        await again.Until(() => again.Scene == GameScenes.Lobby && again.CanTap("Cards"), withinSeconds: 60);
+        Assert.Equal("2", again.Get<CollectionModel>().Get()!.Cards!["S1_035"]!.SelectedEffect);
+    }
 
     [Fact]
     public async Task A_refused_conversion_and_a_refused_upgrade_spend_nothing_and_show_no_results()
@@ -158,7 +184,7 @@ public sealed class CollectionJourney
     private static async Task OpenFirstCard(Game game)
     {
         await game.Tap("Cards");
-        await game.Until(() => game.Shows("12 / 85"));
+        await game.Until(() => game.Shows("13/85"));
         await game.Tap("S1_001");
         await game.Until(() => game.CanTap("Upgrade"));
         await game.Run(0.4f);

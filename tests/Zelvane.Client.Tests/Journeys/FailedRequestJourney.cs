@@ -37,12 +37,11 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
         await server.Backend.Database.WriteAsync(change => server.Backend.Users.SetWallet(change, userId, RecordJson.Write(wallet)));
     });
 
-    /// <summary>The server's functions that pay or grant; reads and checks may well be asked again after a failure.</summary>
-    private static readonly HashSet<string> Paying =
-    [
-        "claimDailyBooster", "claimLevel", "claimMilestone", "claimMission", "claimTutorialReward", "convertDuplicatesToTokens",
-        "openBooster", "openFTUEBooster", "purchaseProduct", "upgradeCard",
-    ];
+    /// <summary>
+    /// The server's functions that pay or grant each time they are called. Claims are left out: the lobby asks for them
+    /// whenever it opens, and the server grants each only once.
+    /// </summary>
+    private static readonly HashSet<string> Paying = ["convertDuplicatesToTokens", "openBooster", "openFTUEBooster", "purchaseProduct", "upgradeCard"];
 
     private static readonly (string Name, Func<Game, Task> Act)[] Steps =
     [
@@ -54,16 +53,19 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
         ("play a match", PlayAMatch),
     ];
 
-    /// <summary>A seeded few of the breakages: early, in the middle and late, both ways.</summary>
+    /// <summary>A few of the breakages: the requests that pay or grant, each the first of its kind in the journey.</summary>
     [Theory]
-    [InlineData(3, false)]
-    [InlineData(17, true)]
-    [InlineData(29, false)]
-    [InlineData(41, true)]
-    public async Task A_broken_request_leaves_the_game_usable_and_showing_the_servers_account(int seed, bool afterTheServerActed)
+    [InlineData("claimDailyBooster", true)]
+    [InlineData("upgradeCard", false)]
+    [InlineData("upgradeCard", true)]
+    [InlineData("openBooster", true)]
+    [InlineData("purchaseProduct", false)]
+    [InlineData("purchaseProduct", true)]
+    public async Task A_broken_request_leaves_the_game_usable_and_showing_the_servers_account(string rpc, bool afterTheServerActed)
     {
         var clean = await Play(breaking: null);
-        var number = new Random(seed).Next(clean.Count);
+        var number = clean.FindIndex(request => Rpc(request.Body) == rpc);
+        Assert.True(number >= 0, $"The journey never calls {rpc}.");
         await Play((number, afterTheServerActed), clean);
     }
 
@@ -72,12 +74,19 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
     {
         Assert.SkipUnless(Environment.GetEnvironmentVariable("ZELVANE_FAULT_SWEEP") == "1", "ZELVANE_FAULT_SWEEP=1 asks for the whole sweep.");
         var clean = await Play(breaking: null);
-        output.WriteLine($"The clean journey sends {clean.Count} requests.");
+        output.WriteLine($"The clean journey sends {clean.Count} requests:");
+        for (var number = 0; number < clean.Count; number++)
+            output.WriteLine($"  {number} {clean[number].Route} {(clean[number].Body.Length > 120 ? clean[number].Body[..120] : clean[number].Body)}");
         var failures = new List<string>();
+        var only = Environment.GetEnvironmentVariable("ZELVANE_FAULT_REQUEST");
+        var played = 0;
         for (var number = 0; number < clean.Count; number++)
         {
+            if (only is not null && only != number.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                continue;
             foreach (var after in (bool[])[false, true])
             {
+                played++;
                 try
                 {
                     await Play((number, after), clean);
@@ -90,7 +99,7 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
             }
         }
 
-        output.WriteLine($"{clean.Count * 2} broken journeys, {failures.Count} failed.");
+        output.WriteLine($"{played} broken journeys, {failures.Count} failed.");
         Assert.True(failures.Count == 0, string.Join("\n\n", failures));
     }
 
@@ -107,6 +116,21 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
             game.AllowError("");
         }
 
+        try
+        {
+            return await PlayOn(game, breaking, clean);
+        }
+        catch (Exception failure) when (breaking is not null)
+        {
+            // The errors that the broken request let through tell where the game went astray.
+            var errors = game.Stage.Log.Where(line => line.Contains("Exception", StringComparison.Ordinal)).TakeLast(3);
+            throw new InvalidOperationException($"{failure.Message}\nThe game's last errors:\n{string.Join('\n', errors)}", failure);
+        }
+    }
+
+    private static async Task<List<(string Route, string Body)>> PlayOn(Game game, (int Number, bool After)? breaking,
+        IReadOnlyList<(string Route, string Body)>? clean)
+    {
         var home = new Monkey(game, seed: 1);
         await game.UntilPlaying();
         await home.ReturnToLobby();
@@ -128,7 +152,15 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
             await home.ReturnToLobby();
         }
 
-        await game.Until(() => ShownAccount(game) == ServersAccount(game), withinSeconds: 10);
+        try
+        {
+            await game.Until(() => ShownAccount(game) == ServersAccount(game), withinSeconds: 10);
+        }
+        catch (StageException)
+        {
+            throw new InvalidOperationException($"The game shows {ShownAccount(game)}\nThe server holds {ServersAccount(game)}");
+        }
+
         if (clean is not null)
         {
             // What pays or grants went to the server no more often than in the journey with nothing broken.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvane.Client.Lobby.Avatar;
+using Zelvane.Client.Lobby.Profile;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Device;
@@ -7,6 +8,7 @@ using Zelvane.Client.Scenes;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Client.Tests.Journeys;
@@ -26,6 +28,7 @@ public sealed class ProfileJourney
         game.Stage.Drag(new Vector2(850, 1200), new Vector2(250, 1200), frames: 10);
         await game.Until(() => game.CanTap("Back"));
         await game.Run(0.3f);
+        Assert.True(game.Read(() => Engine.Scenes.Find<DisplayPlayerProfile>()!.Object.Find("JourneyTab")!.Get<Toggle>()!.IsOn));
         game.Picture("journey");
         await game.Tap("ProfileTab");
         await game.Until(() => game.CanTap("Featured1") && !game.CanTap("Back"));

@@ -116,6 +116,68 @@ public sealed class ScrollsJourney
         Assert.Null(game.Read(() => Zelvane.Engine.Scenes.Objects.FirstOrDefault(at => at is { Name: "Recap", IsActiveInScene: true })));
     }
 
+    [Fact]
+    public async Task A_legendary_card_drawn_from_a_scroll_plays_its_film_before_it_turns_to_the_player()
+    {
+        var content = LegendaryLastCard();
+        try
+        {
+            await RevealTheLegendary(content);
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
+
+    private static async Task RevealTheLegendary(string content)
+    {
+        await using var game = await Game.Start(Collector, server: settings => settings with { ContentFolder = content });
+        await game.Tap("Scrolls");
+        await game.Until(() => game.Shows("x12"));
+        await game.Tap("Open");
+        await game.Run(0.7f);
+        await game.Call(() =>
+        {
+            RubScroll(game.Stage, lift: false);
+            RubScroll(game.Stage, lift: true);
+        });
+        await game.Until(() => game.Get<CurrentScreenModel>().Get() == ((int)LobbyScreen.Boosters, (int)BoostersStates.Reveal));
+        for (var taps = 0; taps < 8 && !FilmShows(game); taps++)
+        {
+            await game.Run(0.8f);
+            if (!FilmShows(game))
+                await game.Tap("Reveal");
+            await game.Run(0.6f);
+        }
+
+        Assert.True(FilmShows(game));
+        await game.Run(1.2f);
+        game.Picture("film");
+        await game.Until(() => !FilmShows(game), withinSeconds: 5);
+        await game.Run(1.5f);
+        game.Picture("film-after");
+        await game.Tap("Reveal");
+        await game.Until(() => game.CanTap("Continue"));
+    }
+
+    private static bool FilmShows(Game game) =>
+        game.Read(() => Zelvane.Engine.Scenes.Objects.Any(at => at is { Name: "LegendaryVideo", IsActiveInScene: true }));
+
+    /// <summary>The shipped content, but the last card of a basic scroll is always a legendary.</summary>
+    private static string LegendaryLastCard()
+    {
+        var folder = Directory.CreateTempSubdirectory("zelvane-content-").FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content")))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        var path = Path.Combine(folder, "drop-rates.json");
+        var rates = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+        var slots = rates.First(rate => (string?)rate!["id"] == "basic")!["dropRates"]!.AsArray();
+        slots[^1] = new System.Text.Json.Nodes.JsonObject { ["Legendary"] = new System.Text.Json.Nodes.JsonObject { ["weight"] = 100 } };
+        File.WriteAllText(path, rates.ToJsonString());
+        return folder;
+    }
+
     /// <summary>Drags the pointer to and fro across the scroll, 200 units of travel.</summary>
     private static void RubScroll(Stage stage, bool lift)
     {

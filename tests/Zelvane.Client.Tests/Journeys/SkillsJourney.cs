@@ -33,6 +33,9 @@ public sealed class SkillsJourney
     /// <summary>How long after a firing its picture is taken: the effects are in bloom and the skill's name has risen.</summary>
     private const float BloomSeconds = 0.55f;
 
+    /// <summary>How long a restarted practice takes to count down and show its board again.</summary>
+    private const float RestartSeconds = 4;
+
     /// <summary>How finely the journey steps the match while it waits, so that it sees a firing soon after it comes.</summary>
     private const float StepSeconds = 0.1f;
 
@@ -138,7 +141,8 @@ public sealed class SkillsJourney
         var restarts = watch.Restarts;
         await game.Tap(ResetMatch.ControlName);
         await game.Until(() => watch.Restarts > restarts);
-        await game.Run(1);
+        // The fresh practice opens with its countdown over a dimmed board, as the first did.
+        await game.Run(RestartSeconds);
     }
 
     /// <summary>Drags a card from the hand onto a lane, the other lanes next when that one is locked; null when it never lands.</summary>
@@ -215,8 +219,8 @@ public sealed class SkillsJourney
         Zelvane.Engine.Scenes.Objects.Select(at => at.Get<DisplayInventoryCards>()).OfType<DisplayInventoryCards>().FirstOrDefault();
 
     /// <summary>
-    /// Draws the whole screen at its full size and keeps a square around the caster and its targets, with room above
-    /// them for the badges and the skill's name.
+    /// Draws the whole screen at its full size and keeps the part around the caster and its targets, at least a square
+    /// of <see cref="CloseUpPx"/>, with room above them for the badges and the skill's name.
     /// </summary>
     private static void CloseUp(Game game, Vector3[] points, string name) => game.Read(() =>
     {
@@ -228,13 +232,13 @@ public sealed class SkillsJourney
             (min, max) = (Vector2.Min(min, fromTop), Vector2.Max(max, fromTop));
         }
 
-        var side = Math.Min(Math.Max(CloseUpPx, Math.Max(max.X - min.X, max.Y - min.Y) + CloseUpPx / 2), Screen.Size.X);
+        var margin = new Vector2(CloseUpPx / 2, CloseUpPx * 0.75f);
+        var size = Vector2.Min(Vector2.Max(max - min + margin, new Vector2(CloseUpPx)), Screen.Size);
         var centre = (min + max) / 2 - new Vector2(0, CloseUpPx / 4);
-        var left = Math.Clamp(centre.X - side / 2, 0, Screen.Size.X - side);
-        var top = Math.Clamp(centre.Y - side / 2, 0, Screen.Size.Y - side);
+        var corner = Vector2.Clamp(centre - size / 2, Vector2.Zero, Screen.Size - size);
         using var whole = game.Stage.Draw((int)Screen.Size.X, (int)Screen.Size.Y);
-        using var square = whole.Subset(SKRectI.Create((int)left, (int)top, (int)side, (int)side))!;
-        Artifacts.Save(square.ToRasterImage(), "skills", name);
+        using var part = whole.Subset(SKRectI.Create((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y))!;
+        Artifacts.Save(part.ToRasterImage(), "skills", name);
         return true;
     });
 

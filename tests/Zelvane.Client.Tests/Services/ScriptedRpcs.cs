@@ -12,6 +12,7 @@ public sealed class ScriptedRpcs
 {
     private readonly Dictionary<string, Func<string, CancellationToken, Task<string>>> _answers = [];
     private readonly Dictionary<string, Func<string, object?>> _routes = [];
+    private readonly Dictionary<string, Func<string, Task<object?>>> _heldRoutes = [];
 
     public List<(string Id, string Payload)> Calls { get; } = [];
 
@@ -33,6 +34,9 @@ public sealed class ScriptedRpcs
     /// <summary>Answers a whole route with the given answer, or refuses it when the answer throws.</summary>
     public void AnswerRoute(string route, Func<string, object?> answer) => _routes[route] = answer;
 
+    /// <summary>Answers a whole route when the task does, so that a test can hold an answer back.</summary>
+    public void AnswerRoute(string route, Func<string, Task<object?>> answer) => _heldRoutes[route] = answer;
+
     public HttpMessageHandler Handler() => new Interceptor(this);
 
     private sealed class Interceptor(ScriptedRpcs script) : DelegatingHandler(new SocketsHttpHandler())
@@ -45,6 +49,12 @@ public sealed class ScriptedRpcs
             request.Content = new StringContent(sent, System.Text.Encoding.UTF8, "application/json");
             if (script.FailingRoutes.Contains(route))
                 return Refusal(new ApiException(ApiStatus.Internal, "The server failed."));
+            if (script._heldRoutes.TryGetValue(route, out var heldAnswer))
+            {
+                script.Calls.Add((route, sent));
+                return await Reply(() => heldAnswer(sent));
+            }
+
             if (script._routes.TryGetValue(route, out var routeAnswer))
             {
                 script.Calls.Add((route, sent));

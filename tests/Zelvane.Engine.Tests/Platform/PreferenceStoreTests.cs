@@ -43,6 +43,19 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_damaged_again_is_set_aside_beside_the_first_and_neither_is_lost()
+    {
+        File.WriteAllText(PathOf, "first damage");
+        _ = new PreferenceStore(PathOf);
+        File.WriteAllText(PathOf, "second damage");
+
+        var store = new PreferenceStore(PathOf);
+
+        Assert.Equal(PathOf + ".damaged-2", store.SetAsideTo);
+        Assert.Equal(("first damage", "second damage"), (File.ReadAllText(PathOf + ".damaged"), File.ReadAllText(PathOf + ".damaged-2")));
+    }
+
+    [Fact]
     public void A_write_cut_short_leaves_the_old_preferences_whole()
     {
         var store = new PreferenceStore(PathOf);

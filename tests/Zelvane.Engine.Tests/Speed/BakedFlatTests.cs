@@ -76,6 +76,23 @@ public sealed class BakedFlatTests : IDisposable
     }
 
     [Fact]
+    public void A_tree_growing_before_its_first_picture_comes_is_drawn_live_rather_than_as_its_stand_in()
+    {
+        _paintMayFinish.Reset();
+        DrawUntil(picture => CardCentre(picture) == Back).Dispose();
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            // As a card does while it grows into a popup.
+            _card.Scale = new Vector3(1 + 0.05f * frame, 1 + 0.05f * frame, 1);
+            using var growing = Draw();
+            Assert.NotEqual(Back, CardCentre(growing));
+        }
+
+        using var resting = Draw();
+        Assert.Equal(Back, CardCentre(resting));
+    }
+
+    [Fact]
     public void A_moved_tree_shows_its_picture_near_its_place_until_the_exact_one_comes()
     {
         DrawUntil(picture => CardCentre(picture) == Art).Dispose();
@@ -116,6 +133,21 @@ public sealed class BakedFlatTests : IDisposable
         Alike.AssertRecorded(live, kept);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(4, false)]
+    public void A_change_shows_at_once_drawn_live_but_a_loop_shows_its_last_picture_until_the_next_comes(int keptLooks, bool isLive)
+    {
+        _flat.KeptLooks = keptLooks;
+        DrawUntil(picture => CardCentre(picture) == Art).Dispose();
+
+        _corner.Color = new Color(0.1f, 0.8f, 0.2f);
+        using var changed = Draw();
+        Assert.Equal(isLive ? new SKColor(0x1a, 0xcc, 0x33) : SKColors.Red, Corner(changed));
+        using var settled = DrawSettled();
+        Assert.Equal(new SKColor(0x1a, 0xcc, 0x33), Corner(settled));
+    }
+
     private SKImage Draw()
     {
         _stage.Step();
@@ -145,6 +177,12 @@ public sealed class BakedFlatTests : IDisposable
         Thread.Sleep(300);
         Draw().Dispose();
         return Draw();
+    }
+
+    private static SKColor Corner(SKImage picture)
+    {
+        using var pixels = picture.PeekPixels();
+        return pixels.GetPixelColor(132, 284);
     }
 
     private static SKColor CardCentre(SKImage picture)

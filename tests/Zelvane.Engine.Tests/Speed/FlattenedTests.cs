@@ -63,6 +63,22 @@ public sealed class FlattenedTests : IDisposable
         Alike.Assert(live, kept);
     }
 
+    [Fact]
+    public void A_kept_layer_of_bars_far_apart_is_shown_only_where_it_has_something_and_looks_as_drawn_live()
+    {
+        // A bar at the top and one at the bottom, as a screen's header and its buttons, with clear rows between.
+        var bars = _stage.Add(Ui.Layer(1,
+            new Solid(new Color(0.2f, 0.3f, 0.8f, 0.7f)).Sized(900, 120).On(Anchor.Top, 0, -40),
+            new Solid(new Color(0.9f, 0.5f, 0.1f)).Sized(300, 160).On(Anchor.BottomLeft, 200, 60)));
+        _stage.Draw().Dispose();
+        _stage.Draw().Dispose();
+        using var kept = _stage.Draw();
+
+        bars.Add(new CountingGraphic { Describes = false }.Sized(20).On(Anchor.TopLeft, -500, 500));
+        using var live = _stage.Draw();
+        Alike.Assert(live, kept);
+    }
+
     [Theory]
     [MemberData(nameof(Changes))]
     public void A_change_anywhere_in_the_tree_draws_it_again_as_it_now_looks(string change)

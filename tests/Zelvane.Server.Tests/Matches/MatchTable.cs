@@ -17,6 +17,9 @@ public sealed class MatchTable : IAsyncDisposable
 {
     public static readonly string[] Deck = ["M_1", "M_2", "M_3", "M_4", "M_5", "M_6"];
 
+    /// <summary>The length of a tick on this table's quick clock.</summary>
+    public const double TickSeconds = 0.25;
+
     private const string QuickClock = """
         { "ticksPerSecond": 4, "matchDuration": 240, "deathmatchDuration": 60, "cardMovementDuration": 0.5,
           "cardMovementDurationDuringDeathmatch": 0.25, "sorvelRefillInterval": 1, "maxPlayerSorvel": 10,
@@ -71,7 +74,7 @@ public sealed class MatchTable : IAsyncDisposable
     public void Tick(int ticks = 1)
     {
         for (var i = 0; i < ticks; i++)
-            Server.Clock.Advance(TimeSpan.FromSeconds(0.25));
+            Server.Clock.Advance(TimeSpan.FromSeconds(TickSeconds));
     }
 
     /// <summary>Joins the match on the socket and says ready until the match says it has begun.</summary>

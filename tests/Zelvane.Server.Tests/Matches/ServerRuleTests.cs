@@ -146,6 +146,11 @@ public sealed class ServerRuleTests
         Assert.True(theirs[0].Hidden);
         Assert.Equal(("", 0), (theirs[1].OriginalCardId, theirs[1].OriginalSorvel));
         Assert.DoesNotContain("P_3", RecordJson.Write(theirs), StringComparison.Ordinal);
+        // A tick's diff hides the same as the whole board does.
+        var diff = new MatchView(1).Diff(game.State);
+        Assert.Equal(("", true), (diff[0].Diff!.CardId, diff[0].Diff!.Hidden));
+        Assert.DoesNotContain("P_3", RecordJson.Write(diff), StringComparison.Ordinal);
+        Assert.Equal("P_3", new MatchView(0).Diff(game.State)[1].Diff!.OriginalCardId);
         var firing = new TriggeredSkill { Caster = Core.Rules.Skills.SkillSystem.AsTarget(game.State.Deployments[0]), Targets = [] };
         Assert.Equal("", Assert.Single(new MatchView(1).Firings(game.State, [firing])).Caster!.CardId);
         Assert.Equal("P_1", Assert.Single(new MatchView(0).Firings(game.State, [firing])).Caster!.CardId);

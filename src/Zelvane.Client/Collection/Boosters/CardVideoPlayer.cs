@@ -9,8 +9,9 @@ public sealed class CardVideoPlayer : Component
     private const string Folder = "LegendaryVideo/";
     private const string FileEnding = ".mp4";
     private const int LongestName = 64;
+    private const float FadeInSeconds = 0.2f;
 
-    private readonly List<(Image Image, VideoLayer Layer)> _layers = [];
+    private readonly List<(SceneObject Shown, VideoLayer Layer)> _layers = [];
     private CardVideo? _video;
     private float _seconds;
 
@@ -51,15 +52,16 @@ public sealed class CardVideoPlayer : Component
             return;
 
         _video = film;
-        foreach (var (image, _) in _layers)
-            image.Object.Destroy();
+        foreach (var (shown, _) in _layers)
+            shown.Destroy();
         _layers.Clear();
         foreach (var layer in film?.Layers ?? [])
         {
-            var image = new Image(layer.Sprite) { Fit = Fit.Stretch };
-            image.Object.Sized(layer.Sprite.Size).On(Anchor.Center).Interactive = false;
-            Object.Add(image.Object);
-            _layers.Add((image, layer));
+            Graphic graphic = layer.Sprite is { } sprite ? new Image(sprite) { Fit = Fit.Stretch } : new Solid(layer.Color);
+            var shown = graphic.Object.Sized(layer.Size).On(Anchor.Center);
+            shown.Interactive = false;
+            Object.Add(shown);
+            _layers.Add((shown, layer));
         }
     }
 
@@ -69,7 +71,9 @@ public sealed class CardVideoPlayer : Component
             return;
         (_seconds, IsPlaying) = (0, true);
         Pose();
+        Object.Alpha = 0;
         Object.Show();
+        Object.KillTweens().FadeTo(1, FadeInSeconds);
     }
 
     public void Stop()
@@ -96,10 +100,9 @@ public sealed class CardVideoPlayer : Component
 
     private void Pose()
     {
-        foreach (var (image, layer) in _layers)
+        foreach (var (at, layer) in _layers)
         {
             var pose = layer.PoseAt(_seconds);
-            var at = image.Object;
             at.AnchoredPosition = pose.Offset;
             at.Scale = new Vector3(pose.Scale, pose.Scale, 1);
             at.Angles = new Vector3(0, 0, pose.Degrees);

@@ -34,6 +34,7 @@ public sealed partial class DisplayBoosterOpening
         _boosterCountLabel.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", held);
         foreach (var shown in _disableOnNoBooster)
             shown.Show(held > 0);
+        _scrollOpening.NoScroll = held <= 0;
     }
 
     /// <summary>The recap shows each card as the player now wears it, and says whether any has copies to spare.</summary>

@@ -120,7 +120,7 @@ public sealed partial class DisplayBoosterOpening
     }
 
     private static SceneObject RateRow(string rarity, Label value) =>
-        Row(Space.Small, Theme.Strong(rarity).Tinted(CardRarityLook.ColorOf(Enum.Parse<CardRarity>(rarity))).Object.Growing(), value.Object).Tall(44);
+        Row(Space.Small, Theme.Strong(rarity).AlignedLeft().Tinted(CardRarityLook.ColorOf(Enum.Parse<CardRarity>(rarity))).Object.Growing(), value.Object).Tall(44);
 
     private SceneObject Reveal()
     {

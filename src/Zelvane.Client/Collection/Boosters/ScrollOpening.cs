@@ -55,6 +55,20 @@ public sealed class ScrollOpening : Component
     /// <summary>Which part plays now: "Rub", "BuildUp", "Burst", or none.</summary>
     public string? Phase { get; private set; }
 
+    /// <summary>With no scroll to open, the one at rest is only a faint outline of what a scroll would be.</summary>
+    public bool NoScroll
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (_playing is null)
+                Rest();
+        }
+    }
+
     /// <summary>The rub that breaks the seal; it listens to the pointer only while the opening waits for it.</summary>
     public touchTrailController Rub => _rub;
 
@@ -114,8 +128,8 @@ public sealed class ScrollOpening : Component
     private void Rest()
     {
         _scroll.KillTweens();
-        (_scroll.Scale, _scroll.Angles, _scroll.Alpha, _scroll.Position) = (Vector3.One, Vector3.Zero, 1, Vector3.Zero);
-        (_glow.Object.Scale, _glow.Object.Alpha, _flash.Object.Alpha, _dim.Object.Alpha) = (new Vector3(0.6f), 0.35f, 0, 0);
+        (_scroll.Scale, _scroll.Angles, _scroll.Alpha, _scroll.Position) = (Vector3.One, Vector3.Zero, NoScroll ? 0.3f : 1, Vector3.Zero);
+        (_glow.Object.Scale, _glow.Object.Alpha, _flash.Object.Alpha, _dim.Object.Alpha) = (new Vector3(0.6f), NoScroll ? 0 : 0.35f, 0, 0);
         _sparks.Clear();
         _sparks.RatePerSecond = 0;
         _rubHint.Object.Hide();

@@ -287,7 +287,7 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
         glow.FadeTo(0, NewCardEffectSeconds).OnComplete(glow.Destroy);
     }
 
-    private void ShowCount(int owned) => _cardCountText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}",
+    private void ShowCount(int owned) => _cardCountText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}",
         owned, _content.GetTotalCardCount(_currentScreen.ShowFolio));
 
     private static void TogglePanel(SceneObject panel, SceneObject other)

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
@@ -11,11 +13,15 @@ public sealed class DisplayCurrentDeck : InjectableBehaviour
 {
     private const float CardWidth = 96;
 
+    /// <summary>The width that a card's face is laid out for.</summary>
+    private const float FullCardWidth = 320;
+
     /// <summary>As many as fit beside the name; the count says how many more there are.</summary>
     private const int MostShown = 6;
 
     [Inject] private DecksModel _decks = null!;
     [Inject] private CurrentScreenModel _currentScreen = null!;
+    [Inject] private ContentModel _content = null!;
 
     // A deck's name is the player's own, shown as typed.
     private readonly Label _name = Theme.Strong().AlignedLeft();
@@ -51,14 +57,23 @@ public sealed class DisplayCurrentDeck : InjectableBehaviour
             _cards.Add(i < shown.Count ? Thumbnail(shown[i]) : EmptySlot());
     }
 
-    private static SceneObject Thumbnail(string cardId) =>
-        Box(Picture("Cards/" + cardId, Fit.Cover).Fill(new Insets(4, 4))).Sized(CardWidth, CardWidth * 1.4f)
-            .With(new Image(Surfaces.Outline).Tinted(Palette.PanelEdge)).Named(cardId);
+    /// <summary>The card as the collection shows it, cost, charge and frame included, made small, over its name.</summary>
+    private SceneObject Thumbnail(string cardId)
+    {
+        var card = new DisplayLayeredCard();
+        var face = card.Object.Sized(FullCardWidth, FullCardWidth * 1.4f).On(Anchor.Center);
+        face.Scale = new Vector3(CardWidth / FullCardWidth);
+        card.ShowStats(true);
+        card.SetData(cardId);
+        var content = _content.GetCardContent(cardId);
+        var name = Theme.Caption(content?.ShortName ?? content?.Name ?? "").TextSize(22).Lines(1);
+        return Column(2, Box(face).Sized(CardWidth, CardWidth * 1.4f), name.Object.Wide(CardWidth)).Named(cardId);
+    }
 
     /// <summary>A place that a card could take, so that a short deck shows how much is missing.</summary>
     private static SceneObject EmptySlot() =>
-        Box(Theme.Icon("Plus", 40).Tinted(Palette.PanelEdge).On(Anchor.Center)).Sized(CardWidth, CardWidth * 1.4f)
-            .With(new Image(Surfaces.Outline).Tinted(Palette.PanelEdge.WithAlpha(0.7f))).Named("EmptySlot");
+        Column(2, Box(Theme.Icon("Plus", 40).Tinted(Palette.PanelEdge).On(Anchor.Center)).Sized(CardWidth, CardWidth * 1.4f)
+            .With(new Image(Surfaces.Outline).Tinted(Palette.PanelEdge.WithAlpha(0.7f))), Group().Tall(26)).Named("EmptySlot");
 
     private void OpenDecks() => _currentScreen.Set(LobbyScreen.Collection, (int)CollectionStates.Decks);
 }

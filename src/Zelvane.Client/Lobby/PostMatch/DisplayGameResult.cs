@@ -27,6 +27,8 @@ public sealed class DisplayGameResult : InjectableBehaviour, IPressHandler
     private const float InitialRewardsDelay = 0.5f;
     private const float PopSeconds = 0.41f;
     private const float FlySeconds = 1.5f;
+    private const float FlightDelaySeconds = 0.5f;
+    private const float FlightSeconds = 1;
 
     [Inject] private ContentModel _content = null!;
     [Inject] private SelectedMatchTypeModel _match = null!;
@@ -59,6 +61,7 @@ public sealed class DisplayGameResult : InjectableBehaviour, IPressHandler
     private readonly ProgressBar _levelProgressFill = Theme.Bar(Tone.Blue, 36);
     private readonly PostMatchOpponent _opponentInfo = PostMatchOpponent.Build();
     private readonly List<Reward> _shown = [];
+    private readonly List<SceneObject> _flyers = [];
     private MatchResult _result;
     private bool _isAnimating = true;
     private bool _awaitingLevelPopup;
@@ -183,13 +186,37 @@ public sealed class DisplayGameResult : InjectableBehaviour, IPressHandler
                 _levelProgressFill.Object.Count(xp, xp + reward.Count, FlySeconds, shown => ShowXp((int)shown));
             }
 
-            Land(reward);
+            Fly(row, reward);
 
             yield return Wait.Seconds(FlySeconds + 0.2f);
         }
 
         yield return Wait.Seconds(1);
         Finish();
+    }
+
+    // A copy of the prize flies to its balance, which counts it as the copy arrives; experience flies to the bar's
+    // figures, and a prize without a balance of its own to the shards.
+    private void Fly(SceneObject row, Reward reward)
+    {
+        var target = reward.Type switch
+        {
+            RewardType.Xp => _xpTxt,
+            RewardType.Booster => _boostersTxt,
+            RewardType.Mirt => _mirtTxt,
+            _ => _shardsTxt,
+        };
+        var flyer = row.Add(DisplayReward.Build(new Reward { Type = reward.Type, Count = 1 }, DisplayReward.Size * 0.6f).On(Anchor.Center));
+        _flyers.Add(flyer);
+        flyer.TweenValue(() => flyer.WorldPosition, position => flyer.WorldPosition = position, target.Object.WorldPosition, FlightSeconds)
+            .Delay(FlightDelaySeconds).Ease(Ease.OutCubic).OnComplete(() =>
+            {
+                _flyers.Remove(flyer);
+                flyer.Destroy();
+                Land(reward);
+                target.Object.PunchScale(1.5f, 0.2f);
+            });
+        flyer.ScaleTo(0.3f, FlySeconds).Ease(Ease.InQuad);
     }
 
     // The screen's own copy of the wallet counts each prize as it lands, before the lobby reloads the real one.
@@ -209,6 +236,9 @@ public sealed class DisplayGameResult : InjectableBehaviour, IPressHandler
         StopRoutines();
         foreach (var row in _rewardsContainer.Children)
             row.KillTweens().Scale = Vector3.One;
+        foreach (var flyer in _flyers)
+            flyer.KillTweens().Destroy();
+        _flyers.Clear();
 
         // Rewards that had landed are counted once; the one shown but not landed lands now; those not yet shown are skipped.
         while (_landed < _shown.Count)

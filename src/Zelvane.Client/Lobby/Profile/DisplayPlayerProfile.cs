@@ -138,14 +138,13 @@ public sealed partial class DisplayPlayerProfile : InjectableBehaviour, IPopup
             _modified = true;
     }
 
-    /// <summary>Saves what changed, then closes.</summary>
-    public void Close()
-    {
-        Save();
-        _hidePopups.Dispatch();
-    }
+    /// <summary>Closes; what changed is saved as the popup goes.</summary>
+    public void Close() => _hidePopups.Dispatch();
 
-    /// <summary>However the popup is closed, the back key included, what changed is kept.</summary>
+    /// <summary>
+    /// However the popup is closed, the back key included, what changed is kept. This is the one place that saves: the
+    /// account still holds the old name until the save is answered, so a second save would send it all again.
+    /// </summary>
     protected override void OnDisable() => Save();
 
     /// <summary>An avatar being dressed is saved as if its screen had been left, since the next opening starts from the saved one.</summary>

@@ -72,7 +72,7 @@ public sealed partial class EditProfile : ViewProfile
             _modified = true;
     }
 
-    /// <summary>Steps back from the journey; on the card itself, saves what changed and closes.</summary>
+    /// <summary>Steps back from the journey; on the card itself, closes it, which saves what changed.</summary>
     public override void OnClose()
     {
         _avatarSelectorPanel.Hide();
@@ -83,11 +83,10 @@ public sealed partial class EditProfile : ViewProfile
             return;
         }
 
-        Save();
         _hide.Dispatch();
     }
 
-    /// <summary>However the card is closed, the back key included, what changed is kept.</summary>
+    /// <summary>However the card is closed, the back key included, what changed is kept, and sent once.</summary>
     protected override void OnDisable() => Save();
 
     private void Save()

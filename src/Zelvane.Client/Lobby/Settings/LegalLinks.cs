@@ -4,9 +4,12 @@ namespace Zelvane.Client.Lobby.Settings;
 [Singleton]
 public sealed class LegalLinks
 {
+    /// <summary>Everything the game keeps, and where: each part of its data folder is named by its place in it.</summary>
     public const string StoredDataText =
-        "Zelvane keeps everything in its own data folder on this computer: your preferences and settings, its logs, " +
-        "the bundled server's database with your account, and notes of how the game is played, under events/.";
+        "Zelvane keeps everything in its own data folder on this computer: your preferences (preferences.json), its " +
+        "logs (logs/), the bundled server's database with your account (server/), this computer's id (device-id), " +
+        "your sign-in, encrypted (secrets/), reminders (reminders.json), bug reports you send with their screenshots " +
+        "(bug-reports/) and notes of how the game is played (events/).";
 
     public Uri? TermsOfUse { get; set; }
 

@@ -62,12 +62,16 @@ public sealed class ArenaLayoutModel
     /// <summary>The lane and cell of a board position; (-1, -1) off the lanes.</summary>
     public (int Lane, int Cell) GetLaneAndCellIndex(int x, int y)
     {
+        // Asked every frame for each enemy card: a plain search, with no closure to allocate.
         var lanes = _layout?.Lanes ?? [];
         for (var lane = 0; lane < lanes.Length; lane++)
         {
-            var cell = Array.FindIndex(lanes[lane].Cells ?? [], each => each.X == x && each.Y == y);
-            if (cell >= 0)
-                return (lane, cell);
+            var cells = lanes[lane].Cells ?? [];
+            for (var cell = 0; cell < cells.Length; cell++)
+            {
+                if (cells[cell].X == x && cells[cell].Y == y)
+                    return (lane, cell);
+            }
         }
 
         return (-1, -1);

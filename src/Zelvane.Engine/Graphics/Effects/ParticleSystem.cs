@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Zelvane.Engine.Graphics;
 
 /// <summary>
@@ -9,9 +11,9 @@ public sealed class ParticleSystem : Graphic
     private Particle[] _particles;
     private int _count;
     private float _owed;
-    private readonly SpriteBatch _batch = new();
 
-    public ParticleSystem(int capacity = 256) => _particles = new Particle[Math.Max(1, capacity)];
+    // Bursts come and go by the dozen in a match: their particles are kept in rented arrays, given back as they end.
+    public ParticleSystem(int capacity = 256) => _particles = ArrayPool<Particle>.Shared.Rent(Math.Max(1, capacity));
 
     /// <summary>Particles emitted each second while the system plays.</summary>
     public float RatePerSecond { get; set; }
@@ -131,7 +133,12 @@ public sealed class ParticleSystem : Graphic
     private void Emit()
     {
         if (_count == _particles.Length)
-            Array.Resize(ref _particles, _particles.Length * 2);
+        {
+            var larger = ArrayPool<Particle>.Shared.Rent(Math.Max(8, _particles.Length * 2));
+            _particles.AsSpan(0, _count).CopyTo(larger);
+            GiveBack();
+            _particles = larger;
+        }
 
         var heading = Vector3.Normalize(Direction == Vector3.Zero ? Vector3.UnitY : Direction);
         var velocity = Scatter(heading, SpreadDegrees) * Speed * (1 - SpeedSpread * Chance.Value);
@@ -154,6 +161,18 @@ public sealed class ParticleSystem : Graphic
         return Vector3.Transform(heading, around * tilt);
     }
 
+    protected override void OnDestroy()
+    {
+        GiveBack();
+        (_particles, _count) = ([], 0);
+    }
+
+    private void GiveBack()
+    {
+        if (_particles.Length > 0)
+            ArrayPool<Particle>.Shared.Return(_particles);
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var toPixels = InWorldSpace ? painter.WorldToPixels : painter.LocalToPixels;
@@ -174,10 +193,10 @@ public sealed class ParticleSystem : Graphic
             if (Sprite is null)
                 DrawDot(painter, point, radius, color);
             else
-                _batch.Add(painter, Sprite, point, radius, color, Blend);
+                painter.Batch.Add(painter, Sprite, point, radius, color, Blend);
         }
 
-        _batch.Flush(painter);
+        painter.Batch.Flush(painter);
     }
 
     /// <summary>How far apart on the screen two points one unit apart come out, there: perspective shrinks far ones.</summary>

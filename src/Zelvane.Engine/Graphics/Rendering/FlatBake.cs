@@ -6,10 +6,10 @@ namespace Zelvane.Engine.Graphics;
 /// </summary>
 internal sealed class FlatBake
 {
-    private FlatBake(Task<(SKImage Picture, bool IsOpaque)> job, int look, Matrix4x4 placed, SKPointI origin, bool isCut) =>
+    private FlatBake(Task<(SKImage Picture, PictureCover Cover)> job, int look, Matrix4x4 placed, SKPointI origin, bool isCut) =>
         (Job, Look, Placed, Origin, IsCut) = (job, look, placed, origin, isCut);
 
-    public Task<(SKImage Picture, bool IsOpaque)> Job { get; }
+    public Task<(SKImage Picture, PictureCover Cover)> Job { get; }
 
     public int Look { get; }
 
@@ -30,7 +30,7 @@ internal sealed class FlatBake
                 surface.Canvas.Clear(SKColors.Transparent);
                 surface.Canvas.DrawPicture(recording);
                 var picture = surface.Snapshot();
-                return (picture, Renderer.IsOpaque(picture));
+                return (picture, PictureCover.Of(picture));
             }
         });
         return new FlatBake(job, look, placed, origin, isCut);

@@ -51,6 +51,12 @@ public sealed class Painter : IDisposable
 
     internal Renderer Renderer { get; }
 
+    /// <summary>
+    /// The one batch that every particle system gathers its copies in and flushes before it is done: shared, so that
+    /// the many short-lived bursts of a match do not each grow arrays of their own.
+    /// </summary>
+    internal SpriteBatch Batch { get; } = new();
+
     /// <summary>Sets the canvas to plain pixels, for graphics that project their own points.</summary>
     public void UsePixels() => Canvas.ResetMatrix();
 

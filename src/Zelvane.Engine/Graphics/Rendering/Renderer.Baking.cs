@@ -24,7 +24,7 @@ public sealed partial class Renderer
         }
 
         var startedAt = Stopwatch.GetTimestamp();
-        var (raster, isOpaque) = bake.Job.Result;
+        var (raster, cover) = bake.Job.Result;
         var picture = _gpu is null ? raster : raster.ToTextureImage(_gpu) ?? raster;
         if (picture != raster)
             raster.Dispose();
@@ -33,8 +33,8 @@ public sealed partial class Renderer
         flat.PutAway();
         flat.Surface?.Dispose();
         flat.Surface = null;
-        (flat.Picture, flat.IsOpaque, flat.Look, flat.Placed, flat.Origin, flat.IsCut) =
-            (picture, isOpaque, bake.Look, bake.Placed, bake.Origin, bake.IsCut);
+        (flat.Picture, flat.Cover, flat.Look, flat.Placed, flat.Origin, flat.IsCut) =
+            (picture, cover, bake.Look, bake.Placed, bake.Origin, bake.IsCut);
         _flatBytes += flat.Bytes;
         _flatSpent += Stopwatch.GetElapsedTime(startedAt);
         return true;
@@ -45,24 +45,17 @@ public sealed partial class Renderer
     /// A loop's next picture is wanted at once, as it will hold. A recording that lacks some of its sprites is let go:
     /// the tree is recorded again once they are baked.
     /// </summary>
-    private void BakeWhenResting(SceneObject at, Flattened flat, in FlatBakeOrder order, float alpha)
+    /// <param name="isReshaped">Whether the tree grew, shrank or turned since the last frame, as it does while it tweens.</param>
+    private void BakeWhenResting(SceneObject at, Flattened flat, in FlatBakeOrder order, float alpha, bool isReshaped)
     {
-        var isChanging = flat.StillFrames < 2 && flat.Picture is not null && flat.KeptLooks <= 1;
+        var isChanging = (flat.StillFrames < 2 || isReshaped) && flat.Picture is not null && flat.KeptLooks <= 1;
         if (flat.Baking is not null || isChanging || IsOverBudget)
             return;
 
         var startedAt = Stopwatch.GetTimestamp();
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(order.Size.Width, order.Size.Height));
-        var (outerCanvas, outerClip, outerStandIns) = (_painter.Canvas, _clip, _textures.HasStandIns);
-        (_painter.Canvas, _clip, _textures.HasStandIns, _painter.IsRecording) =
-            (canvas, SKRect.Create(order.Size.Width, order.Size.Height), false, true);
-        _makingDepth++;
-        DrawTree(at, order.Placed, alpha);
-        _makingDepth--;
-        var isWhole = !_textures.HasStandIns;
-        (_painter.Canvas, _clip, _textures.HasStandIns, _painter.IsRecording) = (outerCanvas, outerClip, outerStandIns, false);
-
+        var isWhole = DrawApart(at, canvas, order, alpha, isRecording: true);
         var recording = recorder.EndRecording();
         if (isWhole)
         {
@@ -78,18 +71,22 @@ public sealed partial class Renderer
         _flatSpent += Stopwatch.GetElapsedTime(startedAt);
     }
 
-    /// <summary>Shows the flat's stand-in while its first picture is on its way. False: there is none, draw the tree live.</summary>
+    /// <summary>
+    /// Shows the flat's stand-in while its first picture is on its way. False: there is none, draw the tree live, as a
+    /// tree that is changing, such as a card growing into a popup, always is.
+    /// </summary>
     private bool DrawStandIn(SceneObject at, Flattened flat, in Matrix4x4 toPixels, float alpha)
     {
         if (flat.StandIn is not { } standIn || flat.Picture is not null)
             return false;
 
         ClearScreen();
+        _hadFlatStandIns = true;
         _painter.Aim(at.ArrangedRect, toPixels, alpha * at.Alpha);
         _painter.Draw(standIn, _painter.Bounds, _painter.Tint(Color.White));
         return true;
     }
 
-    /// <summary>What a picture is recorded for: the tree's look, its placing in the picture, and the picture's place and size.</summary>
+    /// <summary>What a picture is made or recorded for: the tree's look, its placing in the picture, and the picture's place and size.</summary>
     private readonly record struct FlatBakeOrder(int Look, Matrix4x4 Placed, SKPointI Origin, SKSizeI Size, bool IsCut);
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Zelvane.Engine.Interface;
 
 namespace Zelvane.Engine.Graphics;
@@ -31,6 +30,9 @@ public sealed partial class Renderer
     private long _frame;
     private TimeSpan _flatSpent;
 
+    /// <summary>Whether a kept tree showed another picture this frame while its own was being drawn.</summary>
+    private bool _hadFlatStandIns;
+
     /// <summary>Every layer of the interface is kept as a picture while it holds still.</summary>
     private void DrawCanvas(Canvas canvas, in Matrix4x4 toPixels)
     {
@@ -46,7 +48,7 @@ public sealed partial class Renderer
 
     private void BeginFlats(SKRect screen)
     {
-        _screen = screen;
+        (_screen, _hadFlatStandIns) = (screen, false);
         (_frame, _flatSpent) = (_frame + 1, TimeSpan.Zero);
         // Over the limit, the pictures longest unseen go until a tenth is free again.
         var isFull = _flatBytes > FlatMemoryLimitBytes;
@@ -118,8 +120,11 @@ public sealed partial class Renderer
         var lookCode = look.ToHashCode();
         var isCurrent = Fits(flat, lookCode, placed, corner, isMoving, out var whole)
             || (TakeSpare(flat, lookCode, placed) && Fits(flat, lookCode, placed, corner, isMoving, out whole));
+        var isFirstSeen = flat.LastLook == 0;
+        var isReshaped = !isFirstSeen && !IsSameShape(flat.LastPlaced, placed);
+        var isChanging = !isFirstSeen && (lookCode != flat.LastLook || isReshaped);
         flat.StillFrames = lookCode == flat.LastLook ? flat.StillFrames + 1 : 0;
-        (flat.LastCorner, flat.LastLook) = (corner, lookCode);
+        (flat.LastCorner, flat.LastLook, flat.LastPlaced) = (corner, lookCode, placed);
         if (!isCurrent && _isPaced && !flat.CannotBake)
         {
             flat.UsedInFrame = _frame;
@@ -127,14 +132,16 @@ public sealed partial class Renderer
                 isCurrent = Fits(flat, lookCode, placed, corner, isMoving, out whole);
             if (!isCurrent)
             {
-                BakeWhenResting(at, flat, new FlatBakeOrder(lookCode, placed, origin, size, isCut), alpha);
+                BakeWhenResting(at, flat, new FlatBakeOrder(lookCode, placed, origin, size, isCut), alpha, isReshaped);
 
                 // The same tree a little off its place is shown until its exact picture comes, and a loop's last
                 // picture until its next.
                 var isNear = flat.Picture is not null && !flat.IsCut && (flat.Look == lookCode || flat.KeptLooks > 1)
                     && IsSameShape(flat.Placed, placed);
                 if (!isNear)
-                    return DrawStandIn(at, flat, toPixels, alpha);
+                    return !isChanging && DrawStandIn(at, flat, toPixels, alpha);
+
+                _hadFlatStandIns = true;
             }
         }
         else if (!isCurrent)
@@ -151,19 +158,32 @@ public sealed partial class Renderer
         var (x, y) = (flat.Origin.X + whole.X, flat.Origin.Y + whole.Y);
         ClearScreen(flat.IsOpaque ? SKRect.Create(x, y, flat.Picture!.Width, flat.Picture.Height) : null);
         Canvas.ResetMatrix();
-        Canvas.DrawImage(flat.Picture, x, y, SKSamplingOptions.Default, flat.IsOpaque ? _copy : null);
+        if (flat.Cover.Bands is not { } bands)
+        {
+            Canvas.DrawImage(flat.Picture, x, y, SKSamplingOptions.Default, flat.IsOpaque ? _copy : null);
+            return true;
+        }
+
+        foreach (var band in bands)
+        {
+            var part = SKRect.Create(band.Left, band.Top, band.Width, band.Height);
+            Canvas.DrawImage(flat.Picture, part, SKRect.Create(x + part.Left, y + part.Top, part.Width, part.Height), SKSamplingOptions.Default);
+        }
+
         return true;
     }
 
     /// <summary>Brings out a kept picture of the tree's look, such as the next of a loop. False: there is none.</summary>
-    private static bool TakeSpare(Flattened flat, int look, in Matrix4x4 placed)
+    private bool TakeSpare(Flattened flat, int look, in Matrix4x4 placed)
     {
         for (var i = 0; flat.Spares is not null && i < flat.Spares.Count; i++)
         {
             var spare = flat.Spares[i];
             if (spare.Look == look && !spare.IsCut && IsSameShape(spare.Placed, placed))
             {
+                _flatBytes -= flat.Bytes;
                 flat.UseSpare(i);
+                _flatBytes += flat.Bytes;
                 return true;
             }
         }
@@ -186,18 +206,32 @@ public sealed partial class Renderer
     private void Make(SceneObject at, Flattened flat, in FlatBakeOrder order, float alpha)
     {
         var startedAt = Stopwatch.GetTimestamp();
-        var (placed, size) = (order.Placed, order.Size);
-        var surface = Prepare(flat, size);
+        var surface = Prepare(flat, order.Size);
         (flat.Origin, flat.Look, flat.IsCut) = (order.Origin, order.Look, order.IsCut);
-        var (outerCanvas, outerClip, outerStandIns) = (_painter.Canvas, _clip, _textures.HasStandIns);
-        (_painter.Canvas, _clip, _textures.HasStandIns) = (surface.Canvas, SKRect.Create(size.Width, size.Height), false);
-        _makingDepth++;
         surface.Canvas.Clear(SKColors.Transparent);
-        DrawTree(at, placed, alpha);
-        Finish(flat, surface, placed);
-        _makingDepth--;
-        (_painter.Canvas, _clip, _textures.HasStandIns) = (outerCanvas, outerClip, outerStandIns | _textures.HasStandIns);
+        var isWhole = DrawApart(at, surface.Canvas, order, alpha, isRecording: false);
+        Finish(flat, surface, order.Placed, isWhole);
         _flatSpent += Stopwatch.GetElapsedTime(startedAt);
+    }
+
+    /// <summary>
+    /// Draws the tree onto a canvas of its own, for a kept picture, with the kept trees inside it drawn live: the one
+    /// picture holds them all. True: every sprite in it was there.
+    /// </summary>
+    private bool DrawApart(SceneObject at, SKCanvas canvas, in FlatBakeOrder order, float alpha, bool isRecording)
+    {
+        var (outerCanvas, outerClip, outerStandIns) = (_painter.Canvas, _clip, _textures.HasStandIns);
+        (_painter.Canvas, _clip, _textures.HasStandIns, _painter.IsRecording) =
+            (canvas, SKRect.Create(order.Size.Width, order.Size.Height), false, isRecording);
+        _makingDepth++;
+        DrawTree(at, order.Placed, alpha);
+        _makingDepth--;
+        var isWhole = !_textures.HasStandIns;
+
+        // A recording that lacks a sprite is let go, but a picture made with one shows it: the frame must know.
+        (_painter.Canvas, _clip, _textures.HasStandIns, _painter.IsRecording) =
+            (outerCanvas, outerClip, outerStandIns | (!isWhole && !isRecording), false);
+        return isWhole;
     }
 
     /// <summary>The flat's surface, of the size asked for, with its old picture put away.</summary>
@@ -217,16 +251,16 @@ public sealed partial class Renderer
         return surface;
     }
 
-    private void Finish(Flattened flat, SKSurface surface, in Matrix4x4 placed)
+    private void Finish(Flattened flat, SKSurface surface, in Matrix4x4 placed, bool isWhole)
     {
         surface.Canvas.ResetMatrix();
         flat.Picture = surface.Snapshot();
-        flat.IsOpaque = IsOpaque(flat.Picture);
+        flat.Cover = PictureCover.Of(flat.Picture);
         _flatBytes += flat.Bytes;
 
         // A picture made while some of its parts were still on their way is made again as soon as it can be.
-        flat.Placed = _textures.HasStandIns ? default : placed;
-        if (_textures.HasStandIns)
+        flat.Placed = isWhole ? placed : default;
+        if (!isWhole)
             flat.Look = 0;
     }
 
@@ -290,31 +324,6 @@ public sealed partial class Renderer
             var local = child.LocalMatrix;
             look.Add(local);
             if (!Describe(child, local * toPixels, alpha, clip, ref look, ref bounds, isFlat))
-                return false;
-        }
-
-        return true;
-    }
-
-    /// <summary>A picture with no clear pixel is copied rather than blended, which is several times quicker.</summary>
-    internal static bool IsOpaque(SKImage picture)
-    {
-        using var pixels = picture.PeekPixels();
-        if (pixels is null || pixels.BytesPerPixel != 4 || pixels.RowBytes != 4 * pixels.Width)
-            return false;
-
-        var words = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-        var alpha = new Vector<uint>(0xff000000);
-        var i = 0;
-        for (; i + Vector<uint>.Count <= words.Length; i += Vector<uint>.Count)
-        {
-            if ((new Vector<uint>(words[i..]) & alpha) != alpha)
-                return false;
-        }
-
-        for (; i < words.Length; i++)
-        {
-            if ((words[i] & 0xff000000) != 0xff000000)
                 return false;
         }
 

@@ -66,7 +66,7 @@ public sealed partial class Renderer
         surface.Canvas.Clear(SKColors.Transparent);
         for (var i = first; i < end; i++)
             DrawWorldItem(_worldItems[i], toPicture);
-        Finish(flat, surface, toPicture);
+        Finish(flat, surface, toPicture, isWhole: !_textures.HasStandIns);
         _makingDepth--;
         (_painter.Canvas, _clip, _textures.HasStandIns, _painter.WorldToPixels) = (outerCanvas, outerClip, outerStandIns | _textures.HasStandIns, outerWorld);
         _flatSpent += Stopwatch.GetElapsedTime(startedAt);

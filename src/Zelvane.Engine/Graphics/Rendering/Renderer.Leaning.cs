@@ -43,7 +43,7 @@ public sealed partial class Renderer
             isCurrent = TakeBaked(flat) && flat.Look == lookCode && flat.Placed == placed;
             if (!isCurrent)
             {
-                BakeWhenResting(at, flat, new FlatBakeOrder(lookCode, placed, origin, size, IsCut: false), alpha);
+                BakeWhenResting(at, flat, new FlatBakeOrder(lookCode, placed, origin, size, IsCut: false), alpha, isReshaped: false);
                 return DrawStandIn(at, flat, toPixels, alpha);
             }
         }

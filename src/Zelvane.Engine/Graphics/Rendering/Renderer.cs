@@ -29,8 +29,11 @@ public sealed partial class Renderer : IDisposable
 
     internal SKSurface Surface { get; private set; } = null!;
 
-    /// <summary>Whether the last frame drew every picture at its size, none missing or standing in for one still baking.</summary>
-    public bool IsLastFrameComplete => !_textures.HasStandIns;
+    /// <summary>
+    /// Whether the last frame drew every picture at its size, none missing or standing in for one still baking, and
+    /// no kept tree stood in for by another picture while its own was being drawn.
+    /// </summary>
+    public bool IsLastFrameComplete => !_textures.HasStandIns && !_hadFlatStandIns;
 
     private SKCanvas Canvas => _painter.Canvas;
 

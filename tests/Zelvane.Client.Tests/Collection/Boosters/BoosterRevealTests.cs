@@ -107,6 +107,25 @@ public sealed class BoosterRevealTests
         Assert.Equal((int)BoostersStates.Cta, screen.Get().Substate);
     }
 
+    [Theory]
+    [InlineData(0, 0.3f, false, false)]
+    [InlineData(5, 1, true, false)]
+    [InlineData(10, 1, true, true)]
+    public void The_page_offers_what_the_player_holds_and_shows_only_a_faint_scroll_without_one(int held, float alpha, bool one, bool ten)
+    {
+        using var stage = new CardStage();
+        stage.Own(("S1_001", 1, ["1"]));
+        stage.Wallet.Set(new WalletData { BasicBoosters = held });
+        Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
+        Injector.Get<CurrentScreenModel>().Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
+        var root = stage.Add(Layer(0, DisplayBoosterOpening.Build()));
+        stage.Run(0.2f);
+        Assert.Equal(alpha, root.Find("OpeningScroll")!.Alpha);
+        if (held == 0)
+            stage.Picture("scrolls-none");
+        Assert.Equal((one, ten), (root.Find("Open")!.Get<Button>()!.Interactable, root.Find("Open10")!.Get<Button>()!.Interactable));
+    }
+
     [Fact]
     public void The_scroll_waits_for_the_players_rub_and_a_lifted_finger_starts_it_over()
     {

@@ -82,10 +82,11 @@ public sealed class LayeredCardTests
             card.SetData(card.Id, variant: "5");
         stage.Lean(0, 0, seconds: 0.2f);
         stage.Picture("animated-early");
-        var early = stage.ColorAt(760, 1200);
+        using var early = stage.Draw();
         stage.Run(1.1f);
         stage.Picture("animated-later");
-        Assert.NotEqual(early, stage.ColorAt(760, 1200));
+        using var later = stage.Draw();
+        Assert.NotEqual(early.Encode().ToArray(), later.Encode().ToArray());
         CardArtSlot[] moving = [CardArtSlot.BackgroundAnimated, CardArtSlot.FlatAnimated, CardArtSlot.ForegroundAnimated];
         CardArtSlot[] layered = [CardArtSlot.BackgroundAnimated, CardArtSlot.Midground, CardArtSlot.SecondMidground,
             CardArtSlot.FlatAnimated, CardArtSlot.ForegroundAnimated];

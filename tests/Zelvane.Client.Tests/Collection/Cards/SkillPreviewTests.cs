@@ -21,9 +21,11 @@ public sealed class SkillPreviewTests
         Injector.Get<ArenaModel>().Set(new ArenaData { Cells = JsonSerializer.Deserialize<CellContentType[][]>(Board) });
         stage.Own(("S1_001", 1, ["1"]));
         var popup = new SkillPreviewPopup();
-        stage.Add(Layer(0, popup.Build()));
+        var root = stage.Add(Layer(0, popup.Build()));
         popup.SetData("S1_001");
         stage.Run(0.5f);
+        // The match's own board draws the demonstration, inside the popup.
+        Assert.NotEmpty(root.GetAllBelow<Zelvane.Client.Arena.DisplayCell>());
 
         Assert.Contains("Tailwind", stage.Texts);
         Assert.Equal("S1_001", popup.Runner.CardId);

@@ -78,6 +78,18 @@ public sealed class DeckBuilderTests
     }
 
     [Fact]
+    public void A_quick_fill_names_the_deck_after_its_archetype_and_is_kept_by_save()
+    {
+        using var stage = OpenBuilder("S1_001");
+        stage.Tap("Quick fill");
+        stage.Tap("Save deck");
+        stage.Run(0.5f);
+        Assert.Equal("Random", Get<DecksModel>().GetCurrentDeck()!.Name);
+        Assert.Equal(Get<DecksModel>().DeckMaxCount, Deck().Count);
+        Assert.Equal(1, Saves(stage));
+    }
+
+    [Fact]
     public void A_new_deck_left_with_back_stays_empty_and_current_and_the_server_is_told()
     {
         using var stage = OpenBuilder("S1_001");
@@ -128,6 +140,25 @@ public sealed class DeckBuilderTests
         Assert.Equal(stored, Get<DecksModel>().GetCurrentDeck()!.Name);
         Assert.True(stage.Shows(stored));
         Assert.Equal(1, Saves(stage));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Ink")]
+    [InlineData("   ")]
+    public void A_name_too_short_cannot_be_submitted_and_the_deck_keeps_its_own(string typed)
+    {
+        using var stage = OpenBuilder("S1_001");
+        stage.Tap("Rename");
+        stage.Run(0.3f);
+        stage.Tap("Deck name");
+        stage.PressKeys(Key.Control, Key.A);
+        stage.PressKeys(Key.Backspace);
+        stage.Type(typed);
+        stage.Run(0.2f);
+        Assert.False(stage.CanTap("Save name"));
+        Assert.Equal("Dawn Patrol", Get<DecksModel>().GetCurrentDeck()!.Name);
+        Assert.Equal(0, Saves(stage));
     }
 
     [Fact]

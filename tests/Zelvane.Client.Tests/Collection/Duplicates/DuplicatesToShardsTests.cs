@@ -1,5 +1,7 @@
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Collection.Duplicates;
+using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Tests.Collection.Cards;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
@@ -84,7 +86,7 @@ public sealed class DuplicatesToShardsTests
         Hold(stage, ("S1_001", 3));
         var (popup, _) = Open(stage, all: false, "S1_001");
         var closed = false;
-        Zelvane.Client.Framework.Injector.Get<Zelvane.Client.Framework.Notifications.HidePopups>().Add(() => closed = true);
+        Injector.Get<HidePopups>().Add(() => closed = true);
         var states = new List<DisplayDuplicatesToShards.State>();
         popup.ConvertAmountSelected();
         for (var frame = 0; frame < 10 && !closed; frame++)

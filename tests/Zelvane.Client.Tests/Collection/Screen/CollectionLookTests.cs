@@ -15,7 +15,7 @@ public sealed class CollectionLookTests
         stage.Tap("Cards");
         stage.Run(0.6f);
 
-        Assert.True(stage.Shows("38 / 85"));
+        Assert.True(stage.Shows("38/85"));
         Assert.True(stage.CanTap("Decks"));
         stage.Pictures("collection");
     }

@@ -1,9 +1,13 @@
+using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Collection.Screen;
 using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Tests.Lobby;
+using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Skills;
 using Zelvane.Engine;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
@@ -17,8 +21,8 @@ public sealed class CollectionScreenTests
         var stage = new LobbyStage();
         if (withSkills)
         {
-            foreach (var skill in Zelvane.Client.Tests.Model.ShippedContent.Read<Zelvane.Core.Records.Skills.NewSkill[]>("skills.json"))
-                Get<Zelvane.Client.Model.Content.ContentModel>().AddNewSkill(skill);
+            foreach (var skill in ShippedContent.Read<NewSkill[]>("skills.json"))
+                Get<ContentModel>().AddNewSkill(skill);
         }
 
         OwnedCards.Give(owned);
@@ -114,7 +118,7 @@ public sealed class CollectionScreenTests
         Assert.All(Zelvane.Engine.Scenes.Objects.Where(at => at.IsActiveInScene && at.Get<DisplayFolioCard>() is not null),
             tile => Assert.Equal(1, tile.Alpha));
         stage.Run(3);
-        Assert.True(stage.Shows("10 / "));
+        Assert.True(stage.Shows("10/136"));
     }
 
     [Fact]
@@ -153,7 +157,7 @@ public sealed class CollectionScreenTests
     public void The_details_toggle_opens_cards_without_their_mechanics_and_back()
     {
         using var stage = OpenCollection(12, withSkills: true);
-        bool SkillShown() => Zelvane.Engine.Scenes.Objects.Any(at => at is { Name: "Skill", IsActiveInScene: true } && at.GetAbove<Zelvane.Client.Collection.Cards.DisplayCardDetails>() is not null);
+        bool SkillShown() => Zelvane.Engine.Scenes.Objects.Any(at => at is { Name: "Skill", IsActiveInScene: true } && at.GetAbove<DisplayCardDetails>() is not null);
         stage.Tap("DetailsToggle");
         stage.Tap("S1_001");
         stage.Run(0.4f);

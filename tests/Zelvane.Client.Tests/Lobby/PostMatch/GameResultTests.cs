@@ -24,7 +24,14 @@ public sealed class GameResultTests
         stage.Run(1.3f);
         Assert.True(stage.Shows("Victory!") && stage.Shows("x40") && stage.Shows("EXP"));
         Assert.False(stage.Shows("x15"));
+
+        // A copy of the shards flies to their balance, which counts them only as it arrives.
+        stage.Run(0.7f);
         stage.Pictures("game-result");
+        Assert.True(stage.Shows("1240"));
+        stage.Run(0.8f);
+        Assert.True(stage.Shows("1280") && !stage.Shows("1240"));
+        Assert.False(stage.Shows("x15"));
 
         var starts = stage.StartLoads;
         stage.Press(new System.Numerics.Vector2(270, 480));

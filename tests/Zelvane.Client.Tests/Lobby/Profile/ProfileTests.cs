@@ -101,6 +101,7 @@ public sealed class ProfileTests
         stage.Finish(LobbyStage.Get<AccountService>().UpdateProfile("Kes", null, null));
         stage.Open().Tap("Player");
         stage.Run(0.4f);
+        stage.Pictures("profile-empty");
         stage.Tap("Name");
         stage.PressKeys(Key.Control, Key.A);
         stage.PressKeys(Key.Backspace);
@@ -159,6 +160,28 @@ public sealed class ProfileTests
         Assert.Equal("Kes", saved.DisplayName);
         Assert.Equal([null, "S1_004", null], ProfileMetadata.Read(saved.Metadata, LobbyStage.Get<ContentModel>()).Feature!);
         Assert.False(stage.CanTap("Featured1"));
+    }
+
+    [Fact]
+    public void A_changed_name_is_sent_once_however_the_profile_closes()
+    {
+        using var stage = new LobbyStage();
+        stage.Open().Tap("Player");
+        stage.Run(0.4f);
+        stage.Tap("Name");
+        stage.Type("Tamsin");
+        stage.Tap("Close");
+        stage.Until(() => LobbyStage.Get<AccountModel>().Get()?.DisplayName == "Tamsin");
+
+        LobbyStage.Get<ShowPopupWithPayload>().Dispatch(PopupType.ViewProfile, new User { Id = stage.UserId, Username = "Kestrel" });
+        stage.Run(0.4f);
+        stage.Tap("Name");
+        stage.PressKeys(Key.Control, Key.A);
+        stage.Type("Orla");
+        stage.Tap("Close");
+        stage.Until(() => LobbyStage.Get<AccountModel>().Get()?.DisplayName == "Orla");
+        stage.Run(0.5f);
+        Assert.Equal(2, stage.Rpcs.Sent.Count(sent => sent.Route.Contains("account.update", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Zelvane.Program.Tests;
+
+/// <summary>A display of our own under Xvfb for the real program's window, with xdotool to click in it.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process _server;
+
+    private VirtualDisplay(Process server, string name) => (_server, Name) = (server, name);
+
+    /// <summary>As DISPLAY names it, such as ":5".</summary>
+    public string Name { get; }
+
+    /// <summary>Starts one on a free number; null where Xvfb or xdotool is missing.</summary>
+    public static VirtualDisplay? Start()
+    {
+        if (!OperatingSystem.IsLinux() || !OnPath("Xvfb") || !OnPath("xdotool"))
+            return null;
+
+        var server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var number = server.StandardOutput.ReadLine();
+        if (!int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out _))
+        {
+            server.Kill();
+            server.Dispose();
+            return null;
+        }
+
+        return new VirtualDisplay(server, ":" + number);
+    }
+
+    /// <summary>Clicks at a point of the named window, in the window's own pixels; false when there is no such window yet.</summary>
+    public bool Click(string windowName, int x, int y)
+    {
+        if (Find(windowName) is not { } window)
+            return false;
+        Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+        return true;
+    }
+
+    /// <summary>Presses a key in the named window; false when there is no such window yet.</summary>
+    public bool Press(string windowName, string key)
+    {
+        if (Find(windowName) is not { } window)
+            return false;
+        Run("windowfocus", "--sync", window);
+        Run("key", "--window", window, key);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        _server.Kill();
+        _server.WaitForExit();
+        _server.Dispose();
+    }
+
+    /// <summary>The window of that title. A search by name misses a window without a manager's name, such as a message box.</summary>
+    private string? Find(string windowName)
+    {
+        foreach (var window in Run("search", "--onlyvisible", "--class", "").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (Run("getwindowname", window).Trim() == windowName)
+                return window;
+        }
+
+        return null;
+    }
+
+    private string Run(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = Name;
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output;
+    }
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
+}
