@@ -1,6 +1,7 @@
 using Zelvane.Client.Arena;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Arena.Hud;
+using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Device;
@@ -21,7 +22,7 @@ public static class ArenaScene
 
     public static SceneObject Build()
     {
-        MatchSounds.Ensure();
+        GameSounds.Ensure();
         var board = new ArenaBoard();
         var online = !Injector.Get<DeploymentModel>().IsLocalSim;
         var announcement = new DisplayGameAnnouncement();

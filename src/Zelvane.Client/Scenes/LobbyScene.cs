@@ -56,12 +56,12 @@ public static class LobbyScene
             .Named(Name).With(new AndroidBackButtonHandler());
     }
 
-    /// <summary>The lobby's music, which the scroll opening pauses, the popups' sounds and every control's click.</summary>
+    /// <summary>The lobby's music, which the scroll opening pauses; its effects and clicks play through the game's own.</summary>
     private static SceneObject Sound()
     {
-        var (effects, music) = (new AudioSource(), new AudioSource());
-        return new SceneObject("Sound").With(effects, music, AudioPlayer.WithSounds(effects, music, startMusic: SoundID.MusicLobby),
-            new PlaySfxOnClick(), new HandleMusicPause(music));
+        GameSounds.Ensure();
+        var music = new AudioSource();
+        return new SceneObject("Music").With(music, AudioPlayer.WithMusic(music, SoundID.MusicLobby), new HandleMusicPause(music));
     }
 
     /// <summary>The popups two levels under their manager, as it expects, behind them the veil.</summary>

@@ -1,5 +1,4 @@
 using Zelvane.Art;
-using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
@@ -98,7 +97,7 @@ public sealed class AudioPlayerTests
         using var game = new BoardStage();
         game.Content.SetSkillDescriptions(ShippedContent.Read<SkillDescriptions>("keywords.json"));
         game.ShowServerMatch(localSide: 0);
-        MatchSounds.Ensure();
+        GameSounds.Ensure();
         game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3)]);
         game.Stage.Step();
 
