@@ -6,6 +6,7 @@ using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
+using Zelvane.Client.Toolkit;
 using Zelvane.Client.Tutorial.Director;
 
 namespace Zelvane.Client.Scenes;
@@ -30,6 +31,7 @@ public static class ArenaScene
         announcement.PostMatchScreen = postMatchScreen;
         var leave = new LeaveMatch();
         return Group(
+                SceneMusic.Build(SoundID.MusicMatch),
                 board.Build(),
 
                 // In a device match its own rules answer a release; in a server match the server does.

@@ -4,6 +4,7 @@ using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Tests.Arena;
+using Zelvane.Client.Tests.Arena.Hud;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Records.Content;
 using Zelvane.Engine;
@@ -108,6 +109,16 @@ public sealed class AudioPlayerTests
         game.Stage.Step();
 
         Assert.Contains("Sounds/Keywords/Rush", played);
+    }
+
+    [Fact]
+    public void A_match_plays_its_own_music()
+    {
+        using var game = new ArenaStage();
+        var played = Listen();
+        game.Open(["S1_005"], []);
+
+        Assert.Contains(Resources.Load<AudioClip>(SoundPaths.Of(SoundID.MusicMatch))!.Name, played);
     }
 
     private static List<string> Listen()
