@@ -6,6 +6,9 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
     /// <summary>How tall a standing figure is in the units that <see cref="Paint"/> draws in.</summary>
     public const float Height = 100;
 
+    /// <summary>How far the rim of light shows past the ink, in the units of <see cref="Paint"/>.</summary>
+    private const float RimReach = 1.5f;
+
     /// <summary>
     /// Draws the figure standing on (0, 0), facing right, about <see cref="Height"/> units tall. The rim is lit from
     /// <paramref name="lightDegrees"/> (0 above, 90 ahead) in <paramref name="light"/>.
@@ -13,10 +16,13 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
     public void Paint(SKCanvas canvas, Color light, float lightDegrees = -35, float windSeconds = 0)
     {
         var skeleton = new Skeleton(Pose, Build);
-        var toward = Brush.At(default, 1.3f, lightDegrees);
+
+        // The rim is the silhouette itself, painted in the light's colour and nudged toward the light: the ink over it
+        // leaves a crescent of light along every lit side. One pass, because each costs as much as the figure.
+        var toward = Brush.At(default, RimReach, lightDegrees);
         canvas.Save();
         canvas.Translate(toward.X, toward.Y);
-        PaintOnce(canvas, skeleton, Inks.Rim(light.WithAlpha(0.85f)), windSeconds);
+        PaintOnce(canvas, skeleton, Inks.Rim(light.WithAlpha(0.92f)), windSeconds);
         canvas.Restore();
         PaintOnce(canvas, skeleton, Inks.Ink(Accent, Palette.Paper.Lighter(0.3f)), windSeconds);
     }
@@ -25,10 +31,10 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
     public void PaintWeapon(SKCanvas canvas, Color light, float lightDegrees = -35)
     {
         var skeleton = new Skeleton(Pose, Build);
-        var toward = Brush.At(default, 1.3f, lightDegrees);
+        var toward = Brush.At(default, RimReach, lightDegrees);
         canvas.Save();
         canvas.Translate(toward.X, toward.Y);
-        Weapon.Paint(canvas, skeleton.NearHand, skeleton.Joints.WeaponDegrees, Inks.Rim(light.WithAlpha(0.85f)));
+        Weapon.Paint(canvas, skeleton.NearHand, skeleton.Joints.WeaponDegrees, Inks.Rim(light.WithAlpha(0.92f)));
         canvas.Restore();
         Weapon.Paint(canvas, skeleton.NearHand, skeleton.Joints.WeaponDegrees, Inks.Ink(Accent, Palette.Paper.Lighter(0.3f)));
     }
@@ -41,102 +47,23 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
         var body = s.Body;
         Scarf.PaintTails(canvas, s, inks, windSeconds);
         using var far = Brush.Fill(inks.FarBody);
-        Limb(canvas, far, s.Hip, s.FarKnee, s.FarFoot, body.LimbWidth, thickness: 1.55f);
-        Foot(canvas, s.FarFoot, body.LimbWidth, inks.FarBody);
-        Limb(canvas, far, s.FarShoulder, s.FarElbow, s.FarHand, body.LimbWidth * 0.85f);
+        Flesh.Leg(canvas, far, s.Hip, s.FarKnee, s.FarFoot, body.LimbWidth);
+        Extremities.Foot(canvas, far, s.FarKnee, s.FarFoot, body.LimbWidth);
+        Flesh.Arm(canvas, far, s.FarShoulder, s.FarElbow, s.FarHand, body.LimbWidth * 0.85f);
+        Extremities.Fist(canvas, far, s.FarElbow, s.FarHand, body.LimbWidth * 0.85f);
         using var ink = Brush.Fill(inks.Body);
-        Torso(canvas, s, inks.Body);
+        Flesh.Torso(canvas, ink, s);
         Headgear.PaintBehind(canvas, s, inks);
-        Head(canvas, s, inks);
+        Face.Paint(canvas, s, inks);
         Headgear.Paint(canvas, s, inks);
         Scarf.PaintWraps(canvas, s, inks);
-        Limb(canvas, ink, s.Hip, s.NearKnee, s.NearFoot, body.LimbWidth, thickness: 1.55f);
-        Foot(canvas, s.NearFoot, body.LimbWidth, inks.Body);
+        Flesh.Leg(canvas, ink, s.Hip, s.NearKnee, s.NearFoot, body.LimbWidth);
+        Extremities.Foot(canvas, ink, s.NearKnee, s.NearFoot, body.LimbWidth);
         Weapon.Paint(canvas, s.NearHand, s.Joints.WeaponDegrees, inks);
-        Limb(canvas, ink, s.NearShoulder, s.NearElbow, s.NearHand, body.LimbWidth * 0.85f);
-        using var fist = Brush.Fill(inks.Body);
-        canvas.DrawCircle(s.NearHand.X, s.NearHand.Y, body.LimbWidth * 0.48f, fist);
+        Flesh.Arm(canvas, ink, s.NearShoulder, s.NearElbow, s.NearHand, body.LimbWidth * 0.85f);
+        Extremities.Fist(canvas, ink, s.NearElbow, s.NearHand, body.LimbWidth * 0.85f);
     }
 
-    /// <summary>A limb of two tapering segments, thickest where it joins the body.</summary>
-    private static void Limb(SKCanvas canvas, SKPaint paint, Vector2 start, Vector2 joint, Vector2 end, float width,
-        float thickness = 1.2f)
-    {
-        Segment(canvas, paint, start, joint, width * thickness, width * 0.84f);
-        Segment(canvas, paint, joint, end, width * 0.86f, width * 0.52f);
-    }
-
-    private static void Segment(SKCanvas canvas, SKPaint paint, Vector2 from, Vector2 to, float fromWidth, float toWidth)
-    {
-        var along = to - from;
-        var length = along.Length();
-        var across = length > 0 ? new Vector2(-along.Y, along.X) / length : Vector2.UnitX;
-        using var shape = Brush.Polygon(P(from + across * (fromWidth / 2)), P(to + across * (toWidth / 2)),
-            P(to - across * (toWidth / 2)), P(from - across * (fromWidth / 2)));
-        canvas.DrawPath(shape, paint);
-        canvas.DrawCircle(from.X, from.Y, fromWidth / 2, paint);
-        canvas.DrawCircle(to.X, to.Y, toWidth / 2, paint);
-    }
-
-    private static void Foot(SKCanvas canvas, Vector2 at, float width, Color color)
-    {
-        using var paint = Brush.Fill(color);
-        using var foot = Brush.Polygon(
-            new(at.X - width * 0.5f, at.Y - width * 0.5f), new(at.X + width * 1.3f, at.Y + width * 0.15f),
-            new(at.X + width * 1.1f, at.Y + width * 0.45f), new(at.X - width * 0.45f, at.Y + width * 0.45f));
-        canvas.DrawPath(foot, paint);
-    }
-
-    private static void Torso(SKCanvas canvas, in Skeleton s, Color color)
-    {
-        var b = s.Body;
-        var (up, ahead) = (s.Up, s.Ahead);
-        var waist = s.Hip + up * (b.TorsoLength * 0.42f);
-        using var path = new SKPathBuilder();
-        path.MoveTo(P(s.Hip - ahead * (b.WaistWidth * 0.55f) - up * 2));
-        path.LineTo(P(s.Hip + ahead * (b.WaistWidth * 0.55f + b.Belly * 0.4f) - up * 2));
-        path.QuadTo(P(waist + ahead * (b.WaistWidth * 0.5f + b.Belly * 1.4f)), P(s.Chest + ahead * (b.ShoulderWidth * 0.5f)));
-        path.QuadTo(P(s.Neck + ahead * (b.ShoulderWidth * 0.35f)), P(s.Neck + ahead * 2.2f));
-        path.LineTo(P(s.Neck - ahead * 2.2f));
-        path.QuadTo(P(s.Neck - ahead * (b.ShoulderWidth * 0.4f)), P(s.Chest - ahead * (b.ShoulderWidth * 0.5f)));
-        path.QuadTo(P(waist - ahead * (b.WaistWidth * 0.45f)), P(s.Hip - ahead * (b.WaistWidth * 0.55f) - up * 2));
-        path.Close();
-        using var shape = path.Detach();
-        using var paint = Brush.Fill(color);
-        canvas.DrawPath(shape, paint);
-        canvas.DrawCircle(s.Hip.X, s.Hip.Y, b.LimbWidth * 0.9f, paint);
-
-        // Loose trousers fill the stride between the thighs, and the shoulders round over the arms.
-        var (near, far) = (Vector2.Lerp(s.Hip, s.NearKnee, 0.55f), Vector2.Lerp(s.Hip, s.FarKnee, 0.55f));
-        using var stride = Brush.Polygon(P(s.Hip - up * 3 - ahead * (b.WaistWidth * 0.5f)),
-            P(s.Hip - up * 3 + ahead * (b.WaistWidth * 0.5f)), P(near), P(Vector2.Lerp(near, far, 0.5f) - up * (b.LimbWidth * 0.4f)), P(far));
-        canvas.DrawPath(stride, paint);
-        canvas.DrawCircle(s.NearShoulder.X, s.NearShoulder.Y, b.LimbWidth * 0.72f, paint);
-        canvas.DrawCircle(s.FarShoulder.X, s.FarShoulder.Y, b.LimbWidth * 0.66f, paint);
-    }
-
-    private static void Head(SKCanvas canvas, in Skeleton s, Inks inks)
-    {
-        var r = s.Body.HeadRadius;
-        using var paint = Brush.Fill(inks.Body);
-        canvas.DrawCircle(s.Head.X, s.Head.Y, r, paint);
-
-        // A jaw that juts toward the way the figure faces.
-        using var jaw = Brush.Polygon(P(s.Head - s.Up * (r * 0.1f) + s.Ahead * (r * 0.2f)),
-            P(s.Head + s.Ahead * (r * 1.1f) - s.Up * (r * 0.35f)), P(s.Head - s.Up * (r * 0.95f) + s.Ahead * (r * 0.35f)));
-        canvas.DrawPath(jaw, paint);
-        if (inks.IsRim)
-            return;
-
-        using var eye = Brush.Fill(inks.Eyes);
-        foreach (var across in (ReadOnlySpan<float>)[0.2f, 0.68f])
-        {
-            var c = s.Head + s.Ahead * (r * across) + s.Up * (r * 0.05f);
-            using var slit = Brush.Polygon(P(c - s.Ahead * (r * 0.2f) + s.Up * (r * 0.12f)),
-                P(c + s.Ahead * (r * 0.24f) - s.Up * (r * 0.02f)), P(c - s.Ahead * (r * 0.12f) - s.Up * (r * 0.12f)));
-            canvas.DrawPath(slit, eye);
-        }
-    }
 
     internal static SKPoint P(Vector2 v) => new(v.X, v.Y);
 }

@@ -133,7 +133,7 @@ internal static class Headgears
         }
     }
 
-    private static Restoring OnHead(SKCanvas canvas, in Skeleton s)
+    public static Restoring OnHead(SKCanvas canvas, in Skeleton s)
     {
         var depth = canvas.Save();
         canvas.Translate(s.Head.X, s.Head.Y);

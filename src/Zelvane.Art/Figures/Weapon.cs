@@ -47,30 +47,35 @@ internal static class Weapons
         switch (weapon)
         {
             case Weapon.Sword:
-                canvas.DrawLine(0, -9, 0, 0, shaft);
-                canvas.DrawOval(0, 1, 3.6f, 1.3f, inks.IsRim ? ink : accent);
-                Blade(canvas, metal, 2, 44, 2.3f, 3);
+                // The fist covers the middle of the grip: the guard sits just past the knuckles.
+                Blade.Grip(canvas, inks, -8, 7, 3.4f);
+                canvas.DrawCircle(0, -8.6f, 1.9f, inks.IsRim ? ink : metal);
+                Blade.Guard(canvas, inks, 7.2f, 4.2f, 1.8f);
+                Blade.Paint(canvas, inks, 8.2f, 60, 3.6f, 3.5f);
                 break;
             case Weapon.Spear:
-                canvas.DrawLine(0, -34, 0, 34, shaft);
-                Blade(canvas, metal, 33, 47, 3.2f, 0);
-                canvas.DrawCircle(0, 32, 2.2f, glow);
+                Tassel(canvas, inks, 31);
+                Blade.Shaft(canvas, inks, -36, 34, 3, -36, 31);
+                Blade.Paint(canvas, inks, 33.5f, 52, 5, 0);
                 break;
             case Weapon.Staff:
-                canvas.DrawLine(0, -36, 0, 38, shaft);
-                canvas.DrawRect(-2, 32, 4, 4, glow);
-                canvas.DrawRect(-2, -34, 4, 4, glow);
+                Blade.Shaft(canvas, inks, -38, 40, 3.4f, -37, -33, -3.5f, 3.5f, 35, 39);
                 break;
             case Weapon.Bow:
-                using (var bow = Brush.Stroke(inks.Body, 2.4f))
+                using (var arc = new SKPathBuilder())
                 {
-                    using var arc = new SKPathBuilder();
-                    arc.MoveTo(0, -30);
-                    arc.QuadTo(9, 0, 0, 30);
+                    // Limbs thick at the grip and thin at the tips, which curl back a little.
+                    arc.MoveTo(-1.5f, -33);
+                    arc.QuadTo(12, -14, 3.6f, 0);
+                    arc.QuadTo(12, 14, -1.5f, 33);
+                    arc.QuadTo(8, 14, 0.4f, 0);
+                    arc.QuadTo(8, -14, -1.5f, -33);
+                    arc.Close();
                     using var path = arc.Detach();
-                    canvas.DrawPath(path, bow);
-                    canvas.DrawLine(0, -30, -2, 0, line);
-                    canvas.DrawLine(-2, 0, 0, 30, line);
+                    canvas.DrawPath(path, ink);
+                    canvas.DrawLine(-1.5f, -33, -3, 0, line);
+                    canvas.DrawLine(-3, 0, -1.5f, 33, line);
+                    canvas.DrawRoundRect(-0.2f, -4, 4.6f, 8, 1.5f, 1.5f, glow);
                 }
 
                 break;
@@ -86,14 +91,25 @@ internal static class Weapons
 
                 break;
             case Weapon.Chain:
-                for (var link = 0; link < 9; link++)
-                    canvas.DrawCircle(MathF.Sin(link * 0.7f) * 4, 4 + link * 3.6f, 1.4f, ink);
-                Blade(canvas, metal, 36, 44, 2.6f, -9);
+                using (var ring = Brush.Stroke(inks.Body, 1.1f))
+                {
+                    for (var link = 0; link < 9; link++)
+                        canvas.DrawCircle(MathF.Sin(link * 0.7f) * 4, 4 + link * 3.6f, 1.7f, ring);
+                }
+
+                Blade.Grip(canvas, inks, 36, 42, 2.8f);
+                canvas.Save();
+                canvas.Translate(0, 41);
+                canvas.RotateDegrees(-70);
+                Blade.Paint(canvas, inks, 0, 14, 3.4f, -4);
+                canvas.Restore();
                 break;
             case Weapon.Mallet:
-                canvas.DrawLine(0, -6, 0, 26, shaft);
-                canvas.DrawRoundRect(-9, 24, 18, 12, 2, 2, ink);
-                canvas.DrawRect(-9, 28, 18, 2.5f, glow);
+                Blade.Shaft(canvas, inks, -7, 25, 3.2f, -4);
+                canvas.DrawRoundRect(-12, 23, 24, 14, 3, 3, ink);
+                canvas.DrawRect(-12.5f, 23.5f, 3, 13, glow);
+                canvas.DrawRect(9.5f, 23.5f, 3, 13, glow);
+                canvas.DrawLine(-7, 25.5f, 7, 25.5f, line);
                 break;
             case Weapon.Lantern:
                 canvas.DrawLine(0, 0, 0, 8, line);
@@ -108,13 +124,20 @@ internal static class Weapons
                 canvas.DrawRect(-3.5f, 20, 7, 1.6f, ink);
                 break;
             case Weapon.Brush:
-                canvas.DrawLine(0, -12, 0, 18, shaft);
-                using (var tip = Brush.Polygon(new(-2.2f, 17), new(2.2f, 17), new(0, 27)))
-                    canvas.DrawPath(tip, glow);
+                Blade.Shaft(canvas, inks, -13, 17, 3, -11, 15.5f);
+                using (var tuft = new SKPathBuilder())
+                {
+                    tuft.MoveTo(-2.4f, 17);
+                    tuft.QuadTo(-3.4f, 24, 0.6f, 31);
+                    tuft.QuadTo(3.2f, 24, 2.4f, 17);
+                    tuft.Close();
+                    using var path = tuft.Detach();
+                    canvas.DrawPath(path, glow);
+                }
                 break;
             case Weapon.Drum:
-                canvas.DrawLine(0, -2, 0, 12, shaft);
-                canvas.DrawCircle(0, 13, 2.2f, glow);
+                Blade.Shaft(canvas, inks, -3, 13, 2.8f, 1);
+                canvas.DrawCircle(0, 14, 3, glow);
                 break;
             case Weapon.Net:
                 for (var strand = -2; strand <= 2; strand++)
@@ -123,7 +146,7 @@ internal static class Weapons
                     canvas.DrawLine(-knot * 4.6f, knot * 8.6f, knot * 4.6f, knot * 8.6f, inks.IsRim ? shaft : line);
                 break;
             case Weapon.Needle:
-                Blade(canvas, metal, -6, 40, 1.6f, 0);
+                Blade.Paint(canvas, inks, -6, 42, 2.2f, 0);
                 using (var thread = Brush.Stroke(inks.Accent, 1.2f))
                 {
                     using var curl = new SKPathBuilder();
@@ -135,13 +158,13 @@ internal static class Weapons
 
                 break;
             case Weapon.Knife:
-                canvas.DrawLine(0, -4, 0, 1, shaft);
-                Blade(canvas, metal, 1, 15, 2, 1);
+                Blade.Grip(canvas, inks, -3, 5.2f, 3);
+                Blade.Guard(canvas, inks, 5.4f, 3, 1.3f);
+                Blade.Paint(canvas, inks, 6.2f, 24, 3.2f, 1.2f);
                 break;
             case Weapon.Axe:
-                canvas.DrawLine(0, -8, 0, 30, shaft);
-                using (var head = Brush.Polygon(new(0, 22), new(11, 19), new(13, 33), new(0, 30)))
-                    canvas.DrawPath(head, inks.IsRim ? ink : metal);
+                Blade.Shaft(canvas, inks, -9, 33, 3.2f, -5, 31);
+                AxeHead(canvas, inks);
                 break;
             case Weapon.Bell:
                 canvas.DrawLine(0, 0, 0, 5, line);
@@ -174,16 +197,42 @@ internal static class Weapons
         canvas.RestoreToCount(depth);
     }
 
-    /// <summary>A blade along the weapon's axis, from one distance to another, bending by <paramref name="curve"/>.</summary>
-    private static void Blade(SKCanvas canvas, SKPaint paint, float from, float to, float width, float curve)
+    /// <summary>A bearded head whose crescent edge is bright steel.</summary>
+    private static void AxeHead(SKCanvas canvas, Inks inks)
     {
         using var path = new SKPathBuilder();
-        var middle = (from + to) / 2;
-        path.MoveTo(-width / 2, from);
-        path.QuadTo(-width / 2 + curve, middle, curve * 0.6f, to);
-        path.QuadTo(width / 2 + curve, middle, width / 2, from);
+        path.MoveTo(-1, 21);
+        path.LineTo(9, 18);
+        path.QuadTo(16, 26, 13, 37);
+        path.QuadTo(9, 33, 4, 31);
+        path.LineTo(-1, 31);
         path.Close();
-        using var shape = path.Detach();
-        canvas.DrawPath(shape, paint);
+        using var head = path.Detach();
+        using var steel = Brush.Fill(inks.IsRim ? inks.Body : inks.Metal.Darker(0.28f));
+        canvas.DrawPath(head, steel);
+        if (inks.IsRim)
+            return;
+
+        using var edge = Brush.Stroke(inks.Metal, 2.2f);
+        using var crescent = new SKPathBuilder();
+        crescent.MoveTo(9.6f, 18.8f);
+        crescent.QuadTo(15.6f, 26, 12.8f, 36);
+        using var arc = crescent.Detach();
+        canvas.DrawPath(arc, edge);
+    }
+
+    /// <summary>A knot of cords under a spear's head that flares back along the shaft.</summary>
+    private static void Tassel(SKCanvas canvas, Inks inks, float at)
+    {
+        using var tuft = new SKPathBuilder();
+        tuft.MoveTo(-1.6f, at);
+        tuft.LineTo(1.6f, at);
+        tuft.QuadTo(3.4f, at - 5, 2.8f, at - 10);
+        tuft.LineTo(-3.2f, at - 9);
+        tuft.QuadTo(-3.2f, at - 5, -1.6f, at);
+        tuft.Close();
+        using var shape = tuft.Detach();
+        using var cord = Brush.Fill(inks.IsRim ? inks.Body : inks.Accent);
+        canvas.DrawPath(shape, cord);
     }
 }

@@ -53,16 +53,19 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
         ("play a match", PlayAMatch),
     ];
 
-    /// <summary>A seeded few of the breakages: early, in the middle and late, both ways.</summary>
+    /// <summary>A few of the breakages: the requests that pay or grant, each the first of its kind in the journey.</summary>
     [Theory]
-    [InlineData(3, false)]
-    [InlineData(17, true)]
-    [InlineData(29, false)]
-    [InlineData(41, true)]
-    public async Task A_broken_request_leaves_the_game_usable_and_showing_the_servers_account(int seed, bool afterTheServerActed)
+    [InlineData("claimDailyBooster", true)]
+    [InlineData("upgradeCard", false)]
+    [InlineData("upgradeCard", true)]
+    [InlineData("openBooster", true)]
+    [InlineData("purchaseProduct", false)]
+    [InlineData("purchaseProduct", true)]
+    public async Task A_broken_request_leaves_the_game_usable_and_showing_the_servers_account(string rpc, bool afterTheServerActed)
     {
         var clean = await Play(breaking: null);
-        var number = new Random(seed).Next(clean.Count);
+        var number = clean.FindIndex(request => Rpc(request.Body) == rpc);
+        Assert.True(number >= 0, $"The journey never calls {rpc}.");
         await Play((number, afterTheServerActed), clean);
     }
 

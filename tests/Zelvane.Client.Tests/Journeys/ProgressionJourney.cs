@@ -130,7 +130,16 @@ public sealed class ProgressionJourney
             var tokens = game.Server.ArenaOf(game.UserId).Tokens;
             Assert.True(tokens > 0);
             await OpenTheLadder(game, "ladder-climbed");
-            Assert.True(game.Shows(tokens.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            var tokensText = tokens.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Assert.True(game.Shows(tokensText));
+
+            // The player's tier has a board of its own, ranked by tokens.
+            await game.Tap("Leaderboard");
+            await game.Until(() => Opened(game) == PopupType.ArenaLeaderboard && game.Shows("Tokens: " + tokensText));
+            await game.Run(0.5f);
+            game.Picture("arena-leaderboard");
+            await game.Tap("Close");
+            await game.Until(() => Opened(game) == PopupType.ArenaProgression);
             await game.Tap("Close");
 
             // Away overnight: past midnight the daily missions start again, and the free scroll is ready.

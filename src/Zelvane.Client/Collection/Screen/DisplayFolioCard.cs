@@ -34,10 +34,12 @@ public sealed class DisplayFolioCard : InjectableBehaviour, IClickHandler
     public bool HasDuplicates { get; private set; }
 
     // The copies go beside the number, under the art, where they cover none of the card's badges.
+    // The tile is kept as one picture with its card, so that a scrolling album lays pictures rather than drawing layers.
     protected override void OnAttach() => Object.Holding(
         Column(Space.Tiny,
             Box(_emptyContainer.Fill(), _layeredCard.Object.Fill()).Growing(),
-            Row(Space.Small, _cardIndex.Object.Growing(), _count.Object).Along(Align.Center).Tall(34)).Fill());
+            Row(Space.Small, _cardIndex.Object.Growing(), _count.Object).Along(Align.Center).Tall(34)).Fill())
+        .With(new Flattened());
 
     /// <summary>Shows one variant of a card; a null variant means the one the player has chosen.</summary>
     public void SetData(string id, Action<string, string?>? clickCallback, string? variant)

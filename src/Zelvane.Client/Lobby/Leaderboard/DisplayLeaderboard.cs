@@ -38,7 +38,7 @@ public sealed class DisplayLeaderboard : InjectableBehaviour, IPopup
         "Nobody has climbed this board yet. Play a match to be the first."), "Leaderboard", "Leaderboard");
 
     /// <summary>The board of the player's arena tier, whose id the ladder hands over.</summary>
-    public static SceneObject BuildArena() => Build(new DisplayLeaderboard(LeaderboardType.Casual, useId: true,
+    public static SceneObject BuildArena() => Build(new DisplayLeaderboard(LeaderboardType.Arena, useId: true,
         "Nobody in this arena has a score yet. Win a match here to set one."), "Arena leaderboard", "ArenaLeaderboard");
 
     private static SceneObject Build(DisplayLeaderboard popup, string title, string name) =>

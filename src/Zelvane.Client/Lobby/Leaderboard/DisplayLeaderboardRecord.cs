@@ -23,6 +23,7 @@ public sealed class DisplayLeaderboardRecord : InjectableBehaviour, IClickHandle
     private readonly Label _displayName = Theme.Strong().AlignedLeft();
     private readonly Label _level = Theme.Caption().Lines(1);
     private readonly Label _wins = Theme.Number().TextSize(36);
+    private readonly Label _winsCaption = Theme.Caption("Wins");
     private readonly SceneObject _deckContainer = Row(Space.Tiny).Named("Deck");
     private LeaderboardRecord? _data;
     private string? _renderedRecord;
@@ -36,7 +37,7 @@ public sealed class DisplayLeaderboardRecord : InjectableBehaviour, IClickHandle
         Theme.ListRow(
                 row._rank.Object.Wide(110),
                 Column(Space.Tiny, row._displayName, row._level.AlignedLeft(), row._deckContainer).Across(Align.Start).Growing(),
-                Column(0, row._wins, Theme.Caption("Wins")).Wide(120))
+                Column(0, row._wins, row._winsCaption).Wide(120))
             .Tall(Height).Named(name).With(row);
         return row;
     }
@@ -69,17 +70,19 @@ public sealed class DisplayLeaderboardRecord : InjectableBehaviour, IClickHandle
             return;
         _rank.Text = record.Rank.ToString(CultureInfo.InvariantCulture);
         _rank.Color = _isOwn ? OwnRank : Color.White;
-        _displayName.Text = _isOwn && _type == LeaderboardType.Casual
+        _displayName.Text = _isOwn && _type != LeaderboardType.Clans
             ? user.ShownName()
             : string.IsNullOrEmpty(record.Username) ? "--" : record.Username;
+        // A tier's board of the arena ranks by tokens and keeps the streak beside them, not a level and wins.
         _level.Text = _type switch
         {
-            LeaderboardType.Clans => "Tokens: " + record.Score.ToString(CultureInfo.InvariantCulture),
+            LeaderboardType.Clans or LeaderboardType.Arena => "Tokens: " + record.Score.ToString(CultureInfo.InvariantCulture),
             LeaderboardType.Casual => string.Format(CultureInfo.InvariantCulture, "Level: {0}",
                 (_isOwn ? _metadata.Get()?.ClaimedLevel ?? 0 : record.Score) + 1),
             _ => throw new ArgumentOutOfRangeException(nameof(_type)),
         };
         _wins.Text = record.Subscore.ToString(CultureInfo.InvariantCulture);
+        _winsCaption.Text = _type == LeaderboardType.Arena ? "Streak" : "Wins";
         DrawDeck(LeaderboardRecordMetadata.Read(record.Metadata));
         _renderedRecord = record.OwnerId;
     }

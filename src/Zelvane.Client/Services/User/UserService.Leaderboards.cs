@@ -10,6 +10,9 @@ public sealed partial class UserService
     {
         Casual = 0,
         Clans = 1,
+
+        /// <summary>A tier's board of the arena ladder, named by the tier: it ranks by tokens, beside the streak.</summary>
+        Arena = 2,
     }
 
     public Task<LeaderboardPage?> GetLeaderboard(LeaderboardType type, string ownerID, int limit) =>
