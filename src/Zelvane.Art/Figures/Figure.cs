@@ -45,7 +45,9 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
     private void PaintOnce(SKCanvas canvas, in Skeleton s, Inks inks, float windSeconds)
     {
         var body = s.Body;
-        Scarf.PaintTails(canvas, s, inks, windSeconds);
+        // Cloth takes no rim: a lit edge on a thin tail reads as a second colour at hand size.
+        if (!inks.IsRim)
+            Scarf.PaintTails(canvas, s, inks, windSeconds);
         using var far = Brush.Fill(inks.FarBody);
         Flesh.Leg(canvas, far, s.Hip, s.FarKnee, s.FarFoot, body.LimbWidth);
         Extremities.Foot(canvas, far, s.FarKnee, s.FarFoot, body.LimbWidth);

@@ -1,3 +1,5 @@
+using Zelvane.Client.Model.Device;
+using Zelvane.Client.Toolkit;
 namespace Zelvane.Client.Arena;
 
 /// <summary>
@@ -31,7 +33,7 @@ public sealed class ArenaBoard
         Layer(0,
             new SceneObject("Sky and pond").With(new Image(BoardScenery.Backdrop)).Fill(),
             new SceneObject("Board view").With(new CameraView(Camera)).Fill(),
-            new SceneObject("Bamboo").With(new Image(BoardScenery.Bamboo)).Fill()),
+            new SceneObject("Bamboo").With(new Image(BoardScenery.Bamboo), new DisplayForceDisableObject(ForceDisableObjectType.ArenaDecor)).Fill()),
         new SceneObject("Board").With(new WorldSpace()).Holding(
             Rig.Build().Named("Camera rig"),
             new SceneObject("Moonlight").With(new Light { Color = Color.Hex(0xdcd6ff), Intensity = 1.05f }).Turned(50, 20, 0),

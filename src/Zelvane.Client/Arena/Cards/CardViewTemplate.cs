@@ -1,4 +1,6 @@
 using Zelvane.Client.Arena.Hud;
+using Zelvane.Client.Model.Device;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Arena;
 
@@ -42,8 +44,9 @@ public static class CardViewTemplate
         var collider = new BoxCollider(new Vector3(FaceWidth, FaceHeight, 20)) { Layer = DisplayDeployedRarev.CardColliderLayer };
         var face = Box(
                 new SceneObject("Picture").With(picture).Fill(),
-                own.Named("Own charge"), enemy.Named("Opponent charge"), fake.Named("Fake charge"),
-                chargeLabel.Object.Sized(104).At(Anchor.TopRight, 18, 18),
+                Box(own.Named("Own charge"), enemy.Named("Opponent charge"), fake.Named("Fake charge"),
+                        chargeLabel.Object.Sized(104).At(Anchor.TopRight, 18, 18))
+                    .Fill().Named("Charge").With(new DisplayForceDisableObject(ForceDisableObjectType.SorvelCharge)),
                 timer, info, miniRow.Pivoted(new Vector2(0.5f, 1)).At(Anchor.Bottom, 0, -10))
             .Sized(FaceWidth, FaceHeight).Scaled(FaceScale).With(Sorting.Group(), collider, new Flattened()).Named("Face")
             .Moved(0, 0.55f, 0).Turned(ArenaCameraRig.PitchDegrees, 0, 0);

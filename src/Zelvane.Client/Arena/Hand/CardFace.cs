@@ -1,3 +1,5 @@
+using Zelvane.Client.Model.Device;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Arena.Hand;
@@ -29,7 +31,7 @@ public sealed class CardFace
                 _frame.Fill(),
                 _name.Lines(1).AlongBottom(height * 0.045f, width * 0.08f).Tall(height * 0.13f),
                 CostBadge,
-                ChargeBadge)
+                Box(ChargeBadge).Fill().Named("Charge").With(new DisplayForceDisableObject(ForceDisableObjectType.SorvelCharge)))
             .Sized(width, height).Named("Face");
     }
 

@@ -1,4 +1,6 @@
 using Zelvane.Client.Arena.Hud;
+using Zelvane.Client.Model.Device;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Arena.Hand;
 
@@ -43,7 +45,8 @@ public sealed partial class DisplayDeployableCard
             .Fill().Named("Tile");
         _costPipRow = Row(4).On(Anchor.Bottom, 0, -22).Named("CostPips");
         _tooltip = Theme.Tooltip(_tooltipText).On(Anchor.Top, 0, 70).Hide().Named("SkillTooltip");
-        new SceneObject("HandCard").Sized(CardFace.Width, CardFace.Height).Holding(_tile, _costPipRow, _tooltip).With(this);
+        var tooltipSwitch = Box(_tooltip).Fill().Named("Tooltip").With(new DisplayForceDisableObject(ForceDisableObjectType.CardTooltip));
+        new SceneObject("HandCard").Sized(CardFace.Width, CardFace.Height).Holding(_tile, _costPipRow, tooltipSwitch).With(this);
     }
 
     /// <summary>One pip per point of cost, lit while the player holds that much energy.</summary>

@@ -3,6 +3,7 @@ using Zelvane.Client.Model.Account;
 using Zelvane.Client.Services.Device;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Startup;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Lobby.Settings;
 
@@ -41,7 +42,7 @@ public sealed partial class SettingsPopup : InjectableBehaviour
                 Switch("Music", SettingTypes.Music),
                 Theme.Section("Pictures"),
                 Switch("Visual effects", SettingTypes.VFX),
-                Switch("Cut-ins", SettingTypes.Cutins),
+                Switch("Cut-ins", SettingTypes.Cutins).With(new DisplayOnFlag(RemoteConfigModel.CutinsKey)),
                 Theme.Section("Account"),
                 Theme.Button("Sign in", popup.SignIn, Tone.Violet),
                 Theme.Caption(LegalLinks.StoredDataText).Tinted(Palette.Mist),

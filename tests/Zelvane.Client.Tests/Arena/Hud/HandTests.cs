@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zelvane.Client.Arena.Hand;
+using Zelvane.Client.Model.Device;
 using Zelvane.Core.Records.Match;
+using Zelvane.Engine;
 
 namespace Zelvane.Client.Tests.Arena.Hud;
 
@@ -122,5 +124,21 @@ public sealed class PracticeHandTests : IDisposable
         _game.Stage.Run(1.1f);
         _game.Drag("S1_002", MiddleLane);
         Assert.Equal(2, _tries);
+    }
+
+    [Fact]
+    public void The_switches_the_tutorial_and_the_developer_tools_use_hide_the_hands_charge_and_tooltip_and_the_boards_decor()
+    {
+        var switches = Zelvane.Client.Framework.Injector.Get<ForceDisableObjectModel>();
+        switches.Set(ForceDisableObjectType.SorvelCharge, false);
+        switches.Set(ForceDisableObjectType.CardTooltip, false);
+        _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Sorvel = 3, Cards = ["S1_003", "S1_001"], Deck = [] });
+        _game.Stage.Run(1);
+        var card = _game.Find<DisplayInventoryCards>().Cards["S1_003"].Object;
+        Assert.False(card.Find("Charge")!.Active);
+        Assert.False(card.Find("Tooltip")!.Active);
+
+        switches.Set(ForceDisableObjectType.SorvelCharge, true);
+        Assert.True(card.Find("Charge")!.Active);
     }
 }

@@ -3,6 +3,7 @@ using Zelvane.Client.Framework;
 using Zelvane.Client.Lobby.Settings;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Device;
+using Zelvane.Client.Toolkit;
 using Zelvane.Engine;
 using Zelvane.Testing;
 

@@ -39,6 +39,7 @@ public sealed class SettingsPopupTests
     public void Each_switch_opens_showing_its_saved_setting_and_a_tap_saves_only_its_own()
     {
         using var stage = new LobbyStage();
+        LobbyStage.Get<RemoteConfigModel>().Set(new Dictionary<string, string> { [RemoteConfigModel.CutinsKey] = "1" });
         var settings = LobbyStage.Get<SettingsModel>();
         settings.Toggle(SettingTypes.Music);
         stage.Open().Tap("Settings");
@@ -52,5 +53,17 @@ public sealed class SettingsPopupTests
         Assert.False(settings.IsOn(SettingTypes.Cutins));
         Assert.True(settings.IsOn(SettingTypes.SFX | SettingTypes.VFX));
         Assert.Equal((int)(SettingTypes.SFX | SettingTypes.Music | SettingTypes.VFX), PreferenceStore.Current.GetInt(SettingsModel.SettingsPrefKey));
+    }
+
+    [Fact]
+    public void Cut_ins_switched_off_for_everyone_leave_no_switch_for_them()
+    {
+        using var stage = new LobbyStage();
+        LobbyStage.Get<RemoteConfigModel>().Set(new Dictionary<string, string> { [RemoteConfigModel.CutinsKey] = "0" });
+        stage.Open().Tap("Settings");
+        stage.Run(0.5f);
+
+        Assert.True(stage.Shows("Visual effects"));
+        Assert.False(stage.Shows("Cut-ins"));
     }
 }

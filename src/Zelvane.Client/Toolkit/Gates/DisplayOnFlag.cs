@@ -1,6 +1,6 @@
 using Zelvane.Client.Model.Account;
 
-namespace Zelvane.Client.Lobby.Settings;
+namespace Zelvane.Client.Toolkit;
 
 /// <summary>Removes its object when a remote switch is off; a switch the configuration lacks counts as off.</summary>
 public sealed class DisplayOnFlag(string key) : InjectableBehaviour

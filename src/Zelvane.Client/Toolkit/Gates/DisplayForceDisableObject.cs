@@ -1,6 +1,6 @@
 using Zelvane.Client.Model.Device;
 
-namespace Zelvane.Client.Lobby.Settings;
+namespace Zelvane.Client.Toolkit;
 
 /// <summary>Shows its object exactly while its kind is not switched off, as the tutorial does to keep a screen simple.</summary>
 public sealed class DisplayForceDisableObject(ForceDisableObjectType type) : InjectableBehaviour
