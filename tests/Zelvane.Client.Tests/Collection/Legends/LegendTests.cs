@@ -1,6 +1,7 @@
 using Zelvane.Art;
 using Zelvane.Client.Collection.Legends;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Tests.Collection.Cards;
 using Zelvane.Client.Tests.Model;
@@ -69,5 +70,27 @@ public sealed class LegendTests
         Assert.Contains($"{ids.Count / 4}/{ids.Count}", stage.Texts);
         row.OnClick();
         Assert.Equal([1], clicked);
+    }
+
+    [Fact]
+    public void A_season_section_shows_the_filtered_cards_of_its_season_and_reports_a_tapped_one()
+    {
+        using var stage = WithLegends();
+        stage.Own(("S1_001", 1, ["1"]), ("S1_076", 1, ["1"]));
+        Injector.Get<CollectionFilterModel>().SetRarityProperty(CardRarity.Legendary);
+        var legendaries = stage.Content.GetSeasonCardList(1).Count(id => stage.Content.GetCardContent(id)!.Rarity == CardRarity.Legendary);
+        var section = new DisplaySeasonCollection();
+        var picked = new List<string>();
+        section.SetData(1, true, picked.Add, null, null);
+        stage.Add(Layer(0, Picture(Surfaces.Panel, Fit.Stretch).Object.Fill(), section.Build().Wide(1000).On(Anchor.Center)));
+        stage.Run(0.3f);
+
+        Assert.Equal(legendaries, section.CardMap.Count);
+        Assert.All(section.CardMap.Keys, id => Assert.Equal(CardRarity.Legendary, stage.Content.GetCardContent(id)!.Rarity));
+        var header = section.Object.Find("Header")!.GetAllBelow<Label>().Select(label => label.Text).ToArray();
+        Assert.Equal(["SEASON 1", $"1/{legendaries}"], header);
+
+        stage.Tap(section.CardMap["S1_076"].Object.Find("Card")!);
+        Assert.Equal(["S1_076"], picked);
     }
 }
