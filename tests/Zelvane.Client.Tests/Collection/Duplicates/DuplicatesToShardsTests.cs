@@ -116,4 +116,21 @@ public sealed class DuplicatesToShardsTests
         var (_, root) = Open(stage, all: false, "S1_001");
         Assert.False(ButtonNamed(root, "Convert").Interactable);
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(12, true)]
+    public void The_duplicate_badge_shows_its_count_only_above_one_copy(int value, bool shown)
+    {
+        using var stage = new CardStage();
+        var badge = new DisplayDuplicateInfo();
+        stage.Add(Layer(0, badge.Object.Sized(80, 40).On(Anchor.Center)));
+        badge.SetData(3);
+        badge.SetData(value);
+        stage.Run(0.1f);
+        Assert.Equal($"x{value}", badge.CountLabel.Text);
+        Assert.Equal(shown, badge.CountLabel.Object.IsActiveInScene);
+    }
 }
