@@ -38,6 +38,9 @@ public sealed class DisplayDeckItem : InjectableBehaviour, IClickHandler
         return item;
     }
 
+    /// <summary>The deck's place in the deck list, or -1 for none.</summary>
+    public int Index => _index;
+
     public void SetIndex(int index)
     {
         _index = index;
