@@ -68,7 +68,11 @@ public sealed partial class DisplayCardDetails : InjectableBehaviour
         }
 
         Object.Show();
+        RefreshContentSize();
     }
+
+    /// <summary>Lays the panel out afresh, for content whose size changed without its texts changing.</summary>
+    public void RefreshContentSize() => _descriptionPanel.InvalidateLayout();
 
     public void Hide() => _container.ScaleTo(Vector3.Zero, 0.1f).OnComplete(() => Object.Hide());
 

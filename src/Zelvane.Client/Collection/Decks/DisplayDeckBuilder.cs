@@ -102,12 +102,15 @@ public sealed partial class DisplayDeckBuilder : InjectableBehaviour
         if (cardId is null || !_cards.TryGetValue(cardId, out var tile))
             return;
         tile.ShowSkillTooltip();
-        After(SkillTooltipDuration, () =>
-        {
-            if (_cards.TryGetValue(cardId, out var shown))
-                shown.HideSkillTooltip();
-        });
+        HideSkillTooltipAfterDelay(cardId);
     }
+
+    /// <summary>Hides the card's tooltip later, on whichever tile holds the card by then.</summary>
+    public void HideSkillTooltipAfterDelay(string cardId) => After(SkillTooltipDuration, () =>
+    {
+        if (_cards.TryGetValue(cardId, out var shown))
+            shown.HideSkillTooltip();
+    });
 
     public void ShowCardDetails(string? cardId)
     {

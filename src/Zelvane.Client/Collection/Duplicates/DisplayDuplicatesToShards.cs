@@ -68,9 +68,9 @@ public sealed partial class DisplayDuplicatesToShards : InjectableBehaviour, IPo
         Enter(_data.SkipAmountSelection ? State.ConvertAll : State.DuplicatesSelection);
     }
 
-    public void IncreaseAmountSelected() => Select((_cards is [var first, ..] ? first.Count : 0) + 1);
+    public void IncreaseAmountSelected() => UpdateDuplicatesSelected((_cards is [var first, ..] ? first.Count : 0) + 1);
 
-    public void DecreaseAmountSelected() => Select((_cards is [var first, ..] ? first.Count : 0) - 1);
+    public void DecreaseAmountSelected() => UpdateDuplicatesSelected((_cards is [var first, ..] ? first.Count : 0) - 1);
 
     public void ConvertAmountSelected() => Enter(State.VFX);
 
@@ -119,7 +119,7 @@ public sealed partial class DisplayDuplicatesToShards : InjectableBehaviour, IPo
             case State.DuplicatesSelection:
                 var extra = _cards is [var first, ..] ? ExtraCopies(first) : 0;
                 _amountAvailable.Text = string.Format(CultureInfo.InvariantCulture, DuplicatesSelectionDescriptionFormat, extra);
-                Select(extra);
+                UpdateDuplicatesSelected(extra);
                 _convertButton.Interactable = extra > 0;
                 break;
             case State.ConvertAll:
@@ -144,7 +144,7 @@ public sealed partial class DisplayDuplicatesToShards : InjectableBehaviour, IPo
     }
 
     /// <summary>The chosen amount stays between one and all the spare copies of the first entry.</summary>
-    private void Select(int amount)
+    public void UpdateDuplicatesSelected(int amount)
     {
         if (_cards is not [var first, ..])
             return;

@@ -1,3 +1,5 @@
+using Zelvane.Client.Collection.Decks;
+using Zelvane.Client.Collection.Screen;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Tests.Collection.Screen;
@@ -189,5 +191,18 @@ public sealed class DeckBuilderTests
         builder.Object.Hide();
         stage.Run(0.3f);
         Assert.False(blocker.IsBlocking);
+    }
+
+    [Fact]
+    public void A_skill_tooltip_opened_in_the_builder_closes_by_itself_after_three_seconds()
+    {
+        using var stage = OpenBuilder("S1_001");
+        var builder = Engine.Scenes.Find<DisplayDeckBuilder>()!;
+        var tile = Get<CardTiles>().Live("S1_002")!;
+        builder.ShowSkillTooltip("S1_002");
+        stage.Run(2.5f);
+        Assert.True(tile.IsSkillTooltipShown);
+        stage.Run(1f);
+        Assert.False(tile.IsSkillTooltipShown);
     }
 }

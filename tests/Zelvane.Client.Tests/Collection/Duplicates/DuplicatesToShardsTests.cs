@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Collection.Duplicates;
 using Zelvane.Client.Framework;
@@ -56,6 +57,20 @@ public sealed class DuplicatesToShardsTests
         for (var i = 0; i < 5; i++)
             popup.IncreaseAmountSelected();
         Assert.Equal(3, popup.Entries[0].Count);
+    }
+
+    [Theory]
+    [InlineData(-4, 1, false, true)]
+    [InlineData(2, 2, true, true)]
+    [InlineData(99, 3, true, false)]
+    public void A_chosen_amount_is_held_between_one_and_the_spare_copies(int asked, int chosen, bool fewer, bool more)
+    {
+        using var stage = new CardStage();
+        Hold(stage, ("S1_001", 4));
+        var (popup, root) = Open(stage, all: false, "S1_001");
+        popup.UpdateDuplicatesSelected(asked);
+        Assert.Equal((chosen, fewer, more), (popup.Entries[0].Count, ButtonNamed(root, "Fewer").Interactable, ButtonNamed(root, "More").Interactable));
+        Assert.Contains(chosen.ToString(CultureInfo.InvariantCulture), root.Find("Selection")!.GetAllBelow<Label>().Select(label => label.Text));
     }
 
     [Fact]
