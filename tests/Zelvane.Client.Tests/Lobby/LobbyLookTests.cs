@@ -1,11 +1,11 @@
-using Zelvane.Engine;
-using Zelvane.Engine.Interface;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Decks;
+using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using static Zelvane.Client.Tests.Lobby.LobbyStage;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
