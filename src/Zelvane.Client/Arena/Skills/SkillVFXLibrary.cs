@@ -28,12 +28,13 @@ public sealed class SkillVFXLibrary(IReadOnlyList<SkillVFX> skills, IReadOnlyLis
 {
     public IReadOnlyList<SkillVFX> Skills => skills;
 
+    // Every card and cell view asks on every firing: an indexed loop keeps the list's enumerator from being boxed.
     public SkillVFX? GetVFX(int id)
     {
-        foreach (var entry in skills)
+        for (var i = 0; i < skills.Count; i++)
         {
-            if (entry.ID == id)
-                return entry;
+            if (skills[i].ID == id)
+                return skills[i];
         }
 
         return null;
@@ -41,10 +42,10 @@ public sealed class SkillVFXLibrary(IReadOnlyList<SkillVFX> skills, IReadOnlyLis
 
     public SkillPreviewVFX? GetPreviewVFX(SkillEffect effect)
     {
-        foreach (var entry in skillsPreview)
+        for (var i = 0; i < skillsPreview.Count; i++)
         {
-            if (entry.SkillEffectID == effect)
-                return entry;
+            if (skillsPreview[i].SkillEffectID == effect)
+                return skillsPreview[i];
         }
 
         return null;
