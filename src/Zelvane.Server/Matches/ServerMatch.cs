@@ -32,6 +32,7 @@ public sealed partial class ServerMatch : IMatch, IDisposable
     private long _tickingSince;
     private long _ticksPlayed;
     private bool _ended;
+    private int _resets;
 
     public ServerMatch(MatchSetup setup, MatchServices services)
     {
@@ -212,10 +213,10 @@ public sealed partial class ServerMatch : IMatch, IDisposable
 
     public void Dispose() => _ticker?.Dispose();
 
-    private MatchGame NewGame(int seed)
+    private MatchGame NewGame(int seed, int round = 0)
     {
         var side1 = Setup.Side1 ?? (Setup.Bot is { } bot ? new MatchEntrant(BotKey, bot.Deck) : new MatchEntrant(OpenKey, []));
-        var game = new MatchGame(Setup.Board, Setup.Content, seed, Setup.Side0, side1, Setup.Kind == MatchKind.Practice);
+        var game = new MatchGame(Setup.Board, Setup.Content, seed, Setup.Side0, side1, Setup.Kind == MatchKind.Practice, round);
         _bot = Setup.Bot?.Player(1, seed);
         return game;
     }
