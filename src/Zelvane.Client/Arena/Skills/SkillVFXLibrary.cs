@@ -12,8 +12,11 @@ public enum SkillVFXType
     Lane = 3,
 }
 
-/// <summary>One effect of the library: a visuals id and what it makes.</summary>
-public sealed record SkillVFX(int ID, Func<SceneObject> Template, SkillVFXType Type, bool SpawnInParent = false);
+/// <summary>
+/// One effect of the library: a visuals id and what it makes. A reused effect starts over each time it is shown, so
+/// that it can be kept and lent out again once it ends.
+/// </summary>
+public sealed record SkillVFX(int ID, Func<SceneObject> Template, SkillVFXType Type, bool SpawnInParent = false, bool Reused = false);
 
 /// <summary>The markers that a skill preview puts on target cards and cells, for one effect.</summary>
 public sealed record SkillPreviewVFX(
@@ -27,6 +30,9 @@ public sealed record SkillPreviewVFX(
 public sealed class SkillVFXLibrary(IReadOnlyList<SkillVFX> skills, IReadOnlyList<SkillPreviewVFX> skillsPreview) : IEffectTemplates
 {
     public IReadOnlyList<SkillVFX> Skills => skills;
+
+    /// <summary>The effects that are kept for reuse once they end.</summary>
+    public SkillEffectPool Pool { get; } = new();
 
     // Every card and cell view asks on every firing: an indexed loop keeps the list's enumerator from being boxed.
     public SkillVFX? GetVFX(int id)
