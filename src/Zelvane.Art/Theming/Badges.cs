@@ -24,6 +24,19 @@ public static class Badges
         Shaped(canvas, hex, Tone.Orange);
     });
 
+    /// <summary>The charge hexagon of a card on the board, in the colour of the side that played it.</summary>
+    public static readonly Sprite OwnChargeBadge = new("OwnChargeBadge", 100, 100, canvas =>
+    {
+        using var hex = Brush.Regular(new SKPoint(50, 50), 46, 6, 30);
+        Shaped(canvas, hex, Tone.Blue);
+    });
+
+    public static readonly Sprite EnemyChargeBadge = new("EnemyChargeBadge", 100, 100, canvas =>
+    {
+        using var hex = Brush.Regular(new SKPoint(50, 50), 46, 6, 30);
+        Shaped(canvas, hex, Tone.Red);
+    });
+
     /// <summary>The gold hexagon of a player's level or an arena's tier.</summary>
     public static readonly Sprite Hexagon = new("Hexagon", 100, 100, canvas =>
     {

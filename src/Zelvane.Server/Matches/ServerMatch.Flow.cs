@@ -117,7 +117,7 @@ public sealed partial class ServerMatch
     {
         if (Setup.Kind != MatchKind.Practice)
             throw new ApiException(ApiStatus.Forbidden, "Only a practice match may be reset.");
-        _game = NewGame(_game.State.Random.Next());
+        _game = NewGame(_game.State.Random.Next(), ++_resets);
         _lanesSent = "";
         foreach (var seat in _seats.Values)
         {
