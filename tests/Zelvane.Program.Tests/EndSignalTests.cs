@@ -14,10 +14,9 @@ public sealed class EndSignalTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    public void An_end_signal_closes_the_game_before_its_server_and_logs_no_error(string signal)
+    // Ctrl+C is heard the same way, but a program started in the background inherits it ignored, as a test run may be.
+    [Fact]
+    public void An_end_signal_closes_the_game_before_its_server_and_logs_no_error()
     {
         using var display = VirtualDisplay.Start();
         Assert.SkipWhen(display is null, "Xvfb and xdotool make the display for the window.");
@@ -44,9 +43,12 @@ public sealed class EndSignalTests : IDisposable
         }, TimeSpan.FromSeconds(90));
         Assert.True(connected && !program.HasExited, $"The game never connected. {Log()}");
 
-        using (var kill = Process.Start("kill", ["-" + signal, program.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        using (var kill = Process.Start("kill", ["-TERM", program.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
             kill.WaitForExit();
-        Assert.True(program.WaitForExit(TimeSpan.FromSeconds(30)), "The game did not end.");
+        var ended = program.WaitForExit(TimeSpan.FromSeconds(30));
+        if (!ended)
+            program.Kill();
+        Assert.True(ended, $"The game did not end. {Log()}");
 
         var log = Log();
         Assert.Equal(0, program.ExitCode);

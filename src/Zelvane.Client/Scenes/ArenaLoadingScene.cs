@@ -1,5 +1,5 @@
-using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Arena.Loading;
+using Zelvane.Client.Framework.Audio;
 
 namespace Zelvane.Client.Scenes;
 
@@ -10,7 +10,7 @@ public static class ArenaLoadingScene
 
     public static SceneObject Build()
     {
-        MatchSounds.Ensure();
+        GameSounds.Ensure();
         return Layer(0,
                 Picture(StartScenery.Dusk, Fit.Cover).Tinted(new Color(0.55f, 0.5f, 0.7f)).Fill(),
                 new Solid(Palette.Ink.WithAlpha(0.35f)).Fill(),

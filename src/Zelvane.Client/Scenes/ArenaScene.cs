@@ -1,10 +1,12 @@
 using Zelvane.Client.Arena;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Arena.Hud;
+using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
+using Zelvane.Client.Toolkit;
 using Zelvane.Client.Tutorial.Director;
 
 namespace Zelvane.Client.Scenes;
@@ -21,7 +23,7 @@ public static class ArenaScene
 
     public static SceneObject Build()
     {
-        MatchSounds.Ensure();
+        GameSounds.Ensure();
         var board = new ArenaBoard();
         var online = !Injector.Get<DeploymentModel>().IsLocalSim;
         var announcement = new DisplayGameAnnouncement();
@@ -29,6 +31,7 @@ public static class ArenaScene
         announcement.PostMatchScreen = postMatchScreen;
         var leave = new LeaveMatch();
         return Group(
+                SceneMusic.Build(SoundID.MusicMatch),
                 board.Build(),
 
                 // In a device match its own rules answer a release; in a server match the server does.

@@ -22,6 +22,7 @@ public static class LobbyScene
 
     public static SceneObject Build()
     {
+        GameSounds.Ensure();
         var pages = LobbyScreens.Pages;
         var screens = new SceneObject[pages.Count];
         var header = new HeaderContent[pages.Count];
@@ -52,16 +53,8 @@ public static class LobbyScene
                 DisplayToastNotification.Build(),
                 DevTools.DeveloperOverlay.Build(),
                 FtueMetaScript.Build(),
-                Sound())
+                SceneMusic.Build(SoundID.MusicLobby))
             .Named(Name).With(new AndroidBackButtonHandler());
-    }
-
-    /// <summary>The lobby's music, which the scroll opening pauses, the popups' sounds and every control's click.</summary>
-    private static SceneObject Sound()
-    {
-        var (effects, music) = (new AudioSource(), new AudioSource());
-        return new SceneObject("Sound").With(effects, music, AudioPlayer.WithSounds(effects, music, startMusic: SoundID.MusicLobby),
-            new PlaySfxOnClick(), new HandleMusicPause(music));
     }
 
     /// <summary>The popups two levels under their manager, as it expects, behind them the veil.</summary>

@@ -64,6 +64,12 @@ public sealed class Flattened : Component
 
     internal long UsedInFrame { get; set; }
 
+    /// <summary>What is pictured, for a picture that the renderer keeps of a layer or a camera's ground, not of its own tree.</summary>
+    internal Component? Of { get; init; }
+
+    /// <summary>Whether what was pictured is gone for good, so that nothing will show its picture again.</summary>
+    internal bool IsOrphaned => IsDestroyed || Of is { IsDestroyed: true };
+
     internal long Bytes
     {
         get

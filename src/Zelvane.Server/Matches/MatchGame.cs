@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Rules;
@@ -30,11 +31,15 @@ public sealed partial class MatchGame : IMatchEvents
 
     private readonly SkillSystem _skills = ServerSkills.Create();
     private readonly LanePass _pass;
+    private readonly string _idPrefix;
 
-    public MatchGame(ArenaLayout board, MatchContent content, int seed, MatchEntrant side0, MatchEntrant side1, bool practice = false)
+    /// <param name="round">How many times the match was started over; it keeps played cards' ids apart from those
+    /// of earlier rounds, whose ticks come round again.</param>
+    public MatchGame(ArenaLayout board, MatchContent content, int seed, MatchEntrant side0, MatchEntrant side1, bool practice = false, int round = 0)
     {
         Content = content;
         Practice = practice;
+        _idPrefix = round == 0 ? "" : $"r{round.ToString(CultureInfo.InvariantCulture)}_";
         _pass = new ServerLanePass(_skills);
         State = new LanesMatchState(board, content, seed) { Events = this };
         Sides = [Seat(0, side0), Seat(1, side1)];
@@ -120,7 +125,7 @@ public sealed partial class MatchGame : IMatchEvents
         if (Practice && State.Tick - side.LastDeployTick < PracticeCooldownSeconds * TicksPerSecond)
             return DeployRefusal.TooSoon;
         // The id names no card, so a hidden or disguised card's id gives nothing away.
-        if (PlayedCards.Create(State, cardId, sideIndex, lane, $"{side.Entrant.Key}_{State.Tick}", level) is not { } card)
+        if (PlayedCards.Create(State, cardId, sideIndex, lane, $"{_idPrefix}{side.Entrant.Key}_{State.Tick.ToString(CultureInfo.InvariantCulture)}", level) is not { } card)
             return DeployRefusal.NotInHand;
 
         side.Player.Sorvel -= cost;

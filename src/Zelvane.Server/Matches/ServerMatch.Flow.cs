@@ -117,7 +117,7 @@ public sealed partial class ServerMatch
     {
         if (Setup.Kind != MatchKind.Practice)
             throw new ApiException(ApiStatus.Forbidden, "Only a practice match may be reset.");
-        _game = NewGame(_game.State.Random.Next());
+        _game = NewGame(_game.State.Random.Next(), ++_resets);
         _lanesSent = "";
         foreach (var seat in _seats.Values)
         {
@@ -202,7 +202,7 @@ public sealed partial class ServerMatch
             outcome = Outcome();
         }
 
-        _ = Task.Run(async () =>
+        _settled = Task.Run(async () =>
         {
             IReadOnlyDictionary<string, Core.Records.Content.ArenaBonusType[]> bonus = new Dictionary<string, Core.Records.Content.ArenaBonusType[]>();
             try

@@ -32,6 +32,8 @@ public sealed partial class ServerMatch : IMatch, IDisposable
     private long _tickingSince;
     private long _ticksPlayed;
     private bool _ended;
+    private Task _settled = Task.CompletedTask;
+    private int _resets;
 
     public ServerMatch(MatchSetup setup, MatchServices services)
     {
@@ -126,6 +128,8 @@ public sealed partial class ServerMatch : IMatch, IDisposable
         }
     }
 
+    public Task Settled => _settled;
+
     public void Leave(string userId)
     {
         lock (_gate)
@@ -212,10 +216,10 @@ public sealed partial class ServerMatch : IMatch, IDisposable
 
     public void Dispose() => _ticker?.Dispose();
 
-    private MatchGame NewGame(int seed)
+    private MatchGame NewGame(int seed, int round = 0)
     {
         var side1 = Setup.Side1 ?? (Setup.Bot is { } bot ? new MatchEntrant(BotKey, bot.Deck) : new MatchEntrant(OpenKey, []));
-        var game = new MatchGame(Setup.Board, Setup.Content, seed, Setup.Side0, side1, Setup.Kind == MatchKind.Practice);
+        var game = new MatchGame(Setup.Board, Setup.Content, seed, Setup.Side0, side1, Setup.Kind == MatchKind.Practice, round);
         _bot = Setup.Bot?.Player(1, seed);
         return game;
     }

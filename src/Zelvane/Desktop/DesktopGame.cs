@@ -45,6 +45,7 @@ internal static class DesktopGame
 
     private static void Run(PlayOptions options, DataFolder folder, FileLog log)
     {
+        DrawingMemory.LimitInMemory();
         using var window = SdlWindow.Open(options.Size, options.Software, log.Write);
         log.Info($"Drawing with {window.Presenter.Kind} at {window.PixelDensity:0.##} pixels a point, {window.RefreshHz:0} frames a second.");
         var platform = new SdlPlatform(window, log);

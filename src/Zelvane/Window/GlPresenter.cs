@@ -80,6 +80,7 @@ internal sealed unsafe class GlPresenter : IPresenter
 
         DropSurface();
         _pixels = pixels;
+        DrawingMemory.LimitOnGpu(_gpu, pixels);
         _target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         return _surface;

@@ -49,6 +49,32 @@ public sealed class BoardTests : IDisposable
         Assert.Equal(board.Arena.GetCell(0, layout.CellCount(0) / 2), board.Arena.GetMiddleCell(0));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_card_s_charge_stands_on_the_colour_of_its_side_seen_from_either_side(int localSide)
+    {
+        _game.ShowServerMatch(localSide);
+        _game.Deployments.Set([
+            BoardStage.Card("mine", "S1_001", side: localSide, lane: 0, cell: 2, sorvel: 3),
+            BoardStage.Card("theirs", "S1_005", side: 1 - localSide, lane: 2, cell: 2, sorvel: 3),
+        ]);
+        _game.Stage.Step();
+
+        var (mine, theirs) = (BadgeColour(_game.View("mine")), BadgeColour(_game.View("theirs")));
+        Assert.True(mine.Blue > mine.Red, $"own badge {mine}");
+        Assert.True(theirs.Red > theirs.Blue, $"enemy badge {theirs}");
+    }
+
+    private static SkiaSharp.SKColor BadgeColour(DisplayDeployedRarev view)
+    {
+        var badge = view.Parts.OwnSorvelCharge.Active ? view.Parts.OwnSorvelCharge : view.Parts.OpponentSorvelCharge;
+        Assert.NotEqual(view.Parts.OwnSorvelCharge.Active, view.Parts.OpponentSorvelCharge.Active);
+        using var picture = badge.GetBelow<Zelvane.Engine.Interface.Image>()!.Sprite!.Bake(1);
+        using var bitmap = SkiaSharp.SKBitmap.FromImage(picture);
+        return bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2);
+    }
+
     [Fact]
     public void A_card_from_the_server_glides_from_its_entry_hex_towards_its_next_cell()
     {

@@ -1,10 +1,10 @@
 using Zelvane.Art;
-using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Tests.Arena;
+using Zelvane.Client.Tests.Arena.Hud;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Records.Content;
 using Zelvane.Engine;
@@ -98,7 +98,7 @@ public sealed class AudioPlayerTests
         using var game = new BoardStage();
         game.Content.SetSkillDescriptions(ShippedContent.Read<SkillDescriptions>("keywords.json"));
         game.ShowServerMatch(localSide: 0);
-        MatchSounds.Ensure();
+        GameSounds.Ensure();
         game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3)]);
         game.Stage.Step();
 
@@ -109,6 +109,16 @@ public sealed class AudioPlayerTests
         game.Stage.Step();
 
         Assert.Contains("Sounds/Keywords/Rush", played);
+    }
+
+    [Fact]
+    public void A_match_plays_its_own_music()
+    {
+        using var game = new ArenaStage();
+        var played = Listen();
+        game.Open(["S1_005"], []);
+
+        Assert.Contains(Resources.Load<AudioClip>(SoundPaths.Of(SoundID.MusicMatch))!.Name, played);
     }
 
     private static List<string> Listen()

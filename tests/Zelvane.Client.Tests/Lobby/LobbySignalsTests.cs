@@ -42,6 +42,23 @@ public sealed class LobbySignalsTests
     }
 
     [Fact]
+    public void Back_from_a_match_each_sound_of_the_lobby_is_heard_once()
+    {
+        using var stage = new LobbyStage().Open();
+        Engine.Scenes.Load(FtueFlows.MatchLoadingScene);
+        stage.Step();
+        GameSounds.Ensure(); // as every match scene does
+        stage.Open();
+
+        var played = new List<string>();
+        Zelvane.Engine.Audio.Mixer.Current.Played += clip => played.Add(clip.Name);
+        Get<PlaySfxNotification<SoundID>>().Dispatch(SoundID.SfxMacroOpenPopup);
+        stage.Tap("Cards");
+        Assert.Equal(1, played.Count(name => name.EndsWith(nameof(SoundID.SfxMacroOpenPopup), StringComparison.Ordinal)));
+        Assert.Equal(1, played.Count(name => name.EndsWith(nameof(SoundID.SfxMacroNavigationClassic), StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_pause_of_the_music_silences_the_lobby_s_track_until_it_is_resumed()
     {
         using var stage = new LobbyStage().Open();

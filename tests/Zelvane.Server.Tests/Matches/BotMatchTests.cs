@@ -69,7 +69,7 @@ public sealed class BotMatchTests
     }
 
     [Fact]
-    public async Task A_practice_match_plays_cards_for_free_and_a_reset_clears_the_board()
+    public async Task A_practice_match_plays_cards_for_free_and_a_reset_clears_the_board_without_reusing_card_ids()
     {
         await using var table = await MatchTable.Open();
         await using var nemi = await table.Seat("device-pract-0001");
@@ -82,6 +82,7 @@ public sealed class BotMatchTests
         await nemi.Socket.SendMatchStateAsync(matchId, (long)ClientOpCode.Deploy, MatchTable.Deploy(expensive, 0));
         table.Tick(2);
         Assert.Contains(match.Game.State.Deployments, card => card.SpawnPointIndex == 0);
+        var firstIds = match.Game.State.Deployments.Select(card => card.UID).ToList();
 
         var reset = MatchTable.From(nemi);
         await nemi.Socket.SendMatchStateAsync(matchId, (long)ClientOpCode.Reset, "");
@@ -90,6 +91,13 @@ public sealed class BotMatchTests
         Assert.DoesNotContain(board, card => card.SpawnPointIndex == 0);
         Assert.Equal(0, match.Game.State.Tick);
         Assert.False(match.Ended);
+
+        // The clock starts over, so the same tick comes round: the client must still tell the new card from the old.
+        var again = match.Game.Sides[0].Player.Cards![0];
+        await nemi.Socket.SendMatchStateAsync(matchId, (long)ClientOpCode.Deploy, MatchTable.Deploy(again, 0));
+        table.Tick(2);
+        var fresh = Assert.Single(match.Game.State.Deployments, card => card.SpawnPointIndex == 0);
+        Assert.DoesNotContain(fresh.UID, firstIds);
     }
 
     [Theory]

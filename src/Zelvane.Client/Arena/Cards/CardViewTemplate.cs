@@ -29,9 +29,11 @@ public static class CardViewTemplate
         var minis = new DisplayOverlapCard[MiniCards];
         var miniRow = Row(12, Enumerable.Range(0, MiniCards).Select(i => (minis[i] = new DisplayOverlapCard()).Build(FaceWidth * MiniShare))).Named("Overlaps");
 
+        // On the board a charge says whose card it is: the hand's orange would read as neither side.
         var own = Theme.ChargeBadge(new Label(TextStyles.Number), 104).At(Anchor.TopRight, 18, 18);
+        own.GetBelow<Image>()!.Sprite = Badges.OwnChargeBadge;
         var enemy = Theme.ChargeBadge(new Label(TextStyles.Number), 104).At(Anchor.TopRight, 18, 18);
-        enemy.GetBelow<Image>()!.Color = Palette.Red.Lighter(0.2f);
+        enemy.GetBelow<Image>()!.Sprite = Badges.EnemyChargeBadge;
         var fake = Theme.ChargeBadge(new Label(TextStyles.Number), 104).At(Anchor.TopRight, 18, 18);
         fake.GetBelow<Image>()!.Color = Palette.Violet.Lighter(0.4f);
         var timer = Box(new Solid(Palette.Ink.WithAlpha(0.7f)) { CornerRadius = 10 }, new SceneObject("Fill").With(timerFill).Fill(4))

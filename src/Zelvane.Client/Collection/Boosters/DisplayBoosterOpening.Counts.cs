@@ -24,6 +24,8 @@ public sealed partial class DisplayBoosterOpening
         // The tutorial's lesson on free scrolls may begin while the page already shows.
         _freeBoosterContainer.Show(_ftue.IsAllDone() || _ftue.CurrentStep == FtueSteps.Booster3V3);
         _claimDailyBoosterBtn.Object.Show(claimable > 0);
+        _claimLabel.Show(_claimDailyBoosterBtn.Interactable);
+        _claimNotification.Show(_claimDailyBoosterBtn.Interactable);
         _dailyBoosterCountTxt.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", claimable);
         _dailyBoosterProgress.Show(claimable < (_wallet.Get()?.MaxDailyBoosters ?? 0));
 

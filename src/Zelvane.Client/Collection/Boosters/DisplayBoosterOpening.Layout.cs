@@ -49,6 +49,8 @@ public sealed partial class DisplayBoosterOpening
     private SceneObject _tapHintLabel = null!;
     private ScrollView _recapScroll = null!;
     private Button _claimDailyBoosterBtn = null!;
+    private SceneObject _claimLabel = null!;
+    private readonly SceneObject _claimNotification = Theme.Dot().Named("Notification");
     private Button _openBoosterButton = null!;
     private Button _openMultipleBoosterButton = null!;
     private Button _folioButton = null!;
@@ -79,9 +81,11 @@ public sealed partial class DisplayBoosterOpening
         _openBoosterButton = Theme.MainButton("Open", () => OpenBasicBooster(false)).Named("Open")
             .With(new RegisterSceneObjectReference(SceneObjectRef.OpenBoosterButton));
         _openMultipleBoosterButton = Theme.Button("Open 10", () => OpenBasicBooster(true), Tone.Violet, 132).Named("Open10");
-        _claimDailyBoosterBtn = Theme.Button(Row(Space.Small, Theme.ButtonLabel("Claim", Tone.Gold, 100), _dailyBoosterCountTxt.Object)
+        _claimLabel = Theme.ButtonLabel("Claim", Tone.Gold, 100).Named("Label").Object;
+        _claimDailyBoosterBtn = Theme.Button(Row(Space.Small, _claimLabel, _dailyBoosterCountTxt.Object)
                 .Along(Align.Center), ClaimDailyBooster, Tone.Gold, 100).Named("Claim")
             .With(new RegisterSceneObjectReference(SceneObjectRef.ClaimBoosterButton));
+        _claimDailyBoosterBtn.Object.Add(_claimNotification.On(Anchor.TopRight, 10, 10));
         _dailyBoosterProgress = Column(Space.Tiny,
                 Row(Space.Small, Theme.Caption("Next free scroll in").Lines(1).Object.Growing(), _timeRemainingLabel.Object), _dailyBoosterProgressFill.Object)
             .Named("DailyProgress");

@@ -246,8 +246,18 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
 
     private async Task Claim()
     {
-        await _service.ClaimDailyBooster(showPopup: true);
+        // One claim at a time: the button rests, without its call to action, until the answer is in.
+        _claimDailyBoosterBtn.Interactable = false;
         Refresh();
+        try
+        {
+            await _service.ClaimDailyBooster(showPopup: true);
+        }
+        finally
+        {
+            _claimDailyBoosterBtn.Interactable = true;
+            Refresh();
+        }
     }
 
     private IEnumerator Swipe()

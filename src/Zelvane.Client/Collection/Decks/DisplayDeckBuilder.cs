@@ -31,8 +31,10 @@ public sealed partial class DisplayDeckBuilder : InjectableBehaviour
     [Inject] private FtueModel _ftue = null!;
     [Inject] private CollectionFilterModel _filter = null!;
     [Inject] private ContentModel _content = null!;
+    [Inject] private ShowUIBlocker _showUIBlocker = null!;
 
     private readonly Dictionary<string, DisplayCollectionCard> _cards = [];
+    private Routine? _filling;
 
     /// <param name="overlay">Where a card's details open: over the whole page.</param>
     public static SceneObject Build(SceneObject overlay) => new DisplayDeckBuilder().Layout(overlay);
@@ -132,6 +134,33 @@ public sealed partial class DisplayDeckBuilder : InjectableBehaviour
             return;
         _decks.SetCurrentDeckCards(cards);
         _decks.SetCurrentDeckName(archetype ?? "Random");
+    }
+
+    /// <summary>Deals the cards into the deck one at a time, the screen held still until the last is in.</summary>
+    public Routine QuickAutofillAsync(IReadOnlyList<string> cards)
+    {
+        _filling?.Stop();
+        return _filling = StartRoutine(DealOneByOne(cards));
+    }
+
+    private IEnumerator DealOneByOne(IReadOnlyList<string> cards)
+    {
+        _showUIBlocker.Dispatch(true);
+        // A routine stopped midway, or ended with the builder, still lowers the blocker on its way out.
+        try
+        {
+            var dealt = new List<string>(cards.Count);
+            foreach (var id in cards)
+            {
+                yield return Wait.Seconds(0.1f);
+                dealt.Add(id);
+                _decks.SetCurrentDeckCards(dealt);
+            }
+        }
+        finally
+        {
+            _showUIBlocker.Dispatch(false);
+        }
     }
 
     protected override void OnStart()

@@ -9,5 +9,12 @@ public sealed class ShowOnDeckEditMode(SceneObject target, bool enableOnEdit) : 
 
     protected override void OnStart() => Follow(Redraw, _deckEditMode.Updated);
 
+    // A list put away by its own close control comes back with its page.
+    protected override void OnEnable()
+    {
+        if (IsStarted)
+            Redraw();
+    }
+
     public void Redraw() => target.Show(enableOnEdit == _deckEditMode.IsEditing);
 }

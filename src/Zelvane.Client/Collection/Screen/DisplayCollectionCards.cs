@@ -92,6 +92,15 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
         Redraw();
     }
 
+    /// <summary>Back to a bare view: no card's details, no filter panel open, the cards drawn again.</summary>
+    public void ResetView()
+    {
+        _cardDetails.Hide();
+        _filterContainer.Hide();
+        if (IsCreated && _model.Get() is not null)
+            Redraw();
+    }
+
     public void ToggleFilter() => TogglePanel(_filterContainer, _sortingContainer);
 
     public void ToggleSorting() => TogglePanel(_sortingContainer, _filterContainer);

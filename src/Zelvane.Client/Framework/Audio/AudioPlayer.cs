@@ -30,6 +30,14 @@ public sealed class AudioPlayer : BaseAudioPlayer<SoundID>
         }
         return new AudioPlayer { SfxSounds = [.. sfx], MusicSounds = [.. tracks] };
     }
+
+    /// <summary>A player of the music alone, starting with the given track: the effects have their one lasting player.</summary>
+    public static AudioPlayer WithMusic(AudioSource music, SoundID startMusic)
+    {
+        var player = WithSounds(music, music, startMusic);
+        player.SfxSounds = [];
+        return player;
+    }
 }
 
 /// <summary>Plays the sounds of skill effects, on the source of the card that casts them.</summary>

@@ -57,7 +57,8 @@ public sealed partial class DisplayPostMatch
         if (animate)
             yield return Wait.Seconds(LeaderboardStepDuration);
 
-        var oldScore = OwnRecord(_oldLeaderboard)?.Score.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "";
+        // A player who moved up a tier had no standing yet on the board now shown.
+        var oldScore = OwnRecord(_oldLeaderboardId == _newLeaderboardId ? _oldLeaderboard : null)?.Score.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "";
         var (target, newScore) = (-1, "");
         LeaderboardRecord? own = null;
         for (var i = 0; i < _newLeaderboard.Count; i++)

@@ -63,6 +63,8 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
     private bool _isFriend;
     private IReadOnlyList<LeaderboardRecord>? _oldLeaderboard;
     private IReadOnlyList<LeaderboardRecord> _newLeaderboard = [];
+    private string? _newLeaderboardId;
+    private string? _oldLeaderboardId;
     private int _shards, _scrolls, _mirt;
     private PlayerProgressionStatus? _newPlayerProgression;
     private ArenaProgressionStatus? _newArenaProgression;
@@ -91,9 +93,15 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
         GetOldLeaderboard().Forget();
     }
 
-    // The standing before the match, always on the board everyone shares.
-    private async Task GetOldLeaderboard() =>
-        _oldLeaderboard = (await _userService.GetLeaderboardAroundOwner(UserService.LeaderboardType.Casual, OwnId, LeaderboardSize))?.Records;
+    // The standing before the match, on the board the page will show: the tier's own board once the player has one.
+    private async Task GetOldLeaderboard()
+    {
+        var board = _user.Get()?.ArenaProgression?.LeaderboardId is { Length: > 0 } tierBoard
+            ? tierBoard
+            : UserService.LeaderboardType.Casual.ToString();
+        var page = await _userService.GetLeaderboardAroundOwner(board, OwnId, LeaderboardSize);
+        (_oldLeaderboardId, _oldLeaderboard) = (board, page?.Records);
+    }
 
     public async Task Show(MatchResult result, MatchEndedPayload payload)
     {
@@ -142,6 +150,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
         {
             var page = await _userService.GetLeaderboardAroundOwner(leaderboardId, OwnId, LeaderboardSize);
             _newLeaderboard = page?.Records ?? [];
+            _newLeaderboardId = leaderboardId;
             _showLeaderboard = page is not null;
         }
 

@@ -36,7 +36,7 @@ public sealed partial class Renderer
     /// <summary>Every layer of the interface is kept as a picture while it holds still.</summary>
     private void DrawCanvas(Canvas canvas, in Matrix4x4 toPixels)
     {
-        var flat = _canvasFlats.GetValue(canvas, static _ => new Flattened());
+        var flat = _canvasFlats.GetValue(canvas, static canvas => new Flattened { Of = canvas });
         if (DrawFlat(canvas.Object, flat, toPixels, canvas.InheritedAlpha))
             return;
 
@@ -50,7 +50,8 @@ public sealed partial class Renderer
     {
         (_screen, _hadFlatStandIns) = (screen, false);
         (_frame, _flatSpent) = (_frame + 1, TimeSpan.Zero);
-        // Over the limit, the pictures longest unseen go until a tenth is free again.
+        // Over the limit, the pictures longest unseen go until a tenth is free again. Those of a destroyed tree or layer
+        // go at once: however few frames are drawn, the scenes left behind must not fill the limit.
         var isFull = _flatBytes > FlatMemoryLimitBytes;
         if (isFull)
             _flats.Sort(static (a, b) => b.UsedInFrame.CompareTo(a.UsedInFrame));
@@ -60,7 +61,7 @@ public sealed partial class Renderer
             var flat = _flats[i];
             var idleFrames = _frame - flat.UsedInFrame;
             var makesRoom = isFull && _flatBytes > FlatMemoryLimitBytes * 0.9 && idleFrames > 1;
-            if (idleFrames <= FlatIdleLifeFrames && !makesRoom)
+            if (idleFrames <= FlatIdleLifeFrames && !makesRoom && !flat.IsOrphaned)
                 continue;
 
             _flatBytes -= flat.Bytes;

@@ -36,7 +36,7 @@ public sealed partial class Renderer
         if (size.Width <= 0 || size.Height <= 0 || (long)size.Width * size.Height > LargestFlatPixels)
             return first;
 
-        var flat = _grounds.GetValue(camera, static _ => new Flattened());
+        var flat = _grounds.GetValue(camera, static camera => new Flattened { Of = camera });
         var lookCode = look.ToHashCode();
         flat.StillFrames = lookCode == flat.LastLook ? flat.StillFrames + 1 : 0;
         flat.LastLook = lookCode;

@@ -42,7 +42,7 @@ public sealed partial class Renderer : IDisposable
         (Surface, _painter.Canvas, _clip) = (surface, surface.Canvas, viewport.Area);
         var display = Display.Current;
         _textures.HasStandIns = false;
-        _textures.BeginFrame(viewport.Scale);
+        _textures.BeginFrame(viewport.Scale, viewport.Window);
         BeginFlats(viewport.Area);
         display.BakeAhead(_painter, viewport.Scale);
         DrawTargets(display);

@@ -9,7 +9,14 @@ namespace Zelvane.Engine.Graphics;
 /// </summary>
 internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDisposable
 {
-    private const long MemoryLimitBytes = 96 << 20;
+    /// <summary>
+    /// The pictures kept are worth this many windows of pixels: enough for every screen of a session to come back to
+    /// without a bake, and no more, since what a small window shows needs far less than what a large one does.
+    /// </summary>
+    private const long WindowsKept = 12;
+
+    private const long SmallestLimitBytes = 24 << 20;
+    private const long LargestLimitBytes = 256 << 20;
     private const float LargestSidePixels = 4096;
     private const float SmallBakePixels = 200 * 200;
     private const int TransientLifeFrames = 90;
@@ -22,6 +29,8 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
     private readonly Dictionary<Sprite, List<Texture>> _textures = [];
     private readonly List<Texture> _all = [];
     private float _windowScale;
+    /// <summary>The memory that the pictures may take, from the window's size in pixels at the last frame.</summary>
+    private long _limitBytes = SmallestLimitBytes;
     private long _frame;
     private long _bytes;
     private TimeSpan _spent;
@@ -29,10 +38,11 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
     /// <summary>Whether a picture asked for since this was last cleared was missing, or only stood in for.</summary>
     public bool HasStandIns { get; set; }
 
-    public void BeginFrame(float windowScale)
+    public void BeginFrame(float windowScale, SKSizeI windowPixels)
     {
         (_windowScale, _spent) = (windowScale, TimeSpan.Zero);
-        if (++_frame % 30 == 0 || _bytes > MemoryLimitBytes)
+        _limitBytes = Math.Clamp(WindowsKept * 4 * windowPixels.Width * windowPixels.Height, SmallestLimitBytes, LargestLimitBytes);
+        if (++_frame % 30 == 0 || _bytes > _limitBytes)
             Trim();
     }
 
@@ -174,7 +184,7 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
     private void Trim()
     {
         // Over the limit, the pictures longest unseen go until a tenth is free again; between, only stale text goes.
-        var isFull = _bytes > MemoryLimitBytes;
+        var isFull = _bytes > _limitBytes;
         if (isFull)
             _all.Sort(static (a, b) => b.UsedInFrame.CompareTo(a.UsedInFrame));
 
@@ -183,7 +193,7 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
             var texture = _all[i];
             var idleFrames = _frame - texture.UsedInFrame;
             var isStale = texture.Sprite.IsTransient && idleFrames > TransientLifeFrames;
-            var makesRoom = isFull && _bytes > MemoryLimitBytes * 0.9 && idleFrames > 1;
+            var makesRoom = isFull && _bytes > _limitBytes * 0.9 && idleFrames > 1;
             if (!isStale && !makesRoom)
                 continue;
 

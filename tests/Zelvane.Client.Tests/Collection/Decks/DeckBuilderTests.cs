@@ -169,4 +169,25 @@ public sealed class DeckBuilderTests
         stage.Tap("Slot S9_999");
         Assert.Equal(["S1_001"], Deck());
     }
+
+    [Fact]
+    public void A_dealt_fill_grows_the_deck_a_card_at_a_time_behind_the_blocker_and_lowers_it_even_when_left()
+    {
+        using var stage = OpenBuilder();
+        var builder = Zelvane.Engine.Scenes.Find<Zelvane.Client.Collection.Decks.DisplayDeckBuilder>()!;
+        var blocker = Zelvane.Engine.Scenes.Find<Zelvane.Client.Lobby.Toasts.ShowUIBlock>()!;
+        builder.QuickAutofillAsync(["S1_003", "S1_004", "S1_005"]);
+        Assert.True(blocker.IsBlocking);
+        Assert.Empty(Deck());
+        stage.Run(0.15f);
+        Assert.Equal(["S1_003"], Deck());
+        stage.Run(0.3f);
+        Assert.Equal(["S1_003", "S1_004", "S1_005"], Deck());
+        Assert.False(blocker.IsBlocking);
+
+        builder.QuickAutofillAsync(["S1_006", "S1_007"]);
+        builder.Object.Hide();
+        stage.Run(0.3f);
+        Assert.False(blocker.IsBlocking);
+    }
 }

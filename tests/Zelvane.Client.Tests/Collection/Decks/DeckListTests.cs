@@ -1,5 +1,6 @@
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;
+using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Tests.Collection.Screen;
 using Zelvane.Client.Tests.Lobby;
 using Zelvane.Core.Protocol;
@@ -73,5 +74,27 @@ public sealed class DeckListTests
         var deck = Assert.Single(Get<DecksModel>().Get()!.Decks);
         Assert.Equal((DeckData.DefaultName, 0), (deck.Name, deck.CardIds.Count));
         Assert.Equal(1, Saves(stage));
+    }
+
+    [Fact]
+    public void The_close_arrow_goes_back_to_the_cards_but_not_over_an_open_preview_and_the_list_returns_with_its_tab()
+    {
+        using var stage = OpenDecks(new DeckData { Name = "Dawn Patrol", CardIds = [.. LobbyStage.DawnPatrol] });
+        var list = Zelvane.Engine.Scenes.Find<Zelvane.Client.Collection.Decks.DisplayDeckList>()!;
+        stage.Tap("Deck 0");
+        list.TryClose();
+        Assert.True(stage.CanTap("Edit deck"));
+        Assert.Equal((int)CollectionStates.Decks, Get<CurrentScreenModel>().Get().Substate);
+
+        stage.Tap("Close");
+        stage.Tap("Close decks");
+        stage.Run(0.2f);
+        Assert.Equal((int)CollectionStates.Collection, Get<CurrentScreenModel>().Get().Substate);
+        Assert.False(stage.CanTap("Deck 0"));
+
+        stage.Tap("Decks");
+        stage.Run(0.2f);
+        Assert.True(stage.CanTap("Deck 0"));
+        Assert.True(stage.CanTap("Close decks"));
     }
 }

@@ -171,4 +171,23 @@ public sealed class CollectionScreenTests
         stage.Run(0.4f);
         Assert.True(SkillShown());
     }
+
+    [Fact]
+    public void Resetting_the_view_puts_away_the_details_and_the_filter_and_draws_the_grid_again()
+    {
+        using var stage = OpenCollection(12);
+        var cards = Zelvane.Engine.Scenes.Find<DisplayCollectionCards>()!;
+        stage.Tap("Filter");
+        cards.OnInfoRequest("S1_001", null);
+        stage.Run(0.4f);
+        Assert.True(stage.Shows("Pip, the Paper Fox"));
+        foreach (var tile in Get<CardTiles>().All.Values)
+            tile.Object.Hide();
+
+        cards.ResetView();
+        stage.Run(0.3f);
+        Assert.False(stage.Shows("Pip, the Paper Fox"));
+        Assert.False(stage.CanTap("Common"));
+        Assert.Equal(12, ShownTiles());
+    }
 }

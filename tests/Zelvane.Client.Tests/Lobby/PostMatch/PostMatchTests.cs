@@ -68,6 +68,32 @@ public sealed class PostMatchTests
         Assert.Equal(PostMatchState.Rewards, game.Screen.State);
     }
 
+    [Theory]
+    [InlineData("boar_board", "300")]
+    [InlineData("rat_board", "0")]
+    public void The_own_row_climbs_from_its_old_standing_on_the_board_it_is_shown_on(string boardBefore, string oldScore)
+    {
+        using var game = new PostMatchStage();
+        var stage = game.Stage;
+        Get<CollectionModel>().Get()!.ArenaProgression = new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, LeaderboardId = boardBefore };
+        game.Rank("casual", (stage.UserId, "Kestrel", 900), ("u2", "Hoshi", 950));
+        game.Rank(boardBefore, (stage.UserId, "Kestrel", 300), ("u2", "Hoshi", 420), ("u3", "Odo", 390));
+        game.Screen.Initialise();
+        stage.Step(2);
+        game.Rank("boar_board", (stage.UserId, "Kestrel", 460), ("u2", "Hoshi", 420), ("u3", "Odo", 390));
+        game.Store(DisplayPostMatch.ArenaProgressionCollection, new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, Tokens = 445, LeaderboardId = "boar_board" });
+
+        game.Show(MatchResult.Victory, new MatchEndedPayload { Winner = 0 });
+        Assert.Equal((true, true, false), game.Screen.Pages);
+        stage.Run(0.7f);
+        game.Screen.NextState();
+        stage.Until(() => game.Screen.Standings.Count == 3, 10);
+
+        // A player who came up from another tier had no standing on this board before the match.
+        Assert.Equal(oldScore, game.Screen.Standings.Single(row => row.Username == "Kestrel").Score);
+        stage.Until(() => game.Screen.Standings is [{ Score: "460" }, ..], 10);
+    }
+
     [Fact]
     public void A_standing_the_server_does_not_hold_leaves_its_page_out_and_the_screen_still_shows()
     {
