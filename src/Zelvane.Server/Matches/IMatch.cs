@@ -21,6 +21,12 @@ public interface IMatch
     /// <summary>The player chose to leave.</summary>
     void Leave(string userId);
 
+    /// <summary>
+    /// Done once what a leave set going is written, such as the payouts of a conceded match: the leave is answered
+    /// after it, so the player's next read of their wallet finds what the match paid.
+    /// </summary>
+    Task Settled => Task.CompletedTask;
+
     /// <summary>The player's last socket in the match closed; they may still come back.</summary>
     void Away(string userId) => Leave(userId);
 

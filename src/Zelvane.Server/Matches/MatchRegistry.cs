@@ -112,15 +112,16 @@ public sealed class MatchRegistry
         return new MatchHandle(matchId, presences);
     }
 
-    internal void Leave(SocketConnection socket, string matchId) => Leave(socket, matchId, closed: false);
+    /// <summary>Leaves the match; done once what the leave set going is written.</summary>
+    internal Task Leave(SocketConnection socket, string matchId) => Leave(socket, matchId, closed: false);
 
-    private void Leave(SocketConnection socket, string matchId, bool closed)
+    private Task Leave(SocketConnection socket, string matchId, bool closed)
     {
         lock (socket.Matches)
         {
             if (!socket.Matches.Remove(matchId))
             {
-                return;
+                return Task.CompletedTask;
             }
         }
 
@@ -131,24 +132,28 @@ public sealed class MatchRegistry
                 sockets.Remove(socket);
                 if (sockets.Count > 0)
                 {
-                    return;
+                    return Task.CompletedTask;
                 }
             }
 
             _seats.TryRemove((matchId, socket.UserId), out _);
         }
 
-        if (_matches.TryGetValue(matchId, out var match))
+        if (!_matches.TryGetValue(matchId, out var match))
         {
-            if (closed)
-            {
-                match.Away(socket.UserId);
-            }
-            else
-            {
-                match.Leave(socket.UserId);
-            }
+            return Task.CompletedTask;
         }
+
+        if (closed)
+        {
+            match.Away(socket.UserId);
+        }
+        else
+        {
+            match.Leave(socket.UserId);
+        }
+
+        return match.Settled;
     }
 
     internal void LeaveAll(SocketConnection socket)

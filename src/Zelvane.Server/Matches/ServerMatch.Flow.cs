@@ -202,7 +202,7 @@ public sealed partial class ServerMatch
             outcome = Outcome();
         }
 
-        _ = Task.Run(async () =>
+        _settled = Task.Run(async () =>
         {
             IReadOnlyDictionary<string, Core.Records.Content.ArenaBonusType[]> bonus = new Dictionary<string, Core.Records.Content.ArenaBonusType[]>();
             try

@@ -32,6 +32,7 @@ public sealed partial class ServerMatch : IMatch, IDisposable
     private long _tickingSince;
     private long _ticksPlayed;
     private bool _ended;
+    private Task _settled = Task.CompletedTask;
     private int _resets;
 
     public ServerMatch(MatchSetup setup, MatchServices services)
@@ -126,6 +127,8 @@ public sealed partial class ServerMatch : IMatch, IDisposable
                 seat.Present = false;
         }
     }
+
+    public Task Settled => _settled;
 
     public void Leave(string userId)
     {

@@ -16,9 +16,9 @@ public static class SocketCalls
         .Map(SocketRoutes.FollowUsers, (socket, userIds) =>
             hub.Follow(socket, Input.List(userIds, "players", Hub.MaxFollowed).Select(id => Input.Text(id, "player", 64)).ToList()))
         .Map(SocketRoutes.JoinMatch, (socket, matchId) => matches.Join(socket, matchId))
-        .Map(SocketRoutes.LeaveMatch, (socket, matchId) =>
+        .Map(SocketRoutes.LeaveMatch, async (socket, matchId) =>
         {
-            matches.Leave(socket, matchId);
+            await matches.Leave(socket, matchId);
             return default(Nothing);
         })
         .Map(SocketRoutes.SendToMatch, (socket, packet) =>

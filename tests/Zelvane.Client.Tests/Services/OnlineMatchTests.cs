@@ -1,6 +1,8 @@
+using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Core.Protocol;
+using Zelvane.Core.Records.Player;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Services;
@@ -93,5 +95,31 @@ public sealed class OnlineMatchTests
         stage.Until(() => resets == 1);
         stage.Run(0.2f);
         Assert.Equal(1, resets);
+    }
+
+    [Fact]
+    public void Leaving_a_match_reads_the_wallet_it_paid_and_sends_nothing_more_to_it()
+    {
+        using var stage = new ServiceStage();
+        var me = stage.SignIn();
+        var backend = stage.Server.Backend;
+        var match = new TestMatch("match-5")
+        {
+            // The server pays a match left under way as a loss, and tells the client nothing of it.
+            OnLeave = () => backend.Database.WriteAsync(change => backend.Users.SetWallet(change, me.UserId, "{\"mirt\":288}")).GetAwaiter().GetResult(),
+        };
+        backend.Matches.Add(match);
+        stage.Rpcs.Answer(ArenaService.CreateMatchRpc, match.Id);
+        var arena = Get<ArenaService>();
+        stage.Finish(arena.CreateMatchAsync(new CreateMatchPayload()));
+        Get<WalletModel>().Set(new WalletData { Mirt = 280 });
+
+        stage.Finish(arena.LeaveMatch());
+        // A ready retry that was already on its way finds the match left.
+        stage.Finish(arena.NotifyPlayerReady());
+        stage.Run(0.2f);
+
+        Assert.Equal(288, Get<WalletModel>().Get()!.Mirt);
+        Assert.Equal(["join " + me.UserId, "leave " + me.UserId], match.Events);
     }
 }

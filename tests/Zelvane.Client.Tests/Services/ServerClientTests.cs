@@ -65,7 +65,10 @@ public sealed class ServerClientTests
 
         stage.Server.Backend.Hub.Disconnect(session.UserId);
         stage.Until(() => lost > 0);
+        stage.Run(0.5f);
 
+        // The reader's failure and its close are one loss: a second would stack the notice and a second reconnect.
+        Assert.Equal(1, lost);
         Assert.False(server.IsConnected);
     }
 

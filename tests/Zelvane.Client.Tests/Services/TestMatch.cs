@@ -21,7 +21,14 @@ public sealed class TestMatch(string id) : IMatch
         return [player];
     }
 
-    public void Leave(string userId) => Events.Enqueue("leave " + userId);
+    /// <summary>Runs while a player leaves, on the server's side.</summary>
+    public Action? OnLeave { get; set; }
+
+    public void Leave(string userId)
+    {
+        OnLeave?.Invoke();
+        Events.Enqueue("leave " + userId);
+    }
 
     public void Receive(string userId, long opCode, string body) => Events.Enqueue($"{opCode} {body}");
 }

@@ -202,9 +202,12 @@ public sealed class QuickMatchTests
         await MatchTable.JoinAndReady(nemi, matchId);
         await MatchTable.JoinAndReady(oru, matchId);
         await MatchTable.Next(nemi, ServerOpCode.MatchReady);
+        var winsBefore = (await Wallet(nemi)).Wins;
 
         await oru.Socket.LeaveMatchAsync(matchId);
 
+        // The leave is answered once the result is paid: a wallet read straight after it already holds the win.
+        Assert.Equal(winsBefore + 1, (await Wallet(nemi)).Wins);
         Assert.Equal(0, MatchTable.Body<MatchEndedPayload>(await MatchTable.Next(nemi, ServerOpCode.Winner)).Winner);
     }
 }

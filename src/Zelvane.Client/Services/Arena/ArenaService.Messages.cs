@@ -102,6 +102,12 @@ public sealed partial class ArenaService
     private Task Send(ClientOpCode code, string body)
     {
         var match = _match.Get() ?? throw new InvalidOperationException("No match is loaded.");
+        if (match.Id == _leftMatchId)
+        {
+            Log.Info("[Arena] not-sent " + code + ": the match was left");
+            return Task.CompletedTask;
+        }
+
         return Socket.SendMatchStateAsync(match.Id, (long)code, body);
     }
 

@@ -9,6 +9,7 @@ using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Skills;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.Server;
+using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Services.Tracking;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
@@ -39,10 +40,14 @@ public sealed partial class ArenaService : InjectableObject
     [Inject] private TrackingService _tracking = null!;
     [Inject] private GameCompletedNotification _gameCompleted = null!;
     [Inject] private BaseDamagedNotification _baseDamaged = null!;
+    [Inject] private AccountService _account = null!;
 
     private CancellationTokenSource? _joinMatchCancellationTokenSource;
     private CancellationTokenSource? _createMatchCancellationTokenSource;
     private MatchmakingConfig? _matchmakingConfig;
+
+    // What is still sent to a match after leaving it, such as a ready retry already on its way, has nowhere to go.
+    private string? _leftMatchId;
 
     public ArenaService()
     {
@@ -120,11 +125,19 @@ public sealed partial class ArenaService : InjectableObject
     public async Task RejoinMatchAsync(string matchID)
     {
         SubscribeToMatch();
-        _match.Set(await Socket.JoinMatchAsync(matchID));
+        SetMatch(await Socket.JoinMatchAsync(matchID));
         await LoadArenaCells();
     }
 
-    public Task LeaveMatch() => _match.Get() is { } match ? Socket.LeaveMatchAsync(match.Id) : Task.CompletedTask;
+    /// <summary>Leaves the match. One under way is conceded and the server pays the loss, so the wallet is read again.</summary>
+    public async Task LeaveMatch()
+    {
+        if (_match.Get() is not { } match || match.Id == _leftMatchId)
+            return;
+        _leftMatchId = match.Id;
+        await Socket.LeaveMatchAsync(match.Id);
+        await _account.ReloadWallet();
+    }
 
     public async Task LoadArenaCells()
     {
@@ -185,8 +198,14 @@ public sealed partial class ArenaService : InjectableObject
             cancel.ThrowIfCancellationRequested();
         }
 
-        _match.Set(match);
+        SetMatch(match);
         await LoadArenaCells();
+    }
+
+    private void SetMatch(MatchHandle match)
+    {
+        _leftMatchId = null;
+        _match.Set(match);
     }
 
     private static CancellationToken Replace(ref CancellationTokenSource? source)

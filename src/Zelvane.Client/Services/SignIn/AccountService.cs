@@ -38,6 +38,13 @@ public sealed class AccountService : BaseService
             await LinkThisMachine(account);
     }
 
+    /// <summary>Reads the wallet again, after the server changed it without telling, as when it pays a match left.</summary>
+    public Task ReloadWallet() => Request(async client =>
+    {
+        var answer = await client.GetAccountAsync(CurrentSession);
+        _wallet.Set(RecordJson.Read<WalletData>(answer.Wallet));
+    }, Failure.LoggedAs("The wallet could not be read again"), blocker: false);
+
     public Task UpdateProfile(string? displayName, string? avatarUrl, Metadata? metadata) => Request(async client =>
     {
         var session = CurrentSession;

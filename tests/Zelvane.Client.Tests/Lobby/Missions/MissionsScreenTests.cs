@@ -64,4 +64,28 @@ public sealed class MissionsScreenTests
         Assert.Equal(5, community.Id);
         Assert.True(community.IsClaimable && community.CanClaim && !community.OffersJoin);
     }
+
+    [Fact]
+    public void The_community_button_shows_on_the_missions_page_until_the_invitation_was_seen_and_the_info_opens_its_tip()
+    {
+        using var stage = new LobbyStage();
+        stage.Open();
+        Get<CurrentScreenModel>().Set(LobbyScreen.Missions);
+        stage.Run(0.6f);
+        Assert.True(stage.Shows("Community"));
+
+        stage.Tap("MissionsInfo");
+        stage.Run(0.2f);
+        Assert.True(stage.Shows("New missions come every day"));
+        stage.Pictures("missions-tip");
+        stage.Tap(new System.Numerics.Vector2(540, 1700));
+        stage.Run(0.2f);
+        Assert.False(stage.Shows("New missions come every day"));
+
+        PreferenceStore.Current.Set(DiscordPopup.PrefKeyDiscordShown, 1);
+        Get<CurrentScreenModel>().Set(LobbyScreen.Arena);
+        Get<CurrentScreenModel>().Set(LobbyScreen.Missions);
+        stage.Run(0.6f);
+        Assert.False(stage.Shows("Community"));
+    }
 }
