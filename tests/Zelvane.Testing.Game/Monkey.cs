@@ -49,7 +49,7 @@ public sealed class Monkey(Game game, int seed)
                 for (var i = 0; i < inputs; i++)
                     Act();
             });
-            await game.Call(GoHome);
+            await game.Call(GoHomePatiently);
             Spent += clock.Elapsed;
         }
         catch (Exception failure) when (failure is not MonkeyFailure)
@@ -63,11 +63,29 @@ public sealed class Monkey(Game game, int seed)
     {
         try
         {
-            await game.Call(GoHome);
+            await game.Call(GoHomePatiently);
         }
         catch (Exception failure) when (failure is not MonkeyFailure)
         {
             throw new MonkeyFailure(seed, Inputs, [.. _recent], failure);
+        }
+    }
+
+    /// <summary>
+    /// The way home waits on the game's own clock, so it runs unhurried: a hurried frame gives a socket that reconnects
+    /// no real time, and on a busy machine the waits would run out before the server has answered.
+    /// </summary>
+    private void GoHomePatiently()
+    {
+        var hurried = game.Hurried;
+        game.Hurried = false;
+        try
+        {
+            GoHome();
+        }
+        finally
+        {
+            game.Hurried = hurried;
         }
     }
 

@@ -87,6 +87,35 @@ public sealed class TutorialFlowJourney
         await game.Until(() => game.Get<CurrentScreenModel>().Get().Screen == (int)LobbyScreen.Collection);
     }
 
+    /// <summary>
+    /// The deck lesson's save fails and the game starts again: the lesson is taught once more, its deck reaches the
+    /// server, and the flow goes on to its end, where only Quick Match is left to press.
+    /// </summary>
+    [Fact]
+    public async Task A_deck_save_that_fails_within_the_deck_lesson_teaches_it_again_and_keeps_the_deck()
+    {
+        await using var game = await Game.Launch(Players.New, journey: Album);
+        // The failed save is told in the log as the game's own error.
+        game.AllowError("");
+        await game.UntilPlaying();
+        var player = new PromptFollower("deck-save-fails");
+        foreach (var step in FtueFlows.Long)
+        {
+            if (step == FtueSteps.DeckBuildingV3)
+                game.Cable.RefuseOnce((route, body) => route == "storage.write" && body.Contains("user_decks", StringComparison.Ordinal));
+            await PlayStep(game, player, step);
+            if (step == FtueSteps.DeckBuildingV3)
+                Assert.Contains("S1_081", StoredDecks(game));
+        }
+
+        Assert.Equal(2, player.Texts.Count(text => text.Contains("Academy Students", StringComparison.Ordinal)));
+        Assert.False(game.Get<InteractionModel>().Locked);
+        Assert.True(game.CanTap("Quick Match"));
+    }
+
+    private static string StoredDecks(Game game) => game.Server.Backend.Database.Read(sql =>
+        game.Server.Backend.Storage.Find(sql, game.UserId, "user_decks", game.UserId)?.Value ?? "");
+
     /// <summary>Plays every step of the long flow, quitting once a lesson has shown its first prompts when asked.</summary>
     private static async Task<Game> PlayTheFlow(Game game, PromptFollower player, bool quitInEachStep)
     {
