@@ -1,3 +1,5 @@
+using Zelvane.Client.Toolkit.Libraries;
+using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 
@@ -120,8 +122,7 @@ public sealed partial class DisplayDeployedRarev
         var card = _content.GetCardContent(d.CardId);
         var name = card?.ShortName is { Length: > 0 } shortName ? shortName : FirstWord(card?.Name ?? "");
         var upgraded = d.CardId is not null && _collection.IsUpgraded(d.CardId);
-        var rarity = card?.Rarity.ToString() ?? "Common";
-        var frame = Resources.Load<Sprite>(upgraded ? "Frames/Upgraded/" + rarity : "Frames/" + rarity);
+        var frame = GameLibraries.Current.FramesFor(upgraded).GetImage(card?.Rarity ?? CardRarity.Common);
         Parts.Illustration.Sprite = frame is null ? null : BoardCardFaces.Of(Resources.Load<Sprite>("Cards/" + d.CardId), frame, name);
         if (d.NewSkill is { Id: >= 0 } skill)
         {

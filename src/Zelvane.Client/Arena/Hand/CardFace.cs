@@ -1,5 +1,6 @@
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Toolkit;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Arena.Hand;
@@ -49,7 +50,7 @@ public sealed class CardFace
     public void Show(CardContent card, int cost)
     {
         _picture.Sprite = Resources.Load<Sprite>("Cards/" + card.ID);
-        _frame.Sprite = Resources.Load<Sprite>("Frames/" + card.Rarity);
+        _frame.Sprite = GameLibraries.Current.Frames.GetImage(card.Rarity);
         _name.Text = card.ShortName is { Length: > 0 } shortName ? shortName : card.Name ?? card.ID ?? "";
         _name.Tinted(RarityColor(card.Rarity));
         Cost.Text = cost.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -2,6 +2,7 @@ using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Match;
 
 namespace Zelvane.Client.Arena.Hud;
@@ -87,7 +88,7 @@ public sealed class DisplayOverlapCard : InjectableBehaviour
             _image.Sprite = Resources.Load<Sprite>("Cards/" + card.ID);
             _nameLabel.Text = card.ShortName is { Length: > 0 } shortName ? shortName : FirstWord(card.Name ?? "");
             var upgraded = _collection.IsUpgraded(card.ID ?? "");
-            _frame.Sprite = Resources.Load<Sprite>($"Frames/{(upgraded ? "Upgraded/" : "")}{card.Rarity}");
+            _frame.Sprite = GameLibraries.Current.FramesFor(upgraded).GetImage(card.Rarity);
         }
 
         var own = _data.SpawnPointIndex == player.SpawnPointIndex;

@@ -1,5 +1,6 @@
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Toolkit.Libraries;
 
 namespace Zelvane.Client.Lobby.PostMatch;
 
@@ -25,6 +26,6 @@ public sealed class DisplayHighlightCard(string caption) : InjectableBehaviour
         CardId = cardId;
         _image.Sprite = Resources.Load<Sprite>("Cards/" + cardId);
         var rarity = _content.GetCardContent(cardId)?.Rarity;
-        _frame.Sprite = Resources.Load<Sprite>($"Frames/{(_collection.IsUpgraded(cardId) ? "Upgraded/" : "")}{rarity}");
+        _frame.Sprite = rarity is { } known ? GameLibraries.Current.FramesFor(_collection.IsUpgraded(cardId)).GetImage(known) : null;
     }
 }

@@ -1,4 +1,5 @@
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Skills;
 
 namespace Zelvane.Client.Arena;
@@ -19,7 +20,7 @@ public class SetMaterialTexturesBasedOnSkillCaster : InjectableBehaviour, ISkill
             Resources.Load<Sprite>("Cards/" + card.ID) is not { } art)
             return;
         IllustrationRenderer.Sprite = art;
-        FrameRenderer.Sprite = Resources.Load<Sprite>($"Frames/{card.Rarity}");
+        FrameRenderer.Sprite = GameLibraries.Current.Frames.GetImage(card.Rarity);
     }
 
     protected virtual SkillTarget? Chosen(TriggeredSkill skill, SkillTarget? target) => skill.Caster;
