@@ -1,8 +1,8 @@
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Match;
-using Zelvane.Core.Records.Player;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Core.Protocol;
+using Zelvane.Core.Records.Player;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Services;
