@@ -18,24 +18,12 @@ public static class Badges
     });
 
     /// <summary>The orange hexagon of a card's charge.</summary>
-    public static readonly Sprite ChargeBadge = new("ChargeBadge", 100, 100, canvas =>
-    {
-        using var hex = Brush.Regular(new SKPoint(50, 50), 46, 6, 30);
-        Shaped(canvas, hex, Tone.Orange);
-    });
+    public static readonly Sprite ChargeBadge = Charge("ChargeBadge", Tone.Orange);
 
     /// <summary>The charge hexagon of a card on the board, in the colour of the side that played it.</summary>
-    public static readonly Sprite OwnChargeBadge = new("OwnChargeBadge", 100, 100, canvas =>
-    {
-        using var hex = Brush.Regular(new SKPoint(50, 50), 46, 6, 30);
-        Shaped(canvas, hex, Tone.Blue);
-    });
+    public static readonly Sprite OwnChargeBadge = Charge("OwnChargeBadge", Tone.Blue);
 
-    public static readonly Sprite EnemyChargeBadge = new("EnemyChargeBadge", 100, 100, canvas =>
-    {
-        using var hex = Brush.Regular(new SKPoint(50, 50), 46, 6, 30);
-        Shaped(canvas, hex, Tone.Red);
-    });
+    public static readonly Sprite EnemyChargeBadge = Charge("EnemyChargeBadge", Tone.Red);
 
     /// <summary>The gold hexagon of a player's level or an arena's tier.</summary>
     public static readonly Sprite Hexagon = new("Hexagon", 100, 100, canvas =>
@@ -65,6 +53,12 @@ public static class Badges
         canvas.DrawPath(shadow, ink);
         canvas.DrawPath(face, paint);
         canvas.DrawRect(16, 6, 176, 3, light);
+    });
+
+    private static Sprite Charge(string name, Tone tone) => new(name, 100, 100, canvas =>
+    {
+        using var hex = Brush.Regular(new SKPoint(50, 50), 46, 6, 30);
+        Shaped(canvas, hex, tone);
     });
 
     private static void Shaped(SKCanvas canvas, SKPath shape, Tone tone)

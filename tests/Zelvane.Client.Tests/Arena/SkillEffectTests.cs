@@ -113,6 +113,31 @@ public sealed class SkillEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_caster_burst_that_has_ended_is_lent_to_the_next_caster_and_starts_over_unless_its_card_has_gone()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        _game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3)]);
+        _game.Stage.Step();
+        _game.Skills.Set([_game.Firing("a", "b", [102])]);
+        var burst = _game.View("a").Object.Find("Caster burst")!;
+        _game.Stage.Run(2);
+        Assert.False(burst.IsActiveInScene);
+
+        _game.Skills.Set([_game.Firing("b", "a", [102])]);
+        Assert.Same(burst, _game.View("b").Object.Find("Caster burst"));
+        Assert.True(burst.IsActiveInScene);
+        Assert.Equal(0.3f, burst.Find("Ring")!.Scale.X, 0.01f);
+
+        // A burst parked under a view goes down with it: the next caster gets a new one.
+        _game.Stage.Run(2);
+        _game.View("b").Object.DestroyNow();
+        _game.Skills.Set([_game.Firing("a", "a", [102])]);
+        var fresh = _game.View("a").Object.Find("Caster burst")!;
+        Assert.NotSame(burst, fresh);
+        Assert.True(fresh.IsActiveInScene);
+    }
+
+    [Fact]
     public void A_firing_of_a_skill_without_rules_shows_nothing_and_the_others_still_show()
     {
         _game.ShowServerMatch(localSide: 0);

@@ -4,6 +4,8 @@ using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Decks;
+using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using static Zelvane.Client.Tests.Lobby.LobbyStage;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
@@ -28,6 +30,27 @@ public sealed class LobbyLookTests
         stage.Run(0.3f);
         stage.Pictures("arena");
     }
+
+    [Fact]
+    public void The_hero_stands_on_its_rock_above_the_deck_strip()
+    {
+        using var stage = new LobbyStage().Open();
+        stage.Run(0.5f);
+
+        var hero = Shown("ArenaHero").Get<Image>()!;
+        Assert.NotNull(hero.Sprite);
+        var area = hero.ScreenRect();
+        var size = hero.Sprite.Size;
+        var scale = MathF.Min(area.Width / size.X, area.Height / size.Y);
+        var picture = Rect.Around(area.Center, size * scale);
+        var strip = Shown("CurrentDeck").ScreenRect();
+
+        // At most the rock's foot may tuck behind the strip; the rock's top and the feet on it stay in sight.
+        var hidden = MathF.Min(picture.Max.Y, strip.Max.Y) - MathF.Max(picture.Min.Y, strip.Min.Y);
+        Assert.True(hidden <= Zelvane.Art.Space.Medium, $"{hidden} of the hero's picture runs under the deck strip");
+    }
+
+    private static SceneObject Shown(string name) => Zelvane.Engine.Scenes.Objects.Single(at => at.IsActiveInScene && at.Name == name);
 
     [Fact]
     public void A_new_player_without_cards_sees_why_the_match_waits_and_where_to_go()

@@ -121,16 +121,16 @@ public sealed partial class DisplaySkill : InjectableBehaviour, IDeploymentConte
 
         if (target is null)
             return;
-        var effect = entry.Template();
         // The effect rides with the card view, not with this part of it, which is turned to face the caster's side.
         var card = Object.Parent ?? Object;
+        SceneObject effect;
         if (entry.SpawnInParent && card.Parent is { } board)
         {
-            board.Add(effect);
+            effect = VfxLibrary.Pool.Take(entry, board);
             effect.Position = board.ToLocal(Object.WorldPosition);
         }
         else
-            card.Add(effect);
+            effect = VfxLibrary.Pool.Take(entry, card);
         ContentBinding.BindSkill(effect, skill, target);
     }
 }

@@ -81,9 +81,9 @@ public static class SkillEffects
         AttractorLayers.Declare();
         var entries = new List<SkillVFX>
         {
-            new(1, () => CasterBurst(Palette.Gold, 1), SkillVFXType.Target),
-            new(2, () => CasterBurst(Palette.Gold.Lighter(0.3f), 1.5f), SkillVFXType.Target),
-            new(3, () => CasterBurst(Palette.Paper, 1.2f), SkillVFXType.Target),
+            new(1, () => CasterBurst(Palette.Gold, 1), SkillVFXType.Target, Reused: true),
+            new(2, () => CasterBurst(Palette.Gold.Lighter(0.3f), 1.5f), SkillVFXType.Target, Reused: true),
+            new(3, () => CasterBurst(Palette.Paper, 1.2f), SkillVFXType.Target, Reused: true),
             new(4, () => CasterStream(AttractorCategory.Buff, KeywordIcons.ColorOf("Sorvel")), SkillVFXType.Target),
             new(5, () => CasterStream(AttractorCategory.Debuff, KeywordIcons.ColorOf("Weaken")), SkillVFXType.Target),
         };

@@ -12,8 +12,11 @@ public enum SkillVFXType
     Lane = 3,
 }
 
-/// <summary>One effect of the library: a visuals id and what it makes.</summary>
-public sealed record SkillVFX(int ID, Func<SceneObject> Template, SkillVFXType Type, bool SpawnInParent = false);
+/// <summary>
+/// One effect of the library: a visuals id and what it makes. A reused effect starts over each time it is shown, so
+/// that it can be kept and lent out again once it ends.
+/// </summary>
+public sealed record SkillVFX(int ID, Func<SceneObject> Template, SkillVFXType Type, bool SpawnInParent = false, bool Reused = false);
 
 /// <summary>The markers that a skill preview puts on target cards and cells, for one effect.</summary>
 public sealed record SkillPreviewVFX(
@@ -28,12 +31,16 @@ public sealed class SkillVFXLibrary(IReadOnlyList<SkillVFX> skills, IReadOnlyLis
 {
     public IReadOnlyList<SkillVFX> Skills => skills;
 
+    /// <summary>The effects that are kept for reuse once they end.</summary>
+    public SkillEffectPool Pool { get; } = new();
+
+    // Every card and cell view asks on every firing: an indexed loop keeps the list's enumerator from being boxed.
     public SkillVFX? GetVFX(int id)
     {
-        foreach (var entry in skills)
+        for (var i = 0; i < skills.Count; i++)
         {
-            if (entry.ID == id)
-                return entry;
+            if (skills[i].ID == id)
+                return skills[i];
         }
 
         return null;
@@ -41,10 +48,10 @@ public sealed class SkillVFXLibrary(IReadOnlyList<SkillVFX> skills, IReadOnlyLis
 
     public SkillPreviewVFX? GetPreviewVFX(SkillEffect effect)
     {
-        foreach (var entry in skillsPreview)
+        for (var i = 0; i < skillsPreview.Count; i++)
         {
-            if (entry.SkillEffectID == effect)
-                return entry;
+            if (skillsPreview[i].SkillEffectID == effect)
+                return skillsPreview[i];
         }
 
         return null;

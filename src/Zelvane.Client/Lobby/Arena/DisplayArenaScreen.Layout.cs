@@ -24,7 +24,8 @@ public sealed partial class DisplayArenaScreen
             .With(new PopupCTA(PopupType.StoryMode), new RegisterSceneObjectReference(SceneObjectRef.StoryModeButton));
         return Box(
                 screen._background.Fill(),
-                screen._hero.Fill(new Insets(0, 600, 0, 480)),
+                // The hero stands on its rock above the deck strip; only the rock's foot tucks behind the strip.
+                screen._hero.Fill(new Insets(0, 470, 0, 610)).Named("ArenaHero"),
 
                 // The same stalks that frame the match board frame its way in.
                 Picture(BoardScenery.Bamboo, Fit.Stretch).Fill(),

@@ -46,7 +46,8 @@ public sealed class MeshGraphic(Mesh mesh) : Graphic
     private readonly SKColor[] _colors = new SKColor[mesh.TriangleArray.Length];
     private readonly SKPoint[] _shownPoints = new SKPoint[mesh.TriangleArray.Length];
     private readonly SKColor[] _shownColors = new SKColor[mesh.TriangleArray.Length];
-    private SKVertices? _shown;
+    private readonly NativeVertices _shown = new();
+    private bool _isShown;
 
     public Mesh Mesh => mesh;
 
@@ -58,7 +59,7 @@ public sealed class MeshGraphic(Mesh mesh) : Graphic
 
     protected internal override bool StaysInBounds => false;
 
-    protected override void OnDestroy() => _shown?.Dispose();
+    protected override void OnDestroy() => _shown.Dispose();
 
     protected internal override bool DescribeLook(ref HashCode look)
     {
@@ -103,19 +104,20 @@ public sealed class MeshGraphic(Mesh mesh) : Graphic
         // Faces that are not drawn shrink to a point, so that one fixed set of corners serves every frame.
         Array.Fill(_points, default, 3 * count, _points.Length - 3 * count);
         painter.UsePixels();
-        painter.Canvas.DrawVertices(Vertices(), SKBlendMode.Dst, painter.Fill(Color.White, Blend));
+        KeepFaces();
+        _shown.Draw(painter.Canvas, painter.Fill(Color.White, Blend));
     }
 
     /// <summary>The faces as last drawn, made anew only when they have changed: a mesh at rest costs nothing.</summary>
-    private SKVertices Vertices()
+    private void KeepFaces()
     {
-        if (_shown is not null && _points.AsSpan().SequenceEqual(_shownPoints) && _colors.AsSpan().SequenceEqual(_shownColors))
-            return _shown;
+        if (_isShown && _points.AsSpan().SequenceEqual(_shownPoints) && _colors.AsSpan().SequenceEqual(_shownColors))
+            return;
 
-        _shown?.Dispose();
         _points.CopyTo(_shownPoints, 0);
         _colors.CopyTo(_shownColors, 0);
-        return _shown = SKVertices.CreateCopy(SKVertexMode.Triangles, _points, _colors);
+        _shown.Set(_points, _colors);
+        _isShown = true;
     }
 
     private void PutFace(Painter painter, int slot, int t, Vector3[] corners, int[] triangles, in Matrix4x4 toWorld,
