@@ -108,11 +108,14 @@ public sealed class ServerClient : IDisposable
     private void OnError(Exception exception)
     {
         // A line that drops is the network's doing, and the notice of the lost connection tells the player; a message
-        // that cannot be read is the game's own fault. The close that follows a failed read reports the loss, once.
+        // that cannot be read is the game's own fault. A failed read closes the socket, and its close reports the loss
+        // once; an error the server sent down a socket still open is reported here.
         if (exception is System.Net.WebSockets.WebSocketException { InnerException: IOException })
             Log.Warning("The connection to the server dropped: " + exception.Message);
         else
             Log.Error(exception);
+        if (IsConnected)
+            ConnectionLost.Dispatch();
     }
 
     /// <summary>Socket events arrive on the socket's thread; the game handles them in its frame loop.</summary>

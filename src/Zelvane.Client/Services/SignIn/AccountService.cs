@@ -38,12 +38,15 @@ public sealed class AccountService : BaseService
             await LinkThisMachine(account);
     }
 
-    /// <summary>Reads the wallet again, after the server changed it without telling, as when it pays a match left.</summary>
-    public Task ReloadWallet() => Request(async client =>
+    /// <summary>
+    /// Reads the wallet again, after the server changed it without telling, as when it pays a match left. Signed out
+    /// meanwhile, there is no wallet to show: the next sign-in reads it.
+    /// </summary>
+    public Task ReloadWallet() => Session.Get() is null ? Task.CompletedTask : Request(async client =>
     {
         var answer = await client.GetAccountAsync(CurrentSession);
         _wallet.Set(RecordJson.Read<WalletData>(answer.Wallet));
-    }, Failure.LoggedAs("The wallet could not be read again"), blocker: false);
+    }, Failure.LoggedAs("The wallet could not be read again: "), blocker: false);
 
     public Task UpdateProfile(string? displayName, string? avatarUrl, Metadata? metadata) => Request(async client =>
     {
