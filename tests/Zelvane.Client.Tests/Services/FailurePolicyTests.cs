@@ -1,5 +1,6 @@
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Model.Store;
 using Zelvane.Client.Services.Content;
@@ -80,6 +81,22 @@ public sealed class FailurePolicyTests
         Assert.Equal(family.Blocker ? [true, false] : [], stage.Blocker);
         Assert.Equal(family.Policy is FailureKind.Toast or FailureKind.ToastAny, toasts is [{ Color: { } red }] && red == new Color(1, 0, 0, 1));
         Assert.Equal(family.Policy != FailureKind.Quiet, stage.Log.Count > logged);
+    }
+
+    [Fact]
+    public void A_wallet_read_again_that_fails_is_a_warning_and_leaves_the_wallet_shown()
+    {
+        using var stage = new ServiceStage();
+        stage.SignIn();
+        var shown = Get<WalletModel>().Get();
+
+        Route(Routes.GetAccount.Name)(stage);
+        stage.Finish(Get<AccountService>().ReloadWallet());
+        stage.Step();
+
+        Assert.Contains(stage.Log, line => line.StartsWith("The wallet could not be read again", StringComparison.Ordinal));
+        Assert.Same(shown, Get<WalletModel>().Get());
+        Assert.Equal(0, stage.StartLoads);
     }
 
     /// <summary>A device sign-in after the session was lost.</summary>

@@ -30,7 +30,7 @@ public sealed record Failure(FailureKind Kind, string LogText = "", bool AsWarni
 
     public static Failure Quiet { get; } = new(FailureKind.Quiet);
 
-    public static Failure LoggedAs(string logText) => new(FailureKind.Logged, logText);
+    public static Failure LoggedAs(string logText, bool asWarning = false) => new(FailureKind.Logged, logText, asWarning);
 
     public static Failure Toast(string logText, bool asWarning = false) => new(FailureKind.Toast, logText, asWarning);
 

@@ -56,7 +56,10 @@ public sealed class RequestRunner
                 ResetAndRestart();
                 break;
             case FailureKind.Logged when failure.LogText.Length > 0:
-                Log.Error(failure.LogText + exception.Message);
+                if (failure.AsWarning)
+                    Log.Warning(failure.LogText + exception.Message);
+                else
+                    Log.Error(failure.LogText + exception.Message);
                 break;
             case FailureKind.Logged:
                 Log.Error(exception);

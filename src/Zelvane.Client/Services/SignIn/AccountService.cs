@@ -40,13 +40,14 @@ public sealed class AccountService : BaseService
 
     /// <summary>
     /// Reads the wallet again, after the server changed it without telling, as when it pays a match left. Signed out
-    /// meanwhile, there is no wallet to show: the next sign-in reads it.
+    /// meanwhile, there is no wallet to show: the next sign-in reads it. A read that fails, as when the connection is
+    /// being made anew, is only a warning, since that sign-in reads the wallet too.
     /// </summary>
     public Task ReloadWallet() => Session.Get() is null ? Task.CompletedTask : Request(async client =>
     {
         var answer = await client.GetAccountAsync(CurrentSession);
         _wallet.Set(RecordJson.Read<WalletData>(answer.Wallet));
-    }, Failure.LoggedAs("The wallet could not be read again: "), blocker: false);
+    }, Failure.LoggedAs("The wallet could not be read again: ", asWarning: true), blocker: false);
 
     public Task UpdateProfile(string? displayName, string? avatarUrl, Metadata? metadata) => Request(async client =>
     {
