@@ -55,6 +55,8 @@ public static class GameServer
         if (settings.LogSink is { } sink)
             builder.Logging.AddProvider(sink);
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(5));
+        if (!settings.StopsOnProcessSignals)
+            builder.Services.AddSingleton<IHostLifetime, DeafLifetime>();
         var app = builder.Build();
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Zelvane.Server");
 

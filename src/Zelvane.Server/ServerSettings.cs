@@ -45,4 +45,10 @@ public sealed record ServerSettings
 
     /// <summary>Hears what the server logs at <see cref="LogLevel"/> and above, besides the console.</summary>
     public ILoggerProvider? LogSink { get; init; }
+
+    /// <summary>
+    /// Whether Ctrl+C and the end signals stop the server. A server inside the game leaves them to the game, which
+    /// closes its own connections first and then stops the server.
+    /// </summary>
+    public bool StopsOnProcessSignals { get; init; } = true;
 }

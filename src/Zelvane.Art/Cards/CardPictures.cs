@@ -54,6 +54,7 @@ public static class CardPictures
                 break;
             case CardLayer.Flat:
                 land.PaintGround(canvas, Width, Height, feet.X, feet.Y);
+                Rock.Paint(canvas, land, feet, scale * Figure.Height * 0.7f);
                 OnFeet(canvas, feet, scale);
                 art.Element.PaintBehind(canvas, art.Figure, art.Accent, richness);
                 art.Figure.Paint(canvas, sky.Light, LightFrom(feet, scale), windSeconds: phase * MathF.Tau / 5);

@@ -75,6 +75,7 @@ public sealed class CardVideo
         var feet = new SKPoint(Width * 0.48f, Height * 0.8f);
         art.Landscape.PaintGround(canvas, Width, Height, feet.X, feet.Y);
         var scale = Height * 0.46f / Math.Max(Figure.Height, -art.Figure.HeadTop + 16);
+        Rock.Paint(canvas, art.Landscape, feet, scale * Figure.Height * 0.7f);
         canvas.Translate(feet.X, feet.Y);
         canvas.Scale(scale);
         art.Element.PaintBehind(canvas, art.Figure, art.Accent, amount: 1);

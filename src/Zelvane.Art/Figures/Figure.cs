@@ -6,6 +6,9 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
     /// <summary>How tall a standing figure is in the units that <see cref="Paint"/> draws in.</summary>
     public const float Height = 100;
 
+    /// <summary>How far the rim of light shows past the ink, in the units of <see cref="Paint"/>.</summary>
+    private const float RimReach = 1.5f;
+
     /// <summary>
     /// Draws the figure standing on (0, 0), facing right, about <see cref="Height"/> units tall. The rim is lit from
     /// <paramref name="lightDegrees"/> (0 above, 90 ahead) in <paramref name="light"/>.
@@ -13,10 +16,13 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
     public void Paint(SKCanvas canvas, Color light, float lightDegrees = -35, float windSeconds = 0)
     {
         var skeleton = new Skeleton(Pose, Build);
-        var toward = Brush.At(default, 1.3f, lightDegrees);
+
+        // The rim is the silhouette itself, painted in the light's colour and nudged toward the light: the ink over it
+        // leaves a crescent of light along every lit side. One pass, because each costs as much as the figure.
+        var toward = Brush.At(default, RimReach, lightDegrees);
         canvas.Save();
         canvas.Translate(toward.X, toward.Y);
-        PaintOnce(canvas, skeleton, Inks.Rim(light.WithAlpha(0.85f)), windSeconds);
+        PaintOnce(canvas, skeleton, Inks.Rim(light.WithAlpha(0.92f)), windSeconds);
         canvas.Restore();
         PaintOnce(canvas, skeleton, Inks.Ink(Accent, Palette.Paper.Lighter(0.3f)), windSeconds);
     }
@@ -25,10 +31,10 @@ public readonly record struct Figure(Pose Pose, Build Build, Headgear Headgear, 
     public void PaintWeapon(SKCanvas canvas, Color light, float lightDegrees = -35)
     {
         var skeleton = new Skeleton(Pose, Build);
-        var toward = Brush.At(default, 1.3f, lightDegrees);
+        var toward = Brush.At(default, RimReach, lightDegrees);
         canvas.Save();
         canvas.Translate(toward.X, toward.Y);
-        Weapon.Paint(canvas, skeleton.NearHand, skeleton.Joints.WeaponDegrees, Inks.Rim(light.WithAlpha(0.85f)));
+        Weapon.Paint(canvas, skeleton.NearHand, skeleton.Joints.WeaponDegrees, Inks.Rim(light.WithAlpha(0.92f)));
         canvas.Restore();
         Weapon.Paint(canvas, skeleton.NearHand, skeleton.Joints.WeaponDegrees, Inks.Ink(Accent, Palette.Paper.Lighter(0.3f)));
     }

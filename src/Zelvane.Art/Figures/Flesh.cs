@@ -8,6 +8,9 @@ internal static class Flesh
 {
     private const int Stations = 9;
 
+    /// <summary>Corners in each rounded end of a limb.</summary>
+    private const int Cap = 4;
+
     /// <summary>A thigh and shin: heavy at the hip, the thigh swelling ahead and the calf behind.</summary>
     public static void Leg(SKCanvas canvas, SKPaint paint, Vector2 hip, Vector2 knee, Vector2 ankle, float width)
     {
@@ -32,8 +35,12 @@ internal static class Flesh
     {
         var along = to - from;
         var length = along.Length();
-        var across = length > 0 ? new Vector2(-along.Y, along.X) / length : Vector2.UnitX;
-        Span<SKPoint> edge = stackalloc SKPoint[Stations * 2];
+        var direction = length > 0 ? along / length : Vector2.UnitY;
+        var across = new Vector2(-direction.Y, direction.X);
+
+        // One outline, its ends rounded, so that the limb fills its pixels once: one side, the cap round the far
+        // end, the other side back, the cap round the near end.
+        Span<SKPoint> edge = stackalloc SKPoint[(Stations + Cap) * 2];
         for (var i = 0; i < Stations; i++)
         {
             var t = i / (Stations - 1f);
@@ -43,13 +50,18 @@ internal static class Flesh
                 : swellWidth + (toWidth - swellWidth) * Smooth((t - swellAt) / (1 - swellAt));
             var center = from + along * t + across * ((width - straight) * side * 0.5f);
             edge[i] = Figure.P(center + across * (width / 2));
-            edge[Stations * 2 - 1 - i] = Figure.P(center - across * (width / 2));
+            edge[Stations + Cap + Stations - 1 - i] = Figure.P(center - across * (width / 2));
+        }
+
+        for (var i = 0; i < Cap; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.PI * (i + 1) / (Cap + 1));
+            edge[Stations + i] = Figure.P(to + (across * cos + direction * sin) * (toWidth / 2));
+            edge[Stations * 2 + Cap + i] = Figure.P(from - (across * cos + direction * sin) * (fromWidth / 2));
         }
 
         using var shape = Brush.Polygon(edge);
         canvas.DrawPath(shape, paint);
-        canvas.DrawCircle(from.X, from.Y, fromWidth / 2, paint);
-        canvas.DrawCircle(to.X, to.Y, toWidth / 2, paint);
     }
 
     /// <summary>Chest, back and hips in one outline, with loose trousers filling the stride below the belt.</summary>

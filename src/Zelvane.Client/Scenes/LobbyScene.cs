@@ -9,6 +9,7 @@ using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Lobby.Survey;
 using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Toolkit;
 using Zelvane.Client.Tutorial.Director;
 using Zelvane.Engine.Audio;
 
@@ -55,12 +56,12 @@ public static class LobbyScene
             .Named(Name).With(new AndroidBackButtonHandler());
     }
 
-    /// <summary>The lobby's music, the popups' sounds and every control's click.</summary>
+    /// <summary>The lobby's music, which the scroll opening pauses, the popups' sounds and every control's click.</summary>
     private static SceneObject Sound()
     {
         var (effects, music) = (new AudioSource(), new AudioSource());
         return new SceneObject("Sound").With(effects, music, AudioPlayer.WithSounds(effects, music, startMusic: SoundID.MusicLobby),
-            new PlaySfxOnClick());
+            new PlaySfxOnClick(), new HandleMusicPause(music));
     }
 
     /// <summary>The popups two levels under their manager, as it expects, behind them the veil.</summary>

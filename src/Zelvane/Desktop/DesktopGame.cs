@@ -65,13 +65,22 @@ internal static class DesktopGame
         using var sound = SdlSound.Open(runtime.Service<Mixer>(), log);
         using var device = DesktopDevice.Install(folder.Path);
         using var server = Connect(options, folder, log);
-
-        // An end asked of the process stops the server inside first; the window follows it.
+        using var ending = EndSignals.Heard(platform.Quit);
         server?.WhenStopped(platform.Quit);
         GameScenes.Register();
         Scenes.Load(0);
-        using var loop = new FrameLoop(runtime, window, platform);
-        loop.Run();
+        using (var loop = new FrameLoop(runtime, window, platform))
+            loop.Run();
+        Disconnect(log);
+    }
+
+    /// <summary>Ends the game's connection to its server and waits for the server's goodbye, before any server inside stops.</summary>
+    private static void Disconnect(FileLog log)
+    {
+        // The frame loop has stopped: the socket's own continuations must not wait for it.
+        var client = Injector.Get<ServerClient>();
+        if (!Task.Run(client.Close).Wait(TimeSpan.FromSeconds(3)))
+            log.Warning("The connection to the server did not close in time.");
     }
 
     /// <summary>Points the game at its server: the one named on the command line, or one started inside the game.</summary>

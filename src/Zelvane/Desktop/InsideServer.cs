@@ -16,7 +16,13 @@ internal sealed class InsideServer : IDisposable
     /// <param name="developer">Gives this device's account the developer's role.</param>
     public static InsideServer Start(DataFolder folder, GameSettings settings, bool developer)
     {
-        var serverSettings = new ServerSettings { DataFolder = Path.Combine(folder.Path, "server"), ServerKey = settings.ServerKey };
+        // The game hears the end signals itself: its own connection must close before the server stops.
+        var serverSettings = new ServerSettings
+        {
+            DataFolder = Path.Combine(folder.Path, "server"),
+            ServerKey = settings.ServerKey,
+            StopsOnProcessSignals = false,
+        };
         var running = Wait(() => GameServer.StartAsync(serverSettings));
         if (!developer)
             return new InsideServer(running);
@@ -29,7 +35,7 @@ internal sealed class InsideServer : IDisposable
         return new InsideServer(Wait(() => GameServer.StartAsync(serverSettings with { DeveloperUsername = username })));
     }
 
-    /// <summary>Runs the action on the frame loop when the server stops by itself, as it does when the process is told to end.</summary>
+    /// <summary>Runs the action on the frame loop when the server stops by itself, as it does when its database fails.</summary>
     public void WhenStopped(Action stopped)
     {
         var frameLoop = SynchronizationContext.Current;

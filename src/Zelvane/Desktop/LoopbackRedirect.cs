@@ -62,15 +62,18 @@ internal sealed class LoopbackRedirect : IDeepLinks, IDisposable
                 return;
             }
 
+            // The game hears of the sign-in before the tab says it is done, so that the player never returns to a game
+            // that has not yet heard of it.
             var address = context.Request.Url?.ToString() ?? "";
-            var page = Encoding.UTF8.GetBytes(Answer);
-            context.Response.ContentType = "text/html; charset=utf-8";
-            await context.Response.OutputStream.WriteAsync(page).ConfigureAwait(false);
-            context.Response.Close();
             if (_frameLoop is null)
                 Activated?.Invoke(address);
             else
                 _frameLoop.Post(_ => Activated?.Invoke(address), null);
+
+            var page = Encoding.UTF8.GetBytes(Answer);
+            context.Response.ContentType = "text/html; charset=utf-8";
+            await context.Response.OutputStream.WriteAsync(page).ConfigureAwait(false);
+            context.Response.Close();
         }
     }
 

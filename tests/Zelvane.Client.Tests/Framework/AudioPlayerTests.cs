@@ -1,8 +1,10 @@
 using Zelvane.Art;
+using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
+using Zelvane.Client.Tests.Arena;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Records.Content;
 using Zelvane.Engine;
@@ -88,6 +90,25 @@ public sealed class AudioPlayerTests
         Assert.Single(player.MusicSounds, track => track.PlayOnAwake);
         Assert.Equal(keywords.Default!.Count, skills.SfxSounds.Length);
         Assert.Equal("Sounds/Keywords/Rush", skills.SfxSounds.Single(sound => sound.Id == new SkillSoundID(5)).SoundClips[0].Name);
+    }
+
+    [Fact]
+    public void A_skill_fired_in_a_match_is_heard_through_the_match_s_skill_sounds()
+    {
+        using var game = new BoardStage();
+        game.Content.SetSkillDescriptions(ShippedContent.Read<SkillDescriptions>("keywords.json"));
+        game.ShowServerMatch(localSide: 0);
+        MatchSounds.Ensure();
+        game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3)]);
+        game.Stage.Step();
+
+        var played = Listen();
+        var firing = game.Firing("a", "a", [302]);
+        firing.SFXsID = [5];
+        game.Skills.Set([firing]);
+        game.Stage.Step();
+
+        Assert.Contains("Sounds/Keywords/Rush", played);
     }
 
     private static List<string> Listen()

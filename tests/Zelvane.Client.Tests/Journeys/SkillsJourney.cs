@@ -6,6 +6,7 @@ using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Skills;
 using Zelvane.Client.Scenes;
@@ -80,7 +81,7 @@ public sealed class SkillsJourney
         var waiting = shown.ToList();
         for (var turn = 0; turn < 12 * DeckSize && waiting.Count > 0; turn++)
         {
-            await KeepTheBasesWhole(game, watch);
+            await KeepTheMatchGoing(game, watch);
             var hand = game.Read(() => Hand().ToList());
             var rival = game.Read(NearestRivalLane);
             var wanted = waiting.Find(each => hand.Contains(each.CardId) && (!each.AnswersRival || rival >= 0));
@@ -88,13 +89,13 @@ public sealed class SkillsJourney
             {
                 // Nothing wanted can show yet: a spare card draws the next, or the trainer is given time to send a rival.
                 if (hand.Find(card => !waiting.Exists(each => each.CardId == card)) is { } spare)
-                    await Play(game, spare, lane: 0);
+                    await Play(game, watch, spare, lane: 0);
                 else
                     await game.Run(1);
                 continue;
             }
 
-            if (await Play(game, wanted.CardId, Math.Max(0, rival)) is not { } uid)
+            if (await Play(game, watch, wanted.CardId, Math.Max(0, rival)) is not { } uid)
                 continue;
             // A skill for other cards that found none shows only its caster: the card is tried again.
             if (await FirstFiring(game, watch, uid, wanted.AnswersRival ? MeetingSeconds : LandingSeconds) is not { } fired
@@ -132,11 +133,15 @@ public sealed class SkillsJourney
             })];
     }
 
-    /// <summary>A hit on either base is answered by a restart, long before three of them could end the match.</summary>
-    private static async Task KeepTheBasesWhole(Game game, MatchWatch watch)
+    /// <summary>
+    /// A hit on either base is answered by a restart, long before three of them could end the match, and so is a
+    /// practice whose clock has run through most of its time.
+    /// </summary>
+    private static async Task KeepTheMatchGoing(Game game, MatchWatch watch)
     {
         Assert.False(game.Get<MatchModel>().MatchJustEnded, "The practice ended before every keyword fired.");
-        if (watch.HitsSinceRestart == 0)
+        var clock = game.Read(() => Time.Now - watch.RestartedAtSeconds);
+        if (watch.HitsSinceRestart == 0 && clock < game.Get<ContentModel>().GetConfig()!.MatchDuration / 2)
             return;
         var restarts = watch.Restarts;
         await game.Tap(ResetMatch.ControlName);
@@ -145,15 +150,18 @@ public sealed class SkillsJourney
         await game.Run(RestartSeconds);
     }
 
-    /// <summary>Drags a card from the hand onto a lane, the other lanes next when that one is locked; null when it never lands.</summary>
-    private static async Task<string?> Play(Game game, string cardId, int lane)
+    /// <summary>
+    /// Drags a card from the hand onto a lane, the other lanes next when that one is locked; null when it never lands,
+    /// or when a base is hit meanwhile and the practice must be restarted first.
+    /// </summary>
+    private static async Task<string?> Play(Game game, MatchWatch watch, string cardId, int lane)
     {
         var before = game.Read(() => Injector.Get<DeploymentModel>().Get().Select(card => card.UID).ToHashSet());
         for (var attempt = 0; attempt < 6; attempt++)
         {
             var to = game.Read(() => LaneOnScreen((lane + attempt) % 3));
             var at = game.Read(() => InHand(cardId)?.Object.ScreenRect().Center);
-            if (at is not { } card)
+            if (at is not { } card || watch.HitsSinceRestart > 0)
                 return null;
             await game.Call(() =>
             {
@@ -254,17 +262,28 @@ public sealed class SkillsJourney
 
         public int Restarts { get; private set; }
 
+        /// <summary>When the practice last began, in game time.</summary>
+        public float RestartedAtSeconds { get; private set; }
+
         public static MatchWatch On(Game game)
         {
             var watch = new MatchWatch();
             game.Call(() =>
             {
+                watch.RestartedAtSeconds = Time.Now;
                 var skills = Injector.Get<SkillModel>();
                 skills.Updated.Add(() => watch.Heard(skills.Get()));
                 Injector.Get<BaseDamagedNotification>().Add(_ => watch.HitsSinceRestart++);
-                Injector.Get<ArenaService>().TurnReset.Add(() => (watch.HitsSinceRestart, watch.Restarts) = (0, watch.Restarts + 1));
+                Injector.Get<ArenaService>().TurnReset.Add(watch.Restarted);
             }).GetAwaiter().GetResult();
             return watch;
+        }
+
+        /// <summary>A restarted practice counts its ticks from 0 again, and so its cards' ids come round again.</summary>
+        private void Restarted()
+        {
+            (HitsSinceRestart, Restarts, RestartedAtSeconds) = (0, Restarts + 1, Time.Now);
+            FirstFirings.Clear();
         }
 
         private void Heard(List<TriggeredSkill> firings)

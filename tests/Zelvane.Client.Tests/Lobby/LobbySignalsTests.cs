@@ -1,5 +1,6 @@
 using Zelvane.Art;
 using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Server;
@@ -38,6 +39,21 @@ public sealed class LobbySignalsTests
         stage.Step();
         Assert.Contains(played, name => name.EndsWith(nameof(SoundID.SfxMacroOpenPopup), StringComparison.Ordinal));
         Assert.Contains(played, name => name.EndsWith(nameof(SoundID.SfxMacroNavigationClassic), StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_pause_of_the_music_silences_the_lobby_s_track_until_it_is_resumed()
+    {
+        using var stage = new LobbyStage().Open();
+        var track = Engine.Scenes.Find<AudioPlayer>()!.MusicSounds.Single(sound => sound.PlayOnAwake).SoundSource!;
+        var volume = track.Volume;
+
+        Get<PauseMusic>().Dispatch(true);
+        stage.Run(1);
+        Assert.Equal(0, track.Volume);
+        Get<PauseMusic>().Dispatch(false);
+        stage.Run(2.5f);
+        Assert.Equal(volume, track.Volume);
     }
 
     [Fact]

@@ -95,6 +95,26 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void An_attractor_pulls_only_the_particles_of_its_own_game()
+    {
+        // Games run side by side on their own threads; one must never read the other's scene while it changes.
+        var layer = ParticleLayers.Declare("ParticleTestPull");
+        var system = Place(new ParticleSystem { Speed = 0, LifetimeSeconds = 5, InWorldSpace = true });
+        (system.ExternalForces, system.InfluenceMask) = (true, ParticleLayers.MaskOf(layer));
+        using (var other = new Stage())
+        {
+            var attractor = new ParticleAttractor { Layer = layer, Strength = 2000, RadiusUnits = 400 };
+            other.Add(Ui.Layer(0, new SceneObject("Attractor").With(attractor).On(Anchor.Center, 300, 0)));
+            other.Step();
+            system.Burst(20);
+            _stage.Run(0.4f);
+        }
+
+        for (var i = 0; i < system.Count; i++)
+            Assert.Equal(system.Object.WorldPosition.X, system.WorldPositionOf(i).X, tolerance: 1);
+    }
+
+    [Fact]
     public void An_unknown_layer_name_has_no_layer_and_no_mask()
     {
         Assert.Equal(-1, ParticleLayers.IndexOf("NoSuchParticleLayer"));

@@ -81,11 +81,12 @@ public static class CardViewTemplate
             FloatingTextTemplate = CardEffects.ChargeChange,
             FloatingSkillTemplate = CardEffects.SkillName,
         };
+        var skillVoice = new Zelvane.Engine.Audio.AudioSource();
         view.Object.Named("Card").Holding(
             new SceneObject("Shadow").With(new Image(EffectShapes.Glow) { Color = Palette.Ink.WithAlpha(0.7f) })
                 .Sized(2.8f, 1.6f).Moved(0, 0.03f - DisplayDeployedRarev.StandHeight, 0).Turned(90, 0, 0),
             ownMark, enemyMark, skillReady.Hide(), skillReadyEnemy.Hide(), motion,
-            new SceneObject("Skills").With(new DisplaySkill { VfxLibrary = library, FloatingText = CardEffects.SkillName }));
+            new SceneObject("Skills").With(skillVoice, new DisplaySkill { VfxLibrary = library, FloatingText = CardEffects.SkillName, SkillAudioSource = skillVoice }));
         return view;
     }
 

@@ -17,6 +17,10 @@ public sealed class DisplayLevelUp : InjectableBehaviour, IPopup
     [Inject] private FtueModel _ftue = null!;
     [Inject] private HidePopups _hidePopups = null!;
 
+    // A keeper on the peaks at sunrise, with the climb below.
+    private static readonly Sprite Backdrop = Vista.Of("LevelUp/Peaks", new Landscape(Place.Peaks, Hour.Dusk, 340, 7),
+        new Standing(new Figure(Pose.Stand, Art.Build.Slim, Headgear.StrawHat, Weapon.Staff, Palette.Gold), 80, 170));
+
     private readonly Label _title = Theme.Banner().TextSize(96).Tinted(Palette.Gold).Aligned(Align.Center).Lines(2);
     private readonly SceneObject _rewards = Row(Space.Large).Named("Rewards");
 
@@ -26,7 +30,8 @@ public sealed class DisplayLevelUp : InjectableBehaviour, IPopup
     {
         var popup = new DisplayLevelUp();
         // Opaque, since it stacks over a rewards popup that must not show through.
-        return Box(Theme.Scrim(0.92f), Column(Space.Large,
+        return Box(Theme.Scrim(1), Picture(Backdrop, Fit.Cover).Fill(), Theme.Scrim(0.35f),
+                Column(Space.Large,
                 Box(Theme.Glow(Palette.Gold.WithAlpha(0.45f), 520).On(Anchor.Center), popup._title.On(Anchor.Center)).Sized(900, 360),
                 popup._rewards,
                 Theme.MainButton("Continue", popup.Close).Wide(480))

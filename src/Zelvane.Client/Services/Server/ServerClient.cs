@@ -43,7 +43,7 @@ public sealed class ServerClient : IDisposable
 
     public async Task Connect(Session session)
     {
-        Retire(_socket);
+        Tasks.Forget(Retire(_socket));
         var socket = new GameSocket(Get(), OnFrameLoop());
         _socket = socket;
         socket.Closed += OnClosed;
@@ -71,27 +71,34 @@ public sealed class ServerClient : IDisposable
     }
 
     /// <summary>Forgets the client and the socket; the old socket is closed quietly so its close is no lost connection.</summary>
-    public void Reset()
+    public void Reset() => Tasks.Forget(Close());
+
+    /// <summary>
+    /// Forgets the client and the socket, which is done closing when the task ends: the game ends its connection with
+    /// this before it stops a server of its own, which would otherwise cut the socket off under it.
+    /// </summary>
+    public Task Close()
     {
-        Retire(_socket);
+        var closing = Retire(_socket);
         _socket = null;
         _client?.Dispose();
         _client = null;
+        return closing;
     }
 
     public void OnNotification(Notification notification) => ServerNotification.Dispatch(notification);
 
     public void Dispose() => Reset();
 
-    private void Retire(GameSocket? socket)
+    private Task Retire(GameSocket? socket)
     {
         if (socket is null)
-            return;
+            return Task.CompletedTask;
         socket.Closed -= OnClosed;
         socket.Connected -= OnConnected;
         socket.ReceivedError -= OnError;
         socket.ReceivedNotification -= OnNotification;
-        Tasks.Forget(socket.DisposeAsync().AsTask());
+        return socket.DisposeAsync().AsTask();
     }
 
     private void OnClosed() => ConnectionLost.Dispatch();

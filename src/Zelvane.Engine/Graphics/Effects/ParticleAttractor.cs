@@ -6,8 +6,6 @@ namespace Zelvane.Engine.Graphics;
 /// </summary>
 public sealed class ParticleAttractor : Component
 {
-    private static readonly List<ParticleAttractor> _enabled = [];
-
     /// <summary>The layer this attractor pulls on; -1 pulls nothing.</summary>
     public int Layer { get; set; } = -1;
 
@@ -17,8 +15,13 @@ public sealed class ParticleAttractor : Component
     /// <summary>Inside this distance the pull stays at full strength; beyond it, it fades with the distance.</summary>
     public float RadiusUnits { get; set; } = 1;
 
-    /// <summary>The attractors that are enabled now, for the systems to read each frame.</summary>
-    internal static IReadOnlyList<ParticleAttractor> Pulling => _enabled;
+    /// <summary>
+    /// The attractors that are enabled now in the game on this thread, for its systems to read each frame. Each game
+    /// keeps its own: one game's particles must never read another's scene while that game changes it.
+    /// </summary>
+    internal static IReadOnlyList<ParticleAttractor> Pulling => InThisGame;
+
+    private static List<ParticleAttractor> InThisGame => Runtime.Current.Service<AttractorList>().Items;
 
     /// <summary>The acceleration that this attractor gives a particle at a world position.</summary>
     public Vector3 PullAt(Vector3 worldPosition)
@@ -31,9 +34,14 @@ public sealed class ParticleAttractor : Component
         return toward / distance * Strength * fade;
     }
 
-    protected override void OnEnable() => _enabled.Add(this);
+    protected override void OnEnable() => InThisGame.Add(this);
 
-    protected override void OnDisable() => _enabled.Remove(this);
+    protected override void OnDisable() => InThisGame.Remove(this);
 
-    protected override void OnDestroy() => _enabled.Remove(this);
+    protected override void OnDestroy() => InThisGame.Remove(this);
+
+    private sealed class AttractorList
+    {
+        public List<ParticleAttractor> Items { get; } = [];
+    }
 }
