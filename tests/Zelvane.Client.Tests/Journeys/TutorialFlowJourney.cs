@@ -151,15 +151,21 @@ public sealed class TutorialFlowJourney
     }
 
     /// <summary>Follows the overlay until the step is done, and leaves the results of its battle when it has one.</summary>
-    private static async Task PlayStep(Game game, PromptFollower player, FtueSteps step)
+    internal static async Task PlayStep(Game game, PromptFollower player, FtueSteps step)
     {
-        var ended = false;
-        await game.Call(() => ended = player.FollowUntil(game.Stage, () => game.Get<FtueModel>().IsDone(step), 600));
-        if (!ended)
-            game.Picture("stuck");
-        Assert.True(ended, $"{step} did not end in {game.Scene} at {game.Get<CurrentScreenModel>().Get()}; last prompt: {player.Texts.LastOrDefault()}");
+        await Follow(game, player, () => game.Get<FtueModel>().IsDone(step), $"{step}");
         if (game.Get<FtueModel>().GetStepScene(step) is not null)
             await LeaveTheResults(game);
+    }
+
+    /// <summary>Follows the overlay until the condition holds, and fails with a picture of where the player got stuck.</summary>
+    internal static async Task Follow(Game game, PromptFollower player, Func<bool> done, string what)
+    {
+        var ended = false;
+        await game.Call(() => ended = player.FollowUntil(game.Stage, done, 600));
+        if (!ended)
+            game.Picture("stuck");
+        Assert.True(ended, $"{what} did not end in {game.Scene} at {game.Get<CurrentScreenModel>().Get()}; last prompt: {player.Texts.LastOrDefault()}");
     }
 
     /// <summary>Deals with what the lobby opens by itself, as a player would: answers the survey, reads and closes popups.</summary>

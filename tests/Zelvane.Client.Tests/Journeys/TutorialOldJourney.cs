@@ -1,6 +1,5 @@
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Scenes;
 using Zelvane.Client.Tests.Tutorial;
@@ -26,38 +25,25 @@ public sealed class TutorialOldJourney
             await game.UntilPlaying();
             var player = new PromptFollower("old");
             foreach (var step in FtueFlows.Short)
-            {
-                await Follow(game, player, () => game.Get<FtueModel>().IsDone(step), $"{step}");
-                if (game.Get<FtueModel>().GetStepScene(step) is not null)
-                    await TutorialFlowJourney.LeaveTheResults(game);
-            }
+                await TutorialFlowJourney.PlayStep(game, player, step);
 
             // The last step counts before its last words, which point at Quick Match; the player follows them there.
-            await Follow(game, player, () => player.Texts.LastOrDefault() == LastWords, "the last words");
+            await TutorialFlowJourney.Follow(game, player, () => player.Texts.LastOrDefault() == LastWords, "the last words");
             Assert.True(game.Get<FtueModel>().IsAllDone());
             await game.Until(() => game.Scene != GameScenes.Lobby, withinSeconds: 20);
 
             // Some matches later, with shards and common tokens to spare and the first rank reached, the game comes
             // back with the later lessons: first the upgrade, then the story.
             game = await Later(game);
-            await Follow(game, player, () => game.Get<FtueModel>().IsDone(LatentTutorialSteps.CardUpgrade), "the upgrade lesson");
+            await TutorialFlowJourney.Follow(game, player, () => game.Get<FtueModel>().IsDone(LatentTutorialSteps.CardUpgrade), "the upgrade lesson");
             Assert.Equal(2, game.Get<CollectionModel>().MaxCardLevel());
-            await Follow(game, player, () => game.Get<FtueModel>().IsDone(LatentTutorialSteps.SoloQuest), "the story lesson");
+            await TutorialFlowJourney.Follow(game, player, () => game.Get<FtueModel>().IsDone(LatentTutorialSteps.SoloQuest), "the story lesson");
             Assert.Contains(player.Texts, text => text.StartsWith("I'll be your first rival", StringComparison.Ordinal));
         }
         finally
         {
             await game.DisposeAsync();
         }
-    }
-
-    private static async Task Follow(Game game, PromptFollower player, Func<bool> done, string what)
-    {
-        var ended = false;
-        await game.Call(() => ended = player.FollowUntil(game.Stage, done, 600));
-        if (!ended)
-            game.Picture("stuck");
-        Assert.True(ended, $"{what} did not end in {game.Scene} at {game.Get<CurrentScreenModel>().Get()}; last prompt: {player.Texts.LastOrDefault()}");
     }
 
     /// <summary>The server's records moved on as a few won matches would move them, and the game opened again.</summary>
