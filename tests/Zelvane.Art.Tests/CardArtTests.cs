@@ -88,6 +88,8 @@ public class CardArtTests
     [InlineData("Avatars/Avatar99")]
     [InlineData("dovrin_tier12")]
     [InlineData("NOBODY_Avatar")]
+    [InlineData("Nobody")]
+    [InlineData("MORAVI_Portrait")]
     [InlineData("Sounds/SfxNothing")]
     [InlineData("Music/Jazz")]
     [InlineData("LegendaryVideo/")]

@@ -32,7 +32,7 @@ public class LibraryTests
                 .. Tiers.Select(t => $"Arenas/{t}/Scroll")]),
             ("arena-banners", [.. Tiers.Select(t => $"Arenas/{t}/Banner")]),
             ("arena-backgrounds", [.. Tiers.Select(t => $"Arenas/{t}/Background")]),
-            ("portraits", [.. Portraits.AvatarNames.Select(n => "Avatars/" + n), "TOBREN_Avatar", "TOBREN_avatar", "MORAVI_Avatar",
+            ("portraits", [.. Portraits.AvatarNames.Select(n => "Avatars/" + n), "TOBREN_Avatar", "TOBREN_avatar", "MORAVI_Avatar", "Moravi", "Salvek",
                 "Story/FTUE/tobren_sensei/Thumbnail"]),
             ("avatar-pieces", [.. Enum.GetNames<Headgear>().Select(h => "Avatars/Headgear/" + h),
                 .. AvatarPieces.Scarves.Keys.Select(c => "Avatars/Scarves/" + c), .. Enum.GetNames<Hour>().Select(h => "Avatars/Skies/" + h)]),

@@ -13,7 +13,7 @@ public static class Portraits
     ];
 
     /// <summary>The speakers of the tutorial and the story, by the name that their lines give, and their cards.</summary>
-    private static readonly Dictionary<string, string> Speakers = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, string> Speakers = new(StringComparer.OrdinalIgnoreCase)
     {
         ["TOBREN"] = "S1_073",
         ["MORAVI"] = "S1_009",
@@ -45,13 +45,15 @@ public static class Portraits
         return index < 0 ? null : Of("Avatars/" + name, CardSheet.ArtOf(AvatarCards[index]));
     }
 
-    /// <summary>"(NAME)_Avatar", as the tutorial's lines name their speaker; the ending's case varies among them.</summary>
+    /// <summary>
+    /// "(NAME)_Avatar" or the bare name, as the tutorial's lines name their speaker; the case of either varies among
+    /// them ("TOBREN_avatar", "Salvek").
+    /// </summary>
     internal static object? Speaker(string name)
     {
         var cut = name.LastIndexOf('_');
-        return cut > 0 && name[(cut + 1)..] is "Avatar" or "avatar" && Speakers.TryGetValue(name[..cut], out var card)
-            ? Of(name, CardSheet.ArtOf(card))
-            : null;
+        var speaker = cut > 0 && name[(cut + 1)..] is "Avatar" or "avatar" ? name[..cut] : name;
+        return Speakers.TryGetValue(speaker, out var card) ? Of(name, CardSheet.ArtOf(card)) : null;
     }
 
     private static void Paint(SKCanvas canvas, CardArt art, Color scarf)

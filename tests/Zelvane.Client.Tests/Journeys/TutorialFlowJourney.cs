@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
@@ -19,56 +20,86 @@ public sealed class TutorialFlowJourney
 {
     private const string Album = "TutorialJourney";
 
-    [Fact(Skip = "Unfinished: a following player does not yet get through the opening scroll's rub")]
+    [Fact]
     public async Task A_new_player_follows_the_fourteen_steps_and_ends_free_in_the_lobby_with_a_full_deck()
     {
         var game = await PlayTheFlow(await Game.Launch(Players.New, journey: Album), new PromptFollower("flow"), quitInEachStep: false);
         var (size, most) = (game.Get<DecksModel>().GetCurrentDeckSize(), game.Get<DecksModel>().DeckMaxCount);
+        var arenaDeck = game.Get<ContentModel>().GetConfig()!.MaxCardsInArena;
+        var record = game.Server.WalletOf(game.UserId);
 
         // Coming back after the last step, nothing more is taught.
         await using var again = await game.Restart();
         await again.UntilPlaying();
         await again.Run(3);
         again.Picture("flow-done-lobby");
-        Assert.Equal((10, 10), (size, most));
+        // Two matches played, the lobby asks its one question.
+        Assert.True(again.Shows("A quick question"));
+        await ClearTheLobby(again);
+        Assert.Equal((arenaDeck, arenaDeck), (size, most));
+        Assert.Equal((2, 0), (record.GamesPlayed, record.Wins));
         Assert.True(again.Get<FtueModel>().IsAllDone());
         Assert.Equal(GameScenes.Lobby, again.Scene);
         await again.Call(() => Assert.False(HandleFtuePrompt.IsFtuePromptActive()));
         Assert.True(again.CanTap("Quick Match"));
     }
 
-    [Fact(Skip = "Unfinished: a following player does not yet get through the opening scroll's rub")]
+    [Fact]
     public async Task Quitting_and_coming_back_within_each_step_still_leads_through_the_whole_flow()
     {
         await using var game = await PlayTheFlow(await Game.Launch(Players.New, journey: Album), new PromptFollower("quit"), quitInEachStep: true);
         Assert.True(game.Get<FtueModel>().IsAllDone());
-    }
-
-    [Fact(Skip = "Unfinished: a following player does not yet get through the opening scroll's rub")]
-    public async Task Skipping_in_a_lesson_of_the_lobby_leaves_the_player_free()
-    {
-        await using var game = await Game.Launch(Players.New, journey: Album);
-        await game.UntilPlaying();
-        var player = new PromptFollower("skip");
-        await game.Call(() => Assert.True(player.FollowUntil(game.Stage, () => game.Get<FtueModel>().IsDone(FtueSteps.HookBattle1V3), 600)));
-        await LeaveTheResults(game);
-        await game.Run(2);
-        game.Picture("skip-in-lobby");
-
-        await game.Tap("Skip tutorial");
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.Get<FtueModel>().IsAllDone(), withinSeconds: 60);
-        await game.Run(3);
-        game.Picture("skipped-in-lobby");
-        Assert.True(game.CanTap("Cards"));
+        Assert.Equal(GameScenes.Lobby, game.Scene);
         Assert.False(game.Get<InteractionModel>().Locked);
     }
 
-    /// <summary>Plays every step of the long flow, quitting once a lesson has shown its first prompt when asked.</summary>
+    /// <summary>A skip in the first battle, in lessons of the lobby early and late, and in the very last one.</summary>
+    [Theory]
+    [InlineData(FtueSteps.HookBattle1V3)]
+    [InlineData(FtueSteps.Booster1V3)]
+    [InlineData(FtueSteps.DeckBuildingV3)]
+    [InlineData(FtueSteps.CardUpgradeV3)]
+    [InlineData(FtueSteps.ArenaIntroV3)]
+    public async Task Skipping_within_a_step_leaves_the_player_free_in_the_lobby(FtueSteps skippedIn)
+    {
+        await using var game = await Game.Launch(Players.New, journey: Album);
+        await game.UntilPlaying();
+        var player = new PromptFollower($"skip-{skippedIn}");
+        foreach (var step in FtueFlows.Long)
+        {
+            if (step == skippedIn)
+                break;
+            await PlayStep(game, player, step);
+        }
+
+        var shown = player.Texts.Count;
+        await game.Call(() => Assert.True(player.FollowUntil(game.Stage, () => player.Texts.Count > shown && game.Stage.CanTap("Skip tutorial"), 120)));
+        await game.Tap("Skip tutorial");
+        await game.Until(() => game.Scene == GameScenes.Lobby && game.Get<FtueModel>().IsAllDone(), withinSeconds: 60);
+        await game.Run(3);
+        game.Picture($"skipped-in-{skippedIn}");
+        // The lobby hands out the level that the skipped lessons would have claimed, or comes back to the story.
+        await ClearTheLobby(game);
+        await game.Call(() => Assert.False(HandleFtuePrompt.IsFtuePromptActive()));
+        Assert.False(game.Get<InteractionModel>().Locked);
+        Assert.True(game.CanTap("Cards"));
+        await game.Tap("Cards");
+        await game.Until(() => game.Get<CurrentScreenModel>().Get().Screen == (int)LobbyScreen.Collection);
+    }
+
+    /// <summary>Plays every step of the long flow, quitting once a lesson has shown its first prompts when asked.</summary>
     private static async Task<Game> PlayTheFlow(Game game, PromptFollower player, bool quitInEachStep)
     {
         try
         {
-            await PlaySteps();
+            await game.UntilPlaying();
+            foreach (var step in FtueFlows.Long)
+            {
+                if (quitInEachStep && !game.Get<FtueModel>().IsDone(step))
+                    game = await QuitWithin(game, player, step);
+                await PlayStep(game, player, step);
+            }
+
             return game;
         }
         catch
@@ -76,31 +107,47 @@ public sealed class TutorialFlowJourney
             await game.DisposeAsync();
             throw;
         }
+    }
 
-        async Task PlaySteps()
+    /// <summary>Follows a step until its second prompt, then puts the game away for a while and opens it again.</summary>
+    private static async Task<Game> QuitWithin(Game game, PromptFollower player, FtueSteps step)
+    {
+        var shown = player.Texts.Count;
+        await game.Call(() => player.FollowUntil(game.Stage, () => player.Texts.Count > shown + 1 || game.Get<FtueModel>().IsDone(step), 120));
+        if (game.Get<FtueModel>().IsDone(step))
+            return game;
+        game = await game.RestartAfter(TimeSpan.FromMinutes(20));
+        await game.UntilPlaying();
+        return game;
+    }
+
+    /// <summary>Follows the overlay until the step is done, and leaves the results of its battle when it has one.</summary>
+    private static async Task PlayStep(Game game, PromptFollower player, FtueSteps step)
+    {
+        var ended = false;
+        await game.Call(() => ended = player.FollowUntil(game.Stage, () => game.Get<FtueModel>().IsDone(step), 600));
+        if (!ended)
+            game.Picture("stuck");
+        Assert.True(ended, $"{step} did not end in {game.Scene} at {game.Get<CurrentScreenModel>().Get()}; last prompt: {player.Texts.LastOrDefault()}");
+        if (game.Get<FtueModel>().GetStepScene(step) is not null)
+            await LeaveTheResults(game);
+    }
+
+    /// <summary>Deals with what the lobby opens by itself, as a player would: answers the survey, reads and closes popups.</summary>
+    internal static async Task ClearTheLobby(Game game)
+    {
+        for (var tries = 0; tries < 6; tries++)
         {
-            await game.UntilPlaying();
-            foreach (var step in FtueFlows.Long)
+            if (game.Shows("A quick question"))
             {
-                if (quitInEachStep && !game.Get<FtueModel>().IsDone(step))
-                {
-                    var shown = player.Texts.Count;
-                    await game.Call(() => player.FollowUntil(game.Stage, () => player.Texts.Count > shown + 1 || game.Get<FtueModel>().IsDone(step), 120));
-                    if (!game.Get<FtueModel>().IsDone(step))
-                    {
-                        game = await game.Restart();
-                        await game.UntilPlaying();
-                    }
-                }
-
-                var ended = false;
-                await game.Call(() => ended = player.FollowUntil(game.Stage, () => game.Get<FtueModel>().IsDone(step), 600));
-                if (!ended)
-                    game.Picture("stuck");
-                Assert.True(ended, $"{step} did not end in {game.Scene} at {game.Get<CurrentScreenModel>().Get()}; last prompt: {player.Texts.LastOrDefault()}");
-                if (game.Get<FtueModel>().GetStepScene(step) is not null)
-                    await LeaveTheResults(game);
+                await game.Tap("Just right");
+                await game.Tap("Send");
             }
+            else if (game.Get<CurrentScreenModel>().OpenedPopup is null)
+                return;
+            else
+                await game.Tap(game.CanTap("Continue") ? "Continue" : "Close");
+            await game.Run(1);
         }
     }
 

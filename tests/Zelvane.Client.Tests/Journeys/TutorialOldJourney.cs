@@ -2,7 +2,9 @@ using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Scenes;
 using Zelvane.Client.Tests.Tutorial;
+using Zelvane.Server.Economy;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Client.Tests.Journeys;
@@ -11,27 +13,72 @@ namespace Zelvane.Client.Tests.Journeys;
 public sealed class TutorialOldJourney
 {
     private const string Album = "Tutorial-oldJourney";
+    private const string LastWords = "You can have your first official match against me - but I won't go easy on you. Good luck!";
 
-    [Fact(Skip = "Unfinished: a following player does not yet get through the opening scroll's rub")]
-    public async Task A_new_player_of_the_short_flow_follows_its_seven_steps_to_quick_match()
+    [Fact]
+    public async Task A_new_player_of_the_short_flow_follows_its_seven_steps_to_quick_match_and_later_learns_upgrades_and_the_story()
     {
-        await using var game = await Game.Launch(Players.New, journey: Album);
-        await game.Until(() => game.CanTap("Accept"), withinSeconds: 60);
-        await game.Call(() => game.Get<RemoteConfigModel>().SetForcedFtueFlow(1));
-        await game.UntilPlaying();
-        var player = new PromptFollower("old");
-        foreach (var step in FtueFlows.Short)
+        var game = await Game.Launch(Players.New, journey: Album);
+        try
         {
-            var ended = false;
-            await game.Call(() => ended = player.FollowUntil(game.Stage, () => game.Get<FtueModel>().IsDone(step), 600));
-            if (!ended)
-                game.Picture("stuck");
-            Assert.True(ended, $"{step} did not end in {game.Scene} at {game.Get<CurrentScreenModel>().Get()}; last prompt: {player.Texts.LastOrDefault()}; boosters {game.Get<WalletModel>().Get()?.BasicBoosters}");
-            if (game.Get<FtueModel>().GetStepScene(step) is not null)
-                await TutorialFlowJourney.LeaveTheResults(game);
-        }
+            await game.Until(() => game.CanTap("Accept"), withinSeconds: 60);
+            await game.Call(() => game.Get<RemoteConfigModel>().SetForcedFtueFlow(1));
+            await game.UntilPlaying();
+            var player = new PromptFollower("old");
+            foreach (var step in FtueFlows.Short)
+            {
+                await Follow(game, player, () => game.Get<FtueModel>().IsDone(step), $"{step}");
+                if (game.Get<FtueModel>().GetStepScene(step) is not null)
+                    await TutorialFlowJourney.LeaveTheResults(game);
+            }
 
-        Assert.True(game.Get<FtueModel>().IsAllDone());
-        Assert.Equal("You can have your first official match against me - but I won't go easy on you. Good luck!", player.Texts[^1]);
+            // The last step counts before its last words, which point at Quick Match; the player follows them there.
+            await Follow(game, player, () => player.Texts.LastOrDefault() == LastWords, "the last words");
+            Assert.True(game.Get<FtueModel>().IsAllDone());
+            await game.Until(() => game.Scene != GameScenes.Lobby, withinSeconds: 20);
+
+            // Some matches later, with shards and common tokens to spare and the first rank reached, the game comes
+            // back with the later lessons: first the upgrade, then the story.
+            game = await Later(game);
+            await Follow(game, player, () => game.Get<FtueModel>().IsDone(LatentTutorialSteps.CardUpgrade), "the upgrade lesson");
+            Assert.Equal(2, game.Get<CollectionModel>().MaxCardLevel());
+            await Follow(game, player, () => game.Get<FtueModel>().IsDone(LatentTutorialSteps.SoloQuest), "the story lesson");
+            Assert.Contains(player.Texts, text => text.StartsWith("I'll be your first rival", StringComparison.Ordinal));
+        }
+        finally
+        {
+            await game.DisposeAsync();
+        }
+    }
+
+    private static async Task Follow(Game game, PromptFollower player, Func<bool> done, string what)
+    {
+        var ended = false;
+        await game.Call(() => ended = player.FollowUntil(game.Stage, done, 600));
+        if (!ended)
+            game.Picture("stuck");
+        Assert.True(ended, $"{what} did not end in {game.Scene} at {game.Get<CurrentScreenModel>().Get()}; last prompt: {player.Texts.LastOrDefault()}");
+    }
+
+    /// <summary>The server's records moved on as a few won matches would move them, and the game opened again.</summary>
+    private static async Task<Game> Later(Game game)
+    {
+        var (server, userId) = (game.Server, game.UserId);
+        await game.Aside(() => server.Backend.Database.WriteAsync(change =>
+        {
+            var book = PlayerBook.Open(change, server.Backend, userId);
+            (book.Wallet.Shards, book.Wallet.UpgradeTokensCommon) = (book.Wallet.Shards + 200, 40);
+            book.Progression.MilestoneIndex = 1;
+            book.Touch(BookPart.Progression);
+            book.Save();
+        }));
+        game = await game.RestartAfter(TimeSpan.FromHours(3));
+        // Analytics counts prompts by the flow's step under way, and a later lesson in a new session has none: it says so.
+        game.AllowError("ftue progress with !stepID.HasValue");
+        await game.UntilPlaying();
+        // The level that the matches brought is handed out first; the lessons wait for its popup to close.
+        await game.Run(1);
+        await TutorialFlowJourney.ClearTheLobby(game);
+        return game;
     }
 }

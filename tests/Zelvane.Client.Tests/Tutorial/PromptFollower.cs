@@ -10,11 +10,16 @@ namespace Zelvane.Client.Tests.Tutorial;
 
 /// <summary>
 /// A new player who does only what the tutorial's prompts point at: taps a prompt that waits to be read (inside its
-/// hole when it has one, else on its text), and drags along the finger's path. Each new prompt is pictured once.
+/// hole when it has one, else on its text), taps where the finger or the hole of a waiting prompt points, and drags
+/// along the finger's path. Each new prompt is pictured once.
 /// </summary>
 internal sealed class PromptFollower(string pictureName)
 {
+    private const int SettleFrames = 12;
+
     private FtuePrompt? _pictured;
+    private FtuePrompt? _seen;
+    private int _seenFrames;
 
     public List<string> Texts { get; } = [];
 
@@ -51,6 +56,10 @@ internal sealed class PromptFollower(string pictureName)
 
         if (Engine.Scenes.Find<HandleFtuePrompt>() is not { Current: { } prompt } overlay || overlay.IsTyping && prompt != _pictured)
             return;
+        // A new prompt is looked at once its holes have shrunk onto their controls, as a player would see it.
+        (_seenFrames, _seen) = (prompt == _seen ? _seenFrames + 1 : 0, prompt);
+        if (prompt != _pictured && _seenFrames < SettleFrames)
+            return;
         if (prompt != _pictured)
         {
             _pictured = prompt;
@@ -75,6 +84,12 @@ internal sealed class PromptFollower(string pictureName)
         else if (!prompt.Blocking)
         {
             stage.Tap(prompt.Cutouts is [var hole, ..] && hole.Size.Length() > 0 ? hole.Center : Box());
+            stage.Step(10);
+        }
+        else if (prompt.Cutouts is [var hole, ..] && hole.Size.Length() > 0)
+        {
+            // A prompt that waits on the player with a hole and no finger asks for a tap on what the hole shows.
+            stage.Tap(hole.Center);
             stage.Step(10);
         }
     }

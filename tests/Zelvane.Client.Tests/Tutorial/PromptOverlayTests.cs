@@ -109,6 +109,20 @@ public sealed class PromptOverlayTests : IDisposable
         Assert.All(_stage.FindAll("Arrow"), arrow => Assert.False(box.Overlaps(arrow.ScreenRect())));
     }
 
+    /// <summary>An arrow's tip rests on the top of a card on the board: the card under it stays in view.</summary>
+    [Theory]
+    [InlineData(800f, 900f)]
+    [InlineData(560f, 700f)]
+    [InlineData(1200f, 1000f)]
+    public void The_text_box_leaves_in_view_what_stands_under_an_arrow(float boxY, float tipY)
+    {
+        Show(new FtuePrompt { PromptText = "The number on each card is its charge.", PromptPosition = new Vector2(0, boxY), ArrowPositions = [new Vector2(540, tipY)] });
+        _stage.Run(1);
+
+        var box = _stage.Find("PromptBox")!.ScreenRect();
+        Assert.False(box.Overlaps(new Rect(new Vector2(440, tipY - 140), new Vector2(200, 140))));
+    }
+
     [Fact]
     public void A_prompt_shows_its_speaker_bubble_arrows_finger_and_holes_and_closing_clears_them()
     {

@@ -1,13 +1,17 @@
 using System.Collections;
 using Zelvane.Client.Lobby.Footer;
 using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Lobby;
+using Zelvane.Client.Tests.Model;
 using Zelvane.Client.Tutorial.Director;
 using Zelvane.Client.Tutorial.Lobby;
 using Zelvane.Client.Tutorial.Overlay;
+using Zelvane.Client.Tutorial.Scripts;
+using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;
@@ -132,15 +136,39 @@ public sealed class TutorialDirectorTests
         Assert.True(Footer.Toggles[(int)LobbyScreen.Shop].Interactable);
     }
 
+    /// <summary>A common card costs 80 shards and 6 tokens, an epic one 500 shards and 14 epic tokens.</summary>
     [Theory]
-    [InlineData(34, false)]
-    [InlineData(35, true)]
-    public void The_upgrade_lesson_waits_for_shards_level_one_cards_and_more_than_34_common_tokens(int tokens, bool starts)
+    [InlineData(100, 34, 0, "S1_001", 1, false)]
+    [InlineData(100, 35, 0, "S1_001", 1, true)]
+    [InlineData(100, 35, 0, "S1_001", 2, false)]
+    [InlineData(100, 35, 20, "S1_069", 1, false)]
+    [InlineData(500, 35, 20, "S1_069", 1, true)]
+    [InlineData(500, 35, 20, "S9_999", 1, false)]
+    public void The_upgrade_lesson_waits_for_shards_common_tokens_and_a_first_level_card_it_can_afford(
+        int shards, int commonTokens, int epicTokens, string owned, int level, bool starts)
     {
         using var stage = new LobbyStage().Open();
-        Get<WalletModel>().Set(new WalletData { Shards = 100, UpgradeTokensCommon = tokens });
-        Get<CollectionModel>().Set(new CollectionData { Cards = new() { ["S1_001"] = new OwnedCard { Id = "S1_001", Level = 1 } } });
+        Get<ContentModel>().SetMonetizationConfig(ShippedContent.Read<MonetizationConfig>("monetization.json"));
+        Get<WalletModel>().Set(new WalletData { Shards = shards, UpgradeTokensCommon = commonTokens, UpgradeTokensEpic = epicTokens });
+        Get<CollectionModel>().Set(new CollectionData { Cards = new() { [owned] = new OwnedCard { Id = owned, Level = level } } });
         Assert.Equal(starts, Director.HookTrigger(LatentTutorialSteps.CardUpgrade));
+    }
+
+    [Fact]
+    public void An_upgrade_lesson_asked_for_with_no_card_in_reach_is_passed_over_for_good_without_a_word()
+    {
+        using var stage = new LobbyStage().Open();
+        Get<ContentModel>().SetMonetizationConfig(ShippedContent.Read<MonetizationConfig>("monetization.json"));
+        Ftue.LatentStepScripts[LatentTutorialSteps.CardUpgrade] = new CardUpgradeScript();
+        PreferenceStore.Current.Set(FtueModel.LatentTutorialPrefKey, 0);
+        Get<WalletModel>().Set(new WalletData { Shards = 60, UpgradeTokensCommon = 40 });
+        Get<CollectionModel>().Set(new CollectionData { Cards = new() { ["S1_001"] = new OwnedCard { Id = "S1_001", Level = 1 } } });
+
+        Ftue.TryStart(LatentTutorialSteps.CardUpgrade);
+        stage.Run(1);
+        Assert.True(Ftue.IsDone(LatentTutorialSteps.CardUpgrade));
+        Assert.False(Director.IsScriptRunning);
+        Assert.False(HandleFtuePrompt.IsFtuePromptActive());
     }
 
     [Fact]
@@ -152,6 +180,7 @@ public sealed class TutorialDirectorTests
         var skipped = new List<LatentTutorialSteps>();
         Ftue.LatentStepSkip.Add(skipped.Add);
         stage.Open();
+        Get<ContentModel>().SetMonetizationConfig(ShippedContent.Read<MonetizationConfig>("monetization.json"));
         Get<WalletModel>().Set(new WalletData { Shards = 500, UpgradeTokensCommon = 40 });
         Get<CollectionModel>().Set(new CollectionData { Cards = new() { ["S1_001"] = new OwnedCard { Id = "S1_001", Level = 1 } } });
         stage.Run(2.5f);

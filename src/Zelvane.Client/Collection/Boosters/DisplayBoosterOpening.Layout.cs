@@ -138,7 +138,8 @@ public sealed partial class DisplayBoosterOpening
                 effects,
                 tilt.With(new DragRotate(tilt) { Animate = false }, new RegisterSceneObjectReference(SceneObjectRef.CardRevealStack)),
                 _newLabel.On(Anchor.Top, 0, -(Space.Header + 240)),
-                _tapHint.On(Anchor.Bottom, 0, Space.Footer + 60),
+                // Between the card and its descriptions, so that the hand stays clear of the skill's text.
+                _tapHint.On(Anchor.Center, 0, -380),
                 LegendaryVideoContainer(),
                 _revealFlash)
             .Named("RevealPart");

@@ -1,5 +1,6 @@
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Tutorial.Scripts;
 
 namespace Zelvane.Client.Tutorial.Director;
 
@@ -40,9 +41,10 @@ public sealed partial class FtueMetaScript
         LatentTutorialSteps.SoloQuest =>
             (_user.Get()?.Progression?.MilestoneIndex ?? 0) >= 1 &&
             (_metadata.Get()?.ClaimedLevel ?? 0) >= _remote.GetInt(RemoteConfigModel.StoryModeLevelGateKey),
+        // The lesson upgrades a card start to end, so its moment comes only once one is within the wallet's reach.
         LatentTutorialSteps.CardUpgrade =>
             _wallet.Get() is { Shards: >= UpgradeShards, UpgradeTokensCommon: > UpgradeCommonTokensAbove } &&
-            _user.MaxCardLevel() == 1,
+            _user.MaxCardLevel() == 1 && CardUpgradeScript.AffordableCard(_user, _wallet, _content) is not null,
         _ => false,
     };
 }

@@ -1,6 +1,7 @@
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tutorial.Overlay;
@@ -23,6 +24,7 @@ public sealed partial class FtueMetaScript : InjectableBehaviour
     [Inject] private WalletModel _wallet = null!;
     [Inject] private MetadataModel _metadata = null!;
     [Inject] private RemoteConfigModel _remote = null!;
+    [Inject] private ContentModel _content = null!;
 
     private readonly SceneObject _skipButton;
     private IFTUEScript? _script;
@@ -113,10 +115,13 @@ public sealed partial class FtueMetaScript : InjectableBehaviour
 
     private void TriggerNextStep() => _script?.TriggerNextSteps();
 
-    /// <summary>A skipped tutorial stops the step under way at once, so that it says no more.</summary>
+    /// <summary>
+    /// A skipped tutorial stops the step under way at once, so that it says no more. The skip forgets the current
+    /// step first; a last step that completes the flow itself keeps it and goes on to its last words.
+    /// </summary>
     private void OnFlowCompleted()
     {
-        if (!IsScriptRunning || _canSkip)
+        if (!IsScriptRunning || _canSkip || _ftue.CurrentStep is not null)
             return;
         var running = _currentlyExecutedCoroutine;
         _currentlyExecutedCoroutine = null;

@@ -11,6 +11,9 @@ internal static class PromptPlacement
     private const float Margin = 24;
     private const float Lowest = 40;
 
+    /// <summary>How much of the thing an arrow points at stays in view under its tip: a card on the board, about.</summary>
+    private const float PointedBelowArrow = 150;
+
     /// <summary>The header's band stays clear, so that the box never hides the player's balances.</summary>
     private const float Highest = Screen.Height - 220;
 
@@ -54,8 +57,9 @@ internal static class PromptPlacement
             taken[i++] = (hole.Center.Y - radius, hole.Center.Y + radius);
         }
 
+        // An arrow's tip touches the top of what it points at, a charge badge or a base, which stands below it.
         foreach (var point in prompt.ArrowPositions ?? [])
-            taken[i++] = (point.Y, point.Y + 170);
+            taken[i++] = (point.Y - PointedBelowArrow, point.Y + 170);
         foreach (var point in prompt.Gesture ?? [])
             taken[i++] = (point.Y - 170, point.Y + 20);
     }

@@ -20,7 +20,12 @@ public sealed class CardUpgradeScript : LobbyLesson
     protected override IEnumerator Lesson()
     {
         if (AffordableCard(Collection, Wallet, _content) is not { } cardId)
+        {
+            // With no card to upgrade the lesson would start again and again: it is passed over for good.
+            Ftue.MarkAsDone(LatentTutorialSteps.CardUpgrade);
             yield break;
+        }
+
         yield return Speak(Teacher, "You have plenty of shards, I can teach you how to <style=Keyword>upgrade</style> your cards and make them stronger.",
             Middle, Blocker);
         CurrentScreen.ShowFolio = false;

@@ -1,4 +1,5 @@
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
@@ -19,6 +20,7 @@ public sealed class DeckBuildingScript : LobbyLesson
     [Inject] private HidePopups _hidePopups = null!;
     [Inject] private HideCardDetails _hideCardDetails = null!;
     [Inject] private UserService _userService = null!;
+    [Inject] private ContentModel _content = null!;
 
     protected override IEnumerator Lesson()
     {
@@ -52,7 +54,9 @@ public sealed class DeckBuildingScript : LobbyLesson
         yield return Wait.Until(() => addedId is null || !_decks.CurrentDeckContains(addedId));
         HideFtue.Dispatch();
 
-        if (TileOf(SceneObjectRef.DeckBuilderCollectionContainer, PreviewedCard) is { } card)
+        // A skill without a preview only says so in a toast, which the lesson would wait on for ever.
+        if (TileOf(SceneObjectRef.DeckBuilderCollectionContainer, PreviewedCard) is { } card &&
+            _content.GetCardContent(PreviewedCard) is { } content && _content.GetNewSkill(content, Collection.Get())?.PreviewSetup is not null)
             yield return PreviewLesson(card);
         yield return AutofillLesson();
         yield return Speak(Teacher, "That's it! Here's a <style=Keyword>booster</style> to kickstart your deckbuilding journey.", 450, Blocker);

@@ -28,6 +28,12 @@ public abstract partial class LobbyLesson
     {
         while (true)
         {
+            // The open button opens only a scroll of the player's own. One opened before the game was put away leaves
+            // none, but the free scroll that may be due stands in for it; with neither the lesson has nothing to show.
+            if (Wallet.Get() is { BasicBoosters: 0, DailyBoosters: > 0 })
+                yield return Finish(Users.ClaimDailyBooster(showPopup: false));
+            if (Wallet.Get() is not { BasicBoosters: > 0 })
+                break;
             yield return Held(text, y, cover, rect, Centre(SceneObjectRef.OpenBoosterButton));
             yield return Wait.Until(() => Shows(BoostersStates.Cutscene));
             HideFtue.Dispatch();

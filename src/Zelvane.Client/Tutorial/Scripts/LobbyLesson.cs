@@ -1,6 +1,7 @@
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Services.User;
 using Zelvane.Client.Toolkit;
 using Zelvane.Client.Tutorial.Lobby;
 
@@ -17,6 +18,7 @@ public abstract partial class LobbyLesson : BaseFtueLobbyScript
     protected const float H = Screen.Height;
 
     [Inject] protected InteractionModel Interaction = null!;
+    [Inject] protected UserService Users = null!;
 
     private readonly List<SceneObject> _inputOff = [];
     private readonly List<SceneObject> _hidden = [];
@@ -53,16 +55,20 @@ public abstract partial class LobbyLesson : BaseFtueLobbyScript
         return found;
     }
 
-    /// <summary>Waits until the control is registered and shows.</summary>
     /// <summary>Waits until the control shows on the screen and has come to rest, so that a hole lands where it stays.</summary>
-    protected IEnumerator WaitFor(SceneObjectRef name)
+    protected IEnumerator WaitFor(SceneObjectRef name) => UntilAtRest(() => Find(name));
+
+    /// <inheritdoc cref="WaitFor(SceneObjectRef)"/>
+    /// <param name="unless">Ends the wait early, when what the control belongs to has gone.</param>
+    protected static IEnumerator UntilAtRest(Func<SceneObject?> find, Func<bool>? unless = null)
     {
-        yield return Wait.Until(() => Find(name) is { IsActiveInScene: true } found && IsOnScreen(found));
-        var last = Find(name)!.ScreenRect();
-        for (var still = 0; still < 3; last = Find(name)?.ScreenRect() ?? last)
+        unless ??= () => false;
+        yield return Wait.Until(() => unless() || find() is { IsActiveInScene: true } found && IsOnScreen(found));
+        var last = find()?.ScreenRect() ?? default;
+        for (var still = 0; still < 3 && !unless(); last = find()?.ScreenRect() ?? last)
         {
             yield return null;
-            still = Find(name)?.ScreenRect() == last ? still + 1 : 0;
+            still = find()?.ScreenRect() == last ? still + 1 : 0;
         }
     }
 

@@ -29,6 +29,9 @@ public sealed class MissionClaimScriptV1 : LobbyLesson
             yield break;
         }
 
+        // The claimable mission may sit low in the list, half under the footer: it is brought into the middle first.
+        yield return ScrollTo(claim);
+        yield return UntilAtRest(() => claim);
         InputOff(SceneObjectRef.Footer);
         yield return Held("Great! You can already claim your reward!", 500, HoleOn(claim, 1.15f), rect: true, Centre(claim));
         yield return Wait.Until(() => !NoPopup);

@@ -21,8 +21,11 @@ public sealed class SoloQuestScript : LobbyLesson
             _hidePopups.Dispatch();
             CurrentScreen.Set(LobbyScreen.Arena);
             yield return WaitForScreen(LobbyScreen.Arena);
-            if (Find(SceneObjectRef.StoryModeButton) is not { } story)
+            if (Find(SceneObjectRef.StoryModeButton) is null)
                 yield break;
+            // The arena's page may still be sliding in: the hole goes where the button comes to rest.
+            yield return WaitFor(SceneObjectRef.StoryModeButton);
+            var story = Find(SceneObjectRef.StoryModeButton)!;
             yield return Speak(Teacher, "You seem to have gotten the hang of it. Why not give <b>Specialists</b> a try?", 300,
                 HoleOn(story, 1.5f), held: true, finger: Centre(story));
             yield return Wait.Until(() => PopupIs(PopupType.StoryMode));
@@ -32,6 +35,7 @@ public sealed class SoloQuestScript : LobbyLesson
             Middle, Blocker);
         if (Find(SceneObjectRef.StoryModeSeasonsContainer) is not { Children: [var season, ..] })
             yield break;
+        yield return UntilAtRest(() => season);
         yield return Speak(Teacher, "I'll be your first rival in <b>Specialists</b>, see if you can complete my challenge!", Middle,
             HoleOn(season, 1.05f), rect: true, held: true, finger: Centre(season));
         if (Find(SceneObjectRef.StoryModeContainer)?.Find("SeasonSelected") is not { } opened)
@@ -41,7 +45,9 @@ public sealed class SoloQuestScript : LobbyLesson
         yield return null;
         if (Find(SceneObjectRef.StoryModeFirstMatch) is not { } first)
             yield break;
-        yield return Speak(null, null, 0, HoleOn(first, 1.2f), held: true, finger: Centre(first));
+        yield return UntilAtRest(() => first);
+        // The match is a wide row: a round hole around it would light half the screen.
+        yield return Speak(null, null, 0, HoleOn(first, 1.1f), rect: true, held: true, finger: Centre(first));
         if (Find(SceneObjectRef.StoryModeContainer)?.Find("BotMatchSelected") is not { } match)
             yield break;
         yield return Wait.Until(() => match.IsActiveInScene);

@@ -1,14 +1,17 @@
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Lobby;
+using Zelvane.Client.Tests.Model;
 using Zelvane.Client.Tutorial.Director;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Client.Tutorial.Scripts;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Core.Records.Player;
+using Zelvane.Core.Records.Skills;
 using Zelvane.Engine;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
@@ -33,14 +36,19 @@ public sealed class UnstartedLessonsTests
 
     private static FtueMetaScript Director => Engine.Scenes.Find<FtueMetaScript>()!;
 
-    [Theory(Skip = "Unfinished: a following player does not yet get through the opening scroll's rub")]
+    [Theory]
     [MemberData(nameof(Lessons))]
     public void A_lesson_nothing_starts_yet_plays_to_its_end_for_a_player_who_follows_it(string lesson)
     {
         using var stage = new LobbyStage("tutorial-lessons").Open();
         stage.Rpcs.Answer("openBooster", Scroll);
+        // The decks lesson previews a skill and fills a deck by its archetypes.
+        foreach (var skill in ShippedContent.Read<NewSkill[]>("skills.json"))
+            Get<ContentModel>().AddNewSkill(skill);
+        foreach (var archetype in ShippedContent.Read<DeckAutofillArchetype[]>("archetypes.json"))
+            Get<ContentModel>().AddDeckArchetype(archetype);
         Get<WalletModel>().Set(new WalletData { Shards = 1240, BasicBoosters = 1 });
-        Get<CollectionModel>().Set(new CollectionData { Cards = Owned("S1_001", "S1_002", "S1_003", "S1_004", "S1_005", "S1_069") });
+        Get<CollectionModel>().Set(new CollectionData { Cards = Owned([.. LobbyStage.DawnPatrol, "S1_069"]) });
         Get<DecksModel>().Set(new DecksData { Decks = [new DeckData { Name = "Dawn Patrol", CardIds = [.. LobbyStage.DawnPatrol] }] });
         var (script, done) = Make(lesson);
         var ftue = Get<FtueModel>();
@@ -70,6 +78,7 @@ public sealed class UnstartedLessonsTests
         stage.Step(10);
     }
 
+    /// <summary>A deck's worth and one more, so that the decks lesson's autofill has enough to fill a whole deck.</summary>
     private static Dictionary<string, OwnedCard?> Owned(params string[] ids)
     {
         var cards = new Dictionary<string, OwnedCard?>();
