@@ -19,16 +19,7 @@ public sealed class DamagedDataTests : IDisposable
         File.WriteAllBytes(database, [.. Enumerable.Repeat((byte)'z', 8192)]);
         var before = SHA256.HashData(File.ReadAllBytes(database));
 
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Zelvane"), ["--data", _folder, "--software", "--size", "540x960"])
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        start.Environment["DISPLAY"] = display!.Name;
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        using var program = Process.Start(start)!;
-        program.OutputDataReceived += (_, _) => { };
-        program.BeginOutputReadLine();
+        using var program = display!.Launch(_folder);
         var error = program.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
 
         // The box waits for the player; Enter dismisses it, and the program ends.
@@ -51,17 +42,8 @@ public sealed class DamagedDataTests : IDisposable
         var preferences = Path.Combine(_folder, "preferences.json");
         File.WriteAllText(preferences, "{\"UdidKey\": \"d7");
 
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Zelvane"), ["--data", _folder, "--software", "--size", "540x960"])
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        start.Environment["DISPLAY"] = display!.Name;
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        using var program = Process.Start(start)!;
-        program.OutputDataReceived += (_, _) => { };
+        using var program = display!.Launch(_folder);
         program.ErrorDataReceived += (_, _) => { };
-        program.BeginOutputReadLine();
         program.BeginErrorReadLine();
         try
         {

@@ -67,18 +67,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
     private Process Start(VirtualDisplay display)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Zelvane"), ["--data", _folder, "--software", "--size", "540x960"])
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        start.Environment["DISPLAY"] = display.Name;
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        var program = Process.Start(start)!;
-        program.OutputDataReceived += (_, _) => { };
+        var program = display.Launch(_folder);
         program.ErrorDataReceived += (_, line) => _errors.Enqueue(line.Data ?? "");
-        program.BeginOutputReadLine();
         program.BeginErrorReadLine();
         return program;
     }

@@ -37,6 +37,23 @@ internal sealed class VirtualDisplay : IDisposable
         return new VirtualDisplay(server, ":" + number);
     }
 
+    /// <summary>Starts the real program on this display, at a phone's size and without sound; its errors are the caller's to read.</summary>
+    public Process Launch(string dataFolder)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Zelvane"), ["--data", dataFolder, "--software", "--size", "540x960"])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        start.Environment["DISPLAY"] = Name;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        var program = Process.Start(start)!;
+        program.OutputDataReceived += (_, _) => { };
+        program.BeginOutputReadLine();
+        return program;
+    }
+
     /// <summary>Clicks at a point of the named window, in the window's own pixels; false when there is no such window yet.</summary>
     public bool Click(string windowName, int x, int y)
     {
