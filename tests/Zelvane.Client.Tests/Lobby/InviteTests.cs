@@ -102,8 +102,8 @@ public sealed class InviteTests
         Get<FriendInteractionModel>().ChattingWith = "nemi";
         Notifications.Updated.Dispatch();
         stage.Run(0.8f);
-        Assert.True(stage.Shows("Brann"));
-        Assert.False(stage.Shows("Nemi"));
+        Assert.True(List.Views["brann"].Object.IsActiveInScene);
+        Assert.False(List.Views["nemi"].Object.IsActiveInScene);
     }
 
     [Fact]
