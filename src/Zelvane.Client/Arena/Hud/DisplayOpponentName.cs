@@ -12,6 +12,9 @@ public sealed class DisplayOpponentName : InjectableBehaviour
 {
     public const string TrainerName = "Trainer";
 
+    private const int NameTries = 40;
+    private const float NameRetrySeconds = 0.25f;
+
     [Inject] private AccountModel _account = null!;
     [Inject] private UsersDataModel _users = null!;
     [Inject] private ArenaLayoutModel _layout = null!;
@@ -32,11 +35,20 @@ public sealed class DisplayOpponentName : InjectableBehaviour
         while (!_layout.Loaded)
             yield return null;
         var ownId = _account.Get()?.Id;
-        foreach (var owner in _layout.GetSpawnPointOwners())
+
+        // A rival's record can come in after the board does: look again until it has, rather than stay blank.
+        for (var tries = 0; tries < NameTries; tries++)
         {
-            if (owner == ownId || NameOf(owner) is not { } name)
-                continue;
-            _nameLabel.Text = name;
+            foreach (var owner in _layout.GetSpawnPointOwners())
+            {
+                if (owner != ownId && NameOf(owner) is { } name)
+                {
+                    _nameLabel.Text = name;
+                    yield break;
+                }
+            }
+
+            yield return Wait.Seconds(NameRetrySeconds);
         }
     }
 

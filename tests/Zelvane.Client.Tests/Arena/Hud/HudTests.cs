@@ -250,4 +250,18 @@ public sealed class OpponentNameTests : IDisposable
         _game.Stage.Step(2);
         Assert.Equal("[b]moss", _game.Find<DisplayOpponentName>().Text);
     }
+
+    [Fact]
+    public void A_rival_whose_record_comes_after_the_board_is_named_once_it_arrives()
+    {
+        Injector.Get<Zelvane.Client.Model.Screens.SelectedMatchTypeModel>().Set(null, null, practice: false);
+        _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Cards = [], Deck = [] });
+        Injector.Get<Zelvane.Client.Model.Match.ArenaLayoutModel>().Get()!.SpawnPoints![0].Owner = "rival-1";
+        _game.Stage.Run(0.6f);
+        Assert.Equal("", _game.Find<DisplayOpponentName>().Text);
+
+        Injector.Get<Zelvane.Client.Model.Social.UsersDataModel>().Set(new Zelvane.Core.Protocol.User { Id = "rival-1", Username = "moss" });
+        _game.Stage.Run(0.6f);
+        Assert.Equal("moss", _game.Find<DisplayOpponentName>().Text);
+    }
 }
