@@ -38,8 +38,8 @@ public abstract partial class LobbyLesson
         yield return Wait.Until(() => NoPopup);
     }
 
-    /// <summary>Opens the panel of the next rank and explains its tasks over it.</summary>
-    protected IEnumerator ShowTheNextRank(string text)
+    /// <summary>Opens the panel of the next rank and explains its tasks over it, bursting sparks on them when asked.</summary>
+    protected IEnumerator ShowTheNextRank(string text, bool sparks = false)
     {
         CurrentScreen.Set(RanksScreen);
         yield return WaitForScreen(RanksScreen);
@@ -52,6 +52,8 @@ public abstract partial class LobbyLesson
         yield return Wait.Seconds(0.5f);
         ranks.Expand();
         yield return Wait.Seconds(0.1f);
+        if (sparks)
+            UICreationVFX.BurstOn(ranks.Tooltip, new Vector2(0, -0.5f * ranks.Tooltip.Size.Y));
         yield return Tap(text, 0.1f * H, HoleOn(ranks.Tooltip, 1.05f), rect: true);
         InputOn(panel);
         ranks.Tooltip.Active = false;

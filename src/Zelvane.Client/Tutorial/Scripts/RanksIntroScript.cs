@@ -19,7 +19,7 @@ public sealed class RanksIntroScript : LobbyLesson
         yield return Tap("For now, <b>focus on earning your headband.</b>", Middle, Blocker);
         yield return ShowTheLadder(_showPopup, _hidePopups);
         LockFooter(RanksScreen);
-        yield return ShowTheNextRank("Complete these tasks and you will be promoted to <b>Dovrin</b>!");
+        yield return ShowTheNextRank("Complete these tasks and you will be promoted to <b>Dovrin</b>!", sparks: true);
         _decks.SetCurrentIndex(0);
         Ftue.MarkAsDone(FtueSteps.RanksIntroV3);
     }
