@@ -1,3 +1,5 @@
+using Zelvane.Engine.Interface;
+
 namespace Zelvane.Engine.Graphics;
 
 /// <summary>
