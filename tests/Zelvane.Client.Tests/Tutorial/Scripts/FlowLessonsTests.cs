@@ -2,6 +2,7 @@ using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Tests.Collection.Screen;
 using Zelvane.Client.Tests.Lobby;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Client.Tutorial.Overlay;
@@ -104,5 +105,44 @@ public sealed class FlowLessonsTests
         var hole = Assert.Single(overlay.Holes).ScreenRect();
         Assert.True(hole.Contains(Get<Client.Model.Device.SceneObjectRefModel>().Get(Client.Model.Device.SceneObjectRef.UpgradeButton)!.ScreenRect().Center), hole.ToString());
         Assert.True(player.FollowUntil(stage, () => Get<Client.Model.Screens.CurrentScreenModel>().OpenedPopup == Client.Model.Screens.PopupType.CardUpgrade, 20));
+    }
+
+    [Fact]
+    public void Closing_the_card_details_points_at_their_own_way_out_and_a_tap_there_closes_them()
+    {
+        using var stage = new LobbyStage();
+        OwnedCards.Give(12);
+        stage.Open();
+        stage.Tap("Cards");
+        stage.Run(0.3f);
+        // The scrolls' recap registered its own way on earlier, as it does when a scroll has been opened.
+        var refs = Get<Client.Model.Device.SceneObjectRefModel>();
+        refs.Set(Client.Model.Device.SceneObjectRef.ContinueButtonTapHint, new SceneObject("StaleContinue"));
+        stage.Tap("S1_001");
+        stage.Run(0.4f);
+        Assert.True(Get<Client.Model.Screens.CurrentScreenModel>().CardDetailsOpen);
+
+        Ftue.LatentStepScripts[LatentTutorialSteps.Legends] = new CloseTheDetailsLesson();
+        PreferenceStore.Current.Set(FtueModel.LatentTutorialPrefKey, 0);
+        Ftue.TryStart(LatentTutorialSteps.Legends);
+        var overlay = Engine.Scenes.Find<HandleFtuePrompt>()!;
+        stage.Step(10);
+        var finger = Assert.Single(overlay.Current?.Gesture ?? []);
+        var hint = refs.Get(Client.Model.Device.SceneObjectRef.ContinueButtonTapHint)!;
+        Assert.True(hint.IsActiveInScene && hint.ScreenRect().Contains(finger), $"finger at {finger}, hint {hint.Name} at {hint.ScreenRect()}");
+        Assert.Contains(stage.Texts, text => text.Contains("close", StringComparison.OrdinalIgnoreCase));
+        stage.Picture("close-the-details");
+
+        stage.Tap(finger);
+        stage.Run(0.5f);
+        Assert.False(Get<Client.Model.Screens.CurrentScreenModel>().CardDetailsOpen);
+        Assert.False(hint.Active);
+        Assert.False(HandleFtuePrompt.IsFtuePromptActive());
+    }
+
+    /// <summary>Only the closing of open card details, as the lessons that explain a card end.</summary>
+    private sealed class CloseTheDetailsLesson : LobbyLesson
+    {
+        protected override System.Collections.IEnumerator Lesson() => CloseTheDetails();
     }
 }
