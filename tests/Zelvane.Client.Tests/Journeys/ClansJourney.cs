@@ -193,6 +193,33 @@ public sealed class ClansJourney
         await game.Aside(() => rin.DisposeAsync().AsTask());
     }
 
+    [Fact]
+    public async Task An_open_room_hears_the_clan_again_after_the_connection_drops_and_comes_back()
+    {
+        const string Clan = "Tide Watch";
+        await using var game = await Game.Start(Players.Veteran);
+        var rin = await game.Aside(() => OtherPlayer.Join(game.Server, "device-clans-reconnect", "Rin"));
+        var clan = await game.Aside(() => rin.Client.CreateGroupAsync(rin.Session, new GroupSettings(Clan, "Salt air.", true, "Emblem03", "en"), 30));
+        await game.Tap("Friends");
+        await game.Tap("Clans");
+        await game.Tap("Clan " + Clan);
+        await game.Tap("Join");
+        await game.Until(() => game.Get<ClanInteractionModel>().Own.State == (int)MembershipState.Member && game.CanTap("Clan chat"));
+        await game.Tap("Clan chat");
+        await game.Until(() => Rooms().Any(room => room.ChatChannel is not null));
+        var roomId = game.Read(() => Rooms().First(room => room.ChatChannel is not null).ChatChannel!.Id);
+
+        await game.DropConnection();
+        await game.Until(() => game.Server.Backend.Hub.InChannel(roomId, game.UserId) && Rooms().Any(room => room.ChatChannel is not null));
+        await game.Aside(async () =>
+        {
+            var room = await rin.Socket.JoinChatAsync(clan.Id, ChannelType.Group);
+            await rin.Socket.WriteChatMessageAsync(room.Id, ChatText.Write(ChatText.ClanKey, "Back with us?"));
+        });
+        await game.Until(() => game.Shows("Back with us?"));
+        await game.Aside(() => rin.DisposeAsync().AsTask());
+    }
+
     private static List<ChatChannelClanUI> Rooms() =>
         [.. Engine.Scenes.Objects.SelectMany(o => o.Components).OfType<ChatChannelClanUI>().Where(room => !room.IsDestroyed)];
 }

@@ -183,4 +183,32 @@ public sealed class FriendsJourney
         Assert.Equal(matchId, game.Get<MatchModel>().Get()?.Id);
         await game.Aside(() => oru.DisposeAsync().AsTask());
     }
+
+    [Fact]
+    public async Task An_open_chat_hears_the_friend_again_after_the_connection_drops_and_comes_back()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        var oru = await game.Aside(() => OtherPlayer.Join(game.Server, "device-friends-reconnect", "Oru"));
+        var name = game.Get<Zelvane.Client.Model.Account.AccountModel>().Get()!.Username;
+        await game.Aside(() => oru.Client.AddFriendsAsync(oru.Session, [], [name]));
+        await game.Tap("Friends");
+        await game.Tap("Accept");
+        await game.Tap("Chat");
+        await game.Until(() => Engine.Scenes.Find<DisplayFriendChat>()?.Channel is not null);
+        var chatId = game.Read(() => Engine.Scenes.Find<DisplayFriendChat>()!.Channel!.Id);
+
+        await game.DropConnection();
+        await game.Until(() => game.Server.Backend.Hub.InChannel(chatId, game.UserId) && Engine.Scenes.Find<DisplayFriendChat>()?.Channel is not null);
+        var me = game.UserId;
+        await game.Aside(async () =>
+        {
+            var channel = await oru.Socket.JoinChatAsync(me, ChannelType.DirectMessage);
+            await oru.Socket.WriteChatMessageAsync(channel.Id, ChatText.Write(ChatText.FriendKey, "Still there?"));
+        });
+        await game.Until(() => game.Shows("Still there?"));
+
+        // The new socket follows the friends too: Oru's going away is heard.
+        await game.Aside(() => oru.DisposeAsync().AsTask());
+        await game.Until(() => !game.Get<UserStatusModel>().Get(oru.Id));
+    }
 }

@@ -67,6 +67,7 @@ public class ChatChannelUI : InjectableBehaviour
     {
         Listen(_clanInteraction.Invalidate, OnInvalidation);
         Listen(_clanInteraction.Updated, OnClanUpdated);
+        Listen(_serverClient.Reconnected, OnReconnected);
     }
 
     protected override void OnDestroy()
@@ -205,6 +206,19 @@ public class ChatChannelUI : InjectableBehaviour
         if (ChatChannel is { } channel && _clanInteraction.Own.Group is { } clan && !channel.Id.EndsWith(clan.Id, StringComparison.Ordinal))
             LeaveChat();
         if (ChatChannel is null && Object.IsActiveInScene)
+            StartChat().Forget();
+    }
+
+    /// <summary>
+    /// A new socket is in no room: the room is joined again on it, and its history read again for what came meanwhile.
+    /// </summary>
+    private void OnReconnected()
+    {
+        if (ChatChannel is null)
+            return;
+        Detach();
+        ChatChannel = null;
+        if (Object.IsActiveInScene)
             StartChat().Forget();
     }
 

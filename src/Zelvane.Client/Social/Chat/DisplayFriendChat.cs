@@ -48,15 +48,14 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
             ? string.IsNullOrEmpty(friend.Username) ? NoUserText : friend.Username
             : friend.DisplayName;
         _notifications.Updated.Add(OnNotificationsUpdated);
+        _serverClient.Reconnected.Add(OnReconnected);
         StartChat(friend).Forget();
     }
 
     protected override void OnDisable()
     {
         _friendInteraction.ChattingWith = null;
-        if (_listening is { } socket)
-            socket.ReceivedChannelMessage -= OnChannelMessage;
-        _listening = null;
+        StopListening();
         if (_channel is { } channel)
             LeaveChannel(channel.Id).Forget();
 
@@ -65,7 +64,25 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
         _friend = null;
         _friendInteraction.StopChat();
         _notifications.Updated.Remove(OnNotificationsUpdated);
+        _serverClient.Reconnected.Remove(OnReconnected);
         Object.Hide();
+    }
+
+    /// <summary>A new socket is in no chat: the chat is joined again on it, with the lines that came meanwhile.</summary>
+    private void OnReconnected()
+    {
+        if (_friend is not { } friend)
+            return;
+        StopListening();
+        _channel = null;
+        StartChat(friend).Forget();
+    }
+
+    private void StopListening()
+    {
+        if (_listening is { } socket)
+            socket.ReceivedChannelMessage -= OnChannelMessage;
+        _listening = null;
     }
 
     private async Task StartChat(User friend)
