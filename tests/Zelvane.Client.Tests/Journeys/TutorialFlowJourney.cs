@@ -116,6 +116,23 @@ public sealed class TutorialFlowJourney
         Assert.True(game.CanTap("Quick Match"));
     }
 
+    /// <summary>The first scroll's opening fails: its lesson counts nothing yet, points at the scroll again, and goes on once it opens.</summary>
+    [Fact]
+    public async Task A_first_scroll_whose_opening_fails_is_pointed_at_again_and_its_lesson_counts_only_once_it_opens()
+    {
+        await using var game = await Game.Launch(Players.New, journey: Album);
+        game.AllowError("The server failed the request");
+        await game.UntilPlaying();
+        var player = new PromptFollower("scroll-fails");
+        await PlayStep(game, player, FtueSteps.HookBattle1V3);
+        game.Cable.RefuseOnce((_, body) => body.Contains("\"openFTUEBooster\"", StringComparison.Ordinal));
+        await PlayStep(game, player, FtueSteps.Booster1V3);
+
+        Assert.Equal(2, player.Texts.Count(text => text.StartsWith("Open your first scroll", StringComparison.Ordinal)));
+        Assert.Equal(0, game.Server.WalletOf(game.UserId).BasicBoosters);
+        Assert.NotEmpty(game.Get<CollectionModel>().Get()!.Cards!);
+    }
+
     private static string StoredDecks(Game game) => game.Server.Backend.Database.Read(sql =>
         game.Server.Backend.Storage.Find(sql, game.UserId, "user_decks", game.UserId)?.Value ?? "");
 
