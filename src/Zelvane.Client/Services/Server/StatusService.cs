@@ -1,8 +1,7 @@
-using Zelvane.Client.Services.Server;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 
-namespace Zelvane.Client.Services.SignIn;
+namespace Zelvane.Client.Services.Server;
 
 /// <summary>Asks the server whether this version may play. A server that cannot be asked counts as being in maintenance.</summary>
 [Singleton]
