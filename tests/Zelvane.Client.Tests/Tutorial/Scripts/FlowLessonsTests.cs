@@ -1,6 +1,8 @@
+using Zelvane.Client.Lobby.Progression;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Collection.Screen;
 using Zelvane.Client.Tests.Lobby;
@@ -90,6 +92,28 @@ public sealed class FlowLessonsTests
     }
 
     [Fact]
+    public void The_ranks_lesson_opens_the_tasks_of_the_next_rank_and_explains_them_through_a_hole_on_them()
+    {
+        using var stage = new LobbyStage();
+        AtStep(FtueSteps.RanksIntroV3);
+        Get<ContentModel>().SetPlayerProgression(ShippedContent.Read<PlayerProgression>("player-progression.json"));
+        stage.Open();
+        var player = new PromptFollower("ranks-lesson");
+        var overlay = Engine.Scenes.Find<HandleFtuePrompt>()!;
+        Assert.True(player.FollowUntil(stage, () => overlay.Current?.PromptText?.StartsWith("Complete these tasks", StringComparison.Ordinal) == true, 60),
+            player.Texts.LastOrDefault());
+        stage.Step(20);
+
+        var ranks = Get<SceneObjectRefModel>().Get(SceneObjectRef.PlayerProgressionPanel)!.GetBelow<DisplayProgressionPanel>()!;
+        Assert.True(ranks.IsExpanded);
+        Assert.NotEmpty(ranks.Objectives);
+        var (hole, tasks) = (Assert.Single(overlay.Holes).ScreenRect(), ranks.Tooltip.ScreenRect());
+        Assert.True(new Rect(System.Numerics.Vector2.Zero, Screen.Size).Contains(tasks.Center), tasks.ToString());
+        Assert.True(hole.Contains(tasks.Center), hole.ToString());
+        Assert.True(player.FollowUntil(stage, () => Ftue.IsDone(FtueSteps.RanksIntroV3), 20));
+    }
+
+    [Fact]
     public void The_upgrade_lesson_leads_from_the_card_to_its_upgrade_button_through_holes_on_them()
     {
         using var stage = new LobbyStage();
@@ -105,6 +129,11 @@ public sealed class FlowLessonsTests
         var hole = Assert.Single(overlay.Holes).ScreenRect();
         Assert.True(hole.Contains(Get<Client.Model.Device.SceneObjectRefModel>().Get(Client.Model.Device.SceneObjectRef.UpgradeButton)!.ScreenRect().Center), hole.ToString());
         Assert.True(player.FollowUntil(stage, () => Get<Client.Model.Screens.CurrentScreenModel>().OpenedPopup == Client.Model.Screens.PopupType.CardUpgrade, 20));
+
+        // The back key leaves alone the popup that the lesson goes on in.
+        stage.PressKeys(Key.Escape);
+        stage.Step(10);
+        Assert.Equal(Client.Model.Screens.PopupType.CardUpgrade, Get<Client.Model.Screens.CurrentScreenModel>().OpenedPopup);
     }
 
     [Fact]
