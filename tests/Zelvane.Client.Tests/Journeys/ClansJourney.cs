@@ -224,7 +224,15 @@ public sealed class ClansJourney
         await game.Tap("Clan chat");
         await game.Until(() => Rooms().Any(room => room.ChatChannel is not null));
         var roomId = game.Read(() => Rooms().First(room => room.ChatChannel is not null).ChatChannel!.Id);
+        await game.Aside(async () =>
+        {
+            var room = await rin.Socket.JoinChatAsync(clan.Id, ChannelType.Group);
+            await rin.Socket.WriteChatMessageAsync(room.Id, ChatText.Write(ChatText.ClanKey, "Tide turns at six."));
+        });
+        await game.Until(() => game.Shows("Tide turns at six."));
 
+        // The room's history is read again after the reconnection and its answer is slow, so a new line overtakes it.
+        var releaseHistory = game.Cable.HoldOnce("chat.history");
         await game.DropConnection();
         await game.Until(() => game.Server.Backend.Hub.InChannel(roomId, game.UserId) && Rooms().Any(room => room.ChatChannel is not null));
         await game.Aside(async () =>
@@ -233,6 +241,10 @@ public sealed class ClansJourney
             await rin.Socket.WriteChatMessageAsync(room.Id, ChatText.Write(ChatText.ClanKey, "Back with us?"));
         });
         await game.Until(() => game.Shows("Back with us?"));
+        releaseHistory();
+        await game.Until(() => game.Shows("Tide turns at six."));
+        await game.Run(0.5f);
+        Assert.Equal(["Tide turns at six.", "Back with us?"], game.Read(() => Rooms().SelectMany(room => room.Lines).Select(line => line.ContentTextValue).ToList()));
         await game.Aside(() => rin.DisposeAsync().AsTask());
     }
 
