@@ -90,4 +90,39 @@ public sealed class TutorialBattleTests : IDisposable
         Assert.Equal([MatchResult.Victory], _game.Results);
         Assert.True(_game.Ftue.IsDone(FtueSteps.HookBattle1V3));
     }
+
+    /// <summary>A step's delay is counted in match ticks from the moment the step before it is done with.</summary>
+    [Fact]
+    public void A_step_s_delay_waits_its_match_ticks_after_the_prompt_before_it_is_read()
+    {
+        const string Record = """
+            {
+              "playerData": { "spawnPointIndex": 1, "sorvel": 0, "energyRefillInterval": 2, "cards": [], "deck": [] },
+              "steps": [
+                { "type": "PromptOnly", "text": "Read me." },
+                { "type": "BotSummon", "cardId": "S1_023", "lane": 0, "delay": 2 },
+                { "type": "BotSummon", "cardId": "S1_023", "lane": 1 },
+                { "type": "FastForward" },
+                { "type": "WaitUntilBaseHit" },
+                { "type": "WaitUntilBaseHit" }
+              ]
+            }
+            """;
+        _game.Content.AddHookScript("delay", RecordJson.Read<FtueScriptData>(Record)!);
+        _game.Open("delay");
+        int? readAt = null, summonedAt = null;
+        Injector.Get<HideFtuePrompt>().Add(() => readAt ??= _game.Runner.State.Tick);
+
+        new PromptFollower("delay").FollowUntil(_game.Stage, () =>
+        {
+            if (summonedAt is null && _game.Runner.State.Deployments.Exists(card => card.CardId == "S1_023"))
+                summonedAt = _game.Runner.State.Tick;
+            return _game.Results.Count > 0;
+        }, withinSeconds: 600);
+
+        var ticks = 2 * _game.Runner.State.TicksPerSecond;
+        Assert.NotNull(readAt);
+        Assert.InRange(summonedAt - readAt ?? 0, ticks, ticks + 1);
+        Assert.Equal([MatchResult.Victory], _game.Results);
+    }
 }
