@@ -13,6 +13,13 @@ public sealed class TutorialBattleTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>Opens a battle of this test's own record, stored under the key.</summary>
+    private void OpenRecord(string key, string record)
+    {
+        _game.Content.AddHookScript(key, RecordJson.Read<FtueScriptData>(record)!);
+        _game.Open(key);
+    }
+
     [Theory]
     [InlineData("pve_ftue1")]
     [InlineData("pve_ftue2")]
@@ -55,8 +62,7 @@ public sealed class TutorialBattleTests : IDisposable
               ]
             }
             """;
-        _game.Content.AddHookScript("probe", RecordJson.Read<FtueScriptData>(Record)!);
-        _game.Open("probe");
+        OpenRecord("probe", Record);
         var fights = 0;
         _game.Runner.FightCallback += () => fights++;
 
@@ -82,8 +88,7 @@ public sealed class TutorialBattleTests : IDisposable
               ]
             }
             """;
-        _game.Content.AddHookScript("lost", RecordJson.Read<FtueScriptData>(Record)!);
-        _game.Open("lost");
+        OpenRecord("lost", Record);
 
         _game.PlayToTheEnd("lost");
 
@@ -108,8 +113,7 @@ public sealed class TutorialBattleTests : IDisposable
               ]
             }
             """;
-        _game.Content.AddHookScript("delay", RecordJson.Read<FtueScriptData>(Record)!);
-        _game.Open("delay");
+        OpenRecord("delay", Record);
         int? readAt = null, summonedAt = null;
         Injector.Get<HideFtuePrompt>().Add(() => readAt ??= _game.Runner.State.Tick);
 
