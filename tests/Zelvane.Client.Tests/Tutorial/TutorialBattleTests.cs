@@ -4,6 +4,7 @@ using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tutorial.Battle;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Tutorial;
+using Zelvane.Engine.Interface;
 
 namespace Zelvane.Client.Tests.Tutorial;
 
@@ -12,6 +13,20 @@ public sealed class TutorialBattleTests : IDisposable
     private readonly TutorialBattleStage _game = new();
 
     public void Dispose() => _game.Dispose();
+
+    /// <summary>How far a screen point lies from the nearest cell of a lane, as the board draws it.</summary>
+    private float DistanceToLane(System.Numerics.Vector2 point, int lane)
+    {
+        var arena = Zelvane.Engine.Scenes.Find<Zelvane.Client.Arena.DisplayArena>()!;
+        var nearest = float.PositiveInfinity;
+        for (var index = 0; index < _game.Runner.State.CellCount(lane); index++)
+        {
+            if (arena.GetCell(lane, index) is { } cell)
+                nearest = MathF.Min(nearest, System.Numerics.Vector2.Distance(cell.ScreenPosition(), point));
+        }
+
+        return nearest;
+    }
 
     /// <summary>Opens a battle of this test's own record, stored under the key.</summary>
     private void OpenRecord(string key, string record)
@@ -65,10 +80,21 @@ public sealed class TutorialBattleTests : IDisposable
         OpenRecord("probe", Record);
         var fights = 0;
         _game.Runner.FightCallback += () => fights++;
+        // Each summon's drag ends on a cell of its lane, the middle one and the side one alike.
+        var lanes = new Dictionary<string, int> { ["Summon Moravi."] = 0, ["Salvek to the right."] = 1 };
+        var offLane = new Dictionary<string, float>();
 
-        var prompts = _game.PlayToTheEnd("probe");
+        var player = new PromptFollower("probe");
+        player.FollowUntil(_game.Stage, () =>
+        {
+            if (_game.Overlay.Current is { Gesture: [_, var end], PromptText: { } text } && lanes.TryGetValue(text, out var lane))
+                offLane[text] = DistanceToLane(end, lane);
+            return _game.Results.Count > 0;
+        }, withinSeconds: 600);
 
-        Assert.Equal(["Summon Moravi.", "She won the fight.", "Salvek to the right."], prompts);
+        Assert.Equal(["Summon Moravi.", "She won the fight.", "Salvek to the right."], player.Texts);
+        Assert.All(offLane.Values, distance => Assert.InRange(distance, 0, 10));
+        Assert.Equal(2, offLane.Count);
         Assert.True(fights > 0);
         Assert.Equal([MatchResult.Victory], _game.Results);
     }
