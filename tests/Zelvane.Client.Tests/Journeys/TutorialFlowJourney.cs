@@ -30,6 +30,10 @@ public sealed class TutorialFlowJourney
         var (size, most) = (game.Get<DecksModel>().GetCurrentDeckSize(), game.Get<DecksModel>().DeckMaxCount);
         var arenaDeck = game.Get<ContentModel>().GetConfig()!.MaxCardsInArena;
         var record = game.Server.WalletOf(game.UserId);
+        // The last words stay over Quick Match, its only way on.
+        await game.Run(2);
+        game.Picture("flow-last-words");
+        Assert.True(game.CanTap("Quick Match"));
 
         // Coming back after the last step, nothing more is taught.
         await using var again = await game.Restart();
