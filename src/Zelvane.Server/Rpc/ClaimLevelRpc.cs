@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Decks;
@@ -13,7 +14,7 @@ namespace Zelvane.Server.Rpc;
 /// </summary>
 public sealed class ClaimLevelRpc : IRpc
 {
-    public string Id => "claimLevel";
+    public string Id => Procedures.ClaimLevel;
 
     public Task<string> RunAsync(RpcCall call) => EconomyCall.Run(call, book =>
     {

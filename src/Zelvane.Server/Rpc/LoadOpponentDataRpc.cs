@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Player;
 
@@ -8,7 +9,7 @@ namespace Zelvane.Server.Rpc;
 /// <summary>What a player may know of an opponent before a match: name, level, record and avatar.</summary>
 public sealed class LoadOpponentDataRpc : IRpc
 {
-    public string Id => "loadOpponentData";
+    public string Id => Procedures.LoadOpponentData;
 
     public Task<string> RunAsync(RpcCall call)
     {

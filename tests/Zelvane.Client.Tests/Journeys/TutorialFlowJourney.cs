@@ -26,10 +26,13 @@ public sealed class TutorialFlowJourney
     [Fact]
     public async Task A_new_player_follows_the_fourteen_steps_and_ends_free_in_the_lobby_with_a_full_deck()
     {
-        var game = await PlayTheFlow(await Game.Launch(Players.New, journey: Album), new PromptFollower("flow"), quitInEachStep: false);
+        var player = new PromptFollower("flow");
+        var game = await PlayTheFlow(await Game.Launch(Players.New, journey: Album), player, quitInEachStep: false);
         var (size, most) = (game.Get<DecksModel>().GetCurrentDeckSize(), game.Get<DecksModel>().DeckMaxCount);
         var arenaDeck = game.Get<ContentModel>().GetConfig()!.MaxCardsInArena;
         var record = game.Server.WalletOf(game.UserId);
+        // The promotion fills the deck to its full size, which is what its line tells.
+        Assert.Contains(player.Texts, text => text.Contains($"complete amount of {size} cards", StringComparison.Ordinal));
         // The last words stay over Quick Match, its only way on.
         await game.Run(2);
         game.Picture("flow-last-words");
