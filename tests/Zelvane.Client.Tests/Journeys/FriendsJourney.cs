@@ -4,6 +4,7 @@ using Zelvane.Client.Scenes;
 using Zelvane.Client.Social.Chat;
 using Zelvane.Client.Social.Friends;
 using Zelvane.Core.Protocol;
+using Zelvane.Engine;
 using Zelvane.Testing.Game;
 using Zelvane.Testing.Server;
 
@@ -196,16 +197,29 @@ public sealed class FriendsJourney
         await game.Tap("Chat");
         await game.Until(() => Engine.Scenes.Find<DisplayFriendChat>()?.Channel is not null);
         var chatId = game.Read(() => Engine.Scenes.Find<DisplayFriendChat>()!.Channel!.Id);
+        var me = game.UserId;
+        await game.Aside(async () =>
+        {
+            var channel = await oru.Socket.JoinChatAsync(me, ChannelType.DirectMessage);
+            await oru.Socket.WriteChatMessageAsync(channel.Id, ChatText.Write(ChatText.FriendKey, "Lost you there."));
+        });
+        await game.Until(() => game.Shows("Lost you there."));
 
+        // The chat's history is read again after the reconnection and its answer is slow, so a new line overtakes it.
+        var releaseHistory = game.Cable.HoldOnce("chat.history");
         await game.DropConnection();
         await game.Until(() => game.Server.Backend.Hub.InChannel(chatId, game.UserId) && Engine.Scenes.Find<DisplayFriendChat>()?.Channel is not null);
-        var me = game.UserId;
         await game.Aside(async () =>
         {
             var channel = await oru.Socket.JoinChatAsync(me, ChannelType.DirectMessage);
             await oru.Socket.WriteChatMessageAsync(channel.Id, ChatText.Write(ChatText.FriendKey, "Still there?"));
         });
         await game.Until(() => game.Shows("Still there?"));
+        releaseHistory();
+        await game.Until(() => game.Shows("Lost you there."));
+        await game.Run(0.5f);
+        Assert.Equal(["Lost you there.", "Still there?"], game.Read(() =>
+            Engine.Scenes.Find<DisplayFriendChat>()!.Object.GetAllBelow<DisplayFriendChatMessage>().Select(line => line.Text).ToList()));
 
         // The new socket follows the friends too: Oru's going away is heard.
         await game.Aside(() => oru.DisposeAsync().AsTask());

@@ -186,6 +186,11 @@ public sealed class TutorialDirectorTests
         stage.Run(2.5f);
         Assert.True(Director.IsScriptRunning);
         Assert.False(AllTabsUsable());
+        // The skip button hides nothing of the screen it shows over.
+        var skip = stage.Find("SkipTutorial")!;
+        var covered = Engine.Scenes.Objects.Where(at => at.Get<Zelvane.Engine.Interface.Label>() is { Text.Length: > 0 } && at.IsActiveInScene &&
+            at.GetAbove<FtueMetaScript>() is null && at.ScreenRect().Overlaps(skip.ScreenRect())).Select(at => at.Get<Zelvane.Engine.Interface.Label>()!.Text);
+        Assert.Empty(covered);
 
         stage.Tap("SkipTutorial");
         stage.Step();

@@ -87,8 +87,7 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
 
     private async Task StartChat(User friend)
     {
-        foreach (var row in _container.Children)
-            row.Destroy();
+        _container.Clear();
         if (_serverClient.Socket() is not { } socket)
         {
             Log.Warning("The chat cannot open without the socket.");
@@ -111,20 +110,24 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
             var invites = _notifications.GetMatchInvitesUndeleted().Where(invite => invite.SenderId == friend.Id).ToList();
 
             // The server hands the newest lines oldest first; each invite goes in before the first line it preceded.
+            // Lines that came while the history was on its way are shown already, and stay below it.
             var history = await _serverClient.Get().ListChannelMessagesAsync(_session.Require(), channel.Id, HistoryLength, forward: true);
             if (_friend != friend)
                 return;
+            var shown = ShownMessageIds();
+            var place = 0;
             foreach (var message in history.Messages)
             {
                 var earlier = invites.TakeWhile(invite => invite.CreateTime < message.CreateTime).ToList();
                 invites.RemoveAll(earlier.Contains);
                 foreach (var invite in earlier)
-                    AddInvite(invite);
-                OnChannelMessage(message);
+                    place = Placed(AddInvite(invite), place);
+                if (!shown.Contains(message.MessageId))
+                    place = Placed(Show(message), place);
             }
 
             foreach (var invite in invites)
-                AddInvite(invite);
+                place = Placed(AddInvite(invite), place);
             await RemoveNotifications(friend);
         }
         catch (Exception exception)
@@ -149,18 +152,43 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
         }
     }
 
-    public void OnChannelMessage(ChannelMessage message)
+    public void OnChannelMessage(ChannelMessage message) => Show(message);
+
+    /// <summary>The line's row, added at the end; none for a line of another chat or not meant for this one.</summary>
+    private SceneObject? Show(ChannelMessage message)
     {
         if (_channel is not { } channel || message.ChannelId != channel.Id || message.Code != 0 || _friend is not { } friend)
-            return;
+            return null;
         if (ChatText.Read(message.Content, ChatText.FriendKey) is not { } text)
-            return;
+            return null;
 
         var fromFriend = message.SenderId == friend.Id;
         var row = DisplayFriendChatMessage.Build(own: !fromFriend);
         _container.Add(row.Object);
-        row.SetData(text, fromFriend ? friend.AvatarUrl : _account.Get()?.AvatarUrl);
+        row.SetData(message.MessageId, text, fromFriend ? friend.AvatarUrl : _account.Get()?.AvatarUrl);
         ScrollToBottom();
+        return row.Object;
+    }
+
+    /// <summary>Moves a row of the history to its place above what came live, and gives the next place.</summary>
+    private static int Placed(SceneObject? row, int place)
+    {
+        if (row is null)
+            return place;
+        row.SiblingIndex = place;
+        return place + 1;
+    }
+
+    private HashSet<string> ShownMessageIds()
+    {
+        var shown = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var child in _container.Children)
+        {
+            if (child.Get<DisplayFriendChatMessage>() is { } line)
+                shown.Add(line.MessageId);
+        }
+
+        return shown;
     }
 
     public void OnNotificationsUpdated()
@@ -202,10 +230,10 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
             () => FriendEntry.StartMatch(_selectedMatchType, friend), null, "Start a match with " + friend.ShownName() + "?"));
     }
 
-    private void AddInvite(Notification invite)
+    private SceneObject? AddInvite(Notification invite)
     {
         if (InviteAlreadyShown(invite))
-            return;
+            return null;
         var row = DisplayPvpInvite.Build(withAge: false);
         _container.Add(row.Object);
         row.SetData(invite, senderId =>
@@ -214,6 +242,7 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
             row.Object.Destroy();
         }).Forget();
         ScrollToBottom();
+        return row.Object;
     }
 
     private async Task LeaveChannel(string channelId)
