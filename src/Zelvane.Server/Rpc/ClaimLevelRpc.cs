@@ -37,7 +37,7 @@ public sealed class ClaimLevelRpc : IRpc
     // The casual ranking shows each player's level, their wins and the deck they play.
     private static void WriteCasualRecord(RpcCall call, PlayerBook book)
     {
-        var decks = call.Server.Storage.Find(book.Change, book.UserId, "user_decks", book.UserId) is { } stored
+        var decks = call.Server.Storage.Find(book.Change, book.UserId, StorageCollections.Decks, book.UserId) is { } stored
             ? RecordJson.Read<DecksData>(stored.Value)
             : null;
         var deck = decks?.Decks.ElementAtOrDefault(decks.CurrentDeck)?.CardIds ?? [];

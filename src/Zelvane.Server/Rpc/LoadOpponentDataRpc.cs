@@ -19,7 +19,7 @@ public sealed class LoadOpponentDataRpc : IRpc
         {
             var user = server.Users.Get(sql, userId, asOwner: false);
             var wallet = Safe(() => RecordJson.Read<WalletData>(server.Users.WalletOf(sql, userId)));
-            var progression = server.Storage.Find(sql, userId, "user_progression", userId) is { } stored
+            var progression = server.Storage.Find(sql, userId, StorageCollections.Progression, userId) is { } stored
                 ? Safe(() => RecordJson.Read<PlayerProgressionStatus>(stored.Value))
                 : null;
             var level = JsonNode.Parse(user.Metadata ?? "{}")?["claimedLevel"] is JsonValue claimed && claimed.TryGetValue(out int value) ? value : 0;

@@ -33,6 +33,10 @@ public sealed class TutorialFlowJourney
         var record = game.Server.WalletOf(game.UserId);
         // The promotion fills the deck to its full size, which is what its line tells.
         Assert.Contains(player.Texts, text => text.Contains($"complete amount of {size} cards", StringComparison.Ordinal));
+        // The last words stay over Quick Match, its only way on.
+        await game.Run(2);
+        game.Picture("flow-last-words");
+        Assert.True(game.CanTap("Quick Match"));
 
         // Coming back after the last step, nothing more is taught.
         await using var again = await game.Restart();

@@ -201,6 +201,26 @@ public sealed class TutorialDirectorTests
         Assert.True(AllTabsUsable());
     }
 
+    /// <summary>Once its flow is done, the short flow looks for a later lesson whose time has come; the long one never does.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(FtueFlows.LongFlow, false)]
+    public void Only_the_short_flow_starts_a_later_lesson_of_its_own(int flow, bool starts)
+    {
+        using var stage = new LobbyStage();
+        Get<Client.Model.Account.RemoteConfigModel>().Set(new Dictionary<string, string> { ["FTUE_FLOW"] = $"{flow}" });
+        Ftue.Initialise(flow);
+        Ftue.MarkAllAsDone();
+        Ftue.LatentStepScripts[LatentTutorialSteps.CardUpgrade] = new Stuck(endsAtOnce: false);
+        stage.Open();
+        Get<ContentModel>().SetMonetizationConfig(ShippedContent.Read<MonetizationConfig>("monetization.json"));
+        Get<WalletModel>().Set(new WalletData { Shards = 500, UpgradeTokensCommon = 40 });
+        Get<CollectionModel>().Set(new CollectionData { Cards = new() { ["S1_001"] = new OwnedCard { Id = "S1_001", Level = 1 } } });
+        stage.Run(2.5f);
+
+        Assert.Equal(starts, Director.IsScriptRunning);
+    }
+
     [Fact]
     public void In_the_long_flow_a_battle_that_is_next_is_led_into_as_the_lobby_opens()
     {

@@ -34,15 +34,15 @@ public sealed partial class UserService : BaseService
     /// </summary>
     private static readonly (string Collection, Action<UserService, ExternalUserData, string> Read)[] OwnCollections =
     [
-        ("user_cards", static (_, answer, json) => answer.Cards = Read<Dictionary<string, ExternalCard?>>(json)),
-        ("user_missions", static (_, answer, json) => answer.Missions = Read<Dictionary<string, ExternalMissionProgress?>>(json)),
-        ("user_story_seasons", static (_, answer, json) => answer.StorySeasons = Read<StorySeasonsProgress>(json)),
-        ("user_progression", static (_, answer, json) => answer.Progression = Read<PlayerProgressionStatus>(json)),
-        ("user_rivalry", static (_, answer, json) => answer.RivalryScores = Read<Dictionary<string, int[]>>(json)),
-        ("user_decks", static (service, _, json) => service._decks.Set(Read<DecksData>(json))),
-        ("user_customization", static (_, answer, json) => answer.Customization = Read<UserCustomization>(json)),
-        ("user_arena_progression", static (_, answer, json) => answer.ArenaProgression = Read<ArenaProgressionStatus>(json)),
-        ("winrate", static (service, _, json) => service._bot.SetWinrate(Read<UserWinrate>(json))),
+        (StorageCollections.Cards, static (_, answer, json) => answer.Cards = Read<Dictionary<string, ExternalCard?>>(json)),
+        (StorageCollections.Missions, static (_, answer, json) => answer.Missions = Read<Dictionary<string, ExternalMissionProgress?>>(json)),
+        (StorageCollections.StorySeasons, static (_, answer, json) => answer.StorySeasons = Read<StorySeasonsProgress>(json)),
+        (StorageCollections.Progression, static (_, answer, json) => answer.Progression = Read<PlayerProgressionStatus>(json)),
+        (StorageCollections.Rivalry, static (_, answer, json) => answer.RivalryScores = Read<Dictionary<string, int[]>>(json)),
+        (StorageCollections.Decks, static (service, _, json) => service._decks.Set(Read<DecksData>(json))),
+        (StorageCollections.Customization, static (_, answer, json) => answer.Customization = Read<UserCustomization>(json)),
+        (StorageCollections.ArenaProgression, static (_, answer, json) => answer.ArenaProgression = Read<ArenaProgressionStatus>(json)),
+        (StorageCollections.Winrate, static (service, _, json) => service._bot.SetWinrate(Read<UserWinrate>(json))),
     ];
 
     [Inject] private DeckService _deckService = null!;

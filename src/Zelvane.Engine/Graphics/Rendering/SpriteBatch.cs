@@ -57,7 +57,7 @@ internal sealed class SpriteBatch
     private Run RunFor(Painter painter, SKImage picture, Blend blend)
     {
         var isAdded = blend == Blend.Additive;
-        for (var i = isAdded ? 0 : _runs.Count - 1; i < _runs.Count; i++)
+        for (var i = isAdded ? 0 : Math.Max(0, _runs.Count - 1); i < _runs.Count; i++)
         {
             if (_runs[i].Picture == picture && _runs[i].Blend == blend)
                 return _runs[i];
