@@ -70,7 +70,7 @@ public sealed partial class DisplayBoosterOpening
         return Group(
                 _opening3D.Fill(new Insets(0, 700, 0, 500)),
                 _swipeGesture.On(Anchor.Center, SwipeFrom.X, SwipeFrom.Y).Hide(),
-                _cta.Fill(), _video.Fill().Hide(), _reveal.Fill().Hide(), _recap.Fill().Hide(),
+                _cta.Fill(), _video.Fill().Hide(), _reveal.Fill().Hide(), _recap.Hide(),
                 _skipButton.Hide(),
                 _cardDetails.Build().Hide())
             .Fill().Named("BoostersScreen").With(this, _openingMusic);

@@ -50,7 +50,7 @@ public sealed partial class DisplayBoosterOpening
         var unseen = new List<UnseenCard>();
         foreach (var card in cards)
         {
-            var tile = new Screen.DisplayFolioCard();
+            var tile = new Screen.DisplayFolioCard(named: true);
             var holder = Box(tile.Object.Fill()).Sized(RecapTileSize).Named(card.ID ?? "Card");
             _recapContainer.Add(holder);
             tile.SetData(card.ID ?? "", OnCardSelected, card.Effect);

@@ -16,6 +16,7 @@ public sealed class DisplayFolioCard : InjectableBehaviour, IClickHandler
     [Inject] private CollectionModel _collection = null!;
 
     private readonly bool _displayIfNotOwned;
+    private readonly bool _named;
     private readonly DisplayLayeredCard _layeredCard = new();
     private readonly SceneObject _emptyContainer = Theme.Well(Theme.Icon("Lock", 64).Tinted(Palette.PanelEdge).Object.On(Anchor.Center))
         .Named("Missing");
@@ -26,7 +27,9 @@ public sealed class DisplayFolioCard : InjectableBehaviour, IClickHandler
     private Action<string, string?>? _clickCallback;
 
     /// <param name="displayIfNotOwned">Whether a variant the player lacks still shows its art, dimmed.</param>
-    public DisplayFolioCard(bool displayIfNotOwned = false) => _displayIfNotOwned = displayIfNotOwned;
+    /// <param name="named">Whether the caption gives the card's name rather than its album number, as a reveal's cards do.</param>
+    public DisplayFolioCard(bool displayIfNotOwned = false, bool named = false) =>
+        (_displayIfNotOwned, _named) = (displayIfNotOwned, named);
 
     public string? Id => _id;
 
@@ -54,7 +57,7 @@ public sealed class DisplayFolioCard : InjectableBehaviour, IClickHandler
     {
         var card = _content.GetCardContent(_id);
         var rarity = card?.Rarity ?? CardRarity.Common;
-        var index = _id is null ? "+" : NumberOf(_id);
+        var index = _id is null ? "+" : _named && card is not null ? DisplayCollectionCard.ShortName(card) : NumberOf(_id);
         var variants = CardEffect.GetVariantsForRarity(rarity);
         if (variants.Length > 0 && _variant != variants[0])
             index += " " + CardEffect.GetEffectName(_variant);
