@@ -8,6 +8,12 @@ namespace Zelvane.Bench;
 /// screen visited, and how much it grows from the second match to the twentieth. It runs in a process of its own, so
 /// that no other benchmark's memory is counted.
 /// </summary>
+/// <remarks>
+/// The growth is read from the working set after each of the two matches, once a full, blocking, compacting
+/// collection has run and the collector has given its spare regions back. Read without that, the figure swings by
+/// several percent with whatever the collector keeps in reserve at that moment. The managed heap's own growth is
+/// printed beside it, to tell a managed leak from native memory or code compiled anew.
+/// </remarks>
 public sealed class MemoryBenchmark : IBenchmark
 {
     /// <summary>Set in the process that plays the session, which then measures instead of starting another.</summary>

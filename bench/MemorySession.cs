@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Scenes;
@@ -118,13 +119,18 @@ internal static class MemorySession
         await game.Until(() => game.CanTap("Quick Match"), withinSeconds: 10);
     }
 
-    /// <summary>The process's memory, and the managed heap's, once everything that can be collected has been.</summary>
+    /// <summary>
+    /// The process's memory, and the managed heap's, once everything that can be collected has been and the collector
+    /// has compacted its heaps and handed back what it kept in reserve: the memory that the game holds, read the same
+    /// way after both matches, rather than what the collector happened to keep at hand at either.
+    /// </summary>
     private static (long WorkingBytes, double HeapBytes) Settled()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         using var process = Process.GetCurrentProcess();
-        return (process.WorkingSet64, GC.GetTotalMemory(forceFullCollection: true));
+        return (process.WorkingSet64, GC.GetTotalMemory(forceFullCollection: false));
     }
 }

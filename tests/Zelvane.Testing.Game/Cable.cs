@@ -19,6 +19,19 @@ public sealed class Cable
 
     private Func<string, string, bool>? _refusal;
     private (int Number, bool AfterTheServerActed)? _breakage;
+    private (string Route, Task Release)? _hold;
+
+    /// <summary>
+    /// The answer to the next request on this route waits on its way back until the journey lets it go, as on a slow
+    /// line: what the server sends on the socket meanwhile overtakes it.
+    /// </summary>
+    public Action HoldOnce(string route)
+    {
+        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (Sent)
+            _hold = (route, release.Task);
+        return () => release.TrySetResult();
+    }
 
     /// <summary>The next request that matches, by route and body, fails as a server error would.</summary>
     public void RefuseOnce(Func<string, string, bool> matches) => _refusal = matches;
@@ -30,6 +43,17 @@ public sealed class Cable
     public void BreakRequest(int number, bool afterTheServerActed) => _breakage = (number, afterTheServerActed);
 
     public HttpMessageHandler Handler() => new Plug(this);
+
+    private Task TakeHold(string route)
+    {
+        lock (Sent)
+        {
+            if (_hold is not { } hold || hold.Route != route)
+                return Task.CompletedTask;
+            _hold = null;
+            return hold.Release;
+        }
+    }
 
     private bool TakeRefusal(string route, string body)
     {
@@ -76,6 +100,7 @@ public sealed class Cable
             lock (cable.Sent)
                 cable.Reached.Add((route, body));
             var answer = await base.SendAsync(request, cancel);
+            await cable.TakeHold(route).WaitAsync(cancel);
             if (breaksAfter != true)
                 return answer;
             answer.Dispose();

@@ -147,6 +147,27 @@ public sealed class Game : IAsyncDisposable
         return true;
     });
 
+    /// <summary>
+    /// The server drops the player's socket, as a network that fails for a moment does, and this ends once the game has
+    /// connected again by itself.
+    /// </summary>
+    public async Task DropConnection(float withinSeconds = 60)
+    {
+        var reconnects = 0;
+        void Heard() => reconnects++;
+        var client = Get<ServerClient>();
+        await Call(() => client.Reconnected.Add(Heard));
+        Server.Backend.Hub.Disconnect(UserId);
+        try
+        {
+            await Until(() => reconnects > 0, withinSeconds);
+        }
+        finally
+        {
+            await Call(() => client.Reconnected.Remove(Heard));
+        }
+    }
+
     public bool Shows(string text) => Within(() => _stage.Shows(text));
 
     public bool CanTap(string control) => Within(() => _stage.CanTap(control));

@@ -1,4 +1,4 @@
-using Zelvane.Client.Services.SignIn;
+using Zelvane.Client.Services.Server;
 
 namespace Zelvane.Client.Startup;
 

@@ -10,6 +10,7 @@ using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Content;
 using Zelvane.Client.Services.Decks;
+using Zelvane.Client.Services.Server;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Services.Store;
 using Zelvane.Client.Services.Tracking;

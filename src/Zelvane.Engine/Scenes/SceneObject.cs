@@ -89,7 +89,11 @@ public sealed partial class SceneObject(string name = "") : Node
             return;
 
         _isDying = true;
-        RefreshActivity();
+
+        // The whole tree is told, even when it was already marked out of the scene: a parent's disable that destroys
+        // its children comes between the marking and the telling, and a component never told keeps stepping.
+        MarkActivity();
+        NotifyActivity();
         TearDown();
         Parent?._children.Remove(this);
         Parent?.InvalidateLayout();

@@ -85,6 +85,22 @@ public sealed class ClansJourney
     }
 
     [Fact]
+    public async Task With_no_clan_founded_the_list_says_so_and_a_search_that_finds_none_says_the_name_is_unknown()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+
+        await game.Tap("Friends");
+        await game.Tap("Clans");
+        await game.Until(() => game.Shows(DisplayClansSearchPanel.NoClansYetText));
+
+        await game.Tap("Clan search");
+        game.Stage.Type("Lantern");
+        await game.Tap("Search");
+        await game.Until(() => game.Shows(DisplayClansSearchPanel.NoClansText));
+        Assert.False(game.Shows(DisplayClansSearchPanel.NoClansYetText));
+    }
+
+    [Fact]
     public async Task A_founder_edits_the_clan_promotes_and_kicks_a_member_who_then_hears_no_more_and_leaves()
     {
         await using var game = await Game.Start(Players.Veteran);
@@ -190,6 +206,45 @@ public sealed class ClansJourney
         game.Picture("line-refused");
         Assert.Contains("Still here?", game.Texts);
         Assert.DoesNotContain(Rooms().SelectMany(room => room.Lines), line => line.ContentTextValue == "Still here?");
+        await game.Aside(() => rin.DisposeAsync().AsTask());
+    }
+
+    [Fact]
+    public async Task An_open_room_hears_the_clan_again_after_the_connection_drops_and_comes_back()
+    {
+        const string Clan = "Tide Watch";
+        await using var game = await Game.Start(Players.Veteran);
+        var rin = await game.Aside(() => OtherPlayer.Join(game.Server, "device-clans-reconnect", "Rin"));
+        var clan = await game.Aside(() => rin.Client.CreateGroupAsync(rin.Session, new GroupSettings(Clan, "Salt air.", true, "Emblem03", "en"), 30));
+        await game.Tap("Friends");
+        await game.Tap("Clans");
+        await game.Tap("Clan " + Clan);
+        await game.Tap("Join");
+        await game.Until(() => game.Get<ClanInteractionModel>().Own.State == (int)MembershipState.Member && game.CanTap("Clan chat"));
+        await game.Tap("Clan chat");
+        await game.Until(() => Rooms().Any(room => room.ChatChannel is not null));
+        var roomId = game.Read(() => Rooms().First(room => room.ChatChannel is not null).ChatChannel!.Id);
+        await game.Aside(async () =>
+        {
+            var room = await rin.Socket.JoinChatAsync(clan.Id, ChannelType.Group);
+            await rin.Socket.WriteChatMessageAsync(room.Id, ChatText.Write(ChatText.ClanKey, "Tide turns at six."));
+        });
+        await game.Until(() => game.Shows("Tide turns at six."));
+
+        // The room's history is read again after the reconnection and its answer is slow, so a new line overtakes it.
+        var releaseHistory = game.Cable.HoldOnce("chat.history");
+        await game.DropConnection();
+        await game.Until(() => game.Server.Backend.Hub.InChannel(roomId, game.UserId) && Rooms().Any(room => room.ChatChannel is not null));
+        await game.Aside(async () =>
+        {
+            var room = await rin.Socket.JoinChatAsync(clan.Id, ChannelType.Group);
+            await rin.Socket.WriteChatMessageAsync(room.Id, ChatText.Write(ChatText.ClanKey, "Back with us?"));
+        });
+        await game.Until(() => game.Shows("Back with us?"));
+        releaseHistory();
+        await game.Until(() => game.Shows("Tide turns at six."));
+        await game.Run(0.5f);
+        Assert.Equal(["Tide turns at six.", "Back with us?"], game.Read(() => Rooms().SelectMany(room => room.Lines).Select(line => line.ContentTextValue).ToList()));
         await game.Aside(() => rin.DisposeAsync().AsTask());
     }
 

@@ -8,7 +8,7 @@ namespace Zelvane.Client.Tests.Journeys;
 public sealed class DecksJourney
 {
     // Not the deck the veteran starts with, and full, so that a match can start with it.
-    private static readonly string[] Picked = ["S1_003", "S1_004", "S1_005", "S1_006", "S1_007", "S1_008", "S1_009", "S1_010"];
+    private static readonly string[] Picked = ["S1_003", "S1_004", "S1_005", "S1_006", "S1_007", "S1_008", "S1_009", "S1_010", "S1_011", "S1_012"];
 
     [Fact]
     public async Task A_player_builds_names_and_saves_a_deck_and_finds_it_after_a_restart()
@@ -17,13 +17,13 @@ public sealed class DecksJourney
         await using var game = await Game.Start(Players.Veteran, journey: "Collection");
         await game.Tap("Cards");
         await game.Tap("Decks");
-        // The veteran is still within the long tutorial, whose decks hold eight.
-        await game.Until(() => game.Shows("8 / 8 cards"));
+        // The veteran is past the tutorial, whose decks hold eight: its decks hold ten.
+        await game.Until(() => game.Shows("10 / 10 cards"));
         Pictures(game, "list");
 
         await game.Tap("Edit 0");
         await game.Tap("Remove all");
-        await game.Until(() => game.Shows("0/8"));
+        await game.Until(() => game.Shows("0/10"));
         Pictures(game, "builder-empty");
         foreach (var card in Picked)
         {
@@ -31,7 +31,7 @@ public sealed class DecksJourney
                 await ScrollCards(game);
             await game.Tap(card);
         }
-        await game.Until(() => game.Shows("8/8"));
+        await game.Until(() => game.Shows("10/10"));
 
         await game.Tap("Rename");
         await game.Tap("Deck name");
@@ -45,7 +45,7 @@ public sealed class DecksJourney
         await game.Run(0.6f);
         Pictures(game, "builder");
         await game.Tap("Save deck");
-        await game.Until(() => game.Shows("Moon Tide") && game.Shows("8 / 8 cards"));
+        await game.Until(() => game.Shows("Moon Tide") && game.Shows("10 / 10 cards"));
         await game.Run(1);
 
         await using var again = await game.Restart();
@@ -53,7 +53,7 @@ public sealed class DecksJourney
         await again.Until(() => again.Scene == GameScenes.Lobby, withinSeconds: 60);
         await again.Tap("Cards");
         await again.Tap("Decks");
-        await again.Until(() => again.Shows("Moon Tide") && again.Shows("8 / 8 cards"));
+        await again.Until(() => again.Shows("Moon Tide") && again.Shows("10 / 10 cards"));
         Pictures(again, "after-restart");
 
         // The match is played with the deck the lobby shows.

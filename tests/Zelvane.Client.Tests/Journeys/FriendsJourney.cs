@@ -4,6 +4,7 @@ using Zelvane.Client.Scenes;
 using Zelvane.Client.Social.Chat;
 using Zelvane.Client.Social.Friends;
 using Zelvane.Core.Protocol;
+using Zelvane.Engine;
 using Zelvane.Testing.Game;
 using Zelvane.Testing.Server;
 
@@ -182,5 +183,67 @@ public sealed class FriendsJourney
         await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         Assert.Equal(matchId, game.Get<MatchModel>().Get()?.Id);
         await game.Aside(() => oru.DisposeAsync().AsTask());
+    }
+
+    [Fact]
+    public async Task A_new_chat_says_nothing_was_said_yet_and_takes_what_is_typed_at_once()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        var oru = await game.Aside(() => OtherPlayer.Join(game.Server, "device-friends-quiet", "Oru"));
+        var name = game.Get<Zelvane.Client.Model.Account.AccountModel>().Get()!.Username;
+        await game.Aside(() => oru.Client.AddFriendsAsync(oru.Session, [], [name]));
+        await game.Tap("Friends");
+        await game.Tap("Accept");
+        await game.Tap("Chat");
+        await game.Until(() => game.Shows(DisplayFriendChat.EmptyText));
+        game.Picture("chat-empty");
+
+        // No tap on the field first: the open chat already listens to the keys.
+        game.Stage.Type("First words");
+        game.Stage.PressKeys(Engine.Key.Enter);
+        // The hint gives way only to a line that the chat's channel carried back.
+        await game.Until(() => !game.Shows(DisplayFriendChat.EmptyText) && game.Shows("First words"));
+        await game.Aside(() => oru.DisposeAsync().AsTask());
+    }
+
+    [Fact]
+    public async Task An_open_chat_hears_the_friend_again_after_the_connection_drops_and_comes_back()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        var oru = await game.Aside(() => OtherPlayer.Join(game.Server, "device-friends-reconnect", "Oru"));
+        var name = game.Get<Zelvane.Client.Model.Account.AccountModel>().Get()!.Username;
+        await game.Aside(() => oru.Client.AddFriendsAsync(oru.Session, [], [name]));
+        await game.Tap("Friends");
+        await game.Tap("Accept");
+        await game.Tap("Chat");
+        await game.Until(() => Engine.Scenes.Find<DisplayFriendChat>()?.Channel is not null);
+        var chatId = game.Read(() => Engine.Scenes.Find<DisplayFriendChat>()!.Channel!.Id);
+        var me = game.UserId;
+        await game.Aside(async () =>
+        {
+            var channel = await oru.Socket.JoinChatAsync(me, ChannelType.DirectMessage);
+            await oru.Socket.WriteChatMessageAsync(channel.Id, ChatText.Write(ChatText.FriendKey, "Lost you there."));
+        });
+        await game.Until(() => game.Shows("Lost you there."));
+
+        // The chat's history is read again after the reconnection and its answer is slow, so a new line overtakes it.
+        var releaseHistory = game.Cable.HoldOnce("chat.history");
+        await game.DropConnection();
+        await game.Until(() => game.Server.Backend.Hub.InChannel(chatId, game.UserId) && Engine.Scenes.Find<DisplayFriendChat>()?.Channel is not null);
+        await game.Aside(async () =>
+        {
+            var channel = await oru.Socket.JoinChatAsync(me, ChannelType.DirectMessage);
+            await oru.Socket.WriteChatMessageAsync(channel.Id, ChatText.Write(ChatText.FriendKey, "Still there?"));
+        });
+        await game.Until(() => game.Shows("Still there?"));
+        releaseHistory();
+        await game.Until(() => game.Shows("Lost you there."));
+        await game.Run(0.5f);
+        Assert.Equal(["Lost you there.", "Still there?"], game.Read(() =>
+            Engine.Scenes.Find<DisplayFriendChat>()!.Object.GetAllBelow<DisplayFriendChatMessage>().Select(line => line.Text).ToList()));
+
+        // The new socket follows the friends too: Oru's going away is heard.
+        await game.Aside(() => oru.DisposeAsync().AsTask());
+        await game.Until(() => !game.Get<UserStatusModel>().Get(oru.Id));
     }
 }

@@ -28,7 +28,7 @@ namespace Zelvane.Client.Tests.Journeys;
 /// </summary>
 public sealed class SkillsJourney
 {
-    private const int DeckSize = 8;
+    private const int DeckSize = 10;
     private const float CloseUpPx = 600;
 
     /// <summary>How long after a firing its picture is taken: the effects are in bloom and the skill's name has risen.</summary>

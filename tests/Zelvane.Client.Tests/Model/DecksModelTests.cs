@@ -13,11 +13,15 @@ public sealed class DecksModelTests
     [InlineData("2", false, 8)]
     [InlineData("2", true, 12)]
     [InlineData("1", false, 12)]
-    public void The_long_tutorial_plays_with_eight_cards_until_its_second_real_battle(string flow, bool done, int size)
+    [InlineData(null, false, 12)]
+    public void The_long_tutorial_plays_with_eight_cards_until_its_second_real_battle(string? flow, bool done, int size)
     {
         using var stage = new ModelStage();
         stage.Content.SetConfig(new GameConfig { MaxCardsInArena = 12 });
-        ModelStage.Get<RemoteConfigModel>().Set(new Dictionary<string, string> { ["FTUE_FLOW"] = flow });
+        // No flow: start-up has not chosen it yet, as when the decks load.
+        ModelStage.Get<RemoteConfigModel>().Set(new Dictionary<string, string> { ["FTUE_FLOW"] = flow ?? "2" });
+        if (flow is not null)
+            ModelStage.Get<FtueModel>().Initialise(int.Parse(flow, System.Globalization.CultureInfo.InvariantCulture));
         if (done)
             ModelStage.Get<FtueModel>().MarkAsDone(FtueSteps.RealBattle2V3);
 

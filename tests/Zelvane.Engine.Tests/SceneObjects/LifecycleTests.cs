@@ -47,6 +47,21 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Objects_that_a_disable_destroys_as_their_parent_leaves_are_disabled_and_step_no_more()
+    {
+        // A pool that throws its kept objects away as its owner goes, as the match board does with its effects.
+        var kept = new SceneObject("Kept").With(new Recorder("kept", _log));
+        var owner = _stage.Add(new SceneObject("Owner").With(new DestroyChildrenOnDisable()).Holding(kept));
+        _stage.Step();
+        _log.Clear();
+
+        owner.DestroyNow();
+        _stage.Step(3);
+
+        Assert.Equal(["kept disable", "kept destroy"], _log);
+    }
+
+    [Fact]
     public void A_failing_callback_is_logged_and_the_others_of_the_frame_still_run()
     {
         _stage.AllowError("Broken on purpose");
@@ -109,5 +124,14 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(held.IsDone);
         Assert.Equal(["Lobby", "Music"], Scenes.Objects.Where(at => at.Parent is { Parent: null }).Select(at => at.Name));
         Assert.False(lasting.IsDestroyed);
+    }
+
+    private sealed class DestroyChildrenOnDisable : Component
+    {
+        protected override void OnDisable()
+        {
+            foreach (var child in Object.Children.ToList())
+                child.DestroyNow();
+        }
     }
 }

@@ -31,6 +31,7 @@ public sealed partial class DisplayCardDetails
     private readonly SceneObject _variantsPanel = Column(Space.Small).Named("Variants");
     private readonly SceneObject _variantsList = Column(Space.Small).Named("VariantList");
     private readonly Label _keywordText = Theme.Body().TextSize(30).AlignedLeft();
+    private readonly SceneObject _tapHint = TapHint();
     private SceneObject _keywordTooltip = null!;
     private Button _upgradeButton = null!;
     private Button _duplicatesButton = null!;
@@ -82,7 +83,19 @@ public sealed partial class DisplayCardDetails
                 Theme.Scrim(0.6f).Clickable(onClose ?? Hide).Object.Fill(),
                 _container.Pivoted(Anchor.Top).On(Anchor.Top, 0, -150),
                 _descriptionPanel.Holding(panel.Pivoted(Anchor.Bottom).On(Anchor.Bottom, 0, 40)).Fill(),
-                _keywordTooltip)
+                _keywordTooltip,
+                _tapHint.On(Anchor.Top, 0, -75))
             .Fill().Named("CardDetails").With(this);
+    }
+
+    /// <summary>
+    /// Where the details are shown to close, in the free band above the card; it only shows, so a tap on it reaches
+    /// the scrim that closes them. Hidden until a lesson needs it.
+    /// </summary>
+    private static SceneObject TapHint()
+    {
+        var hint = Theme.Pill(Theme.Hint("Tap outside the card to close")).Named("CloseHint").Hide();
+        hint.Interactive = false;
+        return hint;
     }
 }

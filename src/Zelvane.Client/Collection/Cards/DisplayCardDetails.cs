@@ -2,6 +2,7 @@ using System.Globalization;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.User;
@@ -28,6 +29,7 @@ public sealed partial class DisplayCardDetails : InjectableBehaviour
     [Inject] private FtueModel _ftue = null!;
     [Inject] private HideCardDetails _hideCardDetails = null!;
     [Inject] private ShowToastNotification _toast = null!;
+    [Inject] private SceneObjectRefModel _refs = null!;
 
     private string? _id;
     private NewSkill? _skillContent;
@@ -118,7 +120,12 @@ public sealed partial class DisplayCardDetails : InjectableBehaviour
         Listen(_hideCardDetails, Hide);
     }
 
-    protected override void OnEnable() => _currentScreen.CardDetailsOpen = true;
+    protected override void OnEnable()
+    {
+        _currentScreen.CardDetailsOpen = true;
+        // The way out of the details that shows now is the one a lesson points at, not another screen's.
+        _refs.Set(SceneObjectRef.ContinueButtonTapHint, _tapHint);
+    }
 
     protected override void OnDisable() => _currentScreen.CardDetailsOpen = false;
 

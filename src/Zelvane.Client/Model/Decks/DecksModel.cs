@@ -19,8 +19,13 @@ public sealed class DecksModel : DataModel<DecksData>
 
     public bool Loaded => Data is { Decks.Count: > 0 };
 
+    /// <summary>
+    /// The size of a full deck. Until start-up has chosen the flow nobody plays in it, so that the default deck made
+    /// for an experienced player's first start on a device is a full one.
+    /// </summary>
     public int DeckMaxCount =>
-        _remoteConfig.GetInt(RemoteConfigModel.FtueFlowKey) == FtueFlows.LongFlow && !_ftue.IsDone(FtueSteps.RealBattle2V3)
+        _remoteConfig.GetInt(RemoteConfigModel.FtueFlowKey) == FtueFlows.LongFlow && _ftue.FtueFlow is not null &&
+        !_ftue.IsDone(FtueSteps.RealBattle2V3)
             ? TutorialDeckSize
             : (_content.GetConfig() ?? new GameConfig()).MaxCardsInArena;
 

@@ -18,6 +18,8 @@ public sealed class FriendService : InjectableObject
     [Inject] private TrackingService _tracking = null!;
     [Inject] private RequestRunner _requests = null!;
 
+    public FriendService() => _client.Reconnected.Add(OnReconnected);
+
     /// <summary>Raised after every completed reload.</summary>
     public Signal Updated { get; } = new();
 
@@ -90,4 +92,23 @@ public sealed class FriendService : InjectableObject
     }
 
     private Session Session() => _session.Require();
+
+    /// <summary>A new socket follows nobody: the friends already read are followed again, with their states as they are now.</summary>
+    private void OnReconnected()
+    {
+        if (FriendsResponse is not null)
+            FollowAgain().Forget();
+    }
+
+    private async Task FollowAgain()
+    {
+        try
+        {
+            await ReloadFriends();
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("The friends could not be followed again after the reconnection: " + exception.Message);
+        }
+    }
 }

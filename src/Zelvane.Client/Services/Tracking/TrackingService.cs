@@ -8,7 +8,7 @@ using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Device;
-using Zelvane.Client.Services.SignIn;
+using Zelvane.Client.Services.Server;
 
 namespace Zelvane.Client.Services.Tracking;
 

@@ -67,6 +67,7 @@ public class ChatChannelUI : InjectableBehaviour
     {
         Listen(_clanInteraction.Invalidate, OnInvalidation);
         Listen(_clanInteraction.Updated, OnClanUpdated);
+        Listen(_serverClient.Reconnected, OnReconnected);
     }
 
     protected override void OnDestroy()
@@ -109,6 +110,7 @@ public class ChatChannelUI : InjectableBehaviour
         if (ChatChannel is { } current && current.Id == channel.Id)
             return;
         Detach();
+        _content.Clear();
         ChatChannel = channel;
         _listening = _serverClient.Socket();
         if (_listening is { } socket)
@@ -129,10 +131,18 @@ public class ChatChannelUI : InjectableBehaviour
             var page = await _serverClient.Get().ListChannelMessagesAsync(_session.Require(), channel.Id, HistoryLength, forward: false);
             if (ChatChannel?.Id != channel.Id)
                 return;
-            foreach (var row in _content.Children)
-                row.Destroy();
+
+            // Lines that came while the history was on its way are shown already, below the place of the history.
+            var shown = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var line in Lines)
+                shown.Add(line.Id);
+            var place = 0;
             for (var i = page.Messages.Count - 1; i >= 0; i--)
-                AddMessageAsync(page.Messages[i]).Forget();
+            {
+                var message = page.Messages[i];
+                if (!shown.Contains(message.MessageId) && ChatText.Read(message.Content, ChatText.ClanKey) is not null)
+                    Show(message, place++).Forget();
+            }
         }
         catch (Exception exception)
         {
@@ -147,7 +157,10 @@ public class ChatChannelUI : InjectableBehaviour
             AddMessageAsync(message).Forget();
     }
 
-    public async Task AddMessageAsync(ChannelMessage message)
+    public Task AddMessageAsync(ChannelMessage message) => Show(message, place: null);
+
+    /// <param name="place">Where among the rows the line goes; at the end when null.</param>
+    private async Task Show(ChannelMessage message, int? place)
     {
         if (ChatText.Read(message.Content, ChatText.ClanKey) is not { } text)
             return;
@@ -155,6 +168,8 @@ public class ChatChannelUI : InjectableBehaviour
         // The row takes its place now, so lines stay in order however long the writers' names take to load.
         var row = ChatMessageUI.Build(own: message.SenderId == _account.Get()?.Id);
         _content.Add(row.Object);
+        if (place is { } index)
+            row.Object.SiblingIndex = index;
         row.InitMessage(message, null, text);
         try
         {
@@ -205,6 +220,19 @@ public class ChatChannelUI : InjectableBehaviour
         if (ChatChannel is { } channel && _clanInteraction.Own.Group is { } clan && !channel.Id.EndsWith(clan.Id, StringComparison.Ordinal))
             LeaveChat();
         if (ChatChannel is null && Object.IsActiveInScene)
+            StartChat().Forget();
+    }
+
+    /// <summary>
+    /// A new socket is in no room: the room is joined again on it, and its history read again for what came meanwhile.
+    /// </summary>
+    private void OnReconnected()
+    {
+        if (ChatChannel is null)
+            return;
+        Detach();
+        ChatChannel = null;
+        if (Object.IsActiveInScene)
             StartChat().Forget();
     }
 

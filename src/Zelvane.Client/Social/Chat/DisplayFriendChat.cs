@@ -19,6 +19,7 @@ namespace Zelvane.Client.Social.Chat;
 public sealed partial class DisplayFriendChat : InjectableBehaviour
 {
     public const string NoUserText = "No User Selected!";
+    public const string EmptyText = "Nothing said yet. Say hello!";
     private const int HistoryLength = 20;
 
     [Inject] private FriendInteractionModel _friendInteraction = null!;
@@ -48,15 +49,17 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
             ? string.IsNullOrEmpty(friend.Username) ? NoUserText : friend.Username
             : friend.DisplayName;
         _notifications.Updated.Add(OnNotificationsUpdated);
+        _serverClient.Reconnected.Add(OnReconnected);
+        _empty.Object.Hide();
+        // A chat is opened to write in it: what is typed next goes to the friend.
+        _messageInput.Focus();
         StartChat(friend).Forget();
     }
 
     protected override void OnDisable()
     {
         _friendInteraction.ChattingWith = null;
-        if (_listening is { } socket)
-            socket.ReceivedChannelMessage -= OnChannelMessage;
-        _listening = null;
+        StopListening();
         if (_channel is { } channel)
             LeaveChannel(channel.Id).Forget();
 
@@ -65,13 +68,30 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
         _friend = null;
         _friendInteraction.StopChat();
         _notifications.Updated.Remove(OnNotificationsUpdated);
+        _serverClient.Reconnected.Remove(OnReconnected);
         Object.Hide();
+    }
+
+    /// <summary>A new socket is in no chat: the chat is joined again on it, with the lines that came meanwhile.</summary>
+    private void OnReconnected()
+    {
+        if (_friend is not { } friend)
+            return;
+        StopListening();
+        _channel = null;
+        StartChat(friend).Forget();
+    }
+
+    private void StopListening()
+    {
+        if (_listening is { } socket)
+            socket.ReceivedChannelMessage -= OnChannelMessage;
+        _listening = null;
     }
 
     private async Task StartChat(User friend)
     {
-        foreach (var row in _container.Children)
-            row.Destroy();
+        _container.Clear();
         if (_serverClient.Socket() is not { } socket)
         {
             Log.Warning("The chat cannot open without the socket.");
@@ -94,20 +114,25 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
             var invites = _notifications.GetMatchInvitesUndeleted().Where(invite => invite.SenderId == friend.Id).ToList();
 
             // The server hands the newest lines oldest first; each invite goes in before the first line it preceded.
+            // Lines that came while the history was on its way are shown already, and stay below it.
             var history = await _serverClient.Get().ListChannelMessagesAsync(_session.Require(), channel.Id, HistoryLength, forward: true);
             if (_friend != friend)
                 return;
+            var shown = ShownMessageIds();
+            var place = 0;
             foreach (var message in history.Messages)
             {
                 var earlier = invites.TakeWhile(invite => invite.CreateTime < message.CreateTime).ToList();
                 invites.RemoveAll(earlier.Contains);
                 foreach (var invite in earlier)
-                    AddInvite(invite);
-                OnChannelMessage(message);
+                    place = Placed(AddInvite(invite), place);
+                if (!shown.Contains(message.MessageId))
+                    place = Placed(Show(message), place);
             }
 
             foreach (var invite in invites)
-                AddInvite(invite);
+                place = Placed(AddInvite(invite), place);
+            _empty.Object.Show(_container.Children.Count == 0);
             await RemoveNotifications(friend);
         }
         catch (Exception exception)
@@ -132,18 +157,44 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
         }
     }
 
-    public void OnChannelMessage(ChannelMessage message)
+    public void OnChannelMessage(ChannelMessage message) => Show(message);
+
+    /// <summary>The line's row, added at the end; none for a line of another chat or not meant for this one.</summary>
+    private SceneObject? Show(ChannelMessage message)
     {
         if (_channel is not { } channel || message.ChannelId != channel.Id || message.Code != 0 || _friend is not { } friend)
-            return;
+            return null;
         if (ChatText.Read(message.Content, ChatText.FriendKey) is not { } text)
-            return;
+            return null;
 
         var fromFriend = message.SenderId == friend.Id;
         var row = DisplayFriendChatMessage.Build(own: !fromFriend);
         _container.Add(row.Object);
-        row.SetData(text, fromFriend ? friend.AvatarUrl : _account.Get()?.AvatarUrl);
+        _empty.Object.Hide();
+        row.SetData(message.MessageId, text, fromFriend ? friend.AvatarUrl : _account.Get()?.AvatarUrl);
         ScrollToBottom();
+        return row.Object;
+    }
+
+    /// <summary>Moves a row of the history to its place above what came live, and gives the next place.</summary>
+    private static int Placed(SceneObject? row, int place)
+    {
+        if (row is null)
+            return place;
+        row.SiblingIndex = place;
+        return place + 1;
+    }
+
+    private HashSet<string> ShownMessageIds()
+    {
+        var shown = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var child in _container.Children)
+        {
+            if (child.Get<DisplayFriendChatMessage>() is { } line)
+                shown.Add(line.MessageId);
+        }
+
+        return shown;
     }
 
     public void OnNotificationsUpdated()
@@ -185,18 +236,20 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
             () => FriendEntry.StartMatch(_selectedMatchType, friend), null, "Start a match with " + friend.ShownName() + "?"));
     }
 
-    private void AddInvite(Notification invite)
+    private SceneObject? AddInvite(Notification invite)
     {
         if (InviteAlreadyShown(invite))
-            return;
+            return null;
         var row = DisplayPvpInvite.Build(withAge: false);
         _container.Add(row.Object);
+        _empty.Object.Hide();
         row.SetData(invite, senderId =>
         {
             _notifications.RemoveMatchInvite(senderId);
             row.Object.Destroy();
         }).Forget();
         ScrollToBottom();
+        return row.Object;
     }
 
     private async Task LeaveChannel(string channelId)

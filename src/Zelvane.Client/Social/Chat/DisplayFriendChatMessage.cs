@@ -13,6 +13,8 @@ public sealed class DisplayFriendChatMessage : Component
 
     public string Text => _messageText.Text;
 
+    public string MessageId { get; private set; } = "";
+
     public static DisplayFriendChatMessage Build(bool own)
     {
         var row = new DisplayFriendChatMessage();
@@ -24,8 +26,9 @@ public sealed class DisplayFriendChatMessage : Component
         return row;
     }
 
-    public void SetData(string text, string? avatarUrl)
+    public void SetData(string messageId, string text, string? avatarUrl)
     {
+        MessageId = messageId;
         _messageText.Text = text;
         _messageContainer.Scaled(0);
         _ = _messageContainer.ScaleTo(1, PopSeconds).Ease(Ease.OutBounce);

@@ -41,7 +41,10 @@ public sealed partial class HandleFtuePrompt : InjectableBehaviour, IPromptOverl
     public FtuePrompt? Current => _index < _prompts.Length ? _prompts[_index] : null;
 
     /// <summary>Whether the dialogue box is still typing its text.</summary>
-    public bool IsTyping => _promptContainer.Active && _promptText.VisibleCharacters < _promptText.Text.Length;
+    public bool IsTyping => _promptContainer.Active && _promptText.VisibleCharacters < TypedLength;
+
+    /// <summary>What the text types, counted as it is set: a picture in it takes a place of its own.</summary>
+    private int TypedLength => _promptText.Layout.Length;
 
     /// <summary>The holes of the prompt on screen, in screen units.</summary>
     public IReadOnlyList<SceneObject> Holes => _dimmer.Cutout;
@@ -116,7 +119,7 @@ public sealed partial class HandleFtuePrompt : InjectableBehaviour, IPromptOverl
 
     private IEnumerator Type()
     {
-        while (_promptText.VisibleCharacters < _promptText.Text.Length)
+        while (_promptText.VisibleCharacters < TypedLength)
         {
             _promptText.VisibleCharacters++;
             yield return Wait.Seconds(SecondsPerCharacter);
@@ -126,7 +129,7 @@ public sealed partial class HandleFtuePrompt : InjectableBehaviour, IPromptOverl
     private void FinishTyping()
     {
         _typing?.Stop();
-        _promptText.VisibleCharacters = _promptText.Text.Length;
+        _promptText.VisibleCharacters = TypedLength;
     }
 
     private void ShowHoles(FtuePrompt prompt)

@@ -55,6 +55,8 @@ public sealed class Booster3OpeningScriptV3 : LobbyLesson
     private IEnumerator ClaimLesson()
     {
         InputOff(SceneObjectRef.ClaimBoosterButton);
+        if (Find(SceneObjectRef.ClaimBoosterButton)?.Parent is { } claimRow)
+            UICreationVFX.BurstOn(claimRow, new Vector2(0, 100));
         Conceal(SceneObjectRef.OpenBoosterButton);
         yield return Tap(Wallet.Get()?.Wins > 0 ? "Nicely done!" : "Good try - don't worry, you'll get stronger with practice!", Middle);
         yield return Tap("The village awards each ninja a <b>free scroll every 12 hours.</b>", Middle);

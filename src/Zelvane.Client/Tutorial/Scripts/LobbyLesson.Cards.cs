@@ -16,7 +16,7 @@ public abstract partial class LobbyLesson
         Reveal(SceneObjectRef.SkillPreviewInfo);
     }
 
-    /// <summary>Points beside the open card details, where a tap closes them, until the player has.</summary>
+    /// <summary>Shows the open card details' way out and points at it, until the player has closed them.</summary>
     protected IEnumerator CloseTheDetails()
     {
         if (!CurrentScreen.CardDetailsOpen)
@@ -24,10 +24,19 @@ public abstract partial class LobbyLesson
         var hint = Find(SceneObjectRef.ContinueButtonTapHint);
         if (hint is not null)
             hint.Active = true;
-        yield return Held(null, Middle, finger: new Vector2(70, Screen.Height * 0.55f));
+        // A frame for the hint to take its place before the finger goes there.
+        yield return null;
+        yield return Held(null, Middle, finger: hint is not null ? EndOf(hint) : new Vector2(70, Screen.Height * 0.55f));
         yield return Wait.Until(() => !CurrentScreen.CardDetailsOpen);
         HideFtue.Dispatch();
         if (hint is not null)
             hint.Active = false;
+    }
+
+    /// <summary>Just past a hint's end, outside the card as its words say, where the finger leaves them readable.</summary>
+    private static Vector2 EndOf(Node hint)
+    {
+        var rect = hint.ScreenRect();
+        return new Vector2(rect.Max.X + 16, rect.Center.Y);
     }
 }

@@ -7,6 +7,9 @@ namespace Zelvane.Client.Tutorial.Scripts;
 
 public abstract partial class LobbyLesson
 {
+    /// <summary>The screen whose top holds the panel of the next rank, above the missions that lead to it.</summary>
+    protected const LobbyScreen RanksScreen = LobbyScreen.Missions;
+
     /// <summary>Opens the ladder of ranks, brings the current one into view, opens the next, and closes the ladder again.</summary>
     protected IEnumerator ShowTheLadder(ShowPopup showPopup, HidePopups hidePopups)
     {
@@ -35,11 +38,13 @@ public abstract partial class LobbyLesson
         yield return Wait.Until(() => NoPopup);
     }
 
-    /// <summary>Opens the arena's panel of the next rank and explains its tasks over it.</summary>
-    protected IEnumerator ShowTheNextRank(string text)
+    /// <summary>Opens the panel of the next rank and explains its tasks over it, bursting sparks on them when asked.</summary>
+    protected IEnumerator ShowTheNextRank(string text, bool sparks = false)
     {
-        CurrentScreen.Set(LobbyScreen.Arena);
-        yield return WaitForScreen(LobbyScreen.Arena);
+        CurrentScreen.Set(RanksScreen);
+        yield return WaitForScreen(RanksScreen);
+        // The panel draws its rank only while it shows, so it is opened once its screen has slid in.
+        yield return WaitFor(SceneObjectRef.PlayerProgressionPanel);
         if (Find(SceneObjectRef.PlayerProgressionPanel) is not { } panel || panel.GetBelow<DisplayProgressionPanel>() is not { } ranks)
             yield break;
         panel.Active = true;
@@ -47,6 +52,8 @@ public abstract partial class LobbyLesson
         yield return Wait.Seconds(0.5f);
         ranks.Expand();
         yield return Wait.Seconds(0.1f);
+        if (sparks)
+            UICreationVFX.BurstOn(ranks.Tooltip, new Vector2(0, -0.5f * ranks.Tooltip.Size.Y));
         yield return Tap(text, 0.1f * H, HoleOn(ranks.Tooltip, 1.05f), rect: true);
         InputOn(panel);
         ranks.Tooltip.Active = false;

@@ -1,6 +1,7 @@
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;
+using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Decks;
 
@@ -21,6 +22,8 @@ public sealed class ProgressionTutorialScript : LobbyLesson
         yield return ShowTheLadder(_showPopup, _hidePopups);
         yield return ShowTheNextRank("For now, <b>focus on earning your headband</b>. Complete these tasks and you will be promoted to Dovrin!");
 
+        CurrentScreen.Set(LobbyScreen.Arena);
+        yield return WaitFor(SceneObjectRef.QuickMatch);
         var quickMatch = Find(SceneObjectRef.QuickMatch)!;
         Ftue.MarkAsDone(FtueSteps.Progression);
         yield return Held("You can have your first official match against me - but I won't go easy on you. Good luck!", Middle,

@@ -6,7 +6,7 @@ using Zelvane.Client.Model.Tutorial;
 
 namespace Zelvane.Client.Tutorial.Scripts;
 
-/// <summary>The ranks: the ladder of milestones, the next one opened, and the tasks of the next rank on the arena.</summary>
+/// <summary>The ranks: the ladder of milestones, the next one opened, and the tasks of the next rank.</summary>
 public sealed class RanksIntroScript : LobbyLesson
 {
     [Inject] private ShowPopup _showPopup = null!;
@@ -18,8 +18,8 @@ public sealed class RanksIntroScript : LobbyLesson
         InputOff(SceneObjectRef.Header);
         yield return Tap("For now, <b>focus on earning your headband.</b>", Middle, Blocker);
         yield return ShowTheLadder(_showPopup, _hidePopups);
-        LockFooter(LobbyScreen.Arena);
-        yield return ShowTheNextRank("Complete these tasks and you will be promoted to <b>Dovrin</b>!");
+        LockFooter(RanksScreen);
+        yield return ShowTheNextRank("Complete these tasks and you will be promoted to <b>Dovrin</b>!", sparks: true);
         _decks.SetCurrentIndex(0);
         Ftue.MarkAsDone(FtueSteps.RanksIntroV3);
     }

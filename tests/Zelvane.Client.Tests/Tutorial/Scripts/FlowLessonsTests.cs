@@ -1,7 +1,10 @@
+using Zelvane.Client.Lobby.Progression;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Tests.Collection.Screen;
 using Zelvane.Client.Tests.Lobby;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Client.Tutorial.Overlay;
@@ -89,6 +92,28 @@ public sealed class FlowLessonsTests
     }
 
     [Fact]
+    public void The_ranks_lesson_opens_the_tasks_of_the_next_rank_and_explains_them_through_a_hole_on_them()
+    {
+        using var stage = new LobbyStage();
+        AtStep(FtueSteps.RanksIntroV3);
+        Get<ContentModel>().SetPlayerProgression(ShippedContent.Read<PlayerProgression>("player-progression.json"));
+        stage.Open();
+        var player = new PromptFollower("ranks-lesson");
+        var overlay = Engine.Scenes.Find<HandleFtuePrompt>()!;
+        Assert.True(player.FollowUntil(stage, () => overlay.Current?.PromptText?.StartsWith("Complete these tasks", StringComparison.Ordinal) == true, 60),
+            player.Texts.LastOrDefault());
+        stage.Step(20);
+
+        var ranks = Get<SceneObjectRefModel>().Get(SceneObjectRef.PlayerProgressionPanel)!.GetBelow<DisplayProgressionPanel>()!;
+        Assert.True(ranks.IsExpanded);
+        Assert.NotEmpty(ranks.Objectives);
+        var (hole, tasks) = (Assert.Single(overlay.Holes).ScreenRect(), ranks.Tooltip.ScreenRect());
+        Assert.True(new Rect(System.Numerics.Vector2.Zero, Screen.Size).Contains(tasks.Center), tasks.ToString());
+        Assert.True(hole.Contains(tasks.Center), hole.ToString());
+        Assert.True(player.FollowUntil(stage, () => Ftue.IsDone(FtueSteps.RanksIntroV3), 20));
+    }
+
+    [Fact]
     public void The_upgrade_lesson_leads_from_the_card_to_its_upgrade_button_through_holes_on_them()
     {
         using var stage = new LobbyStage();
@@ -104,5 +129,52 @@ public sealed class FlowLessonsTests
         var hole = Assert.Single(overlay.Holes).ScreenRect();
         Assert.True(hole.Contains(Get<Client.Model.Device.SceneObjectRefModel>().Get(Client.Model.Device.SceneObjectRef.UpgradeButton)!.ScreenRect().Center), hole.ToString());
         Assert.True(player.FollowUntil(stage, () => Get<Client.Model.Screens.CurrentScreenModel>().OpenedPopup == Client.Model.Screens.PopupType.CardUpgrade, 20));
+
+        // The back key leaves alone the popup that the lesson goes on in.
+        stage.PressKeys(Key.Escape);
+        stage.Step(10);
+        Assert.Equal(Client.Model.Screens.PopupType.CardUpgrade, Get<Client.Model.Screens.CurrentScreenModel>().OpenedPopup);
+    }
+
+    [Fact]
+    public void Closing_the_card_details_points_at_their_own_way_out_and_a_tap_there_closes_them()
+    {
+        using var stage = new LobbyStage();
+        OwnedCards.Give(12);
+        stage.Open();
+        stage.Tap("Cards");
+        stage.Run(0.3f);
+        // The scrolls' recap registered its own way on earlier, as it does when a scroll has been opened.
+        var refs = Get<Client.Model.Device.SceneObjectRefModel>();
+        refs.Set(Client.Model.Device.SceneObjectRef.ContinueButtonTapHint, new SceneObject("StaleContinue"));
+        stage.Tap("S1_001");
+        stage.Run(0.4f);
+        Assert.True(Get<Client.Model.Screens.CurrentScreenModel>().CardDetailsOpen);
+
+        Ftue.LatentStepScripts[LatentTutorialSteps.Legends] = new CloseTheDetailsLesson();
+        PreferenceStore.Current.Set(FtueModel.LatentTutorialPrefKey, 0);
+        Ftue.TryStart(LatentTutorialSteps.Legends);
+        var overlay = Engine.Scenes.Find<HandleFtuePrompt>()!;
+        stage.Step(10);
+        var finger = Assert.Single(overlay.Current?.Gesture ?? []);
+        var hint = refs.Get(Client.Model.Device.SceneObjectRef.ContinueButtonTapHint)!;
+        // The finger taps just past the hint's words, on the scrim that closes the details.
+        var beside = hint.ScreenRect();
+        Assert.True(hint.IsActiveInScene && MathF.Abs(finger.Y - beside.Center.Y) < beside.Height / 2 && finger.X > beside.Max.X &&
+            finger.X < beside.Max.X + 40, $"finger at {finger}, hint {hint.Name} at {beside}");
+        Assert.Contains(stage.Texts, text => text.Contains("close", StringComparison.OrdinalIgnoreCase));
+        stage.Picture("close-the-details");
+
+        stage.Tap(finger);
+        stage.Run(0.5f);
+        Assert.False(Get<Client.Model.Screens.CurrentScreenModel>().CardDetailsOpen);
+        Assert.False(hint.Active);
+        Assert.False(HandleFtuePrompt.IsFtuePromptActive());
+    }
+
+    /// <summary>Only the closing of open card details, as the lessons that explain a card end.</summary>
+    private sealed class CloseTheDetailsLesson : LobbyLesson
+    {
+        protected override System.Collections.IEnumerator Lesson() => CloseTheDetails();
     }
 }

@@ -1,14 +1,13 @@
-using Zelvane.Client.Services.Server;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 
-namespace Zelvane.Client.Services.SignIn;
+namespace Zelvane.Client.Services.Server;
 
 /// <summary>Asks the server whether this version may play. A server that cannot be asked counts as being in maintenance.</summary>
 [Singleton]
 public sealed class StatusService : BaseService
 {
-    public const string VersionCheckRPC = "versionCheck";
+    public const string VersionCheckRPC = Procedures.VersionCheck;
 
     /// <summary>The version this client reports; the program's own assembly version unless set.</summary>
     public static string AppVersion { get; } =
