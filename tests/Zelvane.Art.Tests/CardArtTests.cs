@@ -58,6 +58,20 @@ public class CardArtTests
     }
 
     [Theory]
+    [InlineData("S1_001")]
+    [InlineData("S1_041")]
+    public void A_plain_card_asked_for_in_layers_gives_its_figure_cut_out_of_the_frame(string id)
+    {
+        var figure = Library.Load($"Cards/Layered/epic/{id}_flat") as Sprite;
+
+        Assert.NotNull(figure);
+        using var image = figure.Bake(0.25f);
+        using var pixels = image.PeekPixels();
+        Assert.Equal(0, pixels.GetPixelColor(1, 1).Alpha);
+        Assert.NotNull(Library.Load($"Cards/Layered/{CardSheet.ArtOf(id).Rarity.ToString().ToLowerInvariant()}/{id}_1"));
+    }
+
+    [Theory]
     [InlineData("S9_123")]
     [InlineData("promo-dragon")]
     public void A_card_without_a_line_of_its_own_still_gets_a_picture(string id)

@@ -37,9 +37,10 @@ internal static class CardShelf
             var id = file[..^ending.Length];
 
             // A common or rare card is drawn flat, so its first layer is its whole picture and it has no others
-            // but the mask: a parallax then moves the picture as one, and nothing shows twice.
+            // but the mask: a parallax then moves the picture as one, and nothing shows twice. Asked for from a
+            // layered rarity's folder, it gives its layers all the same, as a figure cut out of its frame.
             var art = CardSheet.ArtOf(id, (Rarity)rarity);
-            var isLayered = art.Rarity >= Rarity.Epic;
+            var isLayered = art.Rarity >= Rarity.Epic || (Rarity)rarity >= Rarity.Epic;
             return (layer, isLayered) switch
             {
                 (CardLayer.Background, false) => CardPictures.Whole("Cards/Layered/" + rest, art),

@@ -18,11 +18,15 @@ public static partial class Theme
         return Box(label.On(Anchor.Center)).With(new Image(Badges.Hexagon)).Sized(size).Named("Level");
     }
 
-    /// <summary>A balance in the header: its icon standing over the pill's left end, the amount to the right.</summary>
+    /// <summary>
+    /// A balance in the header: its icon standing over the pill's left end, the amount to the right. The icon stays
+    /// within the width, so that pills side by side never cover each other.
+    /// </summary>
     public static SceneObject ResourcePill(string icon, Label amount, float width = 250) =>
         Box(
-                On(Surfaces.Pill, new Insets(Space.Huge, 0, Space.Medium, 0), amount.Aligned(Align.End).Growing()).Fill(),
-                Icon(icon, 64).On(Anchor.Left, -6, 0))
+                On(Surfaces.Pill, new Insets(Space.Large, 0, Space.Medium, 0), amount.Aligned(Align.End).Growing())
+                    .Fill(new Insets(Space.Medium, 0, 0, 0)),
+                Icon(icon, 64).On(Anchor.Left, Space.Medium, 0))
             .Sized(width, 60).Named(icon);
 
     /// <summary>The face of a field: a hollow with an icon and the text (or the hint, in mist) that it holds.</summary>

@@ -13,6 +13,9 @@ public abstract class Graphic : Component
 
     protected internal abstract void Draw(Painter painter);
 
+    /// <summary>Whether the graphic draws only copies into the painter's batch, which may then wait for others to join them.</summary>
+    internal virtual bool DrawsIntoBatch => false;
+
     /// <summary>
     /// Adds to <paramref name="look"/> whatever the drawing depends on beyond the object's place, the colour and the
     /// blend, so that a <see cref="Flattened"/> tree knows when to draw itself again. False when the graphic cannot

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Match;
 using Zelvane.Server.Matches;
@@ -9,14 +10,11 @@ namespace Zelvane.Server.Economy;
 /// <summary>The player's running records of play: card statistics, the win rate against bots, rivalries and the casual ranking.</summary>
 public static class MatchRecords
 {
-    public const string CardStatsCollection = "user_card_stats";
-    public const string WinrateCollection = "winrate";
-    public const string RivalryCollection = "user_rivalry";
     public const string CasualLeaderboard = "casual";
 
     public static void Write(Backend server, PlayerBook book, MatchOutcome outcome, MatchSeat seat, PlayerResult result, bool arenaMoved)
     {
-        var stats = Read<Dictionary<string, CardStats>>(server, book, CardStatsCollection) ?? [];
+        var stats = Read<Dictionary<string, CardStats>>(server, book, StorageCollections.CardStats) ?? [];
         foreach (var (cardId, played) in seat.CardStats)
         {
             var total = stats.GetValueOrDefault(cardId) ?? new CardStats();
@@ -29,7 +27,7 @@ public static class MatchRecords
             stats[cardId] = total;
         }
 
-        server.Storage.Write(book.Change, book.UserId, CardStatsCollection, book.UserId, RecordJson.Write(stats));
+        server.Storage.Write(book.Change, book.UserId, StorageCollections.CardStats, book.UserId, RecordJson.Write(stats));
 
         if (outcome.Kind is MatchKind.Bot or MatchKind.Story)
         {
@@ -37,17 +35,17 @@ public static class MatchRecords
             book.Ledger.BotWins += result == PlayerResult.Victory ? 1 : 0;
             book.Touch(BookPart.Ledger);
             var winrate = new Winrate(book.Ledger.BotWins * 100 / book.Ledger.BotGames);
-            server.Storage.Write(book.Change, book.UserId, WinrateCollection, book.UserId, RecordJson.Write(winrate));
+            server.Storage.Write(book.Change, book.UserId, StorageCollections.Winrate, book.UserId, RecordJson.Write(winrate));
         }
 
         if (outcome.Seats.FirstOrDefault(other => other.Side != seat.Side)?.UserId is { } opponent)
         {
-            var rivalry = Read<Dictionary<string, int[]>>(server, book, RivalryCollection) ?? [];
+            var rivalry = Read<Dictionary<string, int[]>>(server, book, StorageCollections.Rivalry) ?? [];
             var score = rivalry.GetValueOrDefault(opponent) ?? [0, 0];
             score[0] += result == PlayerResult.Victory ? 1 : 0;
             score[1] += result == PlayerResult.Defeat ? 1 : 0;
             rivalry[opponent] = score;
-            server.Storage.Write(book.Change, book.UserId, RivalryCollection, book.UserId, RecordJson.Write(rivalry));
+            server.Storage.Write(book.Change, book.UserId, StorageCollections.Rivalry, book.UserId, RecordJson.Write(rivalry));
         }
 
         var deck = new JsonObject { ["deck"] = new JsonArray([.. seat.Deck.Select(cardId => JsonValue.Create(cardId))]) };

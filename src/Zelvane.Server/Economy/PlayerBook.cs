@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
@@ -29,13 +30,13 @@ public sealed class PlayerBook
 {
     private static readonly (BookPart Part, string Collection)[] Collections =
     [
-        (BookPart.Cards, "user_cards"),
-        (BookPart.Missions, "user_missions"),
-        (BookPart.StorySeasons, "user_story_seasons"),
-        (BookPart.Progression, "user_progression"),
-        (BookPart.ArenaProgression, "user_arena_progression"),
-        (BookPart.Customization, "user_customization"),
-        (BookPart.Ledger, "economy_ledger"),
+        (BookPart.Cards, StorageCollections.Cards),
+        (BookPart.Missions, StorageCollections.Missions),
+        (BookPart.StorySeasons, StorageCollections.StorySeasons),
+        (BookPart.Progression, StorageCollections.Progression),
+        (BookPart.ArenaProgression, StorageCollections.ArenaProgression),
+        (BookPart.Customization, StorageCollections.Customization),
+        (BookPart.Ledger, StorageCollections.Ledger),
     ];
 
     private readonly Change _change;
@@ -55,13 +56,13 @@ public sealed class PlayerBook
         NextDailyBoosters = _metadata["nextDailyBoosters"] is JsonArray times
             ? [.. times.Select(time => time?.GetValue<long>() ?? 0)]
             : new long[DailyScrolls.Slots];
-        Cards = Load<Dictionary<string, ExternalCard>>("user_cards") ?? [];
-        Missions = Load<Dictionary<string, ExternalMissionProgress>>("user_missions") ?? [];
-        Story = Load<StorySeasonsProgress>("user_story_seasons") ?? new StorySeasonsProgress();
-        Progression = Load<PlayerProgressionStatus>("user_progression") ?? new PlayerProgressionStatus();
-        Arena = Load<ArenaProgressionStatus>("user_arena_progression") ?? new ArenaProgressionStatus();
-        Customization = Load<UserCustomization>("user_customization") ?? new UserCustomization();
-        Ledger = Load<EconomyLedger>("economy_ledger") ?? new EconomyLedger();
+        Cards = Load<Dictionary<string, ExternalCard>>(StorageCollections.Cards) ?? [];
+        Missions = Load<Dictionary<string, ExternalMissionProgress>>(StorageCollections.Missions) ?? [];
+        Story = Load<StorySeasonsProgress>(StorageCollections.StorySeasons) ?? new StorySeasonsProgress();
+        Progression = Load<PlayerProgressionStatus>(StorageCollections.Progression) ?? new PlayerProgressionStatus();
+        Arena = Load<ArenaProgressionStatus>(StorageCollections.ArenaProgression) ?? new ArenaProgressionStatus();
+        Customization = Load<UserCustomization>(StorageCollections.Customization) ?? new UserCustomization();
+        Ledger = Load<EconomyLedger>(StorageCollections.Ledger) ?? new EconomyLedger();
     }
 
     public string UserId { get; }

@@ -43,13 +43,13 @@ public static class MatchMaker
     public static MatchEntrant Entrant(Backend server, Sql sql, string userId)
     {
         var content = Content(server);
-        var decks = Read<DecksData>(server.Storage.Find(sql, userId, "user_decks", userId));
+        var decks = Read<DecksData>(server.Storage.Find(sql, userId, StorageCollections.Decks, userId));
         var deck = decks?.Decks is { Count: > 0 } all ? all[Math.Clamp(decks.CurrentDeck, 0, all.Count - 1)].CardIds : null;
         if (deck is not { Count: > 0 })
             throw new ApiException(ApiStatus.Invalid, "Build a deck before playing.");
         if (deck.Count > content.Config.MaxCardsInArena)
             throw new ApiException(ApiStatus.Invalid, $"A deck holds at most {content.Config.MaxCardsInArena} cards.");
-        var owned = Read<Dictionary<string, ExternalCard?>>(server.Storage.Find(sql, userId, "user_cards", userId))
+        var owned = Read<Dictionary<string, ExternalCard?>>(server.Storage.Find(sql, userId, StorageCollections.Cards, userId))
             ?? throw new ApiException(ApiStatus.Invalid, "Load the collection before playing.");
         var levels = new Dictionary<string, int>();
         var characters = new HashSet<int>();

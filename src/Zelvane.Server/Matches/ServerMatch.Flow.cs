@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
@@ -186,76 +185,6 @@ public sealed partial class ServerMatch
         Send(seat, ServerOpCode.LaneEffectsUpdated, RecordJson.Write(_game.State.Board.Lanes ?? []));
         if (Started)
             Send(seat, ServerOpCode.MatchReady, "");
-    }
-
-    /// <summary>Pays out inside the write that comes before the result, then tells both players and closes the match.</summary>
-    private void Finish()
-    {
-        MatchOutcome outcome;
-        lock (_gate)
-        {
-            if (_ended)
-                return;
-            _ended = true;
-            _ticker?.Dispose();
-            Publish();
-            outcome = Outcome();
-        }
-
-        _settled = Task.Run(async () =>
-        {
-            IReadOnlyDictionary<string, Core.Records.Content.ArenaBonusType[]> bonus = new Dictionary<string, Core.Records.Content.ArenaBonusType[]>();
-            try
-            {
-                bonus = await _services.Database.WriteAsync(change => _services.Results.Record(change, outcome));
-            }
-            catch (Exception fault)
-            {
-                // The result still stands; only what it earns is lost, and the log says so.
-                _services.Log.LogError(fault, "The payouts of match {MatchId} failed.", Id);
-            }
-
-            lock (_gate)
-            {
-                SendToAll(ServerOpCode.CardStats, CardStats());
-                SendToAll(ServerOpCode.Winner, RecordJson.Write(new MatchEndedPayload { Winner = outcome.WinnerSide, Bonus = new(bonus) }));
-            }
-
-            _services.Registry.Remove(Id);
-        });
-    }
-
-    private MatchOutcome Outcome() => new()
-    {
-        MatchId = Id,
-        Kind = Setup.Kind,
-        WinnerSide = _game.WinnerSide,
-        Duration = _game.Elapsed,
-        BotId = Setup.Bot?.BotId,
-        BotTier = Setup.Bot?.Tier,
-        StorySeasonId = Setup.StorySeasonId,
-        StoryMatchId = Setup.StoryMatchId,
-        MatchmakingGroup = Setup.MatchmakingGroup,
-        Conceded = _game.Conceded,
-        Seats = [.. _game.Sides.Select(side => new MatchSeat
-        {
-            Side = side.Index,
-            UserId = UserOf(side.Index),
-            Deck = side.Entrant.Deck,
-            BaseHits = side.BaseHits,
-            BaseHitsTaken = _game.Sides[1 - side.Index].BaseHits,
-            BaseSorvel = side.BaseSorvel,
-            CardStats = side.Stats,
-            SkillActions = side.Skills.Counts(),
-        })],
-    };
-
-    private string CardStats()
-    {
-        var all = new JsonObject();
-        foreach (var side in _game.Sides)
-            all[UserOf(side.Index) ?? BotKey] = JsonSerializer.SerializeToNode(side.Stats, RecordJson.Options);
-        return all.ToJsonString();
     }
 
     private void SendToAll(ServerOpCode code, string body)

@@ -1,3 +1,4 @@
+using Zelvane.Core.Protocol;
 using Zelvane.Server.Economy;
 using Zelvane.Server.Http;
 
@@ -8,7 +9,7 @@ public sealed class AddCardsRpc : IRpc
 {
     public const int MaxCards = 500;
 
-    public string Id => "addCards";
+    public string Id => Procedures.AddCards;
 
     public Task<string> RunAsync(RpcCall call)
     {

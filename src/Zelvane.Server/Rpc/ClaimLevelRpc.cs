@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Decks;
@@ -13,7 +14,7 @@ namespace Zelvane.Server.Rpc;
 /// </summary>
 public sealed class ClaimLevelRpc : IRpc
 {
-    public string Id => "claimLevel";
+    public string Id => Procedures.ClaimLevel;
 
     public Task<string> RunAsync(RpcCall call) => EconomyCall.Run(call, book =>
     {
@@ -36,7 +37,7 @@ public sealed class ClaimLevelRpc : IRpc
     // The casual ranking shows each player's level, their wins and the deck they play.
     private static void WriteCasualRecord(RpcCall call, PlayerBook book)
     {
-        var decks = call.Server.Storage.Find(book.Change, book.UserId, "user_decks", book.UserId) is { } stored
+        var decks = call.Server.Storage.Find(book.Change, book.UserId, StorageCollections.Decks, book.UserId) is { } stored
             ? RecordJson.Read<DecksData>(stored.Value)
             : null;
         var deck = decks?.Decks.ElementAtOrDefault(decks.CurrentDeck)?.CardIds ?? [];

@@ -1,3 +1,4 @@
+using Zelvane.Core.Protocol;
 using Zelvane.Server.Economy;
 
 namespace Zelvane.Server.Rpc;
@@ -5,7 +6,7 @@ namespace Zelvane.Server.Rpc;
 /// <summary>Climbs to the next rank once each of its objectives is met, and pays its rewards.</summary>
 public sealed class ClaimMilestoneRpc : IRpc
 {
-    public string Id => "claimMilestone";
+    public string Id => Procedures.ClaimMilestone;
 
     public Task<string> RunAsync(RpcCall call) => EconomyCall.Run(call, book =>
     {

@@ -1,3 +1,4 @@
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Content;
 using Zelvane.Server.Economy;
 
@@ -6,7 +7,7 @@ namespace Zelvane.Server.Rpc;
 /// <summary>Pays a finished mission once. A random mission is claimable only among the three the player is shown.</summary>
 public sealed class ClaimMissionRpc : IRpc
 {
-    public string Id => "claimMission";
+    public string Id => Procedures.ClaimMission;
 
     public Task<string> RunAsync(RpcCall call)
     {

@@ -1,3 +1,4 @@
+using Zelvane.Core.Protocol;
 using Zelvane.Server.Economy;
 using Zelvane.Server.Http;
 
@@ -6,7 +7,7 @@ namespace Zelvane.Server.Rpc;
 /// <summary>The reward of a finished tutorial part, paid once per part; answered as the list of rewards.</summary>
 public sealed class ClaimTutorialRewardRpc : IRpc
 {
-    public string Id => "claimTutorialReward";
+    public string Id => Procedures.ClaimTutorialReward;
 
     public Task<string> RunAsync(RpcCall call)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Zelvane.Core.Protocol;
 using Zelvane.Server.Economy;
 using Zelvane.Server.Http;
 
@@ -9,7 +10,7 @@ public sealed class ConvertDuplicatesRpc : IRpc
 {
     public const int MaxLines = 200;
 
-    public string Id => "convertDuplicatesToTokens";
+    public string Id => Procedures.ConvertDuplicatesToTokens;
 
     public Task<string> RunAsync(RpcCall call)
     {

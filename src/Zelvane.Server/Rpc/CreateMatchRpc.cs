@@ -25,7 +25,7 @@ public sealed class CreateMatchRpc : IRpc
 
     private const string BotCollection = "content_bot";
 
-    public string Id => "createMatch";
+    public string Id => Procedures.CreateMatch;
 
     public async Task<string> RunAsync(RpcCall call)
     {

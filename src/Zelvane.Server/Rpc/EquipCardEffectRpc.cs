@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Zelvane.Core.Protocol;
 using Zelvane.Server.Economy;
 
 namespace Zelvane.Server.Rpc;
@@ -6,7 +7,7 @@ namespace Zelvane.Server.Rpc;
 /// <summary>Shows an owned card in a variant the player owns a copy of.</summary>
 public sealed class EquipCardEffectRpc : IRpc
 {
-    public string Id => "equipCardEffect";
+    public string Id => Procedures.EquipCardEffect;
 
     public Task<string> RunAsync(RpcCall call)
     {

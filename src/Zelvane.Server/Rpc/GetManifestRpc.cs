@@ -13,7 +13,7 @@ public sealed class GetManifestRpc : IRpc
 {
     public const int MaxCollections = 20;
 
-    public string Id => "getmanifest";
+    public string Id => Procedures.GetManifest;
 
     public Task<string> RunAsync(RpcCall call)
     {

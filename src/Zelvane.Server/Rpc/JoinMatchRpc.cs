@@ -1,3 +1,4 @@
+using Zelvane.Core.Protocol;
 using Zelvane.Server.Matches;
 
 namespace Zelvane.Server.Rpc;
@@ -8,7 +9,7 @@ namespace Zelvane.Server.Rpc;
 /// </summary>
 public sealed class JoinMatchRpc : IRpc
 {
-    public string Id => "joinMatch";
+    public string Id => Procedures.JoinMatch;
 
     public Task<string> RunAsync(RpcCall call)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Player;
 
@@ -8,7 +9,7 @@ namespace Zelvane.Server.Rpc;
 /// <summary>What a player may know of an opponent before a match: name, level, record and avatar.</summary>
 public sealed class LoadOpponentDataRpc : IRpc
 {
-    public string Id => "loadOpponentData";
+    public string Id => Procedures.LoadOpponentData;
 
     public Task<string> RunAsync(RpcCall call)
     {
@@ -18,7 +19,7 @@ public sealed class LoadOpponentDataRpc : IRpc
         {
             var user = server.Users.Get(sql, userId, asOwner: false);
             var wallet = Safe(() => RecordJson.Read<WalletData>(server.Users.WalletOf(sql, userId)));
-            var progression = server.Storage.Find(sql, userId, "user_progression", userId) is { } stored
+            var progression = server.Storage.Find(sql, userId, StorageCollections.Progression, userId) is { } stored
                 ? Safe(() => RecordJson.Read<PlayerProgressionStatus>(stored.Value))
                 : null;
             var level = JsonNode.Parse(user.Metadata ?? "{}")?["claimedLevel"] is JsonValue claimed && claimed.TryGetValue(out int value) ? value : 0;

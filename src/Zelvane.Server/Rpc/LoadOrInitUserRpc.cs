@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Zelvane.Core.Protocol;
 using Zelvane.Server.Economy;
 using Zelvane.Server.Http;
 
@@ -7,7 +8,7 @@ namespace Zelvane.Server.Rpc;
 /// <summary>The player's whole collection and progress, set up on first call from the tag the game arrived with.</summary>
 public sealed class LoadOrInitUserRpc : IRpc
 {
-    public string Id => "loadOrInitUser";
+    public string Id => Procedures.LoadOrInitUser;
 
     public Task<string> RunAsync(RpcCall call)
     {

@@ -6,7 +6,7 @@ namespace Zelvane.Server.Rpc;
 /// <summary>Turns down a friend's match invitation; the friend's match closes and they are told.</summary>
 public sealed class RejectMatchInviteRpc : IRpc
 {
-    public string Id => "rejectMatchInvite";
+    public string Id => Procedures.RejectMatchInvite;
 
     public async Task<string> RunAsync(RpcCall call)
     {
@@ -24,7 +24,7 @@ public sealed class RejectMatchInviteRpc : IRpc
 /// <summary>Takes back the caller's invitation of a friend; the friend's invite row goes away.</summary>
 public sealed class CancelMatchInviteRpc : IRpc
 {
-    public string Id => "cancelMatchInvite";
+    public string Id => Procedures.CancelMatchInvite;
 
     public async Task<string> RunAsync(RpcCall call)
     {
@@ -42,7 +42,7 @@ public sealed class CancelMatchInviteRpc : IRpc
 /// <summary>Answers the match's id while it runs and the caller has a seat in it, else empty text.</summary>
 public sealed class IsMatchAliveRpc : IRpc
 {
-    public string Id => "isMatchAlive";
+    public string Id => Procedures.IsMatchAlive;
 
     public Task<string> RunAsync(RpcCall call)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Player;
 using Zelvane.Server.Economy;
 
@@ -7,7 +8,7 @@ namespace Zelvane.Server.Rpc;
 /// <summary>Opens scrolls from the wallet and answers the cards drawn, in order, with the changed player.</summary>
 public sealed class OpenBoosterRpc : IRpc
 {
-    public string Id => "openBooster";
+    public string Id => Procedures.OpenBooster;
 
     public Task<string> RunAsync(RpcCall call)
     {
@@ -26,7 +27,7 @@ public sealed class OpenBoosterRpc : IRpc
 /// </summary>
 public sealed class OpenTutorialBoosterRpc : IRpc
 {
-    public string Id => "openFTUEBooster";
+    public string Id => Procedures.OpenFtueBooster;
 
     public Task<string> RunAsync(RpcCall call)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Zelvane.Core.Protocol;
 using Zelvane.Server.Http;
 
 namespace Zelvane.Server.Rpc;
@@ -9,7 +10,7 @@ public sealed class SetMetadataRpc : IRpc
 {
     public const int FeatureSlots = 3;
 
-    public string Id => "setMetadata";
+    public string Id => Procedures.SetMetadata;
 
     public async Task<string> RunAsync(RpcCall call)
     {

@@ -1,3 +1,4 @@
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Server.Economy;
 using Zelvane.Server.Http;
@@ -7,7 +8,7 @@ namespace Zelvane.Server.Rpc;
 /// <summary>The shop's catalogue as it stands now.</summary>
 public sealed class GetShopProductsRpc : IRpc
 {
-    public string Id => "getAppShopProducts";
+    public string Id => Procedures.GetAppShopProducts;
 
     public Task<string> RunAsync(RpcCall call) =>
         Task.FromResult(RecordJson.Write(Shop.Now(EconomyContent.Of(call.Server.Content).Store, call.Server.Settings.Clock.GetUtcNow())));
@@ -16,7 +17,7 @@ public sealed class GetShopProductsRpc : IRpc
 /// <summary>Buys a product on sale now for mirt; the answer carries the whole wallet and whatever else changed.</summary>
 public sealed class PurchaseProductRpc : IRpc
 {
-    public string Id => "purchaseProduct";
+    public string Id => Procedures.PurchaseProduct;
 
     public Task<string> RunAsync(RpcCall call)
     {

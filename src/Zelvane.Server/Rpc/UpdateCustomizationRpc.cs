@@ -1,3 +1,4 @@
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Player;
 using Zelvane.Server.Economy;
 using Zelvane.Server.Http;
@@ -13,7 +14,7 @@ public sealed class UpdateCustomizationRpc : IRpc
     public const int MaxSlots = 32;
     public const int BodyTypes = 3;
 
-    public string Id => "updateCustomization";
+    public string Id => Procedures.UpdateCustomization;
 
     public Task<string> RunAsync(RpcCall call)
     {

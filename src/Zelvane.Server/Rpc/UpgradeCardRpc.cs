@@ -1,3 +1,4 @@
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Content;
 using Zelvane.Server.Economy;
 
@@ -6,7 +7,7 @@ namespace Zelvane.Server.Rpc;
 /// <summary>Raises a card one level, to its next skill, for the shards and tokens of its rarity.</summary>
 public sealed class UpgradeCardRpc : IRpc
 {
-    public string Id => "upgradeCard";
+    public string Id => Procedures.UpgradeCard;
 
     public Task<string> RunAsync(RpcCall call) => EconomyCall.Run(call, book =>
     {

@@ -7,7 +7,7 @@ namespace Zelvane.Server.Rpc;
 /// <summary>Tells a client whether its version may play and whether the server is in maintenance.</summary>
 public sealed class VersionCheckRpc : IRpc
 {
-    public string Id => "versionCheck";
+    public string Id => Procedures.VersionCheck;
 
     public Task<string> RunAsync(RpcCall call)
     {

@@ -17,7 +17,7 @@ public sealed class StorageStore(Database database, ContentLibrary content)
     public const int MaxValueLength = 32 * 1024;
 
     /// <summary>What a player may write themselves; everything else changes only through the server's own rules.</summary>
-    public static readonly IReadOnlySet<string> PlayerWritable = new HashSet<string> { "user_decks" };
+    public static readonly IReadOnlySet<string> PlayerWritable = new HashSet<string> { StorageCollections.Decks };
 
     private const string Columns = "collection, key, owner_id, value, version";
 

@@ -2,8 +2,11 @@ using System.Numerics;
 using Zelvane.Client.Arena;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Model.Device;
 using Zelvane.Core.Records.Match;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
+using Zelvane.Engine.Interface;
 
 namespace Zelvane.Client.Tests.Arena;
 
@@ -64,6 +67,25 @@ public sealed class BoardTests : IDisposable
         var (mine, theirs) = (BadgeColour(_game.View("mine")), BadgeColour(_game.View("theirs")));
         Assert.True(mine.Blue > mine.Red, $"own badge {mine}");
         Assert.True(theirs.Red > theirs.Blue, $"enemy badge {theirs}");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Both_bases_and_the_camera_register_for_the_tutorial_and_show_between_the_hand_and_the_clock(int localSide)
+    {
+        var board = _game.ShowServerMatch(localSide);
+
+        var refs = Injector.Get<SceneObjectRefModel>();
+        var own = refs.Get(SceneObjectRef.PlayerBase)?.Get<DisplaySpawnPoint>();
+        var rival = refs.Get(SceneObjectRef.OpponentBase)?.Get<DisplaySpawnPoint>();
+        Assert.True(own is { IsOwn: true }, "the own base registers as the player's");
+        Assert.True(rival is { IsOwn: false }, "the rival's base registers as the opponent's");
+        Assert.Same(board.Camera, refs.Get(SceneObjectRef.UICamera)?.Get<Camera>());
+
+        // The hand covers the screen's foot up to 440 pixels, and the clock and the balance bar its top 200.
+        Assert.InRange(own.ScreenPosition().Y, 440 + 60, Screen.Height / 2);
+        Assert.InRange(rival.ScreenPosition().Y, Screen.Height / 2, Screen.Height - 200);
     }
 
     private static SkiaSharp.SKColor BadgeColour(DisplayDeployedRarev view)

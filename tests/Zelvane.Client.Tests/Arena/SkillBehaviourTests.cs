@@ -124,6 +124,31 @@ public sealed class SkillBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void The_board_copies_its_frame_for_the_flicker_only_while_a_flicker_shows()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        var copy = Zelvane.Engine.Scenes.Find<BoardScreenEffects>()!.Object.Get<Zelvane.Client.Toolkit.BWFlickerFeature>()!;
+        int CopiesOver(int frames)
+        {
+            var before = copy.Copies;
+            for (var i = 0; i < frames; i++)
+            {
+                _game.Stage.Step();
+                _game.Stage.Draw(54, 96).Dispose();
+            }
+
+            return copy.Copies - before;
+        }
+
+        Assert.Equal(0, CopiesOver(4));
+        _game.Skills.Set([_game.Firing("a", "b", [108])]);
+        Assert.NotEqual(0, CopiesOver(4));
+        _game.Stage.Run(1.5f);
+        Assert.Equal(0, CopiesOver(4));
+    }
+
+    [Fact]
     public void The_cells_and_cards_a_placed_card_would_reach_are_ringed_until_the_targets_change()
     {
         var board = _game.ShowServerMatch(localSide: 0);

@@ -103,13 +103,17 @@ public sealed class SkillEffectTests : IDisposable
         _game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3)]);
         var pooled = board.Arena.Object.Children.Where(child => child.Name.EndsWith(" board", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(pooled);
+        Assert.DoesNotContain(pooled, child => child.Active);
 
         _game.Skills.Set([_game.Firing("a", "a", [401])]);
-        var shown = pooled.Single(child => child.Position.X < 1000);
+        var shown = pooled.Single(child => child.Active);
         Assert.Equal(board.Arena.GetMiddleCell(0)!.Object.WorldPosition, shown.WorldPosition);
         _game.Stage.Run(2);
         Assert.False(shown.IsDestroyed);
-        Assert.True(shown.Position.X > 1000);
+        Assert.False(shown.Active);
+
+        _game.Skills.Set([_game.Firing("a", "a", [401])]);
+        Assert.True(shown.Active);
     }
 
     [Fact]
@@ -135,6 +139,26 @@ public sealed class SkillEffectTests : IDisposable
         var fresh = _game.View("a").Object.Find("Caster burst")!;
         Assert.NotSame(burst, fresh);
         Assert.True(fresh.IsActiveInScene);
+    }
+
+    [Theory]
+    [InlineData(102, "Weaken")]
+    [InlineData(111, "Drain")]
+    [InlineData(212, "Banish")]
+    [InlineData(302, "Weaken cell")]
+    public void A_target_or_cell_effect_that_has_ended_is_parked_and_lent_to_the_next_firing(int visuals, string name)
+    {
+        var board = _game.ShowServerMatch(localSide: 0);
+        _game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3)]);
+        _game.Stage.Step();
+        _game.Skills.Set([_game.Firing("a", "b", [visuals])]);
+        var effect = board.Arena.Object.Parent!.Tree().First(each => each.Name == name && each.IsActiveInScene);
+        _game.Stage.Run(2.5f);
+        Assert.False(effect.IsDestroyed);
+        Assert.False(effect.Active);
+
+        _game.Skills.Set([_game.Firing("b", "a", [visuals])]);
+        Assert.True(effect.IsActiveInScene);
     }
 
     [Fact]

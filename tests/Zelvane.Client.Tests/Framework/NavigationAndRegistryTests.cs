@@ -4,6 +4,7 @@ using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Scenes;
 using Zelvane.Engine;
 using Zelvane.Testing;
 

@@ -85,6 +85,22 @@ public sealed class ClansJourney
     }
 
     [Fact]
+    public async Task With_no_clan_founded_the_list_says_so_and_a_search_that_finds_none_says_the_name_is_unknown()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+
+        await game.Tap("Friends");
+        await game.Tap("Clans");
+        await game.Until(() => game.Shows(DisplayClansSearchPanel.NoClansYetText));
+
+        await game.Tap("Clan search");
+        game.Stage.Type("Lantern");
+        await game.Tap("Search");
+        await game.Until(() => game.Shows(DisplayClansSearchPanel.NoClansText));
+        Assert.False(game.Shows(DisplayClansSearchPanel.NoClansYetText));
+    }
+
+    [Fact]
     public async Task A_founder_edits_the_clan_promotes_and_kicks_a_member_who_then_hears_no_more_and_leaves()
     {
         await using var game = await Game.Start(Players.Veteran);

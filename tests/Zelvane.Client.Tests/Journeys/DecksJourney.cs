@@ -17,6 +17,7 @@ public sealed class DecksJourney
         await using var game = await Game.Start(Players.Veteran, journey: "Collection");
         await game.Tap("Cards");
         await game.Tap("Decks");
+        // The veteran is past the tutorial, whose decks hold eight: its decks hold ten.
         await game.Until(() => game.Shows("10 / 10 cards"));
         Pictures(game, "list");
 

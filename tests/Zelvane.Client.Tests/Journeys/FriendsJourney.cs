@@ -186,6 +186,27 @@ public sealed class FriendsJourney
     }
 
     [Fact]
+    public async Task A_new_chat_says_nothing_was_said_yet_and_takes_what_is_typed_at_once()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        var oru = await game.Aside(() => OtherPlayer.Join(game.Server, "device-friends-quiet", "Oru"));
+        var name = game.Get<Zelvane.Client.Model.Account.AccountModel>().Get()!.Username;
+        await game.Aside(() => oru.Client.AddFriendsAsync(oru.Session, [], [name]));
+        await game.Tap("Friends");
+        await game.Tap("Accept");
+        await game.Tap("Chat");
+        await game.Until(() => game.Shows(DisplayFriendChat.EmptyText));
+        game.Picture("chat-empty");
+
+        // No tap on the field first: the open chat already listens to the keys.
+        game.Stage.Type("First words");
+        game.Stage.PressKeys(Engine.Key.Enter);
+        // The hint gives way only to a line that the chat's channel carried back.
+        await game.Until(() => !game.Shows(DisplayFriendChat.EmptyText) && game.Shows("First words"));
+        await game.Aside(() => oru.DisposeAsync().AsTask());
+    }
+
+    [Fact]
     public async Task An_open_chat_hears_the_friend_again_after_the_connection_drops_and_comes_back()
     {
         await using var game = await Game.Start(Players.Veteran);

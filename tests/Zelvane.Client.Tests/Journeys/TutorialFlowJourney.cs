@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
@@ -8,6 +9,7 @@ using Zelvane.Client.Scenes;
 using Zelvane.Client.Tests.Tutorial;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Engine;
+using Zelvane.Testing;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Client.Tests.Journeys;
@@ -19,6 +21,7 @@ namespace Zelvane.Client.Tests.Journeys;
 public sealed class TutorialFlowJourney
 {
     private const string Album = "TutorialJourney";
+    private const string MatchScene = "Arena";
 
     [Fact]
     public async Task A_new_player_follows_the_fourteen_steps_and_ends_free_in_the_lobby_with_a_full_deck()
@@ -30,6 +33,10 @@ public sealed class TutorialFlowJourney
         var record = game.Server.WalletOf(game.UserId);
         // The promotion fills the deck to its full size, which is what its line tells.
         Assert.Contains(player.Texts, text => text.Contains($"complete amount of {size} cards", StringComparison.Ordinal));
+        // The last words stay over Quick Match, its only way on.
+        await game.Run(2);
+        game.Picture("flow-last-words");
+        Assert.True(game.CanTap("Quick Match"));
 
         // Coming back after the last step, nothing more is taught.
         await using var again = await game.Restart();
@@ -116,6 +123,23 @@ public sealed class TutorialFlowJourney
         Assert.True(game.CanTap("Quick Match"));
     }
 
+    /// <summary>The first scroll's opening fails: its lesson counts nothing yet, points at the scroll again, and goes on once it opens.</summary>
+    [Fact]
+    public async Task A_first_scroll_whose_opening_fails_is_pointed_at_again_and_its_lesson_counts_only_once_it_opens()
+    {
+        await using var game = await Game.Launch(Players.New, journey: Album);
+        game.AllowError("The server failed the request");
+        await game.UntilPlaying();
+        var player = new PromptFollower("scroll-fails");
+        await PlayStep(game, player, FtueSteps.HookBattle1V3);
+        game.Cable.RefuseOnce((_, body) => body.Contains("\"openFTUEBooster\"", StringComparison.Ordinal));
+        await PlayStep(game, player, FtueSteps.Booster1V3);
+
+        Assert.Equal(2, player.Texts.Count(text => text.StartsWith("Open your first scroll", StringComparison.Ordinal)));
+        Assert.Equal(0, game.Server.WalletOf(game.UserId).BasicBoosters);
+        Assert.NotEmpty(game.Get<CollectionModel>().Get()!.Cards!);
+    }
+
     private static string StoredDecks(Game game) => game.Server.Backend.Database.Read(sql =>
         game.Server.Backend.Storage.Find(sql, game.UserId, "user_decks", game.UserId)?.Value ?? "");
 
@@ -141,16 +165,40 @@ public sealed class TutorialFlowJourney
         }
     }
 
-    /// <summary>Follows a step until its second prompt, then puts the game away for a while and opens it again.</summary>
+    /// <summary>
+    /// Follows a step until its second prompt, or a real match until it is well under way, then puts the game away
+    /// for a while and opens it again.
+    /// </summary>
     private static async Task<Game> QuitWithin(Game game, PromptFollower player, FtueSteps step)
     {
-        var shown = player.Texts.Count;
-        await game.Call(() => player.FollowUntil(game.Stage, () => player.Texts.Count > shown + 1 || game.Get<FtueModel>().IsDone(step), 120));
+        var within = game.Get<FtueModel>().GetStepScene(step) == FtueFlows.MatchLoadingScene
+            ? InTheMatchFor(seconds: 20)
+            : AtPrompt(2);
+        await game.Call(() => player.FollowUntil(game.Stage, () => within() || game.Get<FtueModel>().IsDone(step), 120));
         if (game.Get<FtueModel>().IsDone(step))
             return game;
         game = await game.RestartAfter(TimeSpan.FromMinutes(20));
         await game.UntilPlaying();
         return game;
+    }
+
+    /// <summary>Holds once the match's own scene has been open for a while.</summary>
+    private static Func<bool> InTheMatchFor(float seconds)
+    {
+        var frames = 0;
+        return () => Engine.Scenes.OpenName == MatchScene && ++frames > seconds * Stage.FramesPerSecond;
+    }
+
+    /// <summary>Holds as soon as the overlay shows its nth new prompt, before the player has acted on it.</summary>
+    private static Func<bool> AtPrompt(int count)
+    {
+        var (seen, last) = (0, (FtuePrompt?)null);
+        return () =>
+        {
+            if (Engine.Scenes.Find<HandleFtuePrompt>()?.Current is { } prompt && prompt != last)
+                (seen, last) = (seen + 1, prompt);
+            return seen >= count;
+        };
     }
 
     /// <summary>Follows the overlay until the step is done, and leaves the results of its battle when it has one.</summary>

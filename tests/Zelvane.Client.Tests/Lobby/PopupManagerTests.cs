@@ -5,6 +5,7 @@ using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Scenes;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;

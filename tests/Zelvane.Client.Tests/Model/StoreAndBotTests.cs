@@ -1,6 +1,7 @@
 using Zelvane.Client.Model.Bots;
 using Zelvane.Client.Model.Store;
 using Zelvane.Core.Records.Bots;
+using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Store;
 
 namespace Zelvane.Client.Tests.Model;

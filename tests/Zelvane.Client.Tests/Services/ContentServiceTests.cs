@@ -86,7 +86,7 @@ public sealed class ContentServiceTests
     /// <summary>A server whose manifest lists these objects, each at version 1; a null value is listed but never stored.</summary>
     private static void Script(ServiceStage stage, params (string Collection, string Key, string? Value)[] objects)
     {
-        stage.Rpcs.Answer(ContentService.GetManifestRpc, System.Text.Json.JsonSerializer.Serialize(
+        stage.Rpcs.Answer(Procedures.GetManifest, System.Text.Json.JsonSerializer.Serialize(
             objects.Select(o => new VersionedRecord(o.Collection, o.Key, "1")), WireFormat.Options));
         stage.Rpcs.AnswerRoute(Routes.ReadStorage.Name, _ =>
             objects.Where(o => o.Value is not null).Select(o => new StorageObject(o.Collection, o.Key, null, o.Value!, "1")).ToList());

@@ -89,13 +89,13 @@ public sealed class DeckAndStoreTests
         {
             RotatingProducts = [new ProductRotatingInfo { Product = new StoreProduct { ID = "offer", Prices = [new Price { Amount = 30, Currency = Price.Mirt }] } }],
         });
-        stage.Rpcs.Answer(StoreService.PurchaseProductRpc, "{\"cards\":{\"S1_020\":{\"level\":1}}}");
+        stage.Rpcs.Answer(Procedures.PurchaseProduct, "{\"cards\":{\"S1_020\":{\"level\":1}}}");
         var popups = new List<RewardsPopupData>();
         Get<ShowPopupWithPayload>().Add((_, data) => popups.Add((RewardsPopupData)data));
 
         stage.Finish(Get<StoreService>().PurchaseProduct("offer"));
 
-        Assert.Equal((StoreService.PurchaseProductRpc, "offer"), stage.Rpcs.Calls.Single());
+        Assert.Equal((Procedures.PurchaseProduct, "offer"), stage.Rpcs.Calls.Single());
         Assert.Empty(Assert.Single(popups).Rewards);
         Assert.Equal(100, Get<WalletModel>().Get()!.Mirt);
         Assert.Equal(["S1_020"], Get<CollectionModel>().Get()!.Cards!.Keys);
@@ -110,17 +110,17 @@ public sealed class DeckAndStoreTests
         stage.AllowError("");
         stage.Finish(Get<TrackingService>().Init());
         Get<StoreModel>().SetProducts(new ShopProducts { Products = [new StoreProduct { ID = "pack", Prices = [new Price { Amount = 5, Currency = Price.Mirt }] }] });
-        stage.Rpcs.Fail(StoreService.PurchaseProductRpc);
+        stage.Rpcs.Fail(Procedures.PurchaseProduct);
         stage.Finish(Get<StoreService>().PurchaseProduct("pack"));
         Assert.DoesNotContain(stage.Device.LinesOf(AttributionAdapter.Stream), line => (string?)line["event"] == "credits_spent");
 
-        stage.Rpcs.Fail(StoreService.GetProductsRpc);
+        stage.Rpcs.Fail(Procedures.GetAppShopProducts);
         stage.Finish(Get<StoreService>().Initialize());
         Assert.Contains(stage.Log, line => line.StartsWith("StoreService initialization failed: "));
-        stage.Rpcs.Answer(StoreService.GetProductsRpc, "{\"products\":[{\"id\":\"big\",\"prices\":[{\"amount\":50,\"currency\":\"mirt\"}]}]}");
+        stage.Rpcs.Answer(Procedures.GetAppShopProducts, "{\"products\":[{\"id\":\"big\",\"prices\":[{\"amount\":50,\"currency\":\"mirt\"}]}]}");
         stage.Finish(Get<StoreService>().Initialize());
         stage.Finish(Get<StoreService>().Initialize());
-        Assert.Equal(2, stage.Rpcs.Calls.Count(call => call.Id == StoreService.GetProductsRpc));
+        Assert.Equal(2, stage.Rpcs.Calls.Count(call => call.Id == Procedures.GetAppShopProducts));
         Assert.NotNull(Get<StoreModel>().GetProduct("big"));
     }
 
@@ -142,7 +142,7 @@ public sealed class DeckAndStoreTests
                 Prices = [new Price { Amount = price, Currency = Price.Mirt }],
             }],
         });
-        stage.Rpcs.Answer(StoreService.PurchaseProductRpc, _ => throw new ApiException(ApiStatus.Invalid, "zelvane.shard.large costs 500 mirt; you have 380."));
+        stage.Rpcs.Answer(Procedures.PurchaseProduct, _ => throw new ApiException(ApiStatus.Invalid, "zelvane.shard.large costs 500 mirt; you have 380."));
         var toasts = new List<ToastNotification>();
         Get<ShowToastNotification>().Add(toasts.Add);
 

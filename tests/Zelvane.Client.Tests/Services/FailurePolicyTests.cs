@@ -33,8 +33,8 @@ public sealed class FailurePolicyTests
         ["profile update"] = new(Route(Routes.UpdateAccount.Name), () => Get<AccountService>().UpdateProfile("Nemi", "", null), FailureKind.Fatal, true),
         ["device sign-in"] = new(Route(Routes.SignInWithDevice.Name), () => SignInAgain(), FailureKind.Quiet, true),
         ["version check"] = new(Rpc(StatusService.VersionCheckRPC), () => Get<StatusService>().GetStatus(), FailureKind.Quiet, true),
-        ["content download"] = new(Rpc(ContentService.GetManifestRpc), () => Get<ContentService>().ReloadData(), FailureKind.Fatal, true),
-        ["user data load"] = new(Rpc(UserService.LoadOrInitUserRpc), () => Get<UserService>().LoadUserData(), FailureKind.Fatal, true),
+        ["content download"] = new(Rpc(Procedures.GetManifest), () => Get<ContentService>().ReloadData(), FailureKind.Fatal, true),
+        ["user data load"] = new(Rpc(Procedures.LoadOrInitUser), () => Get<UserService>().LoadUserData(), FailureKind.Fatal, true),
         ["level claim"] = new(Rpc("claimLevel"), () => Get<UserService>().ClaimLevel(), FailureKind.Fatal, true),
         ["milestone claim"] = new(Rpc("claimMilestone"), () => Get<UserService>().ClaimMilestone(), FailureKind.Fatal, true),
         ["mission claim"] = new(Rpc("claimMission"), () => Get<UserService>().ClaimMission(3), FailureKind.Fatal, true),
@@ -49,8 +49,8 @@ public sealed class FailurePolicyTests
         ["clan change"] = new(Route(Routes.JoinGroup.Name), () => Get<UserService>().JoinSelectedClan(), FailureKind.Toast, false),
         ["deck load"] = new(Route(Routes.ReadStorage.Name), () => Get<DeckService>().LoadDecks(), FailureKind.Fatal, true),
         ["deck save"] = new(Route(Routes.WriteStorage.Name), () => Get<DeckService>().SaveDecks(), FailureKind.Fatal, true),
-        ["purchase"] = new(Rpc(StoreService.PurchaseProductRpc), () => Get<StoreService>().PurchaseProduct("mirt_pack"), FailureKind.ToastAny, true),
-        ["store catalogue"] = new(Rpc(StoreService.GetProductsRpc), () => Get<StoreService>().Initialize(), FailureKind.Logged, false),
+        ["purchase"] = new(Rpc(Procedures.PurchaseProduct), () => Get<StoreService>().PurchaseProduct("mirt_pack"), FailureKind.ToastAny, true),
+        ["store catalogue"] = new(Rpc(Procedures.GetAppShopProducts), () => Get<StoreService>().Initialize(), FailureKind.Logged, false),
         ["friend request"] = new(Route(Routes.AddFriends.Name), () => Get<FriendService>().AcceptRequest("someone"), FailureKind.Logged, false),
     };
 

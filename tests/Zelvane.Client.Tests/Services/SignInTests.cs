@@ -82,13 +82,13 @@ public sealed class SignInTests
     {
         using var stage = new ServiceStage();
         stage.SignIn();
-        stage.Rpcs.Answer(AccountService.SetMetadataRpc, "{}");
+        stage.Rpcs.Answer(Procedures.SetMetadata, "{}");
 
         stage.Finish(ServiceStage.Get<AccountService>().UpdateProfile("Nemi", "Avatars/Fox",
             new Zelvane.Core.Records.Player.Metadata { Feature = ["S1_001", null, "S1_003"] }));
 
         Assert.Equal("Nemi", ServiceStage.Get<AccountModel>().Get()!.DisplayName);
-        Assert.Equal((AccountService.SetMetadataRpc, "[\"S1_001\",null,\"S1_003\"]"), stage.Rpcs.Calls.Single());
+        Assert.Equal((Procedures.SetMetadata, "[\"S1_001\",null,\"S1_003\"]"), stage.Rpcs.Calls.Single());
     }
 
     [Theory]

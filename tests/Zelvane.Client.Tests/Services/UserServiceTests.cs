@@ -25,7 +25,7 @@ public sealed class UserServiceTests
     {
         using var stage = new ServiceStage();
         stage.SignIn();
-        stage.Rpcs.Answer(UserService.LoadOrInitUserRpc, ThreeCards);
+        stage.Rpcs.Answer(Procedures.LoadOrInitUser, ThreeCards);
         Get<WalletModel>().Set(new WalletData { Mirt = 5 });
 
         stage.Finish(Get<UserService>().LoadUserData());
@@ -43,13 +43,13 @@ public sealed class UserServiceTests
     {
         using var stage = new ServiceStage();
         var me = stage.SignIn();
-        stage.Rpcs.Answer(UserService.LoadOrInitUserRpc, ThreeCards);
+        stage.Rpcs.Answer(Procedures.LoadOrInitUser, ThreeCards);
         stage.Finish(Get<UserService>().LoadUserData());
         var order = new List<string>();
         Get<DecksModel>().Updated.Add(() => order.Add("decks"));
         Get<CollectionModel>().Updated.Add(() => order.Add("collection"));
         DeviceCache.Store(new StorageObject("user_cards", me.UserId, me.UserId, "{\"S1_009\":{\"level\":3}}", "4"));
-        stage.Rpcs.Answer(ContentService.GetManifestRpc, JsonSerializer.Serialize(new[]
+        stage.Rpcs.Answer(Procedures.GetManifest, JsonSerializer.Serialize(new[]
         {
             new VersionedRecord("user_decks", me.UserId, "2"),
             new VersionedRecord("user_cards", me.UserId, "4"),
@@ -61,7 +61,7 @@ public sealed class UserServiceTests
 
         stage.Finish(Get<UserService>().LoadUserData());
 
-        Assert.Equal((ContentService.GetManifestRpc, "user_cards,user_missions,user_story_seasons,user_progression,user_rivalry,user_decks,user_customization,user_arena_progression"),
+        Assert.Equal((Procedures.GetManifest, "user_cards,user_missions,user_story_seasons,user_progression,user_rivalry,user_decks,user_customization,user_arena_progression"),
             stage.Rpcs.Calls[^2]);
         Assert.Contains("user_decks", stage.Rpcs.Calls[^1].Payload);
         Assert.DoesNotContain("user_cards", stage.Rpcs.Calls[^1].Payload);
@@ -75,13 +75,13 @@ public sealed class UserServiceTests
     {
         using var stage = new ServiceStage();
         stage.SignIn();
-        stage.Rpcs.Answer(UserService.LoadOrInitUserRpc, ThreeCards);
+        stage.Rpcs.Answer(Procedures.LoadOrInitUser, ThreeCards);
         stage.Finish(Get<UserService>().LoadUserData());
-        stage.Rpcs.Answer(ContentService.GetManifestRpc, "[]");
+        stage.Rpcs.Answer(Procedures.GetManifest, "[]");
 
         stage.Finish(Get<UserService>().LoadUserData());
 
-        Assert.Equal([UserService.LoadOrInitUserRpc, ContentService.GetManifestRpc, UserService.LoadOrInitUserRpc],
+        Assert.Equal([Procedures.LoadOrInitUser, Procedures.GetManifest, Procedures.LoadOrInitUser],
             stage.Rpcs.Calls.Select(call => call.Id).Where(id => id != Routes.ReadStorage.Name));
     }
 
@@ -110,7 +110,7 @@ public sealed class UserServiceTests
         Get<MetadataModel>().Set(new Metadata { ClaimedLevel = level - 1 });
         Get<WalletModel>().Set(new WalletData { Mirt = 10 });
         Get<RemoteConfigModel>().Set(new Dictionary<string, string> { [UserService.RateUsKey] = rateUs });
-        stage.Rpcs.Answer(UserService.LoadOrInitUserRpc, "{}");
+        stage.Rpcs.Answer(Procedures.LoadOrInitUser, "{}");
         stage.Rpcs.Answer("claimLevel", $"{{\"newLevel\":{level},\"rewards\":[{{\"type\":3,\"count\":50}}]}}");
         var popups = Popups();
 

@@ -114,13 +114,15 @@ public sealed class PromptOverlayTests : IDisposable
     [InlineData(800f, 900f)]
     [InlineData(560f, 700f)]
     [InlineData(1200f, 1000f)]
+    [InlineData(576f, 720f)]
     public void The_text_box_leaves_in_view_what_stands_under_an_arrow(float boxY, float tipY)
     {
         Show(new FtuePrompt { PromptText = "The number on each card is its charge.", PromptPosition = new Vector2(0, boxY), ArrowPositions = [new Vector2(540, tipY)] });
         _stage.Run(1);
 
+        // A card by the player's base stands about 190 pixels tall under its charge badge.
         var box = _stage.Find("PromptBox")!.ScreenRect();
-        Assert.False(box.Overlaps(new Rect(new Vector2(440, tipY - 140), new Vector2(200, 140))));
+        Assert.False(box.Overlaps(new Rect(new Vector2(440, tipY - 190), new Vector2(200, 190))), box.ToString());
     }
 
     [Fact]

@@ -2,6 +2,9 @@ using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tutorial.Battle;
+using Zelvane.Core.Records;
+using Zelvane.Core.Records.Tutorial;
+using Zelvane.Engine.Interface;
 
 namespace Zelvane.Client.Tests.Tutorial;
 
@@ -10,6 +13,27 @@ public sealed class TutorialBattleTests : IDisposable
     private readonly TutorialBattleStage _game = new();
 
     public void Dispose() => _game.Dispose();
+
+    /// <summary>How far a screen point lies from the nearest cell of a lane, as the board draws it.</summary>
+    private float DistanceToLane(System.Numerics.Vector2 point, int lane)
+    {
+        var arena = Zelvane.Engine.Scenes.Find<Zelvane.Client.Arena.DisplayArena>()!;
+        var nearest = float.PositiveInfinity;
+        for (var index = 0; index < _game.Runner.State.CellCount(lane); index++)
+        {
+            if (arena.GetCell(lane, index) is { } cell)
+                nearest = MathF.Min(nearest, System.Numerics.Vector2.Distance(cell.ScreenPosition(), point));
+        }
+
+        return nearest;
+    }
+
+    /// <summary>Opens a battle of this test's own record, stored under the key.</summary>
+    private void OpenRecord(string key, string record)
+    {
+        _game.Content.AddHookScript(key, RecordJson.Read<FtueScriptData>(record)!);
+        _game.Open(key);
+    }
 
     [Theory]
     [InlineData("pve_ftue1")]
@@ -27,5 +51,108 @@ public sealed class TutorialBattleTests : IDisposable
         Assert.True(_game.Runner.GameEnded);
         Assert.NotEmpty(prompts);
         _game.Stage.Picture(key + "-end");
+    }
+
+    /// <summary>
+    /// A summon whose card already stands on its lane passes without a word, and an observation ends at the next fight
+    /// on the board, with no tap: the player below only follows what the prompts ask.
+    /// </summary>
+    [Fact]
+    public void A_summon_already_on_its_lane_says_nothing_and_an_observation_ends_at_the_next_fight()
+    {
+        const string Record = """
+            {
+              "playerData": { "spawnPointIndex": 1, "sorvel": 10, "energyRefillInterval": 2, "cards": [], "deck": ["S1_016"] },
+              "steps": [
+                { "type": "RevealUI", "text": "hand" },
+                { "type": "PlayerSummon", "cardId": "S1_009", "lane": 0, "text": "Summon Moravi." },
+                { "type": "PlayerSummon", "cardId": "S1_009", "lane": 0, "text": "Summon her again." },
+                { "type": "BotSummon", "cardId": "S1_023", "lane": 0, "noSkill": true },
+                { "type": "Observe" },
+                { "type": "PromptOnly", "text": "She won the fight." },
+                { "type": "PlayerSummon", "cardId": "S1_016", "lane": 1, "text": "Salvek to the right." },
+                { "type": "FastForward" },
+                { "type": "WaitUntilBaseHit" },
+                { "type": "WaitUntilBaseHit" }
+              ]
+            }
+            """;
+        OpenRecord("probe", Record);
+        var fights = 0;
+        _game.Runner.FightCallback += () => fights++;
+        // Each summon's drag ends on a cell of its lane, the middle one and the side one alike.
+        var lanes = new Dictionary<string, int> { ["Summon Moravi."] = 0, ["Salvek to the right."] = 1 };
+        var offLane = new Dictionary<string, float>();
+
+        var player = new PromptFollower("probe");
+        player.FollowUntil(_game.Stage, () =>
+        {
+            if (_game.Overlay.Current is { Gesture: [_, var end], PromptText: { } text } && lanes.TryGetValue(text, out var lane))
+                offLane[text] = DistanceToLane(end, lane);
+            return _game.Results.Count > 0;
+        }, withinSeconds: 600);
+
+        Assert.Equal(["Summon Moravi.", "She won the fight.", "Salvek to the right."], player.Texts);
+        Assert.All(offLane.Values, distance => Assert.InRange(distance, 0, 10));
+        Assert.Equal(2, offLane.Count);
+        Assert.True(fights > 0);
+        Assert.Equal([MatchResult.Victory], _game.Results);
+    }
+
+    [Fact]
+    public void A_battle_lost_on_the_board_still_ends_as_won()
+    {
+        const string Record = """
+            {
+              "playerData": { "spawnPointIndex": 1, "sorvel": 0, "energyRefillInterval": 2, "cards": [], "deck": [] },
+              "steps": [
+                { "type": "BotSummon", "cardId": "S1_005", "lane": 0 },
+                { "type": "BotSummon", "cardId": "S1_006", "lane": 1 },
+                { "type": "FastForward" },
+                { "type": "WaitUntilBaseHit" },
+                { "type": "WaitUntilBaseHit" }
+              ]
+            }
+            """;
+        OpenRecord("lost", Record);
+
+        _game.PlayToTheEnd("lost");
+
+        Assert.Equal([MatchResult.Victory], _game.Results);
+        Assert.True(_game.Ftue.IsDone(FtueSteps.HookBattle1V3));
+    }
+
+    /// <summary>A step's delay is counted in match ticks from the moment the step before it is done with.</summary>
+    [Fact]
+    public void A_step_s_delay_waits_its_match_ticks_after_the_prompt_before_it_is_read()
+    {
+        const string Record = """
+            {
+              "playerData": { "spawnPointIndex": 1, "sorvel": 0, "energyRefillInterval": 2, "cards": [], "deck": [] },
+              "steps": [
+                { "type": "PromptOnly", "text": "Read me." },
+                { "type": "BotSummon", "cardId": "S1_023", "lane": 0, "delay": 2 },
+                { "type": "BotSummon", "cardId": "S1_023", "lane": 1 },
+                { "type": "FastForward" },
+                { "type": "WaitUntilBaseHit" },
+                { "type": "WaitUntilBaseHit" }
+              ]
+            }
+            """;
+        OpenRecord("delay", Record);
+        int? readAt = null, summonedAt = null;
+        Injector.Get<HideFtuePrompt>().Add(() => readAt ??= _game.Runner.State.Tick);
+
+        new PromptFollower("delay").FollowUntil(_game.Stage, () =>
+        {
+            if (summonedAt is null && _game.Runner.State.Deployments.Exists(card => card.CardId == "S1_023"))
+                summonedAt = _game.Runner.State.Tick;
+            return _game.Results.Count > 0;
+        }, withinSeconds: 600);
+
+        var ticks = 2 * _game.Runner.State.TicksPerSecond;
+        Assert.NotNull(readAt);
+        Assert.InRange(summonedAt - readAt ?? 0, ticks, ticks + 1);
+        Assert.Equal([MatchResult.Victory], _game.Results);
     }
 }

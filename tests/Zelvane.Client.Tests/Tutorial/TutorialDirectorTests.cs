@@ -186,6 +186,11 @@ public sealed class TutorialDirectorTests
         stage.Run(2.5f);
         Assert.True(Director.IsScriptRunning);
         Assert.False(AllTabsUsable());
+        // The skip button hides nothing of the screen it shows over.
+        var skip = stage.Find("SkipTutorial")!;
+        var covered = Engine.Scenes.Objects.Where(at => at.Get<Zelvane.Engine.Interface.Label>() is { Text.Length: > 0 } && at.IsActiveInScene &&
+            at.GetAbove<FtueMetaScript>() is null && at.ScreenRect().Overlaps(skip.ScreenRect())).Select(at => at.Get<Zelvane.Engine.Interface.Label>()!.Text);
+        Assert.Empty(covered);
 
         stage.Tap("SkipTutorial");
         stage.Step();
@@ -194,6 +199,26 @@ public sealed class TutorialDirectorTests
         Assert.Equal([LatentTutorialSteps.CardUpgrade], skipped);
         Assert.False(HandleFtuePrompt.IsFtuePromptActive());
         Assert.True(AllTabsUsable());
+    }
+
+    /// <summary>Once its flow is done, the short flow looks for a later lesson whose time has come; the long one never does.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(FtueFlows.LongFlow, false)]
+    public void Only_the_short_flow_starts_a_later_lesson_of_its_own(int flow, bool starts)
+    {
+        using var stage = new LobbyStage();
+        Get<Client.Model.Account.RemoteConfigModel>().Set(new Dictionary<string, string> { ["FTUE_FLOW"] = $"{flow}" });
+        Ftue.Initialise(flow);
+        Ftue.MarkAllAsDone();
+        Ftue.LatentStepScripts[LatentTutorialSteps.CardUpgrade] = new Stuck(endsAtOnce: false);
+        stage.Open();
+        Get<ContentModel>().SetMonetizationConfig(ShippedContent.Read<MonetizationConfig>("monetization.json"));
+        Get<WalletModel>().Set(new WalletData { Shards = 500, UpgradeTokensCommon = 40 });
+        Get<CollectionModel>().Set(new CollectionData { Cards = new() { ["S1_001"] = new OwnedCard { Id = "S1_001", Level = 1 } } });
+        stage.Run(2.5f);
+
+        Assert.Equal(starts, Director.IsScriptRunning);
     }
 
     [Fact]

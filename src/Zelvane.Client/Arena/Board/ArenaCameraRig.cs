@@ -1,10 +1,13 @@
+using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
 
 namespace Zelvane.Client.Arena;
 
 /// <summary>
 /// The match camera: it looks down the lanes from behind the local player's base, so that the player's own side is
-/// always nearest, whichever side they sit on.
+/// always nearest, whichever side they sit on. Every point of the match screen that the tutorial shows is seen
+/// through it, so it registers as the camera that the tutorial reckons with.
 /// </summary>
 public sealed class ArenaCameraRig : InjectableBehaviour
 {
@@ -17,11 +20,15 @@ public sealed class ArenaCameraRig : InjectableBehaviour
 
     public Camera Camera { get; } = new() { FieldOfViewDegrees = 44 };
 
-    /// <summary>The board's middle, which the rig turns about.</summary>
-    public Vector3 Center { get; set; } = new(6.4f, 0, 15.3f);
+    /// <summary>The board's middle, between the two bases, which the rig turns about: either side sees the same board.</summary>
+    public Vector3 Center { get; set; } = new(6.4f, 0, 17);
 
+    /// <summary>
+    /// Far enough back that the own base stands clear above the hand and the rival's below the clock and the
+    /// balance bar: the tutorial points at both.
+    /// </summary>
     public SceneObject Build() => Object.Holding(
-        new SceneObject("Eye").With(Camera).Moved(0, 37, -30.5f).Turned(PitchDegrees, 0, 0));
+        new SceneObject("Eye").With(Camera, new RegisterSceneObjectReference(SceneObjectRef.UICamera)).Moved(0, 40.5f, -38).Turned(PitchDegrees, 0, 0));
 
     protected override void OnStart()
     {

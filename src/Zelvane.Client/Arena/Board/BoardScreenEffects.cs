@@ -5,6 +5,8 @@ namespace Zelvane.Client.Arena;
 /// <summary>
 /// The match's two screen effects: the flicker in two inks while the flicker object shows, and the impact frame's
 /// flashes. Both rest until a skill effect calls on them, the grade switched off so that an idle frame costs nothing.
+/// The copy of the frame that the flicker inks is switched on when the flicker first shows: until the copy has seen
+/// its object showing it cannot tell that it is wanted, and would copy every frame of the match.
 /// </summary>
 public sealed class BoardScreenEffects : Component
 {
@@ -14,11 +16,14 @@ public sealed class BoardScreenEffects : Component
     private readonly ColorGrade _grade = new() { Strength = 0 };
     private readonly ImpactFrameEffect _impact;
     private readonly SceneObject _gradeHolder;
+    private readonly BWFlickerFeature _copy = new() { Enabled = false };
+    private readonly SceneObject _flicker;
 
     private BoardScreenEffects()
     {
         _impact = new ImpactFrameEffect(_grade) { TriggerOnEnable = false };
         _gradeHolder = new SceneObject("Impact grade").With(_grade).Hide();
+        _flicker = new SceneObject(FlickerName);
     }
 
     public ImpactFrameEffect Impact => _impact;
@@ -27,10 +32,10 @@ public sealed class BoardScreenEffects : Component
     {
         var effects = new BoardScreenEffects();
         var ink = FlickerShaders.NewFlickerMaterial();
-        return new SceneObject("Screen effects").With(effects, new BWFlickerFeature(), new BWFlickerController_GrabTexture(ink)).Holding(
+        return new SceneObject("Screen effects").With(effects, effects._copy, new BWFlickerController_GrabTexture(ink)).Holding(
             effects._gradeHolder,
             new SceneObject("Impact").With(effects._impact),
-            new SceneObject(FlickerName).With(new ScreenTextureOverlay(ScreenTextures.CameraOpaque, ink)).Hide());
+            effects._flicker.With(new ScreenTextureOverlay(ScreenTextures.CameraOpaque, ink)).Hide());
     }
 
     protected override void OnUpdate()
@@ -38,5 +43,7 @@ public sealed class BoardScreenEffects : Component
         var playing = _impact.IsPlaying;
         if (_gradeHolder.Active != playing)
             _gradeHolder.Active = playing;
+        if (!_copy.Enabled && _flicker.IsActiveInScene)
+            _copy.Enabled = true;
     }
 }

@@ -13,16 +13,13 @@ namespace Zelvane.Client.Arena;
 /// </summary>
 public sealed class DisplayArena : InjectableBehaviour
 {
-    /// <summary>Where a parked board-wide effect waits between firings.</summary>
-    private static readonly Vector3 Parked = new(99999, 99999, 99999);
-
     [Inject] private ArenaModel _arena = null!;
     [Inject] private ArenaLayoutModel _layout = null!;
     [Inject] private SkillModel _skills = null!;
     [Inject] private SettingsModel _settings = null!;
+    [Inject] private SkillEffectPool _pool = null!;
 
     private readonly Dictionary<int, DisplayCell?[]> _cells = [];
-    private readonly Dictionary<int, SceneObject> _arenaVFXs = [];
 
     /// <summary>The distance between neighbouring columns (x) and rows (y) of hexes.</summary>
     public static Vector2 TransformVector { get; } = new(3.2f, 3.4f);
@@ -46,13 +43,6 @@ public sealed class DisplayArena : InjectableBehaviour
         _cells.TryGetValue(laneIdx, out var cells) && cells.Length > 0 ? cells[cells.Length / 2] : null;
 
     protected override void OnStart() => StartRoutine(Build());
-
-    protected override void OnDisable()
-    {
-        foreach (var effect in _arenaVFXs.Values)
-            effect.DestroyNow();
-        _arenaVFXs.Clear();
-    }
 
     private IEnumerator Build()
     {
@@ -87,10 +77,11 @@ public sealed class DisplayArena : InjectableBehaviour
         foreach (var (lane, cells) in _cells)
             registry[lane] = [.. cells.Select(cell => (ICellView)cell!)];
         _layout.SetCells(registry);
+        // The board-wide effects are large: each is made behind the loading screen rather than at its first firing.
         if (Preload && _settings.IsOn(SettingTypes.VFX))
         {
             foreach (var entry in VfxLibrary.GetArenaVFXs())
-                Pooled(entry);
+                _pool.Stock(entry, Object);
         }
     }
 
@@ -148,38 +139,12 @@ public sealed class DisplayArena : InjectableBehaviour
         }
     }
 
+    /// <summary>Effects hang in the board's own space, beside the cells, so that they share its camera.</summary>
     private void Show(SkillVFX entry, DisplayCell anchor, TriggeredSkill skill)
     {
-        var effect = entry.Type == SkillVFXType.Arena
-            ? _arenaVFXs.GetValueOrDefault(entry.ID) ?? Pooled(entry)
-            : AddToBoard(entry.Template());
-        effect.Position = anchor.Object.WorldPosition;
-        if (entry.Type == SkillVFXType.Arena)
-        {
-            effect.Active = false;
-            effect.Active = true;
-        }
-
+        var effect = _pool.Take(entry, Object, at: anchor.Object.WorldPosition);
         if (entry.Type == SkillVFXType.Cell)
             ContentBinding.BindCell(effect, anchor.X, anchor.Y, anchor.Type, activeOnly: true);
         ContentBinding.BindSkill(effect, skill, skill.Caster);
     }
-
-    private SceneObject Pooled(SkillVFX entry)
-    {
-        var effect = AddToBoard(entry.Template());
-        effect.Position = Parked;
-        foreach (var end in effect.GetAllBelow<DestroyVFXComponent>())
-        {
-            end.ShouldDestroy = false;
-            end.VisualsId = entry.ID;
-            end.Destroyed += (_, parked) => parked.Position = Parked;
-        }
-
-        _arenaVFXs[entry.ID] = effect;
-        return effect;
-    }
-
-    /// <summary>Effects hang in the board's own space, beside the cells, so that they share its camera.</summary>
-    private SceneObject AddToBoard(SceneObject effect) => Object.Add(effect);
 }

@@ -1,5 +1,6 @@
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Results;
@@ -15,6 +16,7 @@ public sealed class DisplaySpawnPoint : InjectableBehaviour, ICellContent
     [Inject] private ArenaLayoutModel _layout = null!;
     [Inject] private PlayerModel _player = null!;
     [Inject] private AccountModel _account = null!;
+    [Inject] private SceneObjectRefModel _refs = null!;
 
     private bool _isOwn;
 
@@ -31,6 +33,9 @@ public sealed class DisplaySpawnPoint : InjectableBehaviour, ICellContent
     {
         var spawn = _layout.GetSpawnPointByLocation(x, y);
         _isOwn = spawn.Owner is not null && spawn.Owner == _account.Get()?.Id;
+
+        // Whose base this is is known only now, so it registers here rather than as it is made.
+        _refs.Set(_isOwn ? SceneObjectRef.PlayerBase : SceneObjectRef.OpponentBase, Object);
         foreach (var look in BlueSideDamageVfxs)
             look.Active = false;
         foreach (var look in RedSideDamageVfxs)

@@ -51,7 +51,7 @@ public static class CardEffects
         };
         return new SceneObject(name).With(new LifetimeLimit { Limit = 1.5f }).Holding(
             new SceneObject("Ring").With(new Image(EffectShapes.Ring) { Color = color, Blend = Blend.Additive },
-                    new EffectBloom { FromScale = 0.2f, ToScale = 1, Seconds = 0.9f })
+                    new EffectBloom { FromScale = 0.2f, ToScale = 1, Seconds = 0.9f }, Sorting.Ground(GroundOrder.EffectRing))
                 .Sized(size, size).Moved(0, 0.06f - DisplayDeployedRarev.StandHeight, 0).Turned(90, 0, 0),
             new SceneObject("Sparks").With(particles, new BurstOnEnable(particles, count)));
     }

@@ -52,10 +52,10 @@ public static class CardViewTemplate
             .Moved(0, 0.55f, 0).Turned(ArenaCameraRig.PitchDegrees, 0, 0);
 
         var motion = new SceneObject("Motion").Holding(face);
-        var ownMark = GroundDisc(Palette.Blue, "Own mark");
-        var enemyMark = GroundDisc(Palette.Red, "Opponent mark");
-        var skillReady = GroundGlow(Palette.Gold, "Skill ready");
-        var skillReadyEnemy = GroundGlow(Palette.Red.Lighter(0.3f), "Opponent skill ready");
+        var ownMark = GroundDisc(Palette.Blue, "Own mark", GroundOrder.OwnMark);
+        var enemyMark = GroundDisc(Palette.Red, "Opponent mark", GroundOrder.OpponentMark);
+        var skillReady = GroundGlow(Palette.Gold, "Skill ready", GroundOrder.SkillReady);
+        var skillReadyEnemy = GroundGlow(Palette.Red.Lighter(0.3f), "Opponent skill ready", GroundOrder.OpponentSkillReady);
 
         var view = new DisplayDeployedRarev
         {
@@ -88,18 +88,18 @@ public static class CardViewTemplate
         };
         var skillVoice = new Zelvane.Engine.Audio.AudioSource();
         view.Object.Named("Card").Holding(
-            new SceneObject("Shadow").With(new Image(EffectShapes.Glow) { Color = Palette.Ink.WithAlpha(0.7f) })
+            new SceneObject("Shadow").With(new Image(EffectShapes.Glow) { Color = Palette.Ink.WithAlpha(0.7f) }, Sorting.Ground(GroundOrder.Shadow))
                 .Sized(2.8f, 1.6f).Moved(0, 0.03f - DisplayDeployedRarev.StandHeight, 0).Turned(90, 0, 0),
             ownMark, enemyMark, skillReady.Hide(), skillReadyEnemy.Hide(), motion,
             new SceneObject("Skills").With(skillVoice, new DisplaySkill { VfxLibrary = library, FloatingText = CardEffects.SkillName, SkillAudioSource = skillVoice }));
         return view;
     }
 
-    private static SceneObject GroundDisc(Color color, string name) =>
-        new SceneObject(name).With(new Image(EffectShapes.Ring) { Color = color.WithAlpha(0.9f), Blend = Blend.Additive })
+    private static SceneObject GroundDisc(Color color, string name, int order) =>
+        new SceneObject(name).With(new Image(EffectShapes.Ring) { Color = color.WithAlpha(0.9f), Blend = Blend.Additive }, Sorting.Ground(order))
             .Sized(2.6f, 2.6f).Moved(0, 0.05f - DisplayDeployedRarev.StandHeight, 0).Turned(90, 0, 0);
 
-    private static SceneObject GroundGlow(Color color, string name) =>
-        new SceneObject(name).With(new Image(EffectShapes.Glow) { Color = color.WithAlpha(0.7f), Blend = Blend.Additive })
+    private static SceneObject GroundGlow(Color color, string name, int order) =>
+        new SceneObject(name).With(new Image(EffectShapes.Glow) { Color = color.WithAlpha(0.7f), Blend = Blend.Additive }, Sorting.Ground(order))
             .Sized(3.4f, 3.4f).Moved(0, 0.06f - DisplayDeployedRarev.StandHeight, 0).Turned(90, 0, 0);
 }

@@ -57,7 +57,7 @@ public sealed partial class DisplaySkill
     private static Image Indicator(float scale)
     {
         var ring = new Image(EffectShapes.Ring) { Blend = Blend.Additive };
-        new SceneObject("Potential target").With(ring)
+        new SceneObject("Potential target").With(ring, Sorting.Ground(GroundOrder.EffectRing))
             .Sized(2.9f * scale, 2.9f * scale).Moved(0, 0.07f - DisplayDeployedRarev.StandHeight, 0).Turned(90, 0, 0).Hide();
         return ring;
     }

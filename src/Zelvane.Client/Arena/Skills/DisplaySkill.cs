@@ -23,6 +23,7 @@ public sealed partial class DisplaySkill : InjectableBehaviour, IDeploymentConte
     [Inject] private ArenaLayoutModel _layout = null!;
     [Inject] private PlayerModel _player = null!;
     [Inject] private SettingsModel _settings = null!;
+    [Inject] private SkillEffectPool _pool = null!;
     [Inject] private PlaySfxOnSourceNotification<SkillSoundID> _playSkillSfx = null!;
 
     private int _laneIndex = -1;
@@ -125,12 +126,9 @@ public sealed partial class DisplaySkill : InjectableBehaviour, IDeploymentConte
         var card = Object.Parent ?? Object;
         SceneObject effect;
         if (entry.SpawnInParent && card.Parent is { } board)
-        {
-            effect = VfxLibrary.Pool.Take(entry, board);
-            effect.Position = board.ToLocal(Object.WorldPosition);
-        }
+            effect = _pool.Take(entry, board, at: board.ToLocal(Object.WorldPosition));
         else
-            effect = VfxLibrary.Pool.Take(entry, card);
+            effect = _pool.Take(entry, card);
         ContentBinding.BindSkill(effect, skill, target);
     }
 }

@@ -4,22 +4,37 @@ namespace Zelvane.Client.Arena;
 
 /// <summary>
 /// Effects that fire with nearly every skill, kept once they end and lent out again, so that a busy board does not
-/// build a tree of objects for each firing. Only effects that start over each time they are shown are kept.
+/// build a tree of objects for each firing. Only effects that start over each time they are shown are kept. One
+/// pool serves a game, so that no parked effect outlives the game that made it.
 /// </summary>
+[Singleton]
 public sealed class SkillEffectPool
 {
     private readonly Dictionary<int, Stack<SceneObject>> _parked = [];
 
     /// <summary>An effect of this entry under the parent, shown from its start.</summary>
-    public SceneObject Take(SkillVFX entry, SceneObject parent)
+    /// <param name="at">Where under the parent it is shown, set before it starts, so that what it bursts starts there too.</param>
+    public SceneObject Take(SkillVFX entry, SceneObject parent, Vector3? at = null)
     {
-        if (!entry.Reused)
-            return parent.Add(entry.Template());
-
-        var effect = Parked(entry.ID) ?? Made(entry);
+        var effect = entry.Reused ? Parked(entry.ID) ?? Made(entry) : entry.Template();
+        effect.Active = false;
         parent.Add(effect);
+        if (at is { } position)
+            effect.Position = position;
         effect.Active = true;
         return effect;
+    }
+
+    /// <summary>Makes an effect of this entry ahead of its first firing and parks it under the parent, hidden.</summary>
+    public void Stock(SkillVFX entry, SceneObject parent)
+    {
+        if (!entry.Reused)
+            return;
+
+        var effect = Made(entry);
+        effect.Active = false;
+        parent.Add(effect);
+        Park(entry.ID, effect);
     }
 
     private SceneObject? Parked(int id)

@@ -91,7 +91,9 @@ public static class SkillEffects
         {
             // A lane swap plays along the whole lane.
             var type = keyword == "Shift" ? SkillVFXType.Lane : SkillVFXType.Target;
-            entries.Add(new SkillVFX(100 + index, () => OnCard(keyword, motion, 1), type));
+            // Effects that end by the clock are lent out again; a shield lasts as long as its card holds it.
+            var reused = keyword != "Defend";
+            entries.Add(new SkillVFX(100 + index, () => OnCard(keyword, motion, 1), type, Reused: reused));
             foreach (var family in ZoneFamilies)
             {
                 var (familyType, scale) = family switch { 2 => (SkillVFXType.Target, 1.3f), 3 => (SkillVFXType.Cell, 1f), _ => (SkillVFXType.Arena, 1f) };
@@ -100,7 +102,7 @@ public static class SkillEffects
                     3 => () => OnCell(keyword),
                     4 => () => OverBoard(keyword),
                     _ => () => OnCard(keyword, motion, scale),
-                }, familyType));
+                }, familyType, Reused: reused || familyType != SkillVFXType.Target));
             }
         }
 
@@ -112,7 +114,7 @@ public static class SkillEffects
     /// <summary>A steady ring in the side's colour with the effect's badge: what a dragged card would touch.</summary>
     private static SceneObject Marker(string keyword, Color side) =>
         new SceneObject(keyword + " preview").Holding(
-            new SceneObject("Ring").With(new Image(EffectShapes.Ring) { Color = side.WithAlpha(0.85f), Blend = Blend.Additive })
+            new SceneObject("Ring").With(new Image(EffectShapes.Ring) { Color = side.WithAlpha(0.85f), Blend = Blend.Additive }, Sorting.Ground(GroundOrder.EffectRing))
                 .Sized(2.8f, 2.8f).Moved(0, 0.08f - DisplayDeployedRarev.StandHeight, 0).Turned(90, 0, 0),
             new SceneObject("Badge").With(new Image(Resources.Load<Sprite>("Icons/Keywords/" + keyword)), Sorting.Group(2))
                 .Sized(0.9f, 0.9f).Moved(0, 2.6f, -0.2f).Turned(ArenaCameraRig.PitchDegrees, 0, 0));
@@ -151,7 +153,7 @@ public static class SkillEffects
         // A shield lasts as long as the card holds it, and breaks when it is gone.
         var effect = keyword == "Defend"
             ? new SceneObject(keyword).With(new TriggerAnimDestroyOnTargetPassiveEffectOver { PassiveEffect = (int)SkillEffect.Defend, VfxObjects = [ring, badge] })
-            : new SceneObject(keyword).With(new LifetimeLimit { Limit = 1.6f });
+            : new SceneObject(keyword).With(new DestroyAfter { DestroyAfterSeconds = 1.6f });
         effect.Holding(ring, badge, particles);
 
         // A gain or a loss is where the caster's stream flows in.
@@ -218,7 +220,7 @@ public static class SkillEffects
 
         // A zone fills outward from its caster.
         return new SceneObject(keyword + " cell")
-            .With(new LifetimeLimit { Limit = 1.4f }, new DelayBasedOnCellToCasterDistance { GameObjectsToDelay = [ring, sparks] })
+            .With(new DestroyAfter { DestroyAfterSeconds = 1.4f }, new DelayBasedOnCellToCasterDistance { GameObjectsToDelay = [ring, sparks] })
             .Holding(ring, sparks);
     }
 
@@ -247,7 +249,7 @@ public static class SkillEffects
     /// <summary>A ring on the ground that opens and fades.</summary>
     private static SceneObject GroundRing(Color color, float size, float seconds) =>
         new SceneObject("Ring").With(new Image(EffectShapes.Ring) { Color = color, Blend = Blend.Additive },
-                new EffectBloom { FromScale = 0.3f, ToScale = 1, Seconds = seconds })
+                new EffectBloom { FromScale = 0.3f, ToScale = 1, Seconds = seconds }, Sorting.Ground(GroundOrder.EffectRing))
             .Sized(size, size).Moved(0, -DisplayDeployedRarev.StandHeight + 0.05f, 0).Turned(90, 0, 0);
 
     /// <summary>The keyword's badge over the card, facing the players.</summary>

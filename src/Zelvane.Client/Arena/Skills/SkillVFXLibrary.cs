@@ -31,9 +31,6 @@ public sealed class SkillVFXLibrary(IReadOnlyList<SkillVFX> skills, IReadOnlyLis
 {
     public IReadOnlyList<SkillVFX> Skills => skills;
 
-    /// <summary>The effects that are kept for reuse once they end.</summary>
-    public SkillEffectPool Pool { get; } = new();
-
     // Every card and cell view asks on every firing: an indexed loop keeps the list's enumerator from being boxed.
     public SkillVFX? GetVFX(int id)
     {

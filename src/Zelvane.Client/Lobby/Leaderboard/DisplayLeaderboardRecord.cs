@@ -13,7 +13,6 @@ public sealed class DisplayLeaderboardRecord : InjectableBehaviour, IClickHandle
 
     private const float ThumbnailScale = 0.6f;
 
-    private static readonly Color OwnRank = new(0, 1, 0);
 
     [Inject] private AccountModel _account = null!;
     [Inject] private MetadataModel _metadata = null!;
@@ -69,7 +68,8 @@ public sealed class DisplayLeaderboardRecord : InjectableBehaviour, IClickHandle
         if (_data is not { } record || _account.Get() is not { } user || _renderedRecord == record.OwnerId)
             return;
         _rank.Text = record.Rank.ToString(CultureInfo.InvariantCulture);
-        _rank.Color = _isOwn ? OwnRank : Color.White;
+        // The player's own row wears the colour of their side, as their cards do on the board.
+        _rank.Color = _isOwn ? Palette.Blue : Palette.Paper;
         _displayName.Text = _isOwn && _type != LeaderboardType.Clans
             ? user.ShownName()
             : string.IsNullOrEmpty(record.Username) ? "--" : record.Username;

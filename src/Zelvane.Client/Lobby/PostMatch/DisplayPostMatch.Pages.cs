@@ -170,6 +170,8 @@ public sealed partial class DisplayPostMatch
         if (animate)
             yield return Wait.Seconds(0.2f);
         var rewards = GetRewards();
+        if (rewards.Length == 0)
+            _rewardsContainer.Add(Theme.Caption(NoRewardsText).Tinted(Palette.Mist).Object);
         for (var i = 0; i < rewards.Length; i++)
         {
             if (animate && i > 0)

@@ -36,6 +36,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
     public const float MilestoneStepDuration = 0.15f;
     private const int LeaderboardSize = 11;
     private const int LastStep = 5;
+    public const string NoRewardsText = "This match brought no reward.";
 
     [Inject] private SelectedMatchTypeModel _selectedMatch = null!;
     [Inject] private AccountModel _account = null!;

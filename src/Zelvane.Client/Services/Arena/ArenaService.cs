@@ -22,8 +22,8 @@ namespace Zelvane.Client.Services.Arena;
 [Singleton]
 public sealed partial class ArenaService : InjectableObject
 {
-    public const string CreateMatchRpc = "createMatch";
-    public const string JoinMatchRpc = "joinMatch";
+    public const string CreateMatchRpc = Procedures.CreateMatch;
+    public const string JoinMatchRpc = Procedures.JoinMatch;
 
     [Inject] private ServerClient _client = null!;
     [Inject] private SessionModel _session = null!;
@@ -149,7 +149,7 @@ public sealed partial class ArenaService : InjectableObject
     }
 
     public async Task<OpponentData> LoadOpponentData(string userId) =>
-        RecordJson.Read<OpponentData>(await Client.RpcAsync(Session, "loadOpponentData", userId))
+        RecordJson.Read<OpponentData>(await Client.RpcAsync(Session, Procedures.LoadOpponentData, userId))
         ?? throw new FormatException("The opponent's data is empty.");
 
     public async Task LoadUserNames(IEnumerable<string> userIDs)
@@ -161,9 +161,9 @@ public sealed partial class ArenaService : InjectableObject
             _users.Set(user);
     }
 
-    public void RejectInvite(string senderId) => Client.RpcAsync(Session, "rejectMatchInvite", senderId).Forget();
+    public void RejectInvite(string senderId) => Client.RpcAsync(Session, Procedures.RejectMatchInvite, senderId).Forget();
 
-    public void CancelInvite(string userId) => Client.RpcAsync(Session, "cancelMatchInvite", userId).Forget();
+    public void CancelInvite(string userId) => Client.RpcAsync(Session, Procedures.CancelMatchInvite, userId).Forget();
 
     /// <summary>A reconnection brings a new socket, which must carry this match's messages too.</summary>
     public void OnMatchReconnected()

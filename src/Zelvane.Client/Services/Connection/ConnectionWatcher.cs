@@ -7,6 +7,7 @@ using Zelvane.Client.Services.Lifetime;
 using Zelvane.Client.Services.Server;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Services.Tracking;
+using Zelvane.Core.Protocol;
 
 namespace Zelvane.Client.Services.Connection;
 
@@ -107,7 +108,7 @@ public sealed class ConnectionWatcher : InjectableBehaviour
                 return;
             }
 
-            var alive = await _serverClient.Get().RpcAsync(session, "isMatchAlive", match.Id);
+            var alive = await _serverClient.Get().RpcAsync(session, Procedures.IsMatchAlive, match.Id);
             if (string.IsNullOrEmpty(alive))
             {
                 Log.Warning("[reconnect] match not alive → reset");

@@ -13,7 +13,6 @@ namespace Zelvane.Client.Services.Content;
 [Singleton]
 public sealed class ContentService : BaseService
 {
-    public const string GetManifestRpc = "getmanifest";
 
     private static readonly Dictionary<string, Action<ContentModel, string>> Configs = new()
     {
@@ -52,7 +51,7 @@ public sealed class ContentService : BaseService
         var loaded = await Request(async client =>
         {
             var session = CurrentSession;
-            var manifest = Read<List<VersionedRecord>>(await client.RpcAsync(session, GetManifestRpc));
+            var manifest = Read<List<VersionedRecord>>(await client.RpcAsync(session, Procedures.GetManifest));
             await DeviceCache.Refresh(manifest, entry => new StorageId(entry.Collection, entry.Key), ids => client.ReadStorageAsync(session, ids));
             DeviceCache.ReadEach(manifest, Load);
         }, Failure.Fatal);

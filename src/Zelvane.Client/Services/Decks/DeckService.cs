@@ -13,8 +13,6 @@ namespace Zelvane.Client.Services.Decks;
 [Singleton]
 public sealed class DeckService : BaseService
 {
-    public const string Collection = "user_decks";
-
     [Inject] private DecksModel _decks = null!;
     [Inject] private CollectionModel _collection = null!;
     [Inject] private TrackingService _tracking = null!;
@@ -30,7 +28,7 @@ public sealed class DeckService : BaseService
         await Request(async client =>
         {
             var userId = CurrentSession.UserId;
-            var stored = await client.ReadStorageAsync(CurrentSession, [new StorageId(Collection, userId, userId)]);
+            var stored = await client.ReadStorageAsync(CurrentSession, [new StorageId(StorageCollections.Decks, userId, userId)]);
             if (stored.Count > 0)
             {
                 _decks.Set(RecordJson.Read<DecksData>(stored[0].Value));
@@ -48,7 +46,7 @@ public sealed class DeckService : BaseService
     public async Task SaveDecks()
     {
         var saved = await Request(client =>
-            client.WriteStorageAsync(CurrentSession, Collection, CurrentSession.UserId, RecordJson.Write(_decks.Get() ?? new DecksData())), Failure.Fatal);
+            client.WriteStorageAsync(CurrentSession, StorageCollections.Decks, CurrentSession.UserId, RecordJson.Write(_decks.Get() ?? new DecksData())), Failure.Fatal);
         if (saved)
             _tracking.DeckSaved();
     }

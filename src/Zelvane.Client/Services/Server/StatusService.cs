@@ -7,7 +7,7 @@ namespace Zelvane.Client.Services.Server;
 [Singleton]
 public sealed class StatusService : BaseService
 {
-    public const string VersionCheckRPC = "versionCheck";
+    public const string VersionCheckRPC = Procedures.VersionCheck;
 
     /// <summary>The version this client reports; the program's own assembly version unless set.</summary>
     public static string AppVersion { get; } =

@@ -2,6 +2,7 @@ using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Services.Device;
 using Zelvane.Client.Services.Server;
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Player;
 
@@ -11,7 +12,6 @@ namespace Zelvane.Client.Services.SignIn;
 [Singleton]
 public sealed class AccountService : BaseService
 {
-    public const string SetMetadataRpc = "setMetadata";
     private const string NoSystemId = "0000000000000000";
 
     [Inject] private WalletModel _wallet = null!;
@@ -54,7 +54,7 @@ public sealed class AccountService : BaseService
         var session = CurrentSession;
         await client.UpdateAccountAsync(session, displayName, avatarUrl);
         if (metadata is not null)
-            await client.RpcAsync(session, SetMetadataRpc, RecordJson.Write(metadata.Feature ?? []));
+            await client.RpcAsync(session, Procedures.SetMetadata, RecordJson.Write(metadata.Feature ?? []));
         _account.Set((await client.GetAccountAsync(session)).User);
     }, Failure.Fatal);
 

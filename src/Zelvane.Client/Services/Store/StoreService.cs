@@ -16,8 +16,6 @@ namespace Zelvane.Client.Services.Store;
 [Singleton]
 public sealed class StoreService : BaseService
 {
-    public const string GetProductsRpc = "getAppShopProducts";
-    public const string PurchaseProductRpc = "purchaseProduct";
 
     [Inject] private StoreModel _store = null!;
     [Inject] private MetadataModel _metadata = null!;
@@ -33,7 +31,7 @@ public sealed class StoreService : BaseService
             return;
         _loaded = await Request(async client =>
         {
-            if (RecordJson.Read<ShopProducts>(await client.RpcAsync(CurrentSession, GetProductsRpc)) is { } catalogue)
+            if (RecordJson.Read<ShopProducts>(await client.RpcAsync(CurrentSession, Procedures.GetAppShopProducts)) is { } catalogue)
                 _store.SetProducts(catalogue);
         }, Failure.LoggedAs("StoreService initialization failed: "), blocker: false);
     }
@@ -49,7 +47,7 @@ public sealed class StoreService : BaseService
         {
             if (product is null)
                 throw new ApiException(ApiStatus.NotFound, "Product not found");
-            var answer = RecordJson.Read<ExternalUserData>(await client.RpcAsync(CurrentSession, PurchaseProductRpc, productId))
+            var answer = RecordJson.Read<ExternalUserData>(await client.RpcAsync(CurrentSession, Procedures.PurchaseProduct, productId))
                 ?? throw new ApiException(ApiStatus.Internal, "The purchase answered nothing.");
 
             // Reported once the server has taken the price: a refused purchase spent nothing.

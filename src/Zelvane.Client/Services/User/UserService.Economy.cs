@@ -2,6 +2,7 @@ using System.Globalization;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.Server;
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
@@ -16,7 +17,7 @@ public sealed partial class UserService
     /// <returns>Whether the cards came.</returns>
     public Task<bool> OpenBooster(int amount)
     {
-        var rpc = _ftue.IsAllDone() ? "openBooster" : "openFTUEBooster";
+        var rpc = _ftue.IsAllDone() ? Procedures.OpenBooster : Procedures.OpenFtueBooster;
         return Request(async client =>
         {
             var answer = Read<OpenBoosterResponse>(await client.RpcAsync(CurrentSession, rpc, Decimal(amount)));
@@ -26,16 +27,16 @@ public sealed partial class UserService
         }, Failure.Logged, blocker: false);
     }
 
-    public Task ClaimDailyBooster(bool showPopup) => Claim("claimDailyBooster", "", "daily", showPopup, Failure.Logged);
+    public Task ClaimDailyBooster(bool showPopup) => Claim(Procedures.ClaimDailyBooster, "", "daily", showPopup, Failure.Logged);
 
-    public Task ClaimMilestone() => Claim("claimMilestone", "", "milestone", showPopup: true, Failure.Fatal, milestone: true);
+    public Task ClaimMilestone() => Claim(Procedures.ClaimMilestone, "", "milestone", showPopup: true, Failure.Fatal, milestone: true);
 
-    public Task ClaimMission(int id) => Claim("claimMission", Decimal(id), "mission", showPopup: true, Failure.Fatal,
+    public Task ClaimMission(int id) => Claim(Procedures.ClaimMission, Decimal(id), "mission", showPopup: true, Failure.Fatal,
         after: () => _tracking.MissionCompleted(Decimal(id)));
 
     public Task ClaimFtueReward(string ftueType) => Request(async client =>
     {
-        var rewards = Read<List<Reward>>(await client.RpcAsync(CurrentSession, "claimTutorialReward", ftueType));
+        var rewards = Read<List<Reward>>(await client.RpcAsync(CurrentSession, Procedures.ClaimTutorialReward, ftueType));
         _grant.ShowRewards(rewards);
         _grant.ReportBoosters(rewards, "latent");
         _wallet.ApplyRewards(rewards);
@@ -46,7 +47,7 @@ public sealed partial class UserService
         Reward[]? result = null;
         await Request(async client =>
         {
-            var text = await client.RpcAsync(CurrentSession, "claimLevel");
+            var text = await client.RpcAsync(CurrentSession, Procedures.ClaimLevel);
             Log.Info("claimLevel: " + text);
             var answer = Read<ClaimLevelResult>(text);
             if ((_metadata.Get()?.ClaimedLevel ?? 0) >= answer.NewLevel)
@@ -70,21 +71,21 @@ public sealed partial class UserService
         var payload = RecordJson.Write(new ConvertDuplicatePayload(cardsToConvert));
         Log.Info("ConvertDuplicatesToTokens: Sending JSON payload: " + payload);
         return Request(async client =>
-            MergeUnlessEmpty(await client.RpcAsync(CurrentSession, "convertDuplicatesToTokens", payload)), Failure.Fatal);
+            MergeUnlessEmpty(await client.RpcAsync(CurrentSession, Procedures.ConvertDuplicatesToTokens, payload)), Failure.Fatal);
     }
 
     /// <returns>Whether the card was upgraded.</returns>
     public Task<bool> UpgradeCard(string cardId, int shardCost, int tokenCost) => Request(async client =>
     {
-        MergeUnlessEmpty(await client.RpcAsync(CurrentSession, "upgradeCard", cardId));
+        MergeUnlessEmpty(await client.RpcAsync(CurrentSession, Procedures.UpgradeCard, cardId));
         _tracking.CreditsSpent("shards", shardCost, null);
         _tracking.CreditsSpent("upgradeTokens", tokenCost, null);
         _tracking.CardUpgraded(cardId);
     }, Failure.Fatal);
 
-    public Task EquipCardVariant(string cardId, string variant) => CollectionOnly("equipCardEffect", RecordJson.Write(new EquipCardVariantPayload(cardId, variant)));
+    public Task EquipCardVariant(string cardId, string variant) => CollectionOnly(Procedures.EquipCardEffect, RecordJson.Write(new EquipCardVariantPayload(cardId, variant)));
 
-    public Task UpdateCustomization(UserCustomization customization) => CollectionOnly("updateCustomization", RecordJson.Write(customization));
+    public Task UpdateCustomization(UserCustomization customization) => CollectionOnly(Procedures.UpdateCustomization, RecordJson.Write(customization));
 
     private Task Claim(string rpc, string payload, string source, bool showPopup, Failure failure, bool milestone = false, Action? after = null) =>
         Request(async client =>

@@ -27,8 +27,6 @@ namespace Zelvane.Client.Services.User;
 [Singleton]
 public sealed partial class UserService : BaseService
 {
-    public const string LoadOrInitUserRpc = "loadOrInitUser";
-    public const string AddCardsRpc = "addCards";
 
     /// <summary>
     /// The player's collections and where each goes. The manifest is asked for all but the last, the win rate, which
@@ -36,15 +34,15 @@ public sealed partial class UserService : BaseService
     /// </summary>
     private static readonly (string Collection, Action<UserService, ExternalUserData, string> Read)[] OwnCollections =
     [
-        ("user_cards", static (_, answer, json) => answer.Cards = Read<Dictionary<string, ExternalCard?>>(json)),
-        ("user_missions", static (_, answer, json) => answer.Missions = Read<Dictionary<string, ExternalMissionProgress?>>(json)),
-        ("user_story_seasons", static (_, answer, json) => answer.StorySeasons = Read<StorySeasonsProgress>(json)),
-        ("user_progression", static (_, answer, json) => answer.Progression = Read<PlayerProgressionStatus>(json)),
-        ("user_rivalry", static (_, answer, json) => answer.RivalryScores = Read<Dictionary<string, int[]>>(json)),
-        ("user_decks", static (service, _, json) => service._decks.Set(Read<DecksData>(json))),
-        ("user_customization", static (_, answer, json) => answer.Customization = Read<UserCustomization>(json)),
-        ("user_arena_progression", static (_, answer, json) => answer.ArenaProgression = Read<ArenaProgressionStatus>(json)),
-        ("winrate", static (service, _, json) => service._bot.SetWinrate(Read<UserWinrate>(json))),
+        (StorageCollections.Cards, static (_, answer, json) => answer.Cards = Read<Dictionary<string, ExternalCard?>>(json)),
+        (StorageCollections.Missions, static (_, answer, json) => answer.Missions = Read<Dictionary<string, ExternalMissionProgress?>>(json)),
+        (StorageCollections.StorySeasons, static (_, answer, json) => answer.StorySeasons = Read<StorySeasonsProgress>(json)),
+        (StorageCollections.Progression, static (_, answer, json) => answer.Progression = Read<PlayerProgressionStatus>(json)),
+        (StorageCollections.Rivalry, static (_, answer, json) => answer.RivalryScores = Read<Dictionary<string, int[]>>(json)),
+        (StorageCollections.Decks, static (service, _, json) => service._decks.Set(Read<DecksData>(json))),
+        (StorageCollections.Customization, static (_, answer, json) => answer.Customization = Read<UserCustomization>(json)),
+        (StorageCollections.ArenaProgression, static (_, answer, json) => answer.ArenaProgression = Read<ArenaProgressionStatus>(json)),
+        (StorageCollections.Winrate, static (service, _, json) => service._bot.SetWinrate(Read<UserWinrate>(json))),
     ];
 
     [Inject] private DeckService _deckService = null!;
@@ -75,7 +73,7 @@ public sealed partial class UserService : BaseService
             if (_initialized && await LoadDataFromStorage())
                 return;
             var payload = JsonSerializer.Serialize(new { timezone = Time.Clock.LocalTimeZone.Id, tag = _remoteConfig.GetString(RemoteConfigModel.UserTagKey) });
-            _grant.MergeCollection(RecordJson.Read<ExternalUserData>(await client.RpcAsync(CurrentSession, LoadOrInitUserRpc, payload)));
+            _grant.MergeCollection(RecordJson.Read<ExternalUserData>(await client.RpcAsync(CurrentSession, Procedures.LoadOrInitUser, payload)));
             await _deckService.LoadDecks();
             _initialized = true;
         }, Failure.Fatal);
@@ -94,7 +92,7 @@ public sealed partial class UserService : BaseService
         var client = Client.Get();
         var session = CurrentSession;
         var names = string.Join(',', OwnCollections[..^1].Select(own => own.Collection));
-        var manifest = Read<List<VersionedRecord>>(await client.RpcAsync(session, ContentService.GetManifestRpc, names));
+        var manifest = Read<List<VersionedRecord>>(await client.RpcAsync(session, Procedures.GetManifest, names));
         if (manifest.Count == 0)
             return false;
         await DeviceCache.Refresh(manifest, entry => new StorageId(entry.Collection, entry.Key, entry.Key), ids => client.ReadStorageAsync(session, ids));
@@ -119,7 +117,7 @@ public sealed partial class UserService : BaseService
     public async Task GrantAllCards()
     {
         var ids = string.Join(',', Enumerable.Range(1, 85).Select(n => "S1_" + n.ToString("D3", CultureInfo.InvariantCulture)));
-        await Client.Get().RpcAsync(CurrentSession, AddCardsRpc, ids);
+        await Client.Get().RpcAsync(CurrentSession, Procedures.AddCards, ids);
         StartScene.Load();
     }
 

@@ -7,13 +7,14 @@ namespace Zelvane.Client.Social.Clans;
 public sealed class DisplayClansSearchPanel : InjectableBehaviour
 {
     public const string NoClansText = "No clan has a name like that. Found one yourself!";
+    public const string NoClansYetText = "No clan has been founded yet. Found the first!";
     private const int ResultLimit = 10;
 
     [Inject] private UserService _userService = null!;
 
     private readonly TextField _clanSearchInput = Field(TextStyles.Strong.At(34), "Search clans");
     private readonly SceneObject _clanSearchList = Column(Space.Small).Across(Align.Stretch).Named("Clan results");
-    private readonly SceneObject _noClans = Theme.Caption(NoClansText).Tinted(Palette.Mist).Aligned(Align.Center).Object;
+    private readonly Label _noClans = Theme.Caption(NoClansText).Tinted(Palette.Mist).Aligned(Align.Center);
     private int _searches;
 
     public IEnumerable<DisplayClanEntry> Results
@@ -38,7 +39,7 @@ public sealed class DisplayClansSearchPanel : InjectableBehaviour
                     Theme.On(Surfaces.Well, new Insets(Space.Medium, 0), panel._clanSearchInput.Object.Growing()).Tall(96).Growing()
                         .Named("Clan search"),
                     Theme.IconButton("Search", panel.SearchClan, Tone.Violet, 96).Named("Search")),
-                Scroll(Column(Space.Small, panel._clanSearchList, panel._noClans).Across(Align.Stretch)).Growing(),
+                Scroll(Column(Space.Small, panel._clanSearchList, panel._noClans.Object).Across(Align.Stretch)).Growing(),
                 Row(Space.Medium,
                     Theme.Button("Friends", openFriends, Tone.Quiet).Growing(),
                     Theme.MainButton("Found a clan", openCreateForm, Theme.ButtonHeight).Growing()))
@@ -47,7 +48,7 @@ public sealed class DisplayClansSearchPanel : InjectableBehaviour
 
     protected override void OnStart()
     {
-        _noClans.Hide();
+        _noClans.Object.Hide();
         SearchClan();
     }
 
@@ -63,7 +64,7 @@ public sealed class DisplayClansSearchPanel : InjectableBehaviour
         {
             var found = await _userService.SearchClans(text, ResultLimit);
             if (search == _searches && !IsDestroyed)
-                OnClanListFound(found);
+                OnClanListFound(found, text);
         }
         catch (ApiException exception)
         {
@@ -75,7 +76,8 @@ public sealed class DisplayClansSearchPanel : InjectableBehaviour
         }
     }
 
-    public void OnClanListFound(IReadOnlyList<Group> clans)
+    /// <summary>An empty list after an empty search means there is no clan at all, not that the name was wrong.</summary>
+    public void OnClanListFound(IReadOnlyList<Group> clans, string query)
     {
         foreach (var row in _clanSearchList.Children)
             row.Destroy();
@@ -86,6 +88,7 @@ public sealed class DisplayClansSearchPanel : InjectableBehaviour
             entry.SetClan(clan);
         }
 
-        _noClans.Show(clans.Count == 0);
+        _noClans.Text = string.IsNullOrWhiteSpace(query) ? NoClansYetText : NoClansText;
+        _noClans.Object.Show(clans.Count == 0);
     }
 }

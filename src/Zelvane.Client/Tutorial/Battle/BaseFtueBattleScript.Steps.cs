@@ -1,3 +1,4 @@
+using Zelvane.Client.Arena;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Simulation;
@@ -10,6 +11,7 @@ namespace Zelvane.Client.Tutorial.Battle;
 public abstract partial class BaseFtueBattleScript
 {
     private const float SummonGestureLaneOffsetPixels = 200;
+    private const float SummonDropShare = 0.4f;
     private const float ZoomFov = 10;
     private const float ZoomSeconds = 0.7f;
     private const float ZoomBackSeconds = 0.4f;
@@ -85,7 +87,7 @@ public abstract partial class BaseFtueBattleScript
             if (cards[0].Length == 0)
                 SetHandInteractible(null, _hand);
             else if (SetHandInteractible(cards, _hand) is { } card)
-                gesture = [card.ScreenPosition(), LaneTarget(step.Lane)];
+                gesture = [card.ScreenPosition(), LaneTarget(step.Lane, runner)];
         }
 
         runner.EnableLane(step.Lane);
@@ -93,9 +95,31 @@ public abstract partial class BaseFtueBattleScript
         Hold(step, runner);
     }
 
-    private static Vector2 LaneTarget(int lane) => new(
-        MathF.Floor(Screen.Width / 2) + lane switch { 1 => SummonGestureLaneOffsetPixels, 2 => -SummonGestureLaneOffsetPixels, _ => 0 },
-        0.4f * Screen.Height);
+    /// <summary>
+    /// Where a summon's drag ends: on the lane's cell that shows nearest the drop height, so that the finger lands on
+    /// the lane itself however the board is drawn; off the board, beside the screen's middle.
+    /// </summary>
+    private static Vector2 LaneTarget(int lane, LocalMatchRunner runner)
+    {
+        var target = new Vector2(
+            MathF.Floor(Screen.Width / 2) + lane switch { 1 => SummonGestureLaneOffsetPixels, 2 => -SummonGestureLaneOffsetPixels, _ => 0 },
+            SummonDropShare * Screen.Height);
+        if (Engine.Scenes.Find<DisplayArena>() is not { } arena || lane < 0 || lane >= runner.State.LaneCount)
+            return target;
+        var nearest = float.PositiveInfinity;
+        var onLane = target;
+        for (var index = 0; index < runner.State.CellCount(lane); index++)
+        {
+            if (arena.GetCell(lane, index) is not { } cell)
+                continue;
+            var at = cell.ScreenPosition();
+            var distance = MathF.Abs(at.Y - target.Y);
+            if (distance < nearest)
+                (nearest, onLane) = (distance, at);
+        }
+
+        return onLane;
+    }
 
     private void BotSummon(FtueStep step, LocalMatchRunner runner)
     {

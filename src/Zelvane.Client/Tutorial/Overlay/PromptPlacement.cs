@@ -11,8 +11,11 @@ internal static class PromptPlacement
     private const float Margin = 24;
     private const float Lowest = 40;
 
-    /// <summary>How much of the thing an arrow points at stays in view under its tip: a card on the board, about.</summary>
-    private const float PointedBelowArrow = 150;
+    /// <summary>
+    /// How much of the thing an arrow points at stays in view under its tip: a card on the board near the player's
+    /// base, the tallest that perspective draws.
+    /// </summary>
+    private const float PointedBelowArrow = 200;
 
     /// <summary>The header's band stays clear, so that the box never hides the player's balances.</summary>
     private const float Highest = Screen.Height - 220;

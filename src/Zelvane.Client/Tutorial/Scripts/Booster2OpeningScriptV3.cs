@@ -26,7 +26,8 @@ public sealed class Booster2OpeningScriptV3 : LobbyLesson
         LockFooter();
         yield return Held(null, Middle, Blocker);
         yield return Finish(_service.ClaimLevel());
-        yield return Tap("You've got a lot of potential!", 0.6f * H, Blocker);
+        // Said over the level-up, above its title, which the usual height would hide.
+        yield return Tap("You've got a lot of potential!", 0.78f * H, Blocker);
         yield return null;
         yield return CloseThePopups();
         if (!HasScroll(Wallet))

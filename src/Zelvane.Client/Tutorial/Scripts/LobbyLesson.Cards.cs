@@ -33,10 +33,10 @@ public abstract partial class LobbyLesson
             hint.Active = false;
     }
 
-    /// <summary>The far end of a hint, where the finger leaves its words readable.</summary>
+    /// <summary>Just past a hint's end, outside the card as its words say, where the finger leaves them readable.</summary>
     private static Vector2 EndOf(Node hint)
     {
         var rect = hint.ScreenRect();
-        return new Vector2(rect.Max.X - MathF.Min(40, rect.Width / 2), rect.Center.Y);
+        return new Vector2(rect.Max.X + 16, rect.Center.Y);
     }
 }

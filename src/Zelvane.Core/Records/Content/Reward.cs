@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Zelvane.Core.Records.Store;
 
 namespace Zelvane.Core.Records.Content;
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Core.Records.Store;
 

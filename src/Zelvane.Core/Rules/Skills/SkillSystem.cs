@@ -1,6 +1,5 @@
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
-using Zelvane.Core.Rules.Board;
 using Zelvane.Core.Rules.Skills.Effects;
 
 namespace Zelvane.Core.Rules.Skills;
@@ -10,7 +9,7 @@ namespace Zelvane.Core.Rules.Skills;
 /// the firing for the views. It keeps no match of its own, so one instance serves every match; a driver that knows
 /// more (conditions, defences, more selectors) replaces entries of its tables.
 /// </summary>
-public class SkillSystem
+public partial class SkillSystem
 {
     /// <summary>How far an engaging card looks for an enemy.</summary>
     private const int EngageRange = 2;
@@ -92,152 +91,6 @@ public class SkillSystem
 
     public void TryTriggerPassiveEffect(LanesMatchState state, Deployment card, List<TriggeredSkill>? display) =>
         PassiveEffects.Tick(this, state, card, display);
-
-    /// <summary>The targets of one rule, gathered over its zone lanes.</summary>
-    public List<Deployment> GetSkillTargets(in SkillCast cast)
-    {
-        var (state, caster, rule) = (cast.State, cast.Caster, cast.Rule);
-        var gathered = new List<Deployment>();
-        foreach (var lane in GetZoneLanes(state, caster, rule))
-        {
-            var range = rule.Range > 0 ? rule.Range : Zones.DefaultTargetingRange(rule.EffectSource, lane);
-            var (start, direction) = ZoneStart(state, rule.EffectSource, caster, lane);
-            var candidates = new List<Deployment>();
-            foreach (var card in state.Deployments)
-            {
-                if (card.LaneIndex == lane && (range <= 0 || Zones.Contains(start, direction, range, card.CellIndex)))
-                    candidates.Add(card);
-            }
-
-            var targets = GetTargets(cast, candidates);
-            if (rule.Target == SkillTargetType.Self && !targets.Contains(caster) && !gathered.Contains(caster))
-                targets.Add(caster);
-            // A self rule over several lanes finds its caster on its own lane too: it is still one target.
-            foreach (var target in ApplyTargetFilters(state, targets, rule, cast.Skill))
-            {
-                if (!gathered.Contains(target))
-                    gathered.Add(target);
-            }
-        }
-
-        return gathered;
-    }
-
-    /// <summary>The lanes a rule covers; random zones draw anew at each call.</summary>
-    public List<int> GetZoneLanes(LanesMatchState state, Deployment caster, NewSkillRule rule)
-    {
-        var count = state.LaneCount;
-        var others = new List<int>();
-        for (var lane = 0; lane < count; lane++)
-        {
-            if (lane != caster.LaneIndex)
-                others.Add(lane);
-        }
-
-        return rule.Zone switch
-        {
-            SkillZone.ThisLane => [caster.LaneIndex],
-            SkillZone.AllLanes => [.. Enumerable.Range(0, count)],
-            SkillZone.OtherLanes => others,
-            SkillZone.RandomLane when count > 0 => [state.Random.Next(count)],
-            SkillZone.OtherRandomLane when others.Count > 0 => [others[state.Random.Next(others.Count)]],
-            _ => [],
-        };
-    }
-
-    public List<Deployment> ApplyTargetFilters(LanesMatchState state, List<Deployment> targets, NewSkillRule rule, NewSkill skill)
-    {
-        if (rule.Filters is not { } filters)
-            return targets;
-        foreach (var filter in filters)
-        {
-            targets = filter switch
-            {
-                SkillTargetFilter.Random => ApplyRandomFilter(state, targets),
-                SkillTargetFilter.CountLimit => ApplyCountLimitFilter(targets, rule, skill),
-                SkillTargetFilter.Tagged => targets.FindAll(card => card.Tags is { Count: > 0 }),
-                SkillTargetFilter.NotTagged => targets.FindAll(card => card.Tags is not { Count: > 0 }),
-                _ => targets,
-            };
-        }
-
-        return targets;
-    }
-
-    /// <summary>All or nothing, on a coin toss.</summary>
-    public static List<Deployment> ApplyRandomFilter(LanesMatchState state, List<Deployment> targets) =>
-        targets.Count == 0 || state.Random.NextDouble() < 0.5 ? targets : [];
-
-    public static List<Deployment> ApplyCountLimitFilter(List<Deployment> targets, NewSkillRule rule, NewSkill skill)
-    {
-        if (!EffectHelpers.GetSkillRuleValueInt(skill, rule, 0, out var limit))
-            return targets;
-        return limit <= 0 ? [] : targets.GetRange(0, Math.Min(limit, targets.Count));
-    }
-
-    /// <summary>What the views show of a firing: the zone's cells on each of its lanes and the cards it touched.</summary>
-    public TriggeredSkill AddDisplayData(LanesMatchState state, NewSkill skill, NewSkillRule rule, Deployment caster,
-        List<Deployment> affected, bool displayName)
-    {
-        var range = rule.Range > 0 ? rule.Range : Zones.DefaultRange(rule.EffectSource, caster.LaneIndex);
-        var lanes = new List<TriggeredSkillLane>();
-        var targets = new List<SkillTarget>();
-        foreach (var lane in GetZoneLanes(state, caster, rule))
-        {
-            var (start, direction) = ZoneStart(state, rule.EffectSource, caster, lane);
-            var cells = range > 0 ? Zones.Cells(start, direction, range) : [];
-            lanes.Add(new TriggeredSkillLane { Lane = lane, Cells = [.. cells] });
-            foreach (var card in affected)
-            {
-                if (card.LaneIndex == lane)
-                    targets.Add(AsTarget(card));
-            }
-        }
-
-        return new TriggeredSkill
-        {
-            NewSkillID = skill.Id,
-            Caster = AsTarget(caster),
-            Targets = [.. targets],
-            CasterVisualsID = [.. rule.CasterVisualsID],
-            TargetsVisualsID = [.. rule.TargetsVisualsID],
-            SFXsID = [.. rule.SFXsID],
-            DisplayName = displayName,
-            Lanes = [.. lanes],
-        };
-    }
-
-    public static SkillTarget AsTarget(Deployment card) => new()
-    {
-        PlayerIndex = card.SpawnPointIndex,
-        LaneIndex = card.LaneIndex,
-        CellIndex = card.CellIndex,
-        CardId = card.CardId,
-        UID = card.UID,
-    };
-
-    /// <summary>The nearest card of the opponent on the caster's lane within a reach; the earliest among equals.</summary>
-    public static Deployment? GetClosestEnemyInRangeFromSelf(LanesMatchState state, Deployment caster, PlayerData otherPlayer,
-        int range)
-    {
-        Deployment? closest = null;
-        var best = int.MaxValue;
-        foreach (var card in state.Deployments)
-        {
-            var distance = Math.Abs(card.CellIndex - caster.CellIndex);
-            if (card.SpawnPointIndex == otherPlayer.SpawnPointIndex && card.LaneIndex == caster.LaneIndex &&
-                distance <= range && distance < best)
-                (closest, best) = (card, distance);
-        }
-
-        return closest;
-    }
-
-    /// <summary>A card's zones reach the way its side faces, wherever it has walked to.</summary>
-    private static (int Start, int Direction) ZoneStart(LanesMatchState state, SkillEffectSource source, Deployment caster,
-        int lane) =>
-        Zones.StartAndDirection(source, lane, state.CellCount(lane), Zones.DirectionOfSide(caster.SpawnPointIndex),
-            caster.CellIndex);
 
     /// <summary>Plays one rule, unless it is used up or its timer is not due; answers whether it went off.</summary>
     private bool Fire(in SkillCast cast)

@@ -69,6 +69,8 @@ public sealed class ParticleSystem : Graphic
 
     protected internal override bool StaysInBounds => false;
 
+    internal override bool DrawsIntoBatch => Sprite is not null;
+
     /// <summary>Emits some particles at once.</summary>
     public void Burst(int count)
     {
@@ -196,7 +198,8 @@ public sealed class ParticleSystem : Graphic
                 painter.Batch.Add(painter, Sprite, point, radius, color, Blend);
         }
 
-        painter.Batch.Flush(painter);
+        if (!painter.DefersBatch)
+            painter.Batch.Flush(painter);
     }
 
     /// <summary>How far apart on the screen two points one unit apart come out, there: perspective shrinks far ones.</summary>

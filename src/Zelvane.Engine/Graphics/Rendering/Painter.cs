@@ -57,6 +57,12 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal SpriteBatch Batch { get; } = new();
 
+    /// <summary>
+    /// Whether a graphic that gathers its copies in the batch leaves them there, for the renderer to draw together
+    /// with those of the graphics after it once something else is to be drawn.
+    /// </summary>
+    internal bool DefersBatch { get; set; }
+
     /// <summary>Sets the canvas to plain pixels, for graphics that project their own points.</summary>
     public void UsePixels() => Canvas.ResetMatrix();
 

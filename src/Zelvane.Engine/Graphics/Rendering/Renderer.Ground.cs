@@ -5,7 +5,8 @@ namespace Zelvane.Engine.Graphics;
 
 /// <summary>
 /// The ground of a 3D space, everything that sorts below zero, is drawn before all else: while it and the camera
-/// hold still it is kept as one picture of the camera's panel, since in perspective it is dear to draw.
+/// hold still it is kept as one picture of the camera's panel, since in perspective it is dear to draw. What lies on
+/// it and moves, such as shadows, comes next, and is not part of the picture.
 /// </summary>
 public sealed partial class Renderer
 {
@@ -15,7 +16,7 @@ public sealed partial class Renderer
     private int DrawGround(Camera camera, Rect panel, in Matrix4x4 toPixels, int first)
     {
         var end = first;
-        while (end < _worldItems.Count && _worldItems[end].SortOrder < 0)
+        while (end < _worldItems.Count && _worldItems[end].IsKeptGround)
             end++;
         if (end == first)
             return first;

@@ -82,15 +82,40 @@ public sealed partial class Renderer : IDisposable
         var toPixels = toView * camera.ViewToPanel(panel) * _painter.LocalToPixels;
         var first = _worldItems.Count;
         for (var i = 0; i < space.Children.Count; i++)
-            Gather(space.Children[i], Matrix4x4.Identity, _painter.Alpha * space.Alpha, sortOrder: 0, toView);
+            Gather(space.Children[i], Matrix4x4.Identity, _painter.Alpha * space.Alpha, new Layer(Band.Standing, 0), toView);
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_worldItems)[first..].Sort();
 
         (_painter.WorldToPixels, _painter.Camera) = (toPixels, camera);
         for (var i = DrawGround(camera, panel, toPixels, first); i < _worldItems.Count; i++)
+        {
+            // Sparks in a row, whatever effects they belong to, are drawn together once something else comes.
+            var isBatched = DrawsOnlyIntoBatch(_worldItems[i]);
+            if (!isBatched)
+                _painter.Batch.Flush(_painter);
+            _painter.DefersBatch = isBatched;
             DrawWorldItem(_worldItems[i], toPixels);
+            _painter.DefersBatch = false;
+        }
+
+        _painter.Batch.Flush(_painter);
 
         _worldItems.RemoveRange(first, _worldItems.Count - first);
         (_painter.WorldToPixels, _painter.Camera, _cullingMask) = outer;
+    }
+
+    private static bool DrawsOnlyIntoBatch(in WorldItem item)
+    {
+        if (item.IsGroup)
+            return false;
+
+        var components = item.Object.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true, DrawsIntoBatch: false })
+                return false;
+        }
+
+        return true;
     }
 
     private void DrawWorldItem(in WorldItem item, in Matrix4x4 toPixels)
@@ -101,7 +126,7 @@ public sealed partial class Renderer : IDisposable
             DrawGraphics(item.Object, item.ToWorld * toPixels, item.Alpha * item.Object.Alpha);
     }
 
-    private void Gather(SceneObject at, in Matrix4x4 parentToWorld, float alpha, int sortOrder, in Matrix4x4 toView)
+    private void Gather(SceneObject at, in Matrix4x4 parentToWorld, float alpha, Layer layer, in Matrix4x4 toView)
     {
         if (!at.Active || alpha * at.Alpha < FaintestAlpha || (_cullingMask & (1 << at.Layer)) == 0)
             return;
@@ -109,15 +134,16 @@ public sealed partial class Renderer : IDisposable
         var toWorld = at.LocalMatrix * parentToWorld;
         var sorting = at.Get<Sorting>();
         var isGroup = sorting is { IsGroup: true };
-        sortOrder = sorting?.Order ?? sortOrder;
+        if (sorting is not null)
+            layer = new Layer(sorting.LiesOnGround ? Band.Lying : sorting.Order < 0 ? Band.KeptGround : Band.Standing, sorting.Order);
         if (isGroup || at.Get<Graphic>() is not null)
         {
             var depth = Vector3.Transform(toWorld.Translation, toView).Z;
-            _worldItems.Add(new WorldItem(at, toWorld, alpha, isGroup, sortOrder, depth, _worldItems.Count));
+            _worldItems.Add(new WorldItem(at, toWorld, alpha, isGroup, layer, depth, _worldItems.Count));
         }
 
         for (var i = 0; !isGroup && i < at.Children.Count; i++)
-            Gather(at.Children[i], toWorld, alpha * at.Alpha, sortOrder, toView);
+            Gather(at.Children[i], toWorld, alpha * at.Alpha, layer, toView);
     }
 
     private void DrawTree(SceneObject at, in Matrix4x4 toPixels, float alpha)
@@ -251,11 +277,24 @@ public sealed partial class Renderer : IDisposable
         Canvas.Restore();
     }
 
+    /// <summary>The three bands of a 3D space, drawn in this order.</summary>
+    private enum Band
+    {
+        KeptGround,
+        Lying,
+        Standing,
+    }
+
+    /// <summary>Where a thing of a 3D space is drawn before its depth decides: its band, then its order in it.</summary>
+    private readonly record struct Layer(Band Band, int Order);
+
     private readonly record struct WorldItem(
-        SceneObject Object, Matrix4x4 ToWorld, float Alpha, bool IsGroup, int SortOrder, float Depth, int Sequence)
+        SceneObject Object, Matrix4x4 ToWorld, float Alpha, bool IsGroup, Layer Layer, float Depth, int Sequence)
         : IComparable<WorldItem>
     {
+        public bool IsKeptGround => Layer.Band == Band.KeptGround;
+
         public int CompareTo(WorldItem other) =>
-            (SortOrder, -Depth, Sequence).CompareTo((other.SortOrder, -other.Depth, other.Sequence));
+            (Layer.Band, Layer.Order, -Depth, Sequence).CompareTo((other.Layer.Band, other.Layer.Order, -other.Depth, other.Sequence));
     }
 }

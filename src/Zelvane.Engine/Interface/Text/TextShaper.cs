@@ -1,3 +1,4 @@
+using System.Text;
 using Topten.RichTextKit;
 
 namespace Zelvane.Engine.Interface;
@@ -25,7 +26,7 @@ internal static class TextShaper
             MaxWidth = float.IsFinite(maxWidth) ? Math.Max(maxWidth, style.Size) : null,
             MaxLines = maxLines,
             Alignment = TextAlignment.Left,
-            BaseDirection = TextDirection.LTR,
+            BaseDirection = DirectionOf(spans),
         };
 
         foreach (var span in spans)
@@ -41,6 +42,33 @@ internal static class TextShaper
         block.Layout();
         return block;
     }
+
+    /// <summary>
+    /// A paragraph runs the way of its first letter, so that a name in Arabic keeps its closing mark at its end; the
+    /// letters within any paragraph are still set each in their own direction.
+    /// </summary>
+    private static TextDirection DirectionOf(IReadOnlyList<TextSpan> spans)
+    {
+        foreach (var span in spans)
+        {
+            if (span.Icon is not null)
+                continue;
+            foreach (var rune in span.Text.EnumerateRunes())
+            {
+                if (IsRightToLeft(rune.Value))
+                    return TextDirection.RTL;
+                if (Rune.IsLetter(rune))
+                    return TextDirection.LTR;
+            }
+        }
+
+        return TextDirection.LTR;
+    }
+
+    /// <summary>The blocks of the scripts that are written from right to left.</summary>
+    private static bool IsRightToLeft(int character) =>
+        character is (>= 0x0590 and <= 0x08ff) or (>= 0xfb1d and <= 0xfdff) or (>= 0xfe70 and <= 0xfeff)
+            or (>= 0x10800 and <= 0x10fff) or (>= 0x1e800 and <= 0x1efff);
 
     /// <summary>Control characters have no shape, and the direction overrides would turn the text around them.</summary>
     private static string Clean(string text) => string.Create(text.Length, text, static (clean, source) =>
@@ -71,9 +99,7 @@ internal static class TextShaper
             string familyName, int weight, int width, SKFontStyleSlant slant, string[] languages, int character)
         {
             using var font = _fallback is null ? null : new SKFont(_fallback.Regular);
-            return font?.ContainsGlyph(character) == true
-                ? _fallback!.Regular
-                : SKFontManager.Default.MatchCharacter(character);
+            return font?.ContainsGlyph(character) == true ? _fallback!.Regular : SystemTypefaces.Match(character)!;
         }
     }
 }

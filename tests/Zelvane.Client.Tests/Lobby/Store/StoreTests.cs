@@ -4,6 +4,7 @@ using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.Store;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Store;
+using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Store;
 using Zelvane.Engine;
 using static Zelvane.Client.Tests.Services.ServiceStage;

@@ -158,7 +158,10 @@ public sealed class FlowLessonsTests
         stage.Step(10);
         var finger = Assert.Single(overlay.Current?.Gesture ?? []);
         var hint = refs.Get(Client.Model.Device.SceneObjectRef.ContinueButtonTapHint)!;
-        Assert.True(hint.IsActiveInScene && hint.ScreenRect().Contains(finger), $"finger at {finger}, hint {hint.Name} at {hint.ScreenRect()}");
+        // The finger taps just past the hint's words, on the scrim that closes the details.
+        var beside = hint.ScreenRect();
+        Assert.True(hint.IsActiveInScene && MathF.Abs(finger.Y - beside.Center.Y) < beside.Height / 2 && finger.X > beside.Max.X &&
+            finger.X < beside.Max.X + 40, $"finger at {finger}, hint {hint.Name} at {beside}");
         Assert.Contains(stage.Texts, text => text.Contains("close", StringComparison.OrdinalIgnoreCase));
         stage.Picture("close-the-details");
 

@@ -13,7 +13,21 @@ public sealed class ForceFieldAttractorSingleSpawnerTyped : Component
 
     public required Func<SceneObject> AttractorTemplate { get; init; }
 
-    protected override void OnStart()
+    private SceneObject? _attractor;
+    private bool _isPlaced;
+
+    // A lent effect takes its place among the spawners anew each time it is shown, once all of its firing are out.
+    protected override void OnEnable() => _isPlaced = false;
+
+    protected override void OnUpdate()
+    {
+        if (_isPlaced)
+            return;
+        _isPlaced = true;
+        Place();
+    }
+
+    private void Place()
     {
         var layerName = AttractorLayers.NameOf(Category, PlaceAmongSpawners());
         var layer = ParticleLayers.IndexOf(layerName);
@@ -23,10 +37,9 @@ public sealed class ForceFieldAttractorSingleSpawnerTyped : Component
             return;
         }
 
-        var attractor = AttractorTemplate();
+        var attractor = _attractor ??= Object.Add(AttractorTemplate());
         attractor.Position = LocalPosition;
         attractor.Angles = LocalAngles;
-        Object.Add(attractor);
         foreach (var each in attractor.Tree())
         {
             if (each.Get<ParticleAttractor>() is { } pull)
@@ -40,7 +53,7 @@ public sealed class ForceFieldAttractorSingleSpawnerTyped : Component
         var spawners = new List<ForceFieldAttractorSingleSpawnerTyped>();
         foreach (var each in Engine.Scenes.Objects)
         {
-            if (each.Get<ForceFieldAttractorSingleSpawnerTyped>() is { } spawner && spawner.Category == Category)
+            if (each.IsActiveInScene && each.Get<ForceFieldAttractorSingleSpawnerTyped>() is { } spawner && spawner.Category == Category)
                 spawners.Add(spawner);
         }
 

@@ -2,7 +2,7 @@ using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Tutorial.Director;
 
-namespace Zelvane.Client.Framework.Navigation;
+namespace Zelvane.Client.Scenes;
 
 /// <summary>The back key (Escape): closes the open popup, or with none open asks whether to quit; not while the tutorial guides.</summary>
 public sealed class AndroidBackButtonHandler : InjectableBehaviour

@@ -1,7 +1,6 @@
 using System.Text.Json.Serialization;
-using Zelvane.Core.Records.Content;
 
-namespace Zelvane.Core.Records.Store;
+namespace Zelvane.Core.Records.Content;
 
 /// <summary>What a product gives: "currency" (shard, mirt), "booster" (its kind) or "upgrade_token" (a rarity).</summary>
 public sealed record Payout

@@ -1,0 +1,126 @@
+namespace Zelvane.Engine.Graphics;
+
+/// <summary>
+/// Tinted copies of pictures drawn in one call for each picture rather than one call each: a board full of bursts
+/// costs what a handful of pictures do. Added copies keep their order, but for added light: that mixes the same in
+/// any order, so every added copy of a picture joins the one call for it, however many others came between.
+/// </summary>
+internal sealed class SpriteBatch
+{
+    /// <summary>Tints go through a few steps of each colour only, as they did when each copy had its own.</summary>
+    private const float ColorSteps = 16;
+
+    /// <summary>The runs being gathered, drawn in this order; more than one only while they all add light.</summary>
+    private readonly List<Run> _runs = [];
+    private readonly Stack<Run> _spare = new();
+
+    /// <summary>Adds a copy of the sprite over the square of <paramref name="radius"/> pixels about <paramref name="point"/>.</summary>
+    public void Add(Painter painter, Sprite sprite, Vector2 point, float radius, Color color, Blend blend)
+    {
+        // The canvas is in pixels here, so the picture is asked for at its size in pixels.
+        if (painter.Texture(sprite, 2 * radius / sprite.Size.X) is not { } picture)
+            return;
+
+        // The copies of several graphics share a run, so each carries the opacity of its own.
+        color = Stepped(color).WithAlpha(color.A * painter.Alpha);
+        if (picture.Width != picture.Height)
+        {
+            // A copy can only be scaled evenly: a picture that is not square is stretched over its square alone.
+            Flush(painter);
+            var area = SKRect.Create(point.X - radius, point.Y - radius, 2 * radius, 2 * radius);
+            painter.Canvas.ResetMatrix();
+            var paint = painter.Tint(color, blend);
+            paint.Color = paint.Color.WithAlpha((byte)MathF.Round(255 * color.A));
+            painter.Canvas.DrawImage(picture, area, Painter.Smooth, paint);
+            return;
+        }
+
+        RunFor(painter, picture, blend).Add(picture, point, radius, color);
+    }
+
+    /// <summary>Draws the copies gathered so far, onto the painter's canvas in plain pixels.</summary>
+    public void Flush(Painter painter)
+    {
+        if (_runs.Count == 0)
+            return;
+
+        painter.Canvas.ResetMatrix();
+        foreach (var run in _runs)
+        {
+            run.Draw(painter);
+            _spare.Push(run);
+        }
+
+        _runs.Clear();
+    }
+
+    private Run RunFor(Painter painter, SKImage picture, Blend blend)
+    {
+        var isAdded = blend == Blend.Additive;
+        for (var i = isAdded ? 0 : Math.Max(0, _runs.Count - 1); i < _runs.Count; i++)
+        {
+            if (_runs[i].Picture == picture && _runs[i].Blend == blend)
+                return _runs[i];
+        }
+
+        // Only light can be added out of turn: anything else waits for what came before it.
+        if (!isAdded || (_runs.Count > 0 && _runs[0].Blend != Blend.Additive))
+            Flush(painter);
+
+        var run = _spare.Count > 0 ? _spare.Pop() : new Run();
+        (run.Picture, run.Blend) = (picture, blend);
+        _runs.Add(run);
+        return run;
+    }
+
+    private static Color Stepped(Color color) => new(
+        MathF.Round(color.R * ColorSteps) / ColorSteps, MathF.Round(color.G * ColorSteps) / ColorSteps,
+        MathF.Round(color.B * ColorSteps) / ColorSteps, color.A);
+
+    /// <summary>The copies of one picture with one blend, drawn in one call.</summary>
+    private sealed class Run
+    {
+        private SKRect[] _pieces = [];
+        private SKRotationScaleMatrix[] _places = [];
+        private SKColor[] _colors = [];
+        private int _count;
+
+        public SKImage? Picture { get; set; }
+
+        public Blend Blend { get; set; }
+
+        public void Add(SKImage picture, Vector2 point, float radius, Color color)
+        {
+            Grow();
+            _pieces[_count] = SKRect.Create(picture.Width, picture.Height);
+            _places[_count] = new SKRotationScaleMatrix(2 * radius / picture.Width, 0, point.X - radius, point.Y - radius);
+            _colors[_count] = color;
+            _count++;
+        }
+
+        public void Draw(Painter painter)
+        {
+            if (_count > 0 && Picture is not null)
+            {
+                // The places beyond the count draw nothing: an empty piece covers no pixel.
+                Array.Fill(_pieces, SKRect.Empty, _count, _pieces.Length - _count);
+                var paint = painter.Fill(Color.White, Blend);
+                (paint.Color, paint.IsAntialias) = (SKColors.White, false);
+                painter.Canvas.DrawAtlas(Picture, _pieces, _places, _colors, SKBlendMode.Modulate, Painter.Smooth, paint);
+            }
+
+            (_count, Picture) = (0, null);
+        }
+
+        private void Grow()
+        {
+            if (_count < _pieces.Length)
+                return;
+
+            var size = Math.Max(32, _pieces.Length * 2);
+            Array.Resize(ref _pieces, size);
+            Array.Resize(ref _places, size);
+            Array.Resize(ref _colors, size);
+        }
+    }
+}
