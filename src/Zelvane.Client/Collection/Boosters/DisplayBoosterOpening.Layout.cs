@@ -81,7 +81,7 @@ public sealed partial class DisplayBoosterOpening
     {
         // The opening sounds as the film starts, so the buttons that start it keep the common click out.
         _openBoosterButton = Theme.MainButton("Open", () => OpenBasicBooster(false)).Named("Open")
-            .With(new RegisterSceneObjectReference(SceneObjectRef.OpenBoosterButton));
+            .With(new RegisterSceneObjectReference(SceneObjectRef.OpenBoosterButton), new NeglectClickAudio());
         _openMultipleBoosterButton = Theme.Button("Open 10", () => OpenBasicBooster(true), Tone.Violet, 132).Named("Open10")
             .With(new NeglectClickAudio());
         _claimLabel = Theme.ButtonLabel("Claim", Tone.Gold, 100).Named("Label").Object;
