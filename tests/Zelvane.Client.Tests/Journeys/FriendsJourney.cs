@@ -5,6 +5,7 @@ using Zelvane.Client.Social.Chat;
 using Zelvane.Client.Social.Friends;
 using Zelvane.Core.Protocol;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using Zelvane.Testing.Game;
 using Zelvane.Testing.Server;
 
@@ -59,6 +60,10 @@ public sealed class FriendsJourney
         await game.Until(() => game.Get<ServerNotificationsModel>().GetNotificationsFrom(oru.Id).Any());
         await game.Run(1.2f);
         game.Picture("news");
+        // The unread dot sits wholly inside its row, not half over the row's corner.
+        var row = Zelvane.Engine.Scenes.Find<FriendEntry>()!.Object.ScreenRect();
+        var dot = Zelvane.Engine.Scenes.Find<FriendEntry>()!.Object.Find("News")!.ScreenRect();
+        Assert.True(row.Contains(dot.Min) && row.Contains(dot.Max - new System.Numerics.Vector2(1)), $"{dot} leaves {row}");
         await game.Tap("Chat");
         await game.Until(() => game.Shows("<i>Ready</i> for a round? 🌙"));
         await game.Until(() => !game.Get<ServerNotificationsModel>().GetNotificationsFrom(oru.Id).Any());
@@ -182,6 +187,27 @@ public sealed class FriendsJourney
         await game.Tap("Accept");
         await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         Assert.Equal(matchId, game.Get<MatchModel>().Get()?.Id);
+        await game.Aside(() => oru.DisposeAsync().AsTask());
+    }
+
+    [Fact]
+    public async Task A_new_chat_says_nothing_was_said_yet_and_takes_what_is_typed_at_once()
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        var oru = await game.Aside(() => OtherPlayer.Join(game.Server, "device-friends-quiet", "Oru"));
+        var name = game.Get<Zelvane.Client.Model.Account.AccountModel>().Get()!.Username;
+        await game.Aside(() => oru.Client.AddFriendsAsync(oru.Session, [], [name]));
+        await game.Tap("Friends");
+        await game.Tap("Accept");
+        await game.Tap("Chat");
+        await game.Until(() => game.Shows(DisplayFriendChat.EmptyText));
+        game.Picture("chat-empty");
+
+        // No tap on the field first: the open chat already listens to the keys.
+        game.Stage.Type("First words");
+        game.Stage.PressKeys(Engine.Key.Enter);
+        // The hint gives way only to a line that the chat's channel carried back.
+        await game.Until(() => !game.Shows(DisplayFriendChat.EmptyText) && game.Shows("First words"));
         await game.Aside(() => oru.DisposeAsync().AsTask());
     }
 

@@ -19,6 +19,7 @@ namespace Zelvane.Client.Social.Chat;
 public sealed partial class DisplayFriendChat : InjectableBehaviour
 {
     public const string NoUserText = "No User Selected!";
+    public const string EmptyText = "Nothing said yet. Say hello!";
     private const int HistoryLength = 20;
 
     [Inject] private FriendInteractionModel _friendInteraction = null!;
@@ -49,6 +50,9 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
             : friend.DisplayName;
         _notifications.Updated.Add(OnNotificationsUpdated);
         _serverClient.Reconnected.Add(OnReconnected);
+        _empty.Object.Hide();
+        // A chat is opened to write in it: what is typed next goes to the friend.
+        _messageInput.Focus();
         StartChat(friend).Forget();
     }
 
@@ -128,6 +132,7 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
 
             foreach (var invite in invites)
                 place = Placed(AddInvite(invite), place);
+            _empty.Object.Show(_container.Children.Count == 0);
             await RemoveNotifications(friend);
         }
         catch (Exception exception)
@@ -165,6 +170,7 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
         var fromFriend = message.SenderId == friend.Id;
         var row = DisplayFriendChatMessage.Build(own: !fromFriend);
         _container.Add(row.Object);
+        _empty.Object.Hide();
         row.SetData(message.MessageId, text, fromFriend ? friend.AvatarUrl : _account.Get()?.AvatarUrl);
         ScrollToBottom();
         return row.Object;
@@ -236,6 +242,7 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
             return null;
         var row = DisplayPvpInvite.Build(withAge: false);
         _container.Add(row.Object);
+        _empty.Object.Hide();
         row.SetData(invite, senderId =>
         {
             _notifications.RemoveMatchInvite(senderId);

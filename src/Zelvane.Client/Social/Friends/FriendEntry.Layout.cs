@@ -48,14 +48,15 @@ public sealed partial class FriendEntry
     {
         var row = new FriendEntry();
         var portrait = Box(row._avatarImage, row._onlineMarker.On(Anchor.BottomRight, 2, 2)).Sized(104);
-        var clan = Row(Space.Tiny, row._clanIcon, row._clanName.Growing(), row._winsValue);
+        // The trophy says what the bare count beside it is: the friend's wins.
+        var clan = Row(Space.Tiny, row._clanIcon, row._clanName.Growing(), Theme.Icon("Trophy", 36).Tinted(Palette.Gold), row._winsValue);
         var details = Column(Space.Tiny, row._usernameText, clan).Across(Align.Start).Growing();
         var buttons = Row(Space.Small, row._invitationSent, row._matchButton, row._chatButton, row._removeButton,
             row._acceptButton, row._rejectButton, row._cancelButton);
         Box(
                 Group(row._backgrounds).Fill(),
                 Row(Space.Medium, portrait, details, buttons).Padded(Space.Medium, Space.Small),
-                row._chatMessageMarker.On(Anchor.TopLeft, 8, -8))
+                row._chatMessageMarker.At(Anchor.TopLeft, Space.Tiny, -Space.Tiny))
             .Tall(140).Named("Friend").With(row);
         row._clanIcon.Object.Hide();
         return row;
