@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zelvane.Client.Collection.Boosters;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;
@@ -155,6 +156,24 @@ public sealed class BoosterRevealTests
 
         RubScroll(stage, 320);
         Assert.Equal("BuildUp", opening.Phase);
+    }
+
+    [Fact]
+    public void Opening_a_scroll_sounds_its_opening_without_the_common_click()
+    {
+        using var stage = new CardStage();
+        stage.AllowError("Not signed in.");
+        stage.Wallet.Set(new WalletData { BasicBoosters = 3 });
+        Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
+        Injector.Get<CurrentScreenModel>().Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
+        var heard = new List<SoundID>();
+        Injector.Get<PlaySfxNotification<SoundID>>().Add(heard.Add);
+        var root = stage.Add(Layer(0, DisplayBoosterOpening.Build()).With(new PlaySfxOnClick(SoundID.SfxMacroNavigationClassic)));
+        stage.Run(0.2f);
+
+        stage.Tap(root.Find("Open")!);
+        stage.Step();
+        Assert.Equal([SoundID.SfxMacroJourneyIllustrationOpening], heard);
     }
 
     [Fact]
