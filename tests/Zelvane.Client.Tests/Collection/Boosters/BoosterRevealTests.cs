@@ -13,6 +13,7 @@ using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
 using Zelvane.Engine.Audio;
 using Zelvane.Engine.Interface;
+using Zelvane.Testing;
 using static Zelvane.Engine.Interface.Ui;
 
 namespace Zelvane.Client.Tests.Collection.Boosters;
@@ -287,7 +288,7 @@ public sealed class BoosterRevealTests
     }
 
     /// <summary>Rubs to and fro across the middle of the scroll, 25 units a frame.</summary>
-    private static void RubScroll(CardStage stage, float distance, bool lift = true)
+    internal static void RubScroll(Stage stage, float distance, bool lift = true)
     {
         var middle = Zelvane.Engine.Scenes.Objects.First(at => at.Name == "OpeningScroll").ScreenPosition();
         stage.Press(middle);
