@@ -1,10 +1,14 @@
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Toolkit;
 using Zelvane.Client.Tutorial.Director;
 
 namespace Zelvane.Client.Scenes;
 
-/// <summary>The back key (Escape): closes the open popup, or with none open asks whether to quit; not while the tutorial guides.</summary>
+/// <summary>
+/// The back key (Escape): closes an open dropdown, else the open popup, or with none open asks whether to quit; not
+/// while the tutorial guides.
+/// </summary>
 public sealed class AndroidBackButtonHandler : InjectableBehaviour
 {
     [Inject] private CurrentScreenModel _currentScreen = null!;
@@ -16,9 +20,23 @@ public sealed class AndroidBackButtonHandler : InjectableBehaviour
         // While the tutorial guides, it waits on the popups it opened; the back key would strand it.
         if (!Input.WasPressed(Key.Escape) || Engine.Scenes.Find<FtueMetaScript>() is { IsScriptRunning: true })
             return;
-        if (_currentScreen.OpenedPopup.HasValue)
+        if (OpenDropdown() is { } dropdown)
+            dropdown.Close();
+        else if (_currentScreen.OpenedPopup.HasValue)
             _hidePopups.Dispatch();
         else
             _showPopups.Dispatch(PopupType.QuitConfirm);
+    }
+
+    /// <summary>Searched only when the key goes down, so the scene walk costs nothing frame to frame.</summary>
+    private static CloseOnClickOutside? OpenDropdown()
+    {
+        foreach (var node in Engine.Scenes.Objects)
+        {
+            if (node.Get<CloseOnClickOutside>() is { IsOpen: true } dropdown)
+                return dropdown;
+        }
+
+        return null;
     }
 }

@@ -1,3 +1,4 @@
+using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
@@ -38,6 +39,10 @@ public static class ArenaFtueScene
                     registered.Object.With(new UISlideIn(registered.Object, offset));
             }
         }
+
+        // The lesson's bases fall to the local battle's hits, not to the server's charge.
+        foreach (var beads in arena.GetAllBelow<DisplayBaseHp>())
+            beads.StartingPoints = LocalMatchRunner.BasePoints;
 
         // A lesson is left by its skip control, not by conceding a match that is not really one.
         arena.Find("Pause")?.Hide();

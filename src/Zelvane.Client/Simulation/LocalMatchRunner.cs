@@ -22,7 +22,10 @@ public sealed partial class LocalMatchRunner : DeviceMatchRunner, IMatchEvents
     [Inject] private DeploymentInteractionModel _interaction = null!;
     [Inject] private BaseDamagedNotification _baseDamaged = null!;
 
-    private readonly Dictionary<int, int> _hp = new() { [0] = 2, [1] = 2 };
+    /// <summary>The hits a base takes before it falls.</summary>
+    public const int BasePoints = 2;
+
+    private readonly Dictionary<int, int> _hp = new() { [0] = BasePoints, [1] = BasePoints };
     private readonly EnergyRefill _energy = new();
     private Dictionary<string, int>? _levelOverrides;
     private PlayerData? _player;
@@ -185,8 +188,9 @@ public sealed partial class LocalMatchRunner : DeviceMatchRunner, IMatchEvents
 
     void IMatchEvents.BaseHit(int baseIndex, Deployment card)
     {
-        _baseDamaged.Dispatch((baseIndex, 1));
+        // The views are told the points left, as the server tells them, so the last hit darkens the last bead.
         _hp[baseIndex] = _hp.GetValueOrDefault(baseIndex) - 1;
+        _baseDamaged.Dispatch((baseIndex, Math.Max(0, _hp[baseIndex])));
         BaseHitCallback?.Invoke();
     }
 }

@@ -28,6 +28,7 @@ public sealed class DevToolsJourney
 
         // The cheat sends the developer's request for every card, and the game starts again to show them.
         await game.Tap("GrantAllCards");
+        await game.Until(() => game.Shows("All 85 cards granted"), withinSeconds: 60);
         await game.Until(() => game.Scene == GameScenes.Lobby && game.Get<CollectionModel>().GetOwnedCardsCount(false) >= 85, withinSeconds: 60);
         Assert.False(game.CanTap("GrantAllCards"));
         game.Stage.PressKeys(Key.Shift, Key.Grave);

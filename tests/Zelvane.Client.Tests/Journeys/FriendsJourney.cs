@@ -5,6 +5,7 @@ using Zelvane.Client.Social.Chat;
 using Zelvane.Client.Social.Friends;
 using Zelvane.Core.Protocol;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using Zelvane.Testing.Game;
 using Zelvane.Testing.Server;
 
@@ -59,6 +60,10 @@ public sealed class FriendsJourney
         await game.Until(() => game.Get<ServerNotificationsModel>().GetNotificationsFrom(oru.Id).Any());
         await game.Run(1.2f);
         game.Picture("news");
+        // The unread dot sits wholly inside its row, not half over the row's corner.
+        var row = Zelvane.Engine.Scenes.Find<FriendEntry>()!.Object.ScreenRect();
+        var dot = Zelvane.Engine.Scenes.Find<FriendEntry>()!.Object.Find("News")!.ScreenRect();
+        Assert.True(row.Contains(dot.Min) && row.Contains(dot.Max - new System.Numerics.Vector2(1)), $"{dot} leaves {row}");
         await game.Tap("Chat");
         await game.Until(() => game.Shows("<i>Ready</i> for a round? 🌙"));
         await game.Until(() => !game.Get<ServerNotificationsModel>().GetNotificationsFrom(oru.Id).Any());

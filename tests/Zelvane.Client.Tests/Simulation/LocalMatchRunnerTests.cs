@@ -129,7 +129,7 @@ public sealed class LocalMatchRunnerTests : IDisposable
             _runner.Step();
 
         Assert.True(_runner.GameEnded);
-        Assert.Equal([(1, 1), (1, 1)], hits);
+        Assert.Equal([(1, 1), (1, 0)], hits);
         Assert.Equal(2, callbacks);
     }
 

@@ -1,9 +1,12 @@
+using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Simulation;
 using Zelvane.Client.Tutorial.Battle;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Tutorial;
+using Zelvane.Engine;
 using Zelvane.Engine.Interface;
 
 namespace Zelvane.Client.Tests.Tutorial;
@@ -50,6 +53,9 @@ public sealed class TutorialBattleTests : IDisposable
         Assert.True(_game.Ftue.IsDone(FtueSteps.HookBattle1V3));
         Assert.True(_game.Runner.GameEnded);
         Assert.NotEmpty(prompts);
+        // The rival's base shows as many beads as the hits it takes, and all are dark at the win.
+        var rival = Zelvane.Engine.Scenes.Objects.Select(at => at.Get<DisplayBaseHp>()).OfType<DisplayBaseHp>().Single(beads => beads.Object.Name == "OpponentBaseHp");
+        Assert.Equal((LocalMatchRunner.BasePoints, LocalMatchRunner.BasePoints), (rival.Count, rival.Marked));
         _game.Stage.Picture(key + "-end");
     }
 

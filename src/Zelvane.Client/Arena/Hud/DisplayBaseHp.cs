@@ -40,6 +40,8 @@ public sealed class DisplayBaseHp : InjectableBehaviour
 
     public SceneObject Build() => Box(_container, _hitVfx).Named(_own ? "PlayerBaseHp" : "OpponentBaseHp").With(this);
 
+    public int Count => _hpCircles.Count;
+
     /// <summary>How many beads are marked lost.</summary>
     public int Marked
     {
@@ -68,7 +70,10 @@ public sealed class DisplayBaseHp : InjectableBehaviour
         HPUpdated((_playerIdx, InitialBaseSorvel));
     }
 
-    private int InitialBaseSorvel => _content.GetConfig()?.InitialBaseSorvel ?? 0;
+    /// <summary>The points a base starts with when the battle is played here rather than on the server.</summary>
+    public int? StartingPoints { get; set; }
+
+    private int InitialBaseSorvel => StartingPoints ?? _content.GetConfig()?.InitialBaseSorvel ?? 0;
 
     public void HPUpdated((int SpawnPoint, int Charge) hit)
     {

@@ -72,7 +72,9 @@ public sealed partial class DisplayPostMatch
         _playerIcon.Sprite = AvatarPictures.Named(account?.AvatarUrl);
         _playerName.Text = NameOf(account);
 
-        _opponentName.Text = string.IsNullOrEmpty(_selectedMatch.BotName) ? "Trainer" : _selectedMatch.BotName;
+        // A tutorial battle's rival keeps the name the match gave them.
+        _opponentName.Text = _content.GetFtueStoryBotName(_ftue.CurrentStep)
+            ?? (string.IsNullOrEmpty(_selectedMatch.BotName) ? "Trainer" : _selectedMatch.BotName);
         _opponentIcon.Sprite = AvatarPictures.Named(_selectedMatch.BotAvatar);
         if (_opponent is { } opponent)
         {

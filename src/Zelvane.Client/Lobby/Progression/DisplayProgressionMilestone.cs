@@ -11,8 +11,8 @@ namespace Zelvane.Client.Lobby.Progression;
 /// </summary>
 public sealed class DisplayProgressionMilestone : InjectableBehaviour
 {
-    public static readonly Color InProgressColor = Color.Hex(0x6bff87);
-    public static readonly Color CompletedColor = Color.Hex(0xffad34);
+    public static readonly Color InProgressColor = Palette.Gold;
+    public static readonly Color CompletedColor = Palette.Paper;
 
     [Inject] private TrackingService _tracking = null!;
 

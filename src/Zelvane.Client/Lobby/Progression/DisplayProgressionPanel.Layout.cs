@@ -31,7 +31,6 @@ public sealed partial class DisplayProgressionPanel
                     Theme.Caption("Rewards").Tinted(Palette.Mist).Object,
                     _rewardContainer).Across(Align.Start))
             .Wide(900).Named("RankDetails").Blocking();
-        _tooltip.With(new CloseOnClickOutside());
     }
 
     /// <summary>The rank bar of the progress page, with the way to the whole ladder; its details open beneath it.</summary>
@@ -43,7 +42,8 @@ public sealed partial class DisplayProgressionPanel
                     panel._icon,
                     Column(Space.Tiny, panel._title.Object, panel._nextTitle.Object, panel._objectiveProgressBar.Wide(420)).Across(Align.Start).Growing(),
                     LevelGate.Around(Theme.SmallButton("Ranks").With(new PopupCTA(PopupType.PlayerProgression)))))
-            .Clickable(panel.Expand).Named("Rank").Fill();
+            .Clickable(panel.Toggle).Named("Rank").Fill();
+        panel._tooltip.With(new CloseOnClickOutside(opener: face.Object));
         return Box(face, panel._tooltip.On(Anchor.Bottom, 0, -Space.Small).Pivoted(Anchor.Top).Hide())
             .Tall(200).Named("RankPanel")
             .With(panel, new RegisterSceneObjectReference(SceneObjectRef.PlayerProgressionPanel));

@@ -20,9 +20,6 @@ namespace Zelvane.Client.Lobby.Progression;
 /// </summary>
 public sealed partial class DisplayProgressionPanel : InjectableBehaviour
 {
-    /// <summary>The tap that closed the details must not open them again.</summary>
-    private const float ReopenGuardSeconds = 0.1f;
-
     [Inject] private CollectionModel _user = null!;
     [Inject] private ContentModel _content = null!;
     [Inject] private UserService _service = null!;
@@ -40,6 +37,8 @@ public sealed partial class DisplayProgressionPanel : InjectableBehaviour
     public SceneObject Tooltip => _tooltip;
 
     public string TitleText => _title.Text;
+
+    public Color TitleColor => _title.Color;
 
     public string NextTitleText => _nextTitle.Text;
 
@@ -113,8 +112,17 @@ public sealed partial class DisplayProgressionPanel : InjectableBehaviour
     /// <summary>Opens the details of the next rank; the rank tutorials open them too.</summary>
     public void Expand()
     {
-        if (_nextMilestone is not null && _tooltip.Get<CloseOnClickOutside>()!.ClosedAt < Time.RealNow - ReopenGuardSeconds)
+        if (_nextMilestone is not null)
             _tooltip.Active = true;
+    }
+
+    /// <summary>The panel's own tap: it opens the details, and closes them when they are open.</summary>
+    public void Toggle()
+    {
+        if (IsExpanded)
+            _tooltip.Get<CloseOnClickOutside>()!.Close();
+        else
+            Expand();
     }
 
     private static void ShowIcon(Image icon, PlayerProgressionMilestone? milestone)

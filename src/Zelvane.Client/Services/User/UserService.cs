@@ -60,8 +60,12 @@ public sealed partial class UserService : BaseService
     [Inject] private TrackingService _tracking = null!;
     [Inject] private RewardGrant _grant = null!;
     [Inject] private ReviewManager _review = null!;
+    [Inject] private ShowToastNotification _toast = null!;
 
     private bool _initialized;
+
+    /// <summary>The cards of the first set, which the developer's cheat grants.</summary>
+    private const int AllCardsCount = 85;
 
     public UserService() => DebugOptions.RegisterCheat("GrantAllCards", Cheat_GrantAllCards);
 
@@ -116,12 +120,28 @@ public sealed partial class UserService : BaseService
 
     public async Task GrantAllCards()
     {
-        var ids = string.Join(',', Enumerable.Range(1, 85).Select(n => "S1_" + n.ToString("D3", CultureInfo.InvariantCulture)));
+        var ids = string.Join(',', Enumerable.Range(1, AllCardsCount).Select(n => "S1_" + n.ToString("D3", CultureInfo.InvariantCulture)));
         await Client.Get().RpcAsync(CurrentSession, Procedures.AddCards, ids);
         StartScene.Load();
     }
 
-    public void Cheat_GrantAllCards() => GrantAllCards().Forget();
+    public void Cheat_GrantAllCards() => GrantAllCardsAndSay().Forget();
+
+    /// <summary>The game starts again whatever came of the cheat, so a toast says which it was.</summary>
+    private async Task GrantAllCardsAndSay()
+    {
+        try
+        {
+            await GrantAllCards();
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            _toast.Dispatch(new ToastNotification("The cards could not be granted", Palette.Red));
+            throw;
+        }
+
+        _toast.Dispatch(new ToastNotification(string.Create(CultureInfo.InvariantCulture, $"All {AllCardsCount} cards granted")));
+    }
 
     private static T Read<T>(string json) => RecordJson.Read<T>(json) ?? throw new FormatException("An empty record: " + typeof(T).Name);
 }

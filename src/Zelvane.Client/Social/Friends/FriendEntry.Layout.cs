@@ -56,7 +56,7 @@ public sealed partial class FriendEntry
         Box(
                 Group(row._backgrounds).Fill(),
                 Row(Space.Medium, portrait, details, buttons).Padded(Space.Medium, Space.Small),
-                row._chatMessageMarker.On(Anchor.TopLeft, 8, -8))
+                row._chatMessageMarker.At(Anchor.TopLeft, Space.Tiny, -Space.Tiny))
             .Tall(140).Named("Friend").With(row);
         row._clanIcon.Object.Hide();
         return row;

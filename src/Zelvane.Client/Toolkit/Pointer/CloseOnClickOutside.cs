@@ -9,21 +9,33 @@ public interface IPromptOverlay
 
 /// <summary>Hides a panel when the pointer goes down outside it, except while the tutorial shows a prompt.</summary>
 /// <param name="target">What is hidden: the component's own object unless given.</param>
-public sealed class CloseOnClickOutside(SceneObject? target = null) : Component
+/// <param name="opener">
+/// The control that opens the panel: a press on it is left to the control, which closes the panel again, because a real
+/// tap lasts too long for a close on the press and an open on the release to be told apart by time.
+/// </param>
+public sealed class CloseOnClickOutside(SceneObject? target = null, SceneObject? opener = null) : Component
 {
     /// <summary>The real time of the last close; see <see cref="ReopenGuard"/>.</summary>
     public float ClosedAt { get; private set; } = float.NegativeInfinity;
 
+    public bool IsOpen => (target ?? Object).IsActiveInScene;
+
+    /// <summary>Hides the panel, as a tap outside it or the back key does.</summary>
+    public void Close()
+    {
+        (target ?? Object).Active = false;
+        ClosedAt = Time.RealNow;
+    }
+
     protected override void OnUpdate()
     {
-        if (!Input.PointerPressed || this.Covers(Input.PointerPosition))
+        if (!Input.PointerPressed || this.Covers(Input.PointerPosition) || (opener is not null && opener.Covers(Input.PointerPosition)))
             return;
 
         // Looked up only on a press outside, which is rare next to the frames in between.
         if (Zelvane.Engine.Scenes.Find<IPromptOverlay>() is { IsPromptActive: true })
             return;
 
-        (target ?? Object).Active = false;
-        ClosedAt = Time.RealNow;
+        Close();
     }
 }

@@ -95,6 +95,21 @@ public sealed class PostMatchTests
     }
 
     [Fact]
+    public void A_tutorial_battle_names_its_rival_as_the_match_did()
+    {
+        using var game = new PostMatchStage();
+        Get<SelectedMatchTypeModel>().BotName = "";
+        Get<FtueModel>().CurrentStep = FtueSteps.HookBattle1V3;
+        game.Screen.Initialise();
+        game.Stage.Step(2);
+
+        game.Show(MatchResult.Victory, new MatchEndedPayload { Winner = 0 });
+        game.Stage.Run(0.7f);
+        Assert.True(game.Stage.Shows(Get<ContentModel>().GetFtueStoryBotName(FtueSteps.HookBattle1V3)!));
+        Assert.False(game.Stage.Shows("Trainer"));
+    }
+
+    [Fact]
     public void A_standing_the_server_does_not_hold_leaves_its_page_out_and_the_screen_still_shows()
     {
         using var game = new PostMatchStage();

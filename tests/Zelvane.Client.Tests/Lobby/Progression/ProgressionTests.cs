@@ -9,6 +9,7 @@ using Zelvane.Client.Tests.Services;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Lobby.Progression;
@@ -97,6 +98,43 @@ public sealed class ProgressionTests
         Get<CurrentScreenModel>().Set(LobbyScreen.Missions);
         stage.Run(0.5f);
         Assert.Contains(stage.Rpcs.Calls, call => call.Id == "claimMilestone");
+    }
+
+    [Fact]
+    public void The_rank_details_close_on_a_second_tap_a_tap_outside_and_the_back_key()
+    {
+        using var stage = new LobbyStage();
+        Get<ContentModel>().SetPlayerProgression(Ladder);
+        Get<CollectionModel>().Get()!.Progression = Status(0, (MissionActionType.MatchWin, 1));
+        stage.Open();
+        Get<CurrentScreenModel>().Set(LobbyScreen.Missions);
+        stage.Run(0.6f);
+        var panel = Zelvane.Engine.Scenes.Find<DisplayProgressionPanel>()!;
+        var rank = stage.Reach("Rank");
+
+        // A finger rests on the glass for a while: the press and the release come frames apart.
+        void HeldTap(System.Numerics.Vector2 at)
+        {
+            stage.Press(at);
+            stage.Run(0.25f);
+            stage.Release();
+            stage.Run(0.1f);
+        }
+
+        HeldTap(rank);
+        Assert.True(panel.IsExpanded);
+        HeldTap(rank);
+        Assert.False(panel.IsExpanded);
+
+        HeldTap(rank);
+        HeldTap(rank with { Y = panel.Tooltip.ScreenRect().Min.Y - 40 });
+        Assert.False(panel.IsExpanded);
+
+        HeldTap(rank);
+        stage.PressKeys(Key.Escape);
+        Assert.False(panel.IsExpanded);
+        Assert.Null(Get<CurrentScreenModel>().OpenedPopup);
+        Assert.Equal(Palette.Gold, panel.TitleColor);
     }
 
     [Fact]
