@@ -1,3 +1,4 @@
+using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.Interface;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.Footer;
@@ -29,11 +30,27 @@ public abstract partial class BaseFtueLobbyScript
             Gesture = gesture,
             IsRectCutout = isRectCutout,
             Cutouts = cutouts ?? (cutout is { } one ? [one] : null),
+            InView = CardOnShow(),
         }]);
         if (blocking)
             yield break;
         CurrentState = ProgressState.Waiting;
         yield return Wait.Until(() => CurrentState == ProgressState.Proceed);
+    }
+
+    /// <summary>
+    /// The card that fills the screen, which every line said over it speaks of: the details' card and panel while they
+    /// are open, else the card a scroll reveals.
+    /// </summary>
+    protected IReadOnlyList<Rect>? CardOnShow()
+    {
+        if (CurrentScreen.CardDetailsOpen && Engine.Scenes.Find<DisplayCardDetails>() is { } details)
+        {
+            var (card, panel) = details.ShownRects();
+            return [card, panel];
+        }
+
+        return Refs.Get(SceneObjectRef.CardRevealStack) is { IsActiveInScene: true } revealed ? [revealed.ScreenRect()] : null;
     }
 
     /// <summary>A line the player reads and taps past.</summary>
