@@ -49,6 +49,16 @@ public sealed class Runtime : IDisposable
 
     internal TweenRunner Tweens { get; } = new();
 
+    /// <summary>
+    /// Runs the tasks that wait for the loop now, between frames and without moving the clock: for a host that keeps
+    /// its clock still until the messages under way have been answered.
+    /// </summary>
+    public void RunPendingTasks()
+    {
+        Enter();
+        _context.RunPending();
+    }
+
     /// <summary>Makes this the game of the calling thread, to which its tasks return.</summary>
     public void Enter()
     {

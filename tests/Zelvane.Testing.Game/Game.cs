@@ -231,8 +231,15 @@ public sealed class Game : IAsyncDisposable
         {
             var traffic = server.Test.Traffic;
             var waited = Stopwatch.StartNew();
-            while (!traffic.IsQuiet && !Runtime.HasPendingTasks && waited.Elapsed < Patience)
-                Thread.Yield();
+            // What has come back goes on at once, at the same moment: the clock moves only once nothing is under way,
+            // however slowly a loaded machine answers.
+            while (!traffic.IsQuiet && waited.Elapsed < Patience)
+            {
+                if (Runtime.HasPendingTasks)
+                    Runtime.RunPendingTasks();
+                else
+                    Thread.Yield();
+            }
 
             // A socket's handshake is no message that the traffic counts: an idle frame gives it a moment of real time.
             if (!Runtime.HasPendingTasks && !Hurried)

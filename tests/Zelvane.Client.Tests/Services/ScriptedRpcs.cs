@@ -8,7 +8,7 @@ namespace Zelvane.Client.Tests.Services;
 /// Answers the procedures a test scripts and passes every other request to the real server: for the calls whose
 /// server side does not exist yet, and for failures on demand.
 /// </summary>
-public sealed class ScriptedRpcs
+public sealed class ScriptedRpcs(ITrafficMonitor traffic)
 {
     private readonly Dictionary<string, Func<string, CancellationToken, Task<string>>> _answers = [];
     private readonly Dictionary<string, Func<string, object?>> _routes = [];
@@ -28,6 +28,16 @@ public sealed class ScriptedRpcs
 
     /// <summary>Answers when the task does, so that a test can hold an answer back; the game's cancel reaches it.</summary>
     public void Answer(string id, Func<string, CancellationToken, Task<string>> answer) => _answers[id] = answer;
+
+    /// <summary>
+    /// Holds the procedure's answers back until the test lets them go, without holding up the frames meanwhile.
+    /// </summary>
+    public HeldAnswer Hold(string id)
+    {
+        var held = new HeldAnswer(traffic);
+        Answer(id, (_, cancel) => held.Wait(cancel));
+        return held;
+    }
 
     public void Fail(string id) => _answers[id] = (_, _) => throw new ApiException(ApiStatus.Internal, "The procedure failed.");
 

@@ -25,6 +25,7 @@ public class ServiceStage : Stage
     public ServiceStage(Func<ServerSettings, ServerSettings>? adjust = null, StageOptions? options = null)
         : base(options)
     {
+        Rpcs = new ScriptedRpcs(_traffic);
         var settings = new ServerSettings { DataFolder = _folder, Traffic = _traffic };
         _server = Task.Run(() => GameServer.StartAsync(adjust?.Invoke(settings) ?? settings)).GetAwaiter().GetResult();
         Engine.Scenes.Register("Start", () =>
@@ -39,7 +40,7 @@ public class ServiceStage : Stage
 
     public FakeDevice Device { get; } = new();
 
-    public ScriptedRpcs Rpcs { get; } = new();
+    public ScriptedRpcs Rpcs { get; }
 
     public RunningServer Server => _server;
 

@@ -14,11 +14,14 @@ public sealed class ScreenPassTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
-    private static readonly Dictionary<string, Func<ScreenPass>> Kinds = new()
+    private static readonly Dictionary<string, Func<ScreenPass[]>> Kinds = new()
     {
-        ["grey grade"] = () => new ColorGrade { Saturation = 0 },
-        ["half a white flash"] = () => new Flash(Color.White) { Strength = 0.5f },
-        ["blur"] = () => new Blur { Radius = 40 },
+        ["grey grade"] = () => [new ColorGrade { Saturation = 0 }],
+        ["half a white flash"] = () => [new Flash(Color.White) { Strength = 0.5f }],
+        ["blur"] = () => [new Blur { Radius = 40 }],
+        // A grade drawn as the frame is made must still leave what comes after it ungraded, and grade what comes before.
+        ["grey grade, then half a red flash"] = () => [new ColorGrade(order: 0) { Saturation = 0 }, new Flash(Color.Red, order: 1) { Strength = 0.5f }],
+        ["half a red flash, then grey grade"] = () => [new Flash(Color.Red, order: -1) { Strength = 0.5f }, new ColorGrade(order: 0) { Saturation = 0 }],
     };
 
     [Theory]
@@ -26,6 +29,8 @@ public sealed class ScreenPassTests : IDisposable
     [InlineData("grey grade", new byte[] { 54, 54, 54, 128, 128, 128 })]
     [InlineData("half a white flash", new byte[] { 255, 128, 128, 192, 192, 192 })]
     [InlineData("blur", new byte[] { 255, 0, 0, 184, 70, 70 })]
+    [InlineData("grey grade, then half a red flash", new byte[] { 155, 27, 27, 192, 64, 64 })]
+    [InlineData("half a red flash, then grey grade", new byte[] { 54, 54, 54, 91, 91, 91 })]
     public void A_pass_changes_the_finished_frame(string what, byte[] insideThenBeside)
     {
         if (Kinds.TryGetValue(what, out var make))

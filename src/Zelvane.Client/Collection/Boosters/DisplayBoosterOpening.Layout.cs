@@ -1,6 +1,7 @@
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Collection.Keywords;
 using Zelvane.Client.Collection.Screen;
+using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
@@ -78,9 +79,11 @@ public sealed partial class DisplayBoosterOpening
 
     private SceneObject CallToAction()
     {
+        // The opening sounds as the film starts, so the buttons that start it keep the common click out.
         _openBoosterButton = Theme.MainButton("Open", () => OpenBasicBooster(false)).Named("Open")
-            .With(new RegisterSceneObjectReference(SceneObjectRef.OpenBoosterButton));
-        _openMultipleBoosterButton = Theme.Button("Open 10", () => OpenBasicBooster(true), Tone.Violet, 132).Named("Open10");
+            .With(new RegisterSceneObjectReference(SceneObjectRef.OpenBoosterButton), new NeglectClickAudio());
+        _openMultipleBoosterButton = Theme.Button("Open 10", () => OpenBasicBooster(true), Tone.Violet, 132).Named("Open10")
+            .With(new NeglectClickAudio());
         _claimLabel = Theme.ButtonLabel("Claim", Tone.Gold, 100).Named("Label").Object;
         _claimDailyBoosterBtn = Theme.Button(Row(Space.Small, _claimLabel, _dailyBoosterCountTxt.Object)
                 .Along(Align.Center), ClaimDailyBooster, Tone.Gold, 100).Named("Claim")

@@ -1,4 +1,6 @@
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Client.Toolkit.Tweens;
+using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Collection.Cards;
 
@@ -17,7 +19,7 @@ public sealed partial class DisplayLayeredCard
 
     private readonly SceneObject _face = new("Face");
     private readonly Image _genericFrame = Picture((Sprite?)null, Fit.Stretch);
-    private readonly SceneObject _legendaryFrame = Picture("Frames/Legendary", Fit.Stretch).Object.Fill().Named("Legendary");
+    private readonly Image _legendaryFrame = Picture((Sprite?)null, Fit.Stretch);
     private readonly SceneObject _regularFrames = Group().Named("Frames");
     private readonly SceneObject? _upgradedFrames = Group().Named("Upgraded");
     private readonly SceneObject _statsContainer = Group().Named("Stats");
@@ -28,9 +30,11 @@ public sealed partial class DisplayLayeredCard
 
     protected override void OnAttach()
     {
-        _regularFrames.Fill().Holding(_genericFrame.Object.Fill().Named("Generic"), _legendaryFrame);
-        foreach (var rarity in Enum.GetValues<Rarity>())
-            _upgradedFrames!.Add(Picture($"Frames/Upgraded/{rarity}", Fit.Stretch).Object.Fill().Named(rarity.ToString()));
+        var libraries = GameLibraries.Current;
+        _legendaryFrame.Sprite = libraries.Frames.GetImage(CardRarity.Legendary);
+        _regularFrames.Fill().Holding(_genericFrame.Object.Fill().Named("Generic"), _legendaryFrame.Object.Fill().Named("Legendary"));
+        foreach (var rarity in Enum.GetValues<CardRarity>())
+            _upgradedFrames!.Add(Picture(libraries.UpgradedFrames.GetImage(rarity), Fit.Stretch).Object.Fill().Named(rarity.ToString()));
         _upgradedFrames!.Fill();
         _statsContainer.Fill().Holding(
             Theme.CostDrop(_invocationCost, BadgeSize).On(Anchor.TopLeft, 24, -20),

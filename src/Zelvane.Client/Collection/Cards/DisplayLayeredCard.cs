@@ -1,5 +1,6 @@
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Client.Toolkit.Tweens;
 using Zelvane.Core.Records.Content;
 
@@ -110,8 +111,8 @@ public sealed partial class DisplayLayeredCard : InjectableBehaviour
 
         var isLegendary = rarity == CardRarity.Legendary;
         _genericFrame.Object.Show(!isLegendary);
-        _genericFrame.Sprite = Resources.Load<Sprite>("Frames/" + (Rarity)Math.Clamp((int)rarity, 0, 3));
-        _legendaryFrame.Show(isLegendary);
+        _genericFrame.Sprite = GameLibraries.Current.Frames.GetImage((CardRarity)Math.Clamp((int)rarity, 0, 3));
+        _legendaryFrame.Object.Show(isLegendary);
     }
 
     private void ApplyOverrides(string id)

@@ -20,6 +20,8 @@ public sealed class ColorGrade(int order = 0) : ScreenPass(order), IDisposable
 
     public void Dispose() => _filter?.Dispose();
 
+    protected internal override SKColorFilter FrameFilter => Filter();
+
     protected internal override void Apply(Painter painter)
     {
         using var frame = painter.Capture();

@@ -50,6 +50,7 @@ public sealed partial class Renderer : IDisposable
         (_viewport, _isCleared) = (viewport, false);
         Canvas.Save();
         Canvas.ClipRect(viewport.Area);
+        BeginGrade(display.Passes);
         var toPixels = _painter.WorldToPixels = Projection.Interface * viewport.ToPixels;
         foreach (var canvas in display.Canvases)
             DrawCanvas(canvas, canvas.Object.WorldMatrix * toPixels);
@@ -63,6 +64,7 @@ public sealed partial class Renderer : IDisposable
     public void Dispose()
     {
         DisposeFlats();
+        _gradePaint.Dispose();
         _painter.Dispose();
         _textures.Dispose();
     }
@@ -221,6 +223,9 @@ public sealed partial class Renderer : IDisposable
         for (var i = 0; i < passes.Count; i++)
         {
             if (passes[i] is not { IsRunning: true, Strength: > 0 } pass)
+                continue;
+
+            if (EndGrade(pass))
                 continue;
 
             _painter.AimAtScreen(viewport.Area, viewport.Scale);

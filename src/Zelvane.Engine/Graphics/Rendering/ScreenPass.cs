@@ -14,6 +14,12 @@ public abstract class ScreenPass(int order = 0) : Component
     /// <summary>How much of the effect shows, from 0 to 1. A pass at 0 is skipped.</summary>
     public float Strength { get; set; } = 1;
 
+    /// <summary>
+    /// A pass that is no more than a colour filter names it here: when it is the first pass running, the frame is drawn
+    /// through it as it is made, and <see cref="Apply"/> is left for when another pass comes before it.
+    /// </summary>
+    protected internal virtual SKColorFilter? FrameFilter => null;
+
     protected internal abstract void Apply(Painter painter);
 
     protected override void OnEnable()

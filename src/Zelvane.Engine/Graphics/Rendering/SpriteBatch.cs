@@ -14,6 +14,9 @@ internal sealed class SpriteBatch
     private readonly List<Run> _runs = [];
     private readonly Stack<Run> _spare = new();
 
+    /// <summary>Arrays a little longer than each run, as a call draws every place it is given, however many are used.</summary>
+    private readonly Dictionary<int, AtlasArrays> _arrays = [];
+
     /// <summary>Adds a copy of the sprite over the square of <paramref name="radius"/> pixels about <paramref name="point"/>.</summary>
     public void Add(Painter painter, Sprite sprite, Vector2 point, float radius, Color color, Blend blend)
     {
@@ -47,7 +50,7 @@ internal sealed class SpriteBatch
         painter.Canvas.ResetMatrix();
         foreach (var run in _runs)
         {
-            run.Draw(painter);
+            run.Draw(painter, _arrays);
             _spare.Push(run);
         }
 
@@ -98,15 +101,23 @@ internal sealed class SpriteBatch
             _count++;
         }
 
-        public void Draw(Painter painter)
+        public void Draw(Painter painter, Dictionary<int, AtlasArrays> arrays)
         {
             if (_count > 0 && Picture is not null)
             {
+                // Lengths go in steps of eight, so that the few arrays are all made while the game warms up.
+                var length = (_count + 7) & ~7;
+                if (!arrays.TryGetValue(length, out var places))
+                    arrays[length] = places = new AtlasArrays(new SKRect[length], new SKRotationScaleMatrix[length], new SKColor[length]);
+
                 // The places beyond the count draw nothing: an empty piece covers no pixel.
-                Array.Fill(_pieces, SKRect.Empty, _count, _pieces.Length - _count);
+                places.Pieces.AsSpan(_count).Fill(SKRect.Empty);
+                _pieces.AsSpan(0, _count).CopyTo(places.Pieces);
+                _places.AsSpan(0, _count).CopyTo(places.Placings);
+                _colors.AsSpan(0, _count).CopyTo(places.Colors);
                 var paint = painter.Fill(Color.White, Blend);
                 (paint.Color, paint.IsAntialias) = (SKColors.White, false);
-                painter.Canvas.DrawAtlas(Picture, _pieces, _places, _colors, SKBlendMode.Modulate, Painter.Smooth, paint);
+                painter.Canvas.DrawAtlas(Picture, places.Pieces, places.Placings, places.Colors, SKBlendMode.Modulate, Painter.Smooth, paint);
             }
 
             (_count, Picture) = (0, null);
@@ -123,4 +134,6 @@ internal sealed class SpriteBatch
             Array.Resize(ref _colors, size);
         }
     }
+
+    private sealed record AtlasArrays(SKRect[] Pieces, SKRotationScaleMatrix[] Placings, SKColor[] Colors);
 }

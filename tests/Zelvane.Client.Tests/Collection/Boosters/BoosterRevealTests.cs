@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zelvane.Client.Collection.Boosters;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;
@@ -12,6 +13,7 @@ using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
 using Zelvane.Engine.Audio;
 using Zelvane.Engine.Interface;
+using Zelvane.Testing;
 using static Zelvane.Engine.Interface.Ui;
 
 namespace Zelvane.Client.Tests.Collection.Boosters;
@@ -157,6 +159,24 @@ public sealed class BoosterRevealTests
     }
 
     [Fact]
+    public void Opening_a_scroll_sounds_its_opening_without_the_common_click()
+    {
+        using var stage = new CardStage();
+        stage.AllowError("Not signed in.");
+        stage.Wallet.Set(new WalletData { BasicBoosters = 3 });
+        Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
+        Injector.Get<CurrentScreenModel>().Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
+        var heard = new List<SoundID>();
+        Injector.Get<PlaySfxNotification<SoundID>>().Add(heard.Add);
+        var root = stage.Add(Layer(0, DisplayBoosterOpening.Build()).With(new PlaySfxOnClick(SoundID.SfxMacroNavigationClassic)));
+        stage.Run(0.2f);
+
+        stage.Tap(root.Find("Open")!);
+        stage.Step();
+        Assert.Equal([SoundID.SfxMacroJourneyIllustrationOpening], heard);
+    }
+
+    [Fact]
     public void The_openings_music_plays_through_the_rub_and_dies_away_over_the_first_card()
     {
         using var stage = new CardStage();
@@ -268,7 +288,7 @@ public sealed class BoosterRevealTests
     }
 
     /// <summary>Rubs to and fro across the middle of the scroll, 25 units a frame.</summary>
-    private static void RubScroll(CardStage stage, float distance, bool lift = true)
+    internal static void RubScroll(Stage stage, float distance, bool lift = true)
     {
         var middle = Zelvane.Engine.Scenes.Objects.First(at => at.Name == "OpeningScroll").ScreenPosition();
         stage.Press(middle);

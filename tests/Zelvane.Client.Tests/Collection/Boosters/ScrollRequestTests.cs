@@ -1,3 +1,4 @@
+using Zelvane.Client.Collection.Boosters;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
@@ -31,16 +32,55 @@ public sealed class ScrollRequestTests
         bool CallToActionShown() => claim.Find("Label")!.Active && claim.Find("Notification")!.Active;
         Assert.True(CallToActionShown());
 
-        var answer = new TaskCompletionSource<string>();
-        stage.Rpcs.Answer("claimDailyBooster", (_, _) => answer.Task);
-        // While an answer is held back, every frame waits for it a while: a frame is enough here.
+        var answer = stage.Rpcs.Hold("claimDailyBooster");
         stage.Tap("Claim");
+        stage.Run(0.3f);
         Assert.False(claim.Get<Button>()!.Interactable);
         Assert.False(CallToActionShown());
 
-        answer.SetResult("{}");
+        answer.Answer("{}");
         stage.Run(0.3f);
         Assert.True(claim.Get<Button>()!.Interactable);
         Assert.True(CallToActionShown());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_answer_that_comes_after_the_flash_is_waited_for_and_only_a_refusal_goes_back(bool answered)
+    {
+        using var stage = OpenScrolls(nextFreeInHours: 5);
+        var held = stage.Rpcs.Hold("openBooster");
+        var screen = Get<CurrentScreenModel>();
+        stage.Tap("Open");
+        BoosterRevealTests.RubScroll(stage, 400);
+        stage.Run(ScrollOpening.BuildUpSeconds + ScrollOpening.BurstSeconds + 1.5f);
+        Assert.Equal(1, held.Arrived);
+        Assert.Equal((int)BoostersStates.Cutscene, screen.Get().Substate);
+
+        if (answered)
+        {
+            held.Answer("{\"user\":{\"wallet\":{\"basicBoosters\":0}},\"newCards\":[{\"id\":\"S1_010\",\"effect\":\"1\",\"isNew\":true},{\"id\":\"S1_002\",\"effect\":\"1\"}]}");
+        }
+        else
+        {
+            stage.AllowError("The procedure failed.");
+            held.Refuse();
+        }
+
+        stage.Run(0.5f);
+        var page = Zelvane.Engine.Scenes.Find<DisplayBoosterOpening>()!;
+        if (answered)
+        {
+            Assert.Equal(((int)BoostersStates.Reveal, 0), (screen.Get().Substate, screen.RevealCardIndex));
+            Assert.Equal(["S1_010", "S1_002"], page.Cards!.Select(card => card.ID));
+            Assert.Equal(0, Get<WalletModel>().Get()!.BasicBoosters);
+        }
+        else
+        {
+            Assert.Equal((int)BoostersStates.Cta, screen.Get().Substate);
+            Assert.Null(page.Cards);
+            Assert.Equal(1, Get<WalletModel>().Get()!.BasicBoosters);
+        }
     }
 }
