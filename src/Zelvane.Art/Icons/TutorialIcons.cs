@@ -15,6 +15,9 @@ public static class TutorialIcons
     /// <summary>The rank's headband: a red cloth band tied at the side, its two tails loose, a steel plate at the front.</summary>
     private static void Headband(SKCanvas canvas)
     {
+        // Drawn on the square's upper part, the band is lowered so that band and tails sit in its middle.
+        canvas.Save();
+        canvas.Translate(0, 8);
         var cloth = Palette.Red;
         Glyph.Mark(canvas, Glyph.Path(p => { p.MoveTo(96, 62); p.QuadTo(112, 84, 104, 116); p.LineTo(94, 112); p.QuadTo(100, 88, 88, 70); p.Close(); }),
             cloth.Darker(0.25f));
@@ -48,5 +51,6 @@ public static class TutorialIcons
 
         // The academy's mark, cut into the plate: a star in the rank's gold.
         Glyph.Mark(canvas, Brush.Star(new SKPoint(60, 54), 13, 6, 5), Palette.Gold);
+        canvas.Restore();
     }
 }
