@@ -27,7 +27,7 @@ public class LibraryTests
             ("icons-rewards", [.. RewardTypes.Select(t => "Icons/Rewards/" + t), "Cards/Back"]),
             ("icons-keywords", [.. Keywords.Select(k => "Icons/Keywords/" + k)]),
             ("icons-ranks", ["academy_student", "dovrin_tier", "dovrin_tier1", "kelmar_tier2", "brastu_tier3", "special_brastu_tier",
-                "orvak_tier4", "orvak_tier5"]),
+                "orvak_tier4", "orvak_tier5", .. TutorialIcons.Names]),
             ("arena-tiers", [.. Tiers.Select(t => $"Arenas/{t}/Icon"), .. Tiers.Select(t => $"Arenas/{t}/HandGesture"),
                 .. Tiers.Select(t => $"Arenas/{t}/Scroll")]),
             ("arena-banners", [.. Tiers.Select(t => $"Arenas/{t}/Banner")]),

@@ -24,7 +24,8 @@ namespace Zelvane.Art;
 /// <item>"Store/(product id)/Icon" and ".../Background"; "Story/(season id)/Thumbnail" and ".../Background",
 /// "Story/(season id)/(bot id)/Thumbnail" and ".../Fullscreen"; "Legends/(legend id)".</item>
 /// <item>Rank icons by the milestone's key ("academy_student", "dovrin_tier", "kelmar_tier2" ...) and the tutorial's
-/// speakers by name ("TOBREN_Avatar").</item>
+/// speakers by name ("TOBREN_Avatar"); the pictures a tutorial prompt shows, "ico_headband" (see
+/// <see cref="TutorialIcons"/>).</item>
 /// <item>"Sounds/(sound id)", "Sounds/Keywords/(skill keyword)", "Sounds/Skills/(skill sound id)", and the loops
 /// "Music/Calm" (also "Music/MusicLobby") and "Music/Driving" (also "Music/MusicMatch"); see <see cref="SoundBook"/>.</item>
 /// </list>
@@ -56,6 +57,7 @@ public sealed class ArtLibrary : IResourceSource
         ("Sounds/", SoundBook.Effect),
         ("Music/", SoundBook.Track),
         ("", RankIcons.Find),
+        ("", TutorialIcons.Find),
         ("", Portraits.Speaker),
     ];
 

@@ -48,6 +48,7 @@ public static class LobbyScene
                 DisplayPvpInvites.Build(),
                 new SceneObject("ServerNotifications").With(new Services.Notifications.HandleServerNotification()),
                 new SceneObject("ConnectionWatcher").With(new Services.Connection.ConnectionWatcher()),
+                new SceneObject("Reminders").With(new Services.Notifications.LocalNotificationScheduler()),
                 ShowUIBlock.Build(),
                 ShowOnConnectionLost.Build(),
                 DisplayToastNotification.Build(),

@@ -144,6 +144,13 @@ public sealed class SkillBehaviourTests : IDisposable
         Assert.Equal(0, CopiesOver(4));
         _game.Skills.Set([_game.Firing("a", "b", [108])]);
         Assert.NotEqual(0, CopiesOver(4));
+
+        // Once the flicker is gone the copy rests within a moment, not for the most of a second.
+        var flicker = Zelvane.Engine.Scenes.Find<BoardScreenEffects>()!.Object.Find(BoardScreenEffects.FlickerName)!;
+        while (flicker.Active)
+            _game.Stage.Step();
+        _game.Stage.Run(0.35f);
+        Assert.Equal(0, CopiesOver(4));
         _game.Stage.Run(1.5f);
         Assert.Equal(0, CopiesOver(4));
     }

@@ -109,6 +109,37 @@ public sealed class PromptOverlayTests : IDisposable
         Assert.All(_stage.FindAll("Arrow"), arrow => Assert.False(box.Overlaps(arrow.ScreenRect())));
     }
 
+    /// <summary>
+    /// A card on show, alone or above its details panel, with a finger dragging across it: the box takes the gap, or
+    /// the side of the card nearest the height it asked for, and hides none of it.
+    /// </summary>
+    [Theory]
+    [InlineData(960f, 720f, 1600f, 0f, 0f, false)]
+    [InlineData(1344f, 1190f, 1810f, 40f, 760f, false)]
+    [InlineData(600f, 1190f, 1810f, 40f, 800f, false)]
+    [InlineData(960f, 720f, 1600f, 0f, 0f, true)]
+    [InlineData(300f, 500f, 1500f, 0f, 0f, false)]
+    public void The_text_box_leaves_the_card_on_show_in_view(float boxY, float cardBottom, float cardTop, float panelBottom, float panelTop,
+        bool dragged)
+    {
+        var card = new Rect(190, cardBottom, 700, cardTop - cardBottom);
+        List<Rect> shown = panelTop > 0 ? [card, new Rect(40, panelBottom, 1000, panelTop - panelBottom)] : [card];
+        var middle = card.Center;
+        Show(new FtuePrompt
+        {
+            PromptText = "Nice, this is a good one.",
+            PromptPosition = new Vector2(0, boxY),
+            Gesture = dragged ? [middle + new Vector2(0, -400), middle + new Vector2(360, -260), middle + new Vector2(400, 0)] : null,
+            InView = shown,
+        });
+        _stage.Run(1);
+
+        var box = _stage.Find("PromptBox")!.ScreenRect();
+        Assert.All(shown, rect => Assert.False(box.Overlaps(rect), $"{box} covers {rect}"));
+        if (dragged)
+            Assert.True(box.Max.Y < middle.Y - 400 || box.Min.Y > middle.Y, box.ToString());
+    }
+
     /// <summary>An arrow's tip rests on the top of a card on the board: the card under it stays in view.</summary>
     [Theory]
     [InlineData(800f, 900f)]

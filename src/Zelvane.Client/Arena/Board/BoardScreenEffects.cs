@@ -6,7 +6,8 @@ namespace Zelvane.Client.Arena;
 /// The match's two screen effects: the flicker in two inks while the flicker object shows, and the impact frame's
 /// flashes. Both rest until a skill effect calls on them, the grade switched off so that an idle frame costs nothing.
 /// The copy of the frame that the flicker inks is switched on when the flicker first shows: until the copy has seen
-/// its object showing it cannot tell that it is wanted, and would copy every frame of the match.
+/// its object showing it cannot tell that it is wanted, and would copy every frame of the match. Once the flicker is
+/// over the copy goes on only as long as it may take to see that, since a copy that nothing shows is a slow frame lost.
 /// </summary>
 public sealed class BoardScreenEffects : Component
 {
@@ -16,7 +17,10 @@ public sealed class BoardScreenEffects : Component
     private readonly ColorGrade _grade = new() { Strength = 0 };
     private readonly ImpactFrameEffect _impact;
     private readonly SceneObject _gradeHolder;
-    private readonly BWFlickerFeature _copy = new() { Enabled = false };
+    /// <summary>The copy looks at the flicker object every tenth of a second, and counts from when it saw it show.</summary>
+    private const float CopyBufferSeconds = FlickerCue.ShownSeconds + 0.1f;
+
+    private readonly BWFlickerFeature _copy = new() { Enabled = false, EffectBufferTime = CopyBufferSeconds };
     private readonly SceneObject _flicker;
 
     private BoardScreenEffects()

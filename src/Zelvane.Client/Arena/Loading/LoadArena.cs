@@ -101,6 +101,9 @@ public sealed partial class LoadArena : InjectableBehaviour
         _arena.CancelJoinMatch();
         _arena.LeaveMatch().Forget();
         Engine.Scenes.Load(0);
+
+        // The way home can take a while to load: the loading's clocks must not run out and time it out meanwhile.
+        Enabled = false;
     }
 
     protected override void OnUpdate()

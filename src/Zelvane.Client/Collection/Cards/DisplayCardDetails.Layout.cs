@@ -33,6 +33,7 @@ public sealed partial class DisplayCardDetails
     private readonly Label _keywordText = Theme.Body().TextSize(30).AlignedLeft();
     private readonly SceneObject _tapHint = TapHint();
     private SceneObject _keywordTooltip = null!;
+    private SceneObject _panel = null!;
     private Button _upgradeButton = null!;
     private Button _duplicatesButton = null!;
     private Button _variantsButton = null!;
@@ -64,7 +65,7 @@ public sealed partial class DisplayCardDetails
             Row(Space.Small, Theme.Caption("Tokens").Lines(1), _currentTokensIcon.Object.Sized(40), _currentTokensTxt.Object).Tall(44));
         _container.Sized(DisplayLayeredCard.FaceSize * 2).Holding(_layeredCard.Object.Fill());
 
-        var panel = Theme.Panel(Column(Space.Medium,
+        _panel = Theme.Panel(Column(Space.Medium,
                 Row(Space.Small, _nameLabel.Lines(1).Object.Growing(), _rarityLabel.Object).Tall(64),
                 _idLabel.Object.Tall(36),
                 _skillContainer,
@@ -82,7 +83,7 @@ public sealed partial class DisplayCardDetails
         return Group(
                 Theme.Scrim(0.6f).Clickable(onClose ?? Hide).Object.Fill(),
                 _container.Pivoted(Anchor.Top).On(Anchor.Top, 0, -150),
-                _descriptionPanel.Holding(panel.Pivoted(Anchor.Bottom).On(Anchor.Bottom, 0, 40)).Fill(),
+                _descriptionPanel.Holding(_panel.Pivoted(Anchor.Bottom).On(Anchor.Bottom, 0, 40)).Fill(),
                 _keywordTooltip,
                 _tapHint.On(Anchor.Top, 0, -75))
             .Fill().Named("CardDetails").With(this);

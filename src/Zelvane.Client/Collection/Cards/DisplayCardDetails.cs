@@ -41,6 +41,13 @@ public sealed partial class DisplayCardDetails : InjectableBehaviour
 
     public string? GetCardId() => _id;
 
+    /// <summary>Where the card and its details panel stand on screen once the panel has risen into place.</summary>
+    public (Rect Card, Rect Details) ShownRects()
+    {
+        var details = _panel.ScreenRect();
+        return (_container.ScreenRect(), details with { Min = details.Min - _descriptionPanel.AnchoredPosition });
+    }
+
     public void SetData(string? value, bool detailed, string? variant)
     {
         (_id, _showGameMechanics, _variant) = (value, detailed, variant);

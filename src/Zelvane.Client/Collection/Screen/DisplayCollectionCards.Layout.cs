@@ -17,7 +17,7 @@ public sealed partial class DisplayCollectionCards
     private readonly DisplayCardDetails _cardDetails = new();
     private readonly Label _cardCountText = Theme.Number().TextSize(40).Tinted(Palette.Gold);
     private readonly Label _albumButtonLabel = Theme.ButtonLabel("All cards", Tone.Violet, 84);
-    private readonly Label _emptyText = Theme.Body().Tinted(Palette.Mist);
+    private readonly Label _emptyText = Theme.Body().Tinted(Palette.Paper);
     private readonly SceneObject _filterContainer = DisplayCollectionFilter.Build().Hide();
     private readonly SceneObject _sortingContainer = DisplayCollectionSorting.Build().Hide();
     private readonly DisplaySeasonsProgress _seasons = new();
@@ -49,8 +49,9 @@ public sealed partial class DisplayCollectionCards
         var details = Theme.IconButton("Info", ToggleDetails, Tone.Violet, 84).Named("DetailsToggle");
         details.Object.Add(_gameMechanicsMarker);
 
-        _emptyNote = Column(Space.Medium, Theme.Icon("Cards", 120).Tinted(Palette.PanelEdge), _emptyText.Object)
-            .Along(Align.Center).Padded(Space.Huge).On(Anchor.Top, 0, -Space.Huge).Wide(900).Hide();
+        // On a panel, so that the note reads as well over the sun as over the ridges.
+        _emptyNote = Theme.Panel(Column(Space.Medium, Theme.Icon("Cards", 120).Tinted(Palette.PanelEdge), _emptyText.Object).Along(Align.Center))
+            .On(Anchor.Top, 0, -200).Wide(900).Tall(330).Hide();
         var viewport = Group(_cardsContainer.AlongTop(0, Space.Tiny), _emptyNote).With(new Mask(20)).Growing();
         _collectionScroll = new FastVerticalScroll(_cardsContainer, viewport);
         _collectionParent = viewport.With(_collectionScroll, new RegisterSceneObjectReference(SceneObjectRef.MainCollectionContainer)).Named("Grid");

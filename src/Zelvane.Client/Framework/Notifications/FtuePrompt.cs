@@ -32,4 +32,7 @@ public sealed record FtuePrompt
     [JsonPropertyName("cutouts")] public List<Rect>? Cutouts { get; init; }
 
     [JsonPropertyName("cutout")] public Rect? Cutout { get; init; }
+
+    /// <summary>What the prompt speaks of that is no hole, such as the card on show: the box leaves it in view.</summary>
+    [JsonIgnore] public IReadOnlyList<Rect>? InView { get; init; }
 }

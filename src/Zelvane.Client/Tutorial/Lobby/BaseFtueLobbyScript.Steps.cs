@@ -1,3 +1,5 @@
+using Zelvane.Client.Collection.Cards;
+using Zelvane.Client.Framework.Interface;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.Footer;
 using Zelvane.Client.Model.Device;
@@ -28,11 +30,27 @@ public abstract partial class BaseFtueLobbyScript
             Gesture = gesture,
             IsRectCutout = isRectCutout,
             Cutouts = cutouts ?? (cutout is { } one ? [one] : null),
+            InView = CardOnShow(),
         }]);
         if (blocking)
             yield break;
         CurrentState = ProgressState.Waiting;
         yield return Wait.Until(() => CurrentState == ProgressState.Proceed);
+    }
+
+    /// <summary>
+    /// The card that fills the screen, which every line said over it speaks of: the details' card and panel while they
+    /// are open, else the card a scroll reveals.
+    /// </summary>
+    protected IReadOnlyList<Rect>? CardOnShow()
+    {
+        if (CurrentScreen.CardDetailsOpen && Engine.Scenes.Find<DisplayCardDetails>() is { } details)
+        {
+            var (card, panel) = details.ShownRects();
+            return [card, panel];
+        }
+
+        return Refs.Get(SceneObjectRef.CardRevealStack) is { IsActiveInScene: true } revealed ? [revealed.ScreenRect()] : null;
     }
 
     /// <summary>A line the player reads and taps past.</summary>
@@ -84,19 +102,25 @@ public abstract partial class BaseFtueLobbyScript
         yield return Wait.Until(() => CurrentScreen.Get() == ((int)targetScreen, substate));
     }
 
-    /// <summary>Keeps the pointer off a control for a while, so that a hurried tap does not skip what is shown.</summary>
+    /// <summary>
+    /// Keeps the pointer off the whole layer that a control is drawn on for a while, so that a hurried tap anywhere on
+    /// it does not skip what is shown. Other layers, the prompt's among them, still take taps.
+    /// </summary>
     protected IEnumerator DisableInputFor(SceneObject target, float seconds)
     {
-        target.Interactive = false;
-        _inputDisabled.Add(target);
+        var layer = CanvasUtils.GetCanvas(target)?.Object;
+        CanvasUtils.EnableRaycaster(target, false);
+        if (layer is not null)
+            _inputDisabled.Add(layer);
         try
         {
             yield return Wait.Seconds(seconds);
         }
         finally
         {
-            target.Interactive = true;
-            _inputDisabled.Remove(target);
+            CanvasUtils.EnableRaycaster(target, true);
+            if (layer is not null)
+                _inputDisabled.Remove(layer);
         }
     }
 

@@ -3,8 +3,8 @@ using Zelvane.Client.Framework.Notifications;
 namespace Zelvane.Client.Tutorial.Overlay;
 
 /// <summary>
-/// Where the dialogue box goes: as near the height the prompt asks for as it can be without covering a hole, an arrow
-/// or the finger's path, so that what the prompt points at stays in view.
+/// Where the dialogue box goes: as near the height the prompt asks for as it can be without covering a hole, an arrow,
+/// the finger's path or the card the prompt speaks of, so that what the prompt points at stays in view.
 /// </summary>
 internal static class PromptPlacement
 {
@@ -30,11 +30,11 @@ internal static class PromptPlacement
         if (IsFree(wanted, half, taken))
             return wanted;
 
-        var best = wanted;
+        var best = float.NaN;
         var bestDistance = float.PositiveInfinity;
         foreach (var (bottom, top) in taken)
         {
-            foreach (var candidate in (ReadOnlySpan<float>)[bottom - Margin - half, top + Margin + half])
+            foreach (var candidate in (ReadOnlySpan<float>)[bottom - Margin - half, top + Margin + half, low, high])
             {
                 if (candidate < low || candidate > high || !IsFree(candidate, half, taken))
                     continue;
@@ -44,11 +44,14 @@ internal static class PromptPlacement
             }
         }
 
+        // With no gap tall enough, the foot or the top of the screen, whichever hides less of what matters.
+        if (float.IsNaN(best))
+            best = Covered(low, half, taken) <= Covered(high, half, taken) ? low : high;
         return best;
     }
 
     private static int Count(FtuePrompt prompt) =>
-        (prompt.Cutouts?.Count ?? 0) + (prompt.ArrowPositions?.Length ?? 0) + (prompt.Gesture?.Length ?? 0);
+        (prompt.Cutouts?.Count ?? 0) + (prompt.ArrowPositions?.Length ?? 0) + (prompt.Gesture?.Length ?? 0) + (prompt.InView?.Count ?? 0);
 
     private static void Fill(FtuePrompt prompt, Span<(float Bottom, float Top)> taken)
     {
@@ -56,7 +59,7 @@ internal static class PromptPlacement
         foreach (var hole in prompt.Cutouts ?? [])
         {
             // A round hole is the circle its longer side spans.
-            var radius = MathF.Max(hole.Width, hole.Height) / 2;
+            var radius = prompt.IsRectCutout ? hole.Height / 2 : MathF.Max(hole.Width, hole.Height) / 2;
             taken[i++] = (hole.Center.Y - radius, hole.Center.Y + radius);
         }
 
@@ -65,16 +68,19 @@ internal static class PromptPlacement
             taken[i++] = (point.Y - PointedBelowArrow, point.Y + 170);
         foreach (var point in prompt.Gesture ?? [])
             taken[i++] = (point.Y - 170, point.Y + 20);
+        foreach (var shown in prompt.InView ?? [])
+            taken[i++] = (shown.Min.Y, shown.Max.Y);
     }
 
-    private static bool IsFree(float centre, float half, ReadOnlySpan<(float Bottom, float Top)> taken)
-    {
-        foreach (var (bottom, top) in taken)
-        {
-            if (centre - half < top + Margin && centre + half > bottom - Margin)
-                return false;
-        }
+    private static bool IsFree(float centre, float half, ReadOnlySpan<(float Bottom, float Top)> taken) =>
+        Covered(centre, half, taken) <= 0;
 
-        return true;
+    /// <summary>How much of what is taken a box at this height would cover, margins included.</summary>
+    private static float Covered(float centre, float half, ReadOnlySpan<(float Bottom, float Top)> taken)
+    {
+        var covered = 0f;
+        foreach (var (bottom, top) in taken)
+            covered += MathF.Max(0, MathF.Min(centre + half, top + Margin) - MathF.Max(centre - half, bottom - Margin));
+        return covered;
     }
 }

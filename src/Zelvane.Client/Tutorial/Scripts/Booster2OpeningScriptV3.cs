@@ -100,7 +100,7 @@ public sealed class Booster2OpeningScriptV3 : LobbyLesson
         yield return Tap("Here, you can find all the details about your cards, including their skill and cost.", 0.7f * H, Blocker);
         yield return WaitFor(SceneObjectRef.SkillPreviewButton);
         yield return Held("Now tap the <style=Keyword>Preview</style> button — time to see Delvar's vorsa in action", 0.55f * H,
-            HoleOn(SceneObjectRef.SkillPreviewButton, 1.3f), finger: Centre(SceneObjectRef.SkillPreviewButton));
+            HoleOn(SceneObjectRef.SkillPreviewButton, 1.1f), rect: true, finger: Centre(SceneObjectRef.SkillPreviewButton));
         yield return Wait.Until(() => PopupIs(PopupType.SkillPreview));
         HideFtue.Dispatch();
         yield return WatchThePreview("This is super helpful when you get overwhelmed on all lanes. It <style=Weaken>Weaken(2)</style> all rivals in <b>Mid Range</b>.", _hidePopups);

@@ -47,7 +47,7 @@ public sealed class CardUpgradeScript : LobbyLesson
 
         yield return WaitFor(SceneObjectRef.UpgradeButton);
         var upgrade = Find(SceneObjectRef.UpgradeButton)!;
-        yield return Speak(Teacher, "Okay, now tap on the upgrade button.", 450, HoleOn(upgrade, 1.2f), held: true, finger: Centre(upgrade));
+        yield return Speak(Teacher, "Okay, now tap on the upgrade button.", 450, HoleOn(upgrade, 1.1f), rect: true, held: true, finger: Centre(upgrade));
         yield return Wait.Until(() => PopupIs(PopupType.CardUpgrade));
         yield return Wait.Seconds(0.1f);
         yield return Speak(Teacher, "Upgrades cost shards, and they're based on rarity - the rarer a card is the more it costs to strengthen.",

@@ -32,7 +32,7 @@ public sealed class CardUpgradeScriptV3 : LobbyLesson
 
         yield return WaitFor(SceneObjectRef.UpgradeButton);
         var upgrade = Find(SceneObjectRef.UpgradeButton)!;
-        yield return Held("Okay, now tap on the upgrade button.", 450, HoleOn(upgrade, 1.2f), finger: Centre(upgrade));
+        yield return Held("Okay, now tap on the upgrade button.", 450, HoleOn(upgrade, 1.1f), rect: true, finger: Centre(upgrade));
         yield return Wait.Until(() => PopupIs(PopupType.CardUpgrade));
         yield return Wait.Seconds(0.1f);
         yield return Tap("Upgrades cost shards, and they're based on rarity - the rarer a card is the more it costs to strengthen.", 0.6f * H,

@@ -46,7 +46,7 @@ public sealed class CollectionTutorialScriptV1 : LobbyLesson
         yield return WaitFor(SceneObjectRef.SkillPreviewButton);
         var preview = Find(SceneObjectRef.SkillPreviewButton)!;
         yield return Held("Now tap the <style=Keyword>Preview</style> button — time to see Moravi's vorsa in action", 0.55f * H,
-            HoleOn(preview, 1.3f), finger: Centre(preview));
+            HoleOn(preview, 1.1f), rect: true, finger: Centre(preview));
         yield return Wait.Until(() => PopupIs(PopupType.SkillPreview));
         HideFtue.Dispatch();
         yield return WatchThePreview("This is super helpful when you get overwhelmed on a lane. It <style=Push>Push(3)</style> and <style=Weaken>Weaken(2)</style> all lane rivals.", _hidePopups);

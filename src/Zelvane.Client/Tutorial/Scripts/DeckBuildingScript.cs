@@ -85,7 +85,7 @@ public sealed class DeckBuildingScript : LobbyLesson
         yield return WaitFor(SceneObjectRef.SkillPreviewButton);
         var preview = Find(SceneObjectRef.SkillPreviewButton)!;
         yield return Speak(Teacher, "Now tap the <style=Keyword>Preview</style> button — time to see Tavrin’s vorsa in action", 0.55f * H,
-            HoleOn(preview, 1.3f), held: true, finger: Centre(preview));
+            HoleOn(preview, 1.1f), rect: true, held: true, finger: Centre(preview));
         yield return Wait.Until(() => PopupIs(PopupType.SkillPreview));
         HideFtue.Dispatch();
         Conceal(SceneObjectRef.SkillPreviewInfo);

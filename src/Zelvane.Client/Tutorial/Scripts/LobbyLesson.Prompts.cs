@@ -97,6 +97,7 @@ public abstract partial class LobbyLesson
             Gesture = finger.Length > 0 ? finger : null,
             IsRectCutout = rect,
             Cutouts = cover,
+            InView = CardOnShow(),
         }]);
         if (held)
             yield break;

@@ -18,7 +18,7 @@ public abstract partial class LobbyLesson
         yield return Wait.Seconds(0.1f);
         yield return WaitFor(SceneObjectRef.PlayerProgressionMilestones);
         var milestones = Find(SceneObjectRef.PlayerProgressionMilestones)!;
-        InputOff(milestones);
+        LayerInputOff(milestones);
         yield return Wait.Seconds(0.1f);
         if (Find(SceneObjectRef.PlayerProgressionPopup)?.GetBelow<PlayerProgressionPopup>() is { } popup)
             yield return popup.ScrollToCurrent(1);
@@ -33,7 +33,7 @@ public abstract partial class LobbyLesson
             break;
         }
 
-        InputOn(milestones);
+        LayerInputOn(milestones);
         hidePopups.Dispatch();
         yield return Wait.Until(() => NoPopup);
     }

@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Interface;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
@@ -93,6 +94,21 @@ public abstract partial class LobbyLesson : BaseFtueLobbyScript
             return;
         target.Interactive = true;
         _inputOff.Remove(target);
+    }
+
+    /// <summary>Keeps the pointer off the whole layer a control is drawn on, until <see cref="LayerInputOn"/> or the lesson's end.</summary>
+    protected void LayerInputOff(SceneObject within)
+    {
+        CanvasUtils.EnableRaycaster(within, false);
+        if (CanvasUtils.GetCanvas(within) is { } canvas)
+            _inputOff.Add(canvas.Object);
+    }
+
+    protected void LayerInputOn(SceneObject within)
+    {
+        CanvasUtils.EnableRaycaster(within, true);
+        if (CanvasUtils.GetCanvas(within) is { } canvas)
+            _inputOff.Remove(canvas.Object);
     }
 
     /// <summary>Keeps the pointer off a registered control for a while.</summary>

@@ -14,8 +14,8 @@ internal sealed class SpriteBatch
     private readonly List<Run> _runs = [];
     private readonly Stack<Run> _spare = new();
 
-    /// <summary>Arrays of each length a run has had, as a call draws every place it is given, however many are used.</summary>
-    private readonly Dictionary<int, ExactArrays> _exact = [];
+    /// <summary>Arrays a little longer than each run, as a call draws every place it is given, however many are used.</summary>
+    private readonly Dictionary<int, AtlasArrays> _arrays = [];
 
     /// <summary>Adds a copy of the sprite over the square of <paramref name="radius"/> pixels about <paramref name="point"/>.</summary>
     public void Add(Painter painter, Sprite sprite, Vector2 point, float radius, Color color, Blend blend)
@@ -50,7 +50,7 @@ internal sealed class SpriteBatch
         painter.Canvas.ResetMatrix();
         foreach (var run in _runs)
         {
-            run.Draw(painter, _exact);
+            run.Draw(painter, _arrays);
             _spare.Push(run);
         }
 
@@ -101,12 +101,17 @@ internal sealed class SpriteBatch
             _count++;
         }
 
-        public void Draw(Painter painter, Dictionary<int, ExactArrays> exact)
+        public void Draw(Painter painter, Dictionary<int, AtlasArrays> arrays)
         {
             if (_count > 0 && Picture is not null)
             {
-                if (!exact.TryGetValue(_count, out var places))
-                    exact[_count] = places = new ExactArrays(new SKRect[_count], new SKRotationScaleMatrix[_count], new SKColor[_count]);
+                // Lengths go in steps of eight, so that the few arrays are all made while the game warms up.
+                var length = (_count + 7) & ~7;
+                if (!arrays.TryGetValue(length, out var places))
+                    arrays[length] = places = new AtlasArrays(new SKRect[length], new SKRotationScaleMatrix[length], new SKColor[length]);
+
+                // The places beyond the count draw nothing: an empty piece covers no pixel.
+                places.Pieces.AsSpan(_count).Fill(SKRect.Empty);
                 _pieces.AsSpan(0, _count).CopyTo(places.Pieces);
                 _places.AsSpan(0, _count).CopyTo(places.Placings);
                 _colors.AsSpan(0, _count).CopyTo(places.Colors);
@@ -130,5 +135,5 @@ internal sealed class SpriteBatch
         }
     }
 
-    private sealed record ExactArrays(SKRect[] Pieces, SKRotationScaleMatrix[] Placings, SKColor[] Colors);
+    private sealed record AtlasArrays(SKRect[] Pieces, SKRotationScaleMatrix[] Placings, SKColor[] Colors);
 }

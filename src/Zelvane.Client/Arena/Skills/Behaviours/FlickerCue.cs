@@ -5,9 +5,12 @@ namespace Zelvane.Client.Arena;
 /// <summary>On a skill effect: the match flickers in two inks for a moment as it lands, and stops when the effect goes.</summary>
 public sealed class FlickerCue : Component
 {
+    /// <summary>How long a cue shows the flicker unless told otherwise.</summary>
+    public const float ShownSeconds = 0.2f;
+
     private SceneObject? _flicker;
 
-    public float Seconds { get; init; } = 0.2f;
+    public float Seconds { get; init; } = ShownSeconds;
 
     protected override void OnEnable()
     {
