@@ -160,17 +160,29 @@ public sealed class Monkey(Game game, int seed)
         for (var attempt = 0; attempt < 400; attempt++)
         {
             // The footer's tabs are within reach from every lobby screen but their own: Arena's, or Cards' beside it.
+            // Arena's also rests for a moment after any screen change, so only the lobby's own screen says it is home;
+            // and a tap can be lost to a restart that reopens the lobby on another screen, so home is checked again.
             if (Engine.Scenes.OpenName == GameScenes.Lobby && Injector.Get<CurrentScreenModel>().OpenedPopup is null
                 && (stage.CanTap("Arena") || stage.CanTap("Cards")))
             {
+                if (Injector.Get<CurrentScreenModel>().Get().Screen == (int)LobbyScreen.Arena)
+                {
+                    stage.Until(() => stage.Shows("Quick Match"), 10, "the arena's Quick Match");
+                    return;
+                }
+
                 if (stage.CanTap("Arena"))
                 {
                     Remember("home: tap Arena");
                     stage.Tap(stage.Reach("Arena"));
                 }
+                else
+                {
+                    Remember("home: wait for the Arena tab");
+                }
 
-                stage.Until(() => stage.Shows("Quick Match"), 10, "the arena's Quick Match");
-                return;
+                stage.Run(0.5f);
+                continue;
             }
 
             // A way out that leads nowhere is passed over now and then for the back key.

@@ -69,6 +69,19 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
         await Play((number, afterTheServerActed), clean);
     }
 
+    /// <summary>
+    /// The journey's last deck save, lost on its way: the game starts again on the Decks page, where the Arena tab is
+    /// still resting from the screen change when the player turns to it.
+    /// </summary>
+    [Fact]
+    public async Task A_deck_save_lost_before_the_server_leaves_its_decks_and_the_way_to_the_arena()
+    {
+        var clean = await Play(breaking: null);
+        var number = clean.FindLastIndex(request => request.Route == "storage.write" && request.Body.Contains("\"user_decks\"", StringComparison.Ordinal));
+        Assert.True(number >= 0, "The journey never saves a deck.");
+        await Play((number, false), clean);
+    }
+
     [Fact]
     public async Task Every_request_broken_in_turn_both_ways_when_the_environment_asks()
     {
