@@ -8,17 +8,17 @@ public sealed class CountingTraffic : ITrafficMonitor
 {
     private readonly ConcurrentDictionary<string, int> _underWay = new();
 
-    public bool IsQuiet => _underWay.Values.All(count => count == 0);
+    // A closed line can leave answers behind that the game still hands out: those count below nothing.
+    public bool IsQuiet => _underWay.Values.All(count => count <= 0);
 
     public IReadOnlyDictionary<string, int> UnderWay => _underWay;
 
-    public void Opened(string line) => _underWay.TryAdd(line, 0);
+    public void Opened(string line) => _underWay[line] = 0;
 
     public void Sent(string line) => _underWay.AddOrUpdate(line, 1, (_, count) => count + 1);
 
     public void Handled(string line) => _underWay.AddOrUpdate(line, -1, (_, count) => count - 1);
 
-    public void Closed(string line)
-    {
-    }
+    /// <summary>Nothing sent on a closed line is answered any more: a game that quits mid-call must not be waited for.</summary>
+    public void Closed(string line) => _underWay.TryRemove(line, out _);
 }
