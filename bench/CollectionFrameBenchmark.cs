@@ -14,6 +14,10 @@ public sealed class CollectionFrameBenchmark : IBenchmark
     private const int LetterEveryFrames = 8;
     private const string Typed = "marro";
 
+    // Each measurement draws with a renderer of its own: its first frames fill the caches of a screen the player has
+    // long been looking at, so they are let go before the tap or the first letter.
+    private const int WarmUpFrames = 30;
+
     public IEnumerable<Figure> Run()
     {
         var game = BenchGame.Open(Players.Veteran);
@@ -22,21 +26,17 @@ public sealed class CollectionFrameBenchmark : IBenchmark
         {
             var cards = game.Read(() => game.Stage.Reach("Cards"));
             var input = game.Stage.Runtime.Input;
-            opening = BenchGame.Measure(game, new FrameScript(WarmUpFrames: 0, OpenFrames, Before: frame => Tap(input, cards, frame, at: 2))
+            opening = BenchGame.Measure(game, new FrameScript(WarmUpFrames, OpenFrames, Before: frame => Tap(input, cards, frame, at: 2))
             {
-                WarmsUntilComplete = false,
                 PictureFrame = OpenFrames - 1,
             }, "collection-open");
 
             game.Call(() => game.Stage.Tap("Search")).GetAwaiter().GetResult();
-            search = BenchGame.Measure(game, new FrameScript(WarmUpFrames: 0, (Typed.Length + 4) * LetterEveryFrames, Before: frame =>
+            search = BenchGame.Measure(game, new FrameScript(WarmUpFrames, (Typed.Length + 4) * LetterEveryFrames, Before: frame =>
             {
-                if (frame % LetterEveryFrames == 0 && frame / LetterEveryFrames < Typed.Length)
+                if (frame >= 0 && frame % LetterEveryFrames == 0 && frame / LetterEveryFrames < Typed.Length)
                     input.Type(Typed[frame / LetterEveryFrames].ToString());
-            })
-            {
-                WarmsUntilComplete = false,
-            }, "collection-search");
+            }), "collection-search");
         }
         finally
         {
