@@ -379,18 +379,7 @@ public sealed class BoosterRevealTests
         stage.Run(0.5f);
         var shortName = DisplayCollectionCard.ShortName(stage.Content.GetCardContent("S1_001")!);
         var name = page.Object.Find("Recap")!.GetAllBelow<Label>().First(label => label.Text == shortName);
-        var rect = name.Object.ScreenRect();
-        using var picture = stage.Draw();
-        using var pixels = picture.PeekPixels();
-        var darkest = 1f;
-        for (var x = rect.Min.X; x < rect.Max.X; x += 2)
-        {
-            for (var y = rect.Min.Y; y < rect.Max.Y; y += 2)
-            {
-                var c = pixels.GetPixelColor((int)(x / 2), (int)((Zelvane.Engine.Screen.Height - y) / 2));
-                darkest = MathF.Min(darkest, (0.2126f * c.Red + 0.7152f * c.Green + 0.0722f * c.Blue) / 255);
-            }
-        }
+        var (darkest, _) = stage.Luminance(name.Object.ScreenRect());
 
         Assert.True(darkest < 0.2f, $"The darkest pixel of the name is {darkest:0.00}: nothing edges it against the sky.");
     }
