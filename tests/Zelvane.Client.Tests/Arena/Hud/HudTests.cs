@@ -251,6 +251,26 @@ public sealed class OpponentNameTests : IDisposable
         Assert.Equal("[b]moss", _game.Find<DisplayOpponentName>().Text);
     }
 
+    // Names run to 32 characters; the longest must still read whole beside the avatar, without reaching the balance bar.
+    [Theory]
+    [InlineData("Tobren-sendai of the Moor Gates!")]
+    [InlineData("Tobrensendaikavashomerridewquinn")]
+    [InlineData("Oru")]
+    public void A_rival_name_of_any_allowed_length_shows_whole_over_the_board(string name)
+    {
+        Injector.Get<Zelvane.Client.Model.Screens.SelectedMatchTypeModel>()
+            .Set(null, new Zelvane.Core.Protocol.User { Id = "user-2", Username = "rival", DisplayName = name }, practice: false);
+        _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Cards = [], Deck = [] });
+        _game.Stage.Step(2);
+
+        var label = _game.Find<DisplayOpponentName>();
+        Assert.Equal(name, label.Text);
+        Assert.False(label.IsCutShort);
+        Assert.False(label.Object.ScreenRect().Overlaps(_game.Find<DisplayWinningBar>().Object.ScreenRect()));
+        if (name.Length == 32 && name.Contains(' '))
+            _game.Stage.Picture("long-rival-name");
+    }
+
     [Fact]
     public void A_rival_whose_record_comes_after_the_board_is_named_once_it_arrives()
     {
