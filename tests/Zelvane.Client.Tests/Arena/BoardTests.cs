@@ -274,7 +274,7 @@ public sealed class BoardTests : IDisposable
             {
                 for (var v = 0.04f; v <= 0.96f; v += 0.04f)
                 {
-                    var at = Vector2.Lerp(rect.Min, rect.Max, 0) + (rect.Max - rect.Min) * new Vector2(u, v);
+                    var at = rect.Min + (rect.Max - rect.Min) * new Vector2(u, v);
                     colours.Add(pixels.GetPixelColor((int)(at.X / 2), (int)((Screen.Height - at.Y) / 2)));
                 }
             }
