@@ -189,6 +189,29 @@ public sealed class HudTests : IDisposable
         Assert.True(cutIn.IsShowing);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_cut_in_sounds_only_while_sound_effects_are_on(bool soundOn)
+    {
+        Injector.Get<RemoteConfigModel>().Set(new Dictionary<string, string> { [RemoteConfigModel.CutinsKey] = "1" });
+        if (!soundOn)
+            Injector.Get<SettingsModel>().Toggle(SettingTypes.SFX);
+        Open();
+        var cutIn = _game.Find<DisplayCutIn>();
+        var clip = new Zelvane.Engine.Audio.AudioClip("cut-in", 0.1f, _ => { });
+        cutIn.Definitions = [new CutInDefinition("S1_950", null, "Tailwind", clip, Zelvane.Engine.Graphics.Color.Black)];
+        var played = new List<string>();
+        Zelvane.Engine.Audio.Mixer.Current.Played += each => played.Add(each.Name);
+        _game.Deployments.Set([OnBoard("mine", 1)]);
+        _game.Stage.Step();
+
+        Injector.Get<SkillModel>().Set([Firing(1, "mine")]);
+        _game.Stage.Step();
+        Assert.True(cutIn.IsShowing);
+        Assert.Equal(soundOn, played.Contains("cut-in"));
+    }
+
     [Fact]
     public void Cut_ins_stay_away_while_the_remote_switch_is_off()
     {
