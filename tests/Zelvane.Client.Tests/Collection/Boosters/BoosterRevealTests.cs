@@ -9,6 +9,7 @@ using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Collection.Cards;
 using Zelvane.Client.Tests.Model;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
