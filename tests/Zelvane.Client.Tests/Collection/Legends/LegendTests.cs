@@ -38,6 +38,7 @@ public sealed class LegendTests
 
         chapters.OnSelected(0);
         stage.Run(0.2f);
+        Assert.False(chapters.Object.Find("Chapters")!.IsActiveInScene);
         Assert.Equal(0, Injector.Get<CurrentScreenModel>().CurrentChapterId);
         var slots = chapters.Object.Find("Legends")!.Children;
         Assert.Equal([true, true, true, true, false, false], slots.Select(slot => slot.Active));
@@ -53,6 +54,13 @@ public sealed class LegendTests
         stage.Run(0.3f);
         Assert.True(chapters.Object.Find("LegendPage")!.Active);
         stage.Picture("legend-page");
+
+        // Back out, page by page, to the list of chapters.
+        stage.Tap("Close");
+        stage.Run(0.2f);
+        stage.Tap("Back");
+        stage.Run(0.2f);
+        Assert.Equal((true, false), (chapters.Object.Find("Chapters")!.IsActiveInScene, chapters.Object.Find("ChapterPage")!.IsActiveInScene));
     }
 
     [Fact]
