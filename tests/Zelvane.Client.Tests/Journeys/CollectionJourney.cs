@@ -56,6 +56,21 @@ public sealed class CollectionJourney
         await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup == PopupType.CardZoomed);
         await game.Run(0.5f);
         Pictures(game, "zoom");
+        // A drag tilts the card, which swings back once let go.
+        var tilt = game.Read(() => Zelvane.Engine.Scenes.Objects
+            .Select(at => at.Get<Zelvane.Client.Collection.Cards.DragRotate>()).First(drag => drag is { Object.IsActiveInScene: true })!);
+        await game.Call(() =>
+        {
+            var middle = new System.Numerics.Vector2(540, 1100);
+            game.Stage.Press(middle);
+            game.Stage.MoveTo(middle + new System.Numerics.Vector2(220, 120), frames: 8);
+        });
+        await game.Run(0.1f);
+        Pictures(game, "zoom-tilted");
+        Assert.True(game.Read(() => tilt.Magnitude) > 10);
+        await game.Call(game.Stage.Release);
+        await game.Run(0.3f);
+        Assert.Equal(0, game.Read(() => tilt.Magnitude));
         await game.Tap("Close");
         await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup is null);
         await game.Run(0.5f);
