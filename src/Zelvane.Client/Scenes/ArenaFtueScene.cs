@@ -1,6 +1,5 @@
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Simulation;

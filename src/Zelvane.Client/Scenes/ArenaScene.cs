@@ -4,7 +4,6 @@ using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.PostMatch;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Toolkit;
 using Zelvane.Client.Tutorial.Director;

@@ -1,6 +1,6 @@
 using System.Collections;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Footer;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Lobby;
