@@ -1,4 +1,4 @@
-using Zelvane.Client.DevTools;
+using Zelvane.Client.Framework;
 using Zelvane.Client.Lobby.Arena;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Decks;
@@ -101,7 +101,7 @@ public sealed class MatchStartTests
         using var stage = new LobbyStage();
         Get<DecksModel>().Set(new DecksData());
         stage.Open();
-        DebugOptions.RunCheat(CheatIds.ForcePracticeMatch);
+        Cheats.Run(CheatIds.ForcePracticeMatch);
         stage.Step(2);
         Assert.Equal(FtueFlows.MatchLoadingScene, Engine.Scenes.OpenName);
         Assert.True(Selected.Practice);

@@ -1,4 +1,3 @@
-using Zelvane.Client.DevTools;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
@@ -27,7 +26,7 @@ public sealed class StartMatchHandler : InjectableBehaviour
 
     private bool _locked;
 
-    public StartMatchHandler() => DebugOptions.RegisterCheat(CheatIds.ForcePracticeMatch, Cheat_ForcePracticeMatch);
+    public StartMatchHandler() => Cheats.Register(CheatIds.ForcePracticeMatch, Cheat_ForcePracticeMatch);
 
     /// <summary>Whether the current deck is full enough to play: the rule every way into a match shares.</summary>
     public static bool HasFullDeck(DecksModel decks) => decks.Loaded && decks.GetCurrentDeckSize() >= decks.DeckMaxCount;
