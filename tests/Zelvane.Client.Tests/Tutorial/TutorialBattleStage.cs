@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Zelvane.Art;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
@@ -56,8 +57,8 @@ internal sealed class TutorialBattleStage : IDisposable
         Injector.Get<AccountModel>().Set(new User { Id = UserId, Username = "kestrel", DisplayName = "Kestrel" });
         Injector.Get<CollectionModel>().Set(new CollectionData { Cards = [] });
         Injector.Get<GameCompletedNotification>().Add((result, _) => Results.Add(result));
-        Engine.Scenes.Register(GameScenes.Start, () => new SceneObject(GameScenes.Start));
-        Engine.Scenes.Register(ArenaFtueScene.Name, ArenaFtueScene.Build);
+        Engine.Scenes.Register(SceneNames.Start, () => new SceneObject(SceneNames.Start));
+        Engine.Scenes.Register(SceneNames.ArenaFtue, ArenaFtueScene.Build);
     }
 
     public Stage Stage { get; } = new(new StageOptions { Resources = new ArtLibrary(), Album = "tutorial" });
@@ -77,7 +78,7 @@ internal sealed class TutorialBattleStage : IDisposable
     {
         Ftue.Initialise(FtueFlows.LongFlow);
         Ftue.StepScripts[FtueSteps.HookBattle1V3] = new DynamicBattleScriptBattle(key);
-        Engine.Scenes.Load(ArenaFtueScene.Name);
+        Engine.Scenes.Load(SceneNames.ArenaFtue);
         Stage.Step(2);
         Runner.Seed = 5;
     }

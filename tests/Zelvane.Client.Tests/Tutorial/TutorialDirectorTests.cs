@@ -1,4 +1,5 @@
 using System.Collections;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Footer;
 using Zelvane.Client.Model.Collection;
@@ -100,7 +101,7 @@ public sealed class TutorialDirectorTests
         Assert.True(Ftue.IsDone(FtueSteps.Booster1V3));
         Assert.Equal([FtueSteps.Booster1V3], started);
         Assert.Equal(1, script.Runs);
-        Assert.Equal(FtueFlows.BattleScene, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaFtue, Engine.Scenes.OpenName);
     }
 
     [Fact]
@@ -228,6 +229,6 @@ public sealed class TutorialDirectorTests
         Ftue.Initialise(FtueFlows.LongFlow);
         PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, 0);
         stage.Open();
-        Assert.Equal(FtueFlows.BattleScene, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaFtue, Engine.Scenes.OpenName);
     }
 }

@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
@@ -76,7 +77,7 @@ public sealed class StartMatchHandler : InjectableBehaviour
     public void LoadGameScene()
     {
         var scene = _ftue.GetLastUncompletedStep() is { } step ? _ftue.GetStepScene(step) : null;
-        Engine.Scenes.Load(scene ?? FtueFlows.MatchLoadingScene);
+        Engine.Scenes.Load(scene ?? SceneNames.ArenaLoading);
     }
 
     private void Cheat_ForcePracticeMatch()

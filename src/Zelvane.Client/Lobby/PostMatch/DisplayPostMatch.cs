@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
@@ -11,7 +12,6 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Model.Tutorial;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Server;
 using Zelvane.Client.Services.Social;
 using Zelvane.Client.Services.User;
@@ -278,7 +278,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
         var season = _content.GetStorySeasonIdx(_selectedMatch.StorySeasonId);
         _currentScreen.Set(LobbyScreen.Arena, IsStoryMatch && season >= 0 ? season * 10 + 10 : 0);
         _selectedMatch.Reset();
-        Engine.Scenes.Load(GameScenes.Start);
+        Engine.Scenes.Load(SceneNames.Start);
     }
 
     public void PlayAgain()
@@ -289,7 +289,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
             var (season, match) = _content.GetStorySeasonMatchIdx(_selectedMatch.StorySeasonId, _selectedMatch.StoryMatchId);
             _currentScreen.Set(LobbyScreen.Arena, season * 10 + match + 12);
             _selectedMatch.Reset();
-            Engine.Scenes.Load(GameScenes.Start);
+            Engine.Scenes.Load(SceneNames.Start);
             return;
         }
 
@@ -323,7 +323,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
         (_selectedMatch.Practice, _selectedMatch.StorySeasonId, _selectedMatch.StoryMatchId, _selectedMatch.BotType) = (practice, season, story, bot);
         if (string.IsNullOrEmpty(bot) && _opponent is { } opponent)
             _selectedMatch.Set("", opponent, practice: false);
-        Engine.Scenes.Load(ArenaLoadingScene.Name);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
     }
 
     private bool IsStoryMatch => !string.IsNullOrEmpty(_selectedMatch.StorySeasonId);

@@ -6,7 +6,6 @@ namespace Zelvane.Client.Tutorial.Director;
 
 public sealed partial class FtueMetaScript
 {
-    private const string ArenaSceneName = "Arena";
     private const int UpgradeShards = 100;
     private const int UpgradeCommonTokensAbove = 34;
 

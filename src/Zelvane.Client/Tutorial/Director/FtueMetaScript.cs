@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
@@ -63,7 +64,7 @@ public sealed partial class FtueMetaScript : InjectableBehaviour
     {
         if (_ftue.GetLastUncompletedStep() is { } step)
         {
-            if (_ftue.GetStepScene(step) is FtueFlows.BattleScene or ArenaSceneName)
+            if (_ftue.GetStepScene(step) is SceneNames.ArenaFtue or SceneNames.Arena)
             {
                 Engine.Scenes.Load(_ftue.GetStepScene(step)!);
                 yield break;

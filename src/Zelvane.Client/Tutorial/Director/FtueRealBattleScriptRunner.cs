@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tutorial.Overlay;
 
@@ -11,7 +12,7 @@ public sealed class FtueRealBattleScriptRunner : InjectableBehaviour
     protected override void OnStart()
     {
         // Only a step played as a real match watches it; a lesson of the lobby has nothing to do here.
-        if (_ftue.GetLastUncompletedStep() is not { } step || _ftue.GetStepScene(step) != FtueFlows.MatchLoadingScene ||
+        if (_ftue.GetLastUncompletedStep() is not { } step || _ftue.GetStepScene(step) != SceneNames.ArenaLoading ||
             _ftue.StepScripts.GetValueOrDefault(step) is not { } script)
             return;
         HandleFtuePrompt.Ensure();

@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
@@ -182,7 +183,7 @@ public sealed class PostMatchTests
 
         Assert.Equal(("v3_FTUEBot", true), (Get<SelectedMatchTypeModel>().BotType, Get<SelectedMatchTypeModel>().Practice));
         Assert.Equal(1240, Get<WalletModel>().Get()!.Shards); // practice gives nothing
-        Assert.Equal("ArenaLoading", Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
     }
 
     public static TheoryData<string, MatchResult, RewardType[]> RewardCases => new()

@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
@@ -28,9 +29,9 @@ public sealed class UnstartedLessonsTests
 
     private static (IFTUEScript Script, Func<bool> Done) Make(string lesson) => lesson switch
     {
-        "first scroll" => (new Booster1OpeningScript(), () => Engine.Scenes.OpenName == FtueFlows.MatchLoadingScene),
+        "first scroll" => (new Booster1OpeningScript(), () => Engine.Scenes.OpenName == SceneNames.ArenaLoading),
         "second scroll" => (new Booster2OpeningScript(), () => !Director.IsScriptRunning),
-        "send-off" => (new BoosterSendOffScript(), () => Engine.Scenes.OpenName == FtueFlows.MatchLoadingScene),
+        "send-off" => (new BoosterSendOffScript(), () => Engine.Scenes.OpenName == SceneNames.ArenaLoading),
         _ => (new DeckBuildingScript(), () => !Director.IsScriptRunning),
     };
 
