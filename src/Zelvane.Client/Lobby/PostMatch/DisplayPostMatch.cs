@@ -28,8 +28,6 @@ namespace Zelvane.Client.Lobby.PostMatch;
 /// </summary>
 public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchScreen
 {
-    public const string ArenaProgressionCollection = "user_arena_progression";
-    public const string ProgressionCollection = "user_progression";
     public const float AnimationStepDuration = 0.5f;
     public const float ArenaTokensStepDuration = 0.5f;
     public const float LeaderboardStepDuration = 0.1f;
@@ -137,7 +135,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
         if (_showArenaTokens)
         {
             // A standing that cannot be read leaves its page out rather than the player in the finished match.
-            _newArenaProgression = await ReadOwn<ArenaProgressionStatus>(ArenaProgressionCollection);
+            _newArenaProgression = await ReadOwn<ArenaProgressionStatus>(StorageCollections.ArenaProgression);
             _showArenaTokens = _newArenaProgression is not null;
             if (!string.IsNullOrEmpty(_newArenaProgression?.LeaderboardId))
             {
@@ -157,7 +155,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
 
         if (_showMilestones)
         {
-            _newPlayerProgression = await ReadOwn<PlayerProgressionStatus>(ProgressionCollection);
+            _newPlayerProgression = await ReadOwn<PlayerProgressionStatus>(StorageCollections.Progression);
             _showMilestones = _newPlayerProgression is not null && NextMilestone(_newPlayerProgression) is not null;
         }
 
