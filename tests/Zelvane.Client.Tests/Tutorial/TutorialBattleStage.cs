@@ -14,6 +14,7 @@ using Zelvane.Client.Services.Device;
 using Zelvane.Client.Simulation;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Client.Tests.Services;
+using Zelvane.Client.Tutorial;
 using Zelvane.Client.Tutorial.Battle;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Core.Protocol;
@@ -77,7 +78,7 @@ internal sealed class TutorialBattleStage : IDisposable
     public void Open(string key)
     {
         Ftue.Initialise(FtueFlows.LongFlow);
-        Ftue.StepScripts[FtueSteps.HookBattle1V3] = new DynamicBattleScriptBattle(key);
+        Injector.Get<FtueScripts>().Steps[FtueSteps.HookBattle1V3] = new DynamicBattleScriptBattle(key);
         Engine.Scenes.Load(SceneNames.ArenaFtue);
         Stage.Step(2);
         Runner.Seed = 5;

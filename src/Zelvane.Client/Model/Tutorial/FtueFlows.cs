@@ -47,6 +47,10 @@ public static class FtueFlows
         FtueSteps.StoryMode2V3, FtueSteps.HookBattle1V3, FtueSteps.HookBattle2V3,
     ];
 
+    private static readonly HashSet<FtueSteps> ScriptedSteps = [.. Scripted];
+
+    public static bool IsScripted(FtueSteps step) => ScriptedSteps.Contains(step);
+
     /// <summary>The record keys of the scripted battles in the tutorial content.</summary>
     public static IReadOnlyDictionary<FtueSteps, string> BattleKeys { get; } = new Dictionary<FtueSteps, string>
     {

@@ -20,6 +20,7 @@ public sealed partial class FtueMetaScript : InjectableBehaviour
 
     [Inject] private HideFtuePrompt _hideFtue = null!;
     [Inject] private FtueModel _ftue = null!;
+    [Inject] private FtueScripts _scripts = null!;
     [Inject] private CollectionModel _user = null!;
     [Inject] private CurrentScreenModel _currentScreen = null!;
     [Inject] private WalletModel _wallet = null!;
@@ -70,7 +71,7 @@ public sealed partial class FtueMetaScript : InjectableBehaviour
                 yield break;
             }
 
-            if (IsScriptRunning || _ftue.StepScripts.GetValueOrDefault(step) is not { } script)
+            if (IsScriptRunning || _scripts.Steps.GetValueOrDefault(step) is not { } script)
                 yield break;
             if (_reportedStep != step)
             {

@@ -7,6 +7,7 @@ using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Collection.Screen;
 using Zelvane.Client.Tests.Lobby;
 using Zelvane.Client.Tests.Model;
+using Zelvane.Client.Tutorial;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Client.Tutorial.Scripts;
 using Zelvane.Core.Records.Content;
@@ -151,7 +152,7 @@ public sealed class FlowLessonsTests
         stage.Run(0.4f);
         Assert.True(Get<Client.Model.Screens.CurrentScreenModel>().CardDetailsOpen);
 
-        Ftue.LatentStepScripts[LatentTutorialSteps.Legends] = new CloseTheDetailsLesson();
+        Get<FtueScripts>().Latent[LatentTutorialSteps.Legends] = new CloseTheDetailsLesson();
         PreferenceStore.Current.Set(FtueModel.LatentTutorialPrefKey, 0);
         Ftue.TryStart(LatentTutorialSteps.Legends);
         var overlay = Engine.Scenes.Find<HandleFtuePrompt>()!;

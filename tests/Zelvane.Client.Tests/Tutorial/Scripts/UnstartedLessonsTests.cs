@@ -7,6 +7,7 @@ using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Lobby;
 using Zelvane.Client.Tests.Model;
+using Zelvane.Client.Tutorial;
 using Zelvane.Client.Tutorial.Director;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Client.Tutorial.Scripts;
@@ -53,7 +54,7 @@ public sealed class UnstartedLessonsTests
         Get<DecksModel>().Set(new DecksData { Decks = [new DeckData { Name = "Dawn Patrol", CardIds = [.. LobbyStage.DawnPatrol] }] });
         var (script, done) = Make(lesson);
         var ftue = Get<FtueModel>();
-        ftue.LatentStepScripts[LatentTutorialSteps.Legends] = script;
+        Get<FtueScripts>().Latent[LatentTutorialSteps.Legends] = script;
         PreferenceStore.Current.Set(FtueModel.LatentTutorialPrefKey, 0);
 
         ftue.TryStart(LatentTutorialSteps.Legends);
