@@ -51,6 +51,9 @@ public sealed partial class Renderer
         }
 
         flat.UsedInFrame = _frame;
+        if (Probe is not null && IsSkipped("ground", camera.Object, area))
+            return end;
+
         Canvas.ResetMatrix();
         Canvas.DrawImage(flat.Picture, origin.X, origin.Y, SKSamplingOptions.Default, flat.IsOpaque ? _copy : null);
         return end;
