@@ -79,7 +79,8 @@ public sealed partial class Renderer : IDisposable
     }
 
     /// <summary>Draws a 3D space through its camera into the graphic that is being painted, far things first.</summary>
-    internal void DrawWorld(Camera camera, SceneObject space, Rect panel)
+    /// <param name="backdrop">A still picture that covers the panel behind everything in the space.</param>
+    internal void DrawWorld(Camera camera, SceneObject space, Rect panel, Sprite? backdrop = null)
     {
         var outer = (_painter.WorldToPixels, _painter.Camera, _cullingMask);
         _cullingMask = camera.CullingMask;
@@ -92,7 +93,7 @@ public sealed partial class Renderer : IDisposable
 
         (_painter.WorldToPixels, _painter.Camera) = (toPixels, camera);
         _painter.Batch.Skips = Probe is not null && IsSkipped("sparks", camera.Object, _clip);
-        for (var i = DrawGround(camera, panel, toPixels, first); i < _worldItems.Count; i++)
+        for (var i = DrawGround(camera, panel, backdrop, toPixels, first); i < _worldItems.Count; i++)
         {
             // Sparks in a row, whatever effects they belong to, are drawn together once something else comes.
             var isBatched = DrawsOnlyIntoBatch(_worldItems[i]);
