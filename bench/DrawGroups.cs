@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using SkiaSharp;
 using Zelvane.Client.Arena;
@@ -48,6 +49,7 @@ internal sealed class DrawGroups : IDrawProbe
     private bool _isTimed;
     private string _running = "";
     private long _startedAt;
+    private double _processorAt;
     private long _recordedAt;
     private int _collections;
     private int _frameNumber;
@@ -71,6 +73,7 @@ internal sealed class DrawGroups : IDrawProbe
 
     public void Started()
     {
+        _processorAt = ProcessorMilliseconds();
         _startedAt = Stopwatch.GetTimestamp();
         _collections = GC.CollectionCount(0);
     }
@@ -108,7 +111,8 @@ internal sealed class DrawGroups : IDrawProbe
         var end = Stopwatch.GetTimestamp();
         var (recording, flushing) = (Stopwatch.GetElapsedTime(_startedAt, _recordedAt).TotalMilliseconds, Stopwatch.GetElapsedTime(_recordedAt, end).TotalMilliseconds);
         var collections = GC.CollectionCount(0);
-        _frames.Add(new FrameCost(_skipped, frameMilliseconds, recording, flushing, isTick, _running, collections - _collections, _frameNumber));
+        var processor = ProcessorMilliseconds() - _processorAt;
+        _frames.Add(new FrameCost(_skipped, frameMilliseconds, processor, recording, flushing, isTick, _running, collections - _collections, _frameNumber));
         _collections = collections;
         _fullFrames += _skipped < 0 ? 1 : 0;
     }
@@ -123,30 +127,34 @@ internal sealed class DrawGroups : IDrawProbe
         var median = Median(whole.Select(frame => frame.Milliseconds));
         text.AppendLine($"{name}: {whole.Count} whole frames, median {median:0.00} ms; of it the step "
             + $"{Median(whole.Select(frame => frame.Milliseconds - frame.Recording - frame.Flushing)):0.00}, the recording "
-            + $"{Median(whole.Select(frame => frame.Recording)):0.00} and the GPU {Median(whole.Select(frame => frame.Flushing)):0.00} ms");
+            + $"{Median(whole.Select(frame => frame.Recording)):0.00} and the GPU {Median(whole.Select(frame => frame.Flushing)):0.00} ms; "
+            + $"the drawing keeps the processors busy {Median(whole.Select(frame => frame.Processor)):0.00} ms, all threads together");
         // A part is measured apart in each kind of quiet frame that is common, since the passes that run change its cost.
         var kinds = whole.Where(frame => !frame.IsTick).GroupBy(frame => frame.Running).Where(kind => kind.Count() >= whole.Count / 10)
             .OrderByDescending(kind => kind.Count()).Select(kind => kind.Key).ToList();
-        text.AppendLine($"{name}: what each part saves when left out (median ms, and pairs), in quiet frames with "
+        text.AppendLine($"{name}: what each part saves when left out (median ms of the frame, of the processors' time, and pairs), in quiet frames with "
             + string.Join(", with ", kinds.Select(kind => kind.Length == 0 ? "no pass" : kind)));
         text.Append($"{"draws",6} {"kpx",6}");
         foreach (var _ in kinds)
-            text.Append($" {"saves",6} {"pairs",5}");
+            text.Append($" {"saves",6} {"cpu",6} {"pairs",5}");
         text.AppendLine("  part");
         for (var part = 0; part < Parts.Length; part++)
         {
             text.Append($"{(double)_draws[part] / _fullFrames,6:0.0} {_pixels[part] / _fullFrames / 1000,6:0}");
             foreach (var kind in kinds)
             {
-                var savings = new List<double>();
+                var (savings, processor) = (new List<double>(), new List<double>());
                 for (var i = 1; i < _frames.Count; i++)
                 {
                     var (left, before) = (_frames[i], _frames[i - 1]);
                     if (left.Skipped == part && before.Skipped < 0 && !left.IsTick && !before.IsTick && left.Running == kind && before.Running == kind)
+                    {
                         savings.Add(before.Milliseconds - left.Milliseconds);
+                        processor.Add(before.Processor - left.Processor);
+                    }
                 }
 
-                text.Append($" {Median(savings),6:0.00} {savings.Count,5}");
+                text.Append($" {Median(savings),6:0.00} {Median(processor),6:0.00} {savings.Count,5}");
             }
 
             text.AppendLine($"  {Parts[part].Name}");
@@ -172,6 +180,16 @@ internal sealed class DrawGroups : IDrawProbe
         return text.ToString();
     }
 
+    /// <summary>The time that every thread of the process, the GPU's among them, has spent on a processor.</summary>
+    private static double ProcessorMilliseconds() => ClockGetTime(ProcessClock, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : 0;
+
+    private const int ProcessClock = 2;
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
+
     private static double Median(IEnumerable<double> values)
     {
         var sorted = values.Order().ToArray();
@@ -181,5 +199,5 @@ internal sealed class DrawGroups : IDrawProbe
     private sealed record Part(string Name, Func<string, string, bool> Takes);
 
     private readonly record struct FrameCost(
-        int Skipped, double Milliseconds, double Recording, double Flushing, bool IsTick, string Running, int Collections, int Frame);
+        int Skipped, double Milliseconds, double Processor, double Recording, double Flushing, bool IsTick, string Running, int Collections, int Frame);
 }
