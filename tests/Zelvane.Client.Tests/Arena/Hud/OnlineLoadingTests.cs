@@ -1,11 +1,16 @@
 using Zelvane.Art;
+using Zelvane.Client.Arena.Loading;
+using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Arena;
+using Zelvane.Client.Services.Server;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Client.Tests.Services;
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
@@ -14,12 +19,12 @@ using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Arena.Hud;
 
-/// <summary>A quick match that finds nobody, against a server that holds its answers back.</summary>
-public sealed class FallbackTests : IDisposable
+/// <summary>The loading screen against a real server, whose answers a test may hold back or write itself.</summary>
+public sealed class OnlineLoadingTests : IDisposable
 {
     private readonly ServiceStage _stage = new(options: new StageOptions { Resources = new ArtLibrary(), Album = "hud" });
 
-    public FallbackTests()
+    public OnlineLoadingTests()
     {
         _stage.SignIn();
         foreach (var card in ShippedContent.Read<CardContent[]>("cards.json"))
@@ -47,5 +52,28 @@ public sealed class FallbackTests : IDisposable
         Assert.Equal(1, create.Arrived);
         Assert.Contains(match.BotType!, _stage.Rpcs.Calls.Single(call => call.Id == ArenaService.CreateMatchRpc).Payload);
         Assert.Equal(ArenaLoadingScene.Name, Engine.Scenes.OpenName);
+    }
+
+    [Fact]
+    public void The_versus_panel_names_the_rival_by_the_name_they_chose()
+    {
+        var server = Get<ServerClient>().Get();
+        var rival = _stage.Finish(server.SignInWithDeviceAsync("rival-device"));
+        _stage.Finish(server.UpdateAccountAsync(rival, "<i>Oru</i> of the Reeds", null));
+        _stage.Rpcs.Hold(ArenaService.JoinMatchRpc);
+        _stage.Rpcs.Answer(Procedures.LoadOpponentData,
+            $"{{\"Username\":\"{rival.Username}\",\"Level\":4,\"GamesPlayed\":8,\"Wins\":5,\"MilestoneIndex\":0,\"AvatarUrl\":\"\"}}");
+        Get<SelectedMatchTypeModel>().Set("", null, practice: false);
+        Engine.Scenes.Load(ArenaLoadingScene.Name);
+        _stage.Step(2);
+
+        var me = Get<SessionModel>().Get()!.UserId;
+        Get<AccountModel>().Set(new User { Id = me, Username = "me" });
+        Get<MatchModel>().Set(new MatchHandle("match-1", [new Presence(me, "me"), new Presence(rival.UserId, rival.Username)]));
+        Get<MatchModel>().SetReady();
+        _stage.Run(0.5f);
+
+        var loader = Engine.Scenes.Find<LoadArena>()!;
+        Assert.Equal(("<i>Oru</i> of the Reeds", "5", "62%", "5"), loader.OpponentShown);
     }
 }
