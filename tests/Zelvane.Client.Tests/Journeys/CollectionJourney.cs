@@ -1,6 +1,6 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
-using Zelvane.Client.Scenes;
 using Zelvane.Engine;
 using Zelvane.Server.Economy;
 using Zelvane.Testing.Game;
@@ -180,7 +180,7 @@ public sealed class CollectionJourney
 
         await using var again = await game.Restart();
         await again.UntilPlaying();
-        await again.Until(() => again.Scene == GameScenes.Lobby && again.CanTap("Cards"), withinSeconds: 60);
+        await again.Until(() => again.Scene == SceneNames.Lobby && again.CanTap("Cards"), withinSeconds: 60);
         Assert.Equal("2", again.Get<CollectionModel>().Get()!.Cards!["S1_035"]!.SelectedEffect);
     }
 
@@ -236,9 +236,9 @@ public sealed class CollectionJourney
         await game.Until(() =>
         {
             seen |= game.Shows(successOnly) || game.CanTap(successOnly);
-            return game.Scene == GameScenes.Start;
+            return game.Scene == SceneNames.Start;
         }, withinSeconds: 15);
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Cards"), withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Cards"), withinSeconds: 60);
         Assert.False(seen);
     }
 
