@@ -27,6 +27,7 @@ public sealed class DisplayArenaProgressBar : InjectableBehaviour
     private readonly SceneObject _rewardsContainer = Row(Space.Tiny).Named("Steps");
     private readonly List<ArenaBarStep> _steps = [];
     private int _shownSteps;
+    private ArenaTier? _drawnTier;
 
     public ArenaTier Tier { get; private set; }
 
@@ -50,7 +51,14 @@ public sealed class DisplayArenaProgressBar : InjectableBehaviour
     /// <summary>Draws the bar for a standing; with <paramref name="animate"/> the segments that rise fill one after another.</summary>
     public void UpdateProgress(ArenaTier tier, int tokens, bool animate)
     {
-        Tier = tier;
+        // A new tier's steps start empty, so that a climb into it fills them rather than jumping from the old tier's.
+        if (_drawnTier != tier)
+        {
+            foreach (var step in _steps)
+                step.Jump(0);
+        }
+
+        _drawnTier = Tier = tier;
         Tokens = tokens;
         var next = ArenaLadder.Next(tier);
         var tiers = GameLibraries.Current.ArenaTiers;
