@@ -7,7 +7,8 @@ namespace Zelvane.Client.Tests.Journeys;
 /// <summary>
 /// Random inputs through every scene, from a new player's tutorial and from a veteran's lobby: nothing they do may log
 /// an error or leave the game where the lobby cannot be reached. ZELVANE_MONKEY_INPUTS asks for a long run, spread
-/// over rounds of fresh games; ZELVANE_MONKEY_SEED sets the first round's seed.
+/// over rounds of fresh games; ZELVANE_MONKEY_SEED sets the first round's seed, and ZELVANE_MONKEY_PLAYER keeps every
+/// round to one player (New, Veteran or Developer), to play a failed round of a long run again on its own.
 /// </summary>
 public sealed class MonkeyJourney(ITestOutputHelper output)
 {
@@ -30,7 +31,7 @@ public sealed class MonkeyJourney(ITestOutputHelper output)
         Assert.SkipWhen(asked is null, "ZELVANE_MONKEY_INPUTS asks for a long run.");
         var total = int.Parse(asked!, CultureInfo.InvariantCulture);
         var firstSeed = int.Parse(Environment.GetEnvironmentVariable("ZELVANE_MONKEY_SEED") ?? "1000", CultureInfo.InvariantCulture);
-        string[] players = ["New", "Veteran", "Developer"];
+        string[] players = Environment.GetEnvironmentVariable("ZELVANE_MONKEY_PLAYER") is { } only ? [only] : ["New", "Veteran", "Developer"];
         var clock = Stopwatch.StartNew();
         var failures = new List<string>();
         for (var (round, done) = (0, 0); done < total; round++, done += RoundInputs)
