@@ -1,5 +1,5 @@
 using Zelvane.Client.Arena.Loading;
-using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Scenes;
 

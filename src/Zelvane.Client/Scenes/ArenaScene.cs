@@ -67,7 +67,7 @@ public static class ArenaScene
                     Box(new Image(Surfaces.Disc) { Fit = Fit.Stretch, Color = Palette.Red }.Fill(), avatar.Fill(5)).Sized(96)
                         .With(new OpponentAvatar(avatar)),
                     Column(6,
-                        new DisplayOpponentName().Build().Wide(OpponentNameWidth).Lines(1),
+                        new DisplayOpponentName().Build().Wide(OpponentNameWidth),
                         new DisplayBaseHp(own: false, widthPx: OpponentNameWidth).Build().With(Registered(SceneObjectRef.OpponentHP)))
                     .Along(Align.Start)),
                 new DisplayOpponentHand().Build())

@@ -1,9 +1,7 @@
-using Zelvane.Client.Framework;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Scenes;
-using Zelvane.Client.Services.Arena;
 using Zelvane.Engine;
 using Zelvane.Testing.Game;
 
@@ -50,11 +48,15 @@ public sealed class MatchJourney
         Assert.True(game.Get<WalletModel>().Get()!.Shards > shards);
     }
 
+    // The developer ends the match from the developer panel, by its keys and a tap, as a tester would.
     private static async Task WinTheMatch(Game game)
     {
         await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         await game.Run(5);
-        await game.Call(() => Injector.Get<ArenaService>().Cheat_WinMatch());
+        game.Stage.PressKeys(Key.Shift, Key.Grave);
+        await game.Until(() => game.CanTap("WinMatch") || game.Stage.Shows("WinMatch"));
+        game.Stage.ScrollTo("WinMatch");
+        await game.Tap("WinMatch");
         await game.Until(() => game.Shows("Tap to continue"), withinSeconds: 30);
     }
 }

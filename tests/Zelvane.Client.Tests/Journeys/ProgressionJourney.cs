@@ -120,7 +120,11 @@ public sealed class ProgressionJourney
                 await WinTheMatch(game);
                 game.Picture("rival-beaten");
                 Assert.True(game.Shows("Oru"));
-                await LeaveThePostMatch(game);
+                await game.Tap("Tap to continue");
+                await game.Until(() => game.Shows("Arena Tokens"), withinSeconds: 30);
+                await game.Run(2);
+                game.Picture("tokens-earned");
+                await LeaveThePostMatch(game, continued: true);
             }
             finally
             {
@@ -206,9 +210,10 @@ public sealed class ProgressionJourney
     }
 
     /// <summary>Taps through the pages after a match and whatever the lobby shows on return, back to the Arena screen.</summary>
-    private static async Task LeaveThePostMatch(Game game)
+    private static async Task LeaveThePostMatch(Game game, bool continued = false)
     {
-        await game.Tap("Tap to continue");
+        if (!continued)
+            await game.Tap("Tap to continue");
         for (var step = 0; step < 20 && !(game.Scene == GameScenes.Lobby && Opened(game) is null && game.CanTap("ArenaBanner")); step++)
         {
             await game.Until(() => game.CanTap("Continue") || game.CanTap("Close") || (game.Scene == GameScenes.Lobby && Opened(game) is null), withinSeconds: 60);

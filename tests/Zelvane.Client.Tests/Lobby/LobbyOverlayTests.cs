@@ -1,5 +1,6 @@
 using Zelvane.Art;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Screens;

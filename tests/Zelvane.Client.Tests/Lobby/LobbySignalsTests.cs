@@ -4,6 +4,7 @@ using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Server;
+using Zelvane.Client.Toolkit;
 using Zelvane.Engine;
 using static Zelvane.Client.Tests.Lobby.LobbyStage;
 using static Zelvane.Client.Tests.Services.ServiceStage;

@@ -28,8 +28,13 @@ public sealed class DisplayFolioCard : InjectableBehaviour, IClickHandler
 
     /// <param name="displayIfNotOwned">Whether a variant the player lacks still shows its art, dimmed.</param>
     /// <param name="named">Whether the caption gives the card's name rather than its album number, as a reveal's cards do.</param>
-    public DisplayFolioCard(bool displayIfNotOwned = false, bool named = false) =>
+    public DisplayFolioCard(bool displayIfNotOwned = false, bool named = false)
+    {
         (_displayIfNotOwned, _named) = (displayIfNotOwned, named);
+        // A reveal's names stand over its scenery, sun and all: inked, they read over anything.
+        if (named)
+            _cardIndex.Style = TextStyles.Caption with { Size = 30, Color = Palette.Paper, Outline = 0.14f, EdgeColor = Palette.Ink };
+    }
 
     public string? Id => _id;
 
@@ -62,6 +67,8 @@ public sealed class DisplayFolioCard : InjectableBehaviour, IClickHandler
         if (variants.Length > 0 && _variant != variants[0])
             index += " " + CardEffect.GetEffectName(_variant);
         _cardIndex.Text = index;
+        if (_named)
+            _cardIndex.Color = CardRarityLook.ColorOf(rarity);
 
         var copies = Copies();
         var owned = copies > 0;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Arena;
-using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;

@@ -65,12 +65,12 @@ public sealed class LoadingTests : IDisposable
     }
 
     /// <summary>What the server sends once both players are seated.</summary>
-    private static void SeatBothPlayers()
+    private static void SeatBothPlayers(string rival = "bot")
     {
-        Injector.Get<MatchModel>().Set(new MatchHandle("match-1", [new Presence(UserId, "kestrel"), new Presence("bot", "bot")]));
+        Injector.Get<MatchModel>().Set(new MatchHandle("match-1", [new Presence(UserId, "kestrel"), new Presence(rival, rival)]));
         var layout = ArenaLayoutParser.ParseLanes(JsonSerializer.Deserialize<CellContentType[][]>(
             "[[-1,0,0,0,-1],[-1,2,-1,2,-1],[1,2,0,2,1],[-1,2,-1,2,-1],[-1,0,0,0,-1]]")!);
-        layout.SpawnPoints![0].Owner = "bot";
+        layout.SpawnPoints![0].Owner = rival;
         layout.SpawnPoints[1].Owner = UserId;
         Injector.Get<ArenaLayoutModel>().Set(layout);
         Injector.Get<PlayerModel>().Set(new PlayerData { SpawnPointIndex = 1, Cards = ["S1_001"], Deck = [] });
@@ -97,6 +97,18 @@ public sealed class LoadingTests : IDisposable
         _stage.Picture("versus-small", 405, 720);
 
         _stage.Until(() => Engine.Scenes.OpenName == ArenaScene.Name, 3);
+    }
+
+    [Fact]
+    public void A_rival_whose_name_cannot_be_fetched_still_gets_the_match_opened()
+    {
+        Open("moravi", practice: true);
+        SeatBothPlayers(rival: "rival-9");
+        _stage.Step();
+        Injector.Get<MatchModel>().SetReady();
+
+        _stage.Until(() => Engine.Scenes.OpenName == ArenaScene.Name, 3);
+        Assert.Contains(_stage.Log, line => line.Contains("[LoadArena] user-names", StringComparison.Ordinal));
     }
 
     [Fact]

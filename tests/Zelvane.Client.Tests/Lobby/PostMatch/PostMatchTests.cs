@@ -2,8 +2,12 @@ using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Social;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Services.Server;
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Player;
@@ -142,6 +146,29 @@ public sealed class PostMatchTests
         game.Stage.Step(2);
         Assert.True(screen.RewardsStep > 5);
         Assert.True(game.Stage.Shows("Draw") && game.Stage.Shows("1250"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_request_to_befriend_the_rival_is_called_sent_only_once_the_server_took_it(bool rivalExists)
+    {
+        using var game = new PostMatchStage();
+        var stage = game.Stage;
+        var rival = rivalExists ? stage.Finish(Get<ServerClient>().Get().SignInWithDeviceAsync("rival-device")) : null;
+        var (rivalId, rivalName) = rival is null ? ("gone-id", "nobody_by_this_name") : (rival.UserId, rival.Username);
+        Get<SelectedMatchTypeModel>().Set(null, null, practice: false);
+        Get<ArenaLayoutModel>().Set(new ArenaLayout { SpawnPoints = [new SpawnPoint { Owner = stage.UserId }, new SpawnPoint { Owner = rivalId }] });
+        Get<UsersDataModel>().Set(new User { Id = rivalId, Username = rivalName });
+        var toasts = new List<string>();
+        Get<ShowToastNotification>().Add(toast => toasts.Add(toast.Title));
+        game.Show(MatchResult.Victory);
+        stage.Run(0.8f);
+
+        stage.Tap("Add Friend");
+        stage.Run(0.5f);
+        Assert.Equal(rivalExists ? ["Friend Request Sent"] : [], toasts);
+        Assert.Equal(!rivalExists, stage.CanTap("Add Friend"));
     }
 
     [Fact]
