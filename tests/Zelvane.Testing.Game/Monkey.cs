@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Lobby.Footer;
+using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Scenes;
 using Zelvane.Client.Tutorial.Overlay;
@@ -183,12 +185,12 @@ public sealed class Monkey(Game game, int seed)
         var stage = game.Stage;
         for (var attempt = 0; attempt < 400; attempt++)
         {
-            // The footer's tabs are within reach from every lobby screen but their own: Arena's, or Cards' beside it.
-            // Arena's also rests for a moment after any screen change, so only the lobby's own screen says it is home;
-            // and a tap can be lost to a restart that reopens the lobby on another screen, so home is checked again.
-            // A lesson that holds the footer says what it waits for: with no prompt to follow, the monkey only waits.
+            // Home is the lobby's Arena screen with its footer in view, uncovered. Elsewhere in the lobby the Arena tab
+            // leads there, once it has rested from the last screen change; a lesson that holds the footer says what it
+            // waits for, and with no prompt to follow the monkey only waits. A tap can be lost to a restart that
+            // reopens the lobby on another screen, so home is checked again.
             if (Engine.Scenes.OpenName == GameScenes.Lobby && Injector.Get<CurrentScreenModel>().OpenedPopup is null
-                && (stage.CanTap("Arena") || stage.CanTap("Cards")))
+                && FooterTab(LobbyScreen.Arena) is { } arena)
             {
                 if (Injector.Get<CurrentScreenModel>().Get().Screen == (int)LobbyScreen.Arena)
                 {
@@ -196,10 +198,10 @@ public sealed class Monkey(Game game, int seed)
                     return;
                 }
 
-                if (stage.CanTap("Arena"))
+                if (arena.Interactable)
                 {
                     RememberHome("tap Arena");
-                    stage.Tap(stage.Reach("Arena"));
+                    stage.Tap(arena.Object.ScreenRect().Center);
                 }
                 else if (!FollowPrompt(stage))
                 {
@@ -253,8 +255,20 @@ public sealed class Monkey(Game game, int seed)
         }
 
         throw new InvalidOperationException(
-            $"The lobby could not be reached, with the Arena tab {(stage.CanTap("Arena") ? "within" : "out of")} reach. " +
+            $"The lobby could not be reached, with the Arena tab {(FooterTab(LobbyScreen.Arena) is { Interactable: true } ? "within" : "out of")} reach. " +
             $"The screen shows: {string.Join(" | ", stage.Texts)}");
+    }
+
+    /// <summary>
+    /// The footer's tab of a screen when nothing covers it; whether it takes a tap now is its own to say. Other
+    /// controls share the tabs' captions, as a deck's "Cards" row does, so the tab is looked for in the footer.
+    /// </summary>
+    private static Toggle? FooterTab(LobbyScreen screen)
+    {
+        if (Injector.Get<SceneObjectRefModel>().Get(SceneObjectRef.Footer)?.Get<DisplayFooter>() is not { IsRunning: true } footer)
+            return null;
+        var tab = footer.Toggles[(int)screen];
+        return HitTest.At(tab.Object.ScreenRect().Center) is { } hit && hit.IsWithin(tab.Object) ? tab : null;
     }
 
     /// <summary>

@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zelvane.Client.Collection.Legends;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Engine;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Client.Tests.Journeys;
@@ -22,6 +25,39 @@ public sealed class MonkeyJourney(ITestOutputHelper output)
     {
         var figures = await Round(player, seed, inputs: 1500);
         output.WriteLine(figures);
+    }
+
+    /// <summary>
+    /// Places that long runs were left in: a legend's page, whose grid of cards shares the footer tab's caption, and
+    /// a card's details in the deck builder. The way home leaves each as a player would.
+    /// </summary>
+    [Theory]
+    [InlineData("legend")]
+    [InlineData("details")]
+    public async Task The_way_home_leaves_what_covers_the_lobby(string place)
+    {
+        await using var game = await Game.Start(Players.Veteran);
+        await game.Tap("Cards");
+        if (place == "legend")
+        {
+            await game.Tap("Legends");
+            await game.Tap("Chapter 1");
+            await game.Call(() => game.Stage.Tap(Engine.Scenes.Objects.First(at => at.Get<DisplayLegend>() is { IsLocked: false } && at.IsActiveInScene)));
+            await game.Until(() => game.CanTap("Cards") && !game.CanTap("Arena"));
+        }
+        else
+        {
+            await game.Tap("Decks");
+            await game.Tap("Edit 0");
+            await game.Call(() => game.Stage.Press(game.Stage.Reach("S1_003")));
+            await game.Run(0.8f);
+            await game.Call(() => game.Stage.Release());
+            await game.Until(() => game.Get<CurrentScreenModel>().CardDetailsOpen);
+        }
+
+        await new Monkey(game, seed: 1).ReturnToLobby();
+        Assert.Equal((int)LobbyScreen.Arena, game.Get<CurrentScreenModel>().Get().Screen);
+        Assert.True(game.CanTap("Quick Match"));
     }
 
     [Fact]
