@@ -1,6 +1,7 @@
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Scenes;
 using Zelvane.Engine;
 using Zelvane.Server.Economy;
 using Zelvane.Testing.Game;
