@@ -371,6 +371,19 @@ public sealed class BoosterRevealTests
     }
 
     [Fact]
+    public void A_short_last_row_of_the_recap_sits_under_the_middle_of_the_rows_above()
+    {
+        using var stage = new CardStage();
+        var page = Reveal(stage, ("S1_001", false), ("S1_002", false), ("S1_003", false), ("S1_004", false));
+        for (var i = 0; i < 4; i++)
+            page.ShowNextCard();
+        stage.Run(0.3f);
+
+        var tiles = page.Object.Find("RecapGrid")!.Children;
+        Assert.Equal(tiles[1].ScreenRect().Center.X, tiles[3].ScreenRect().Center.X, 1);
+    }
+
+    [Fact]
     public void The_recaps_names_read_as_ink_edged_text_even_over_a_bright_sky()
     {
         using var stage = new CardStage();
