@@ -5,7 +5,6 @@ using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
-using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Core.Protocol;
 
@@ -64,7 +63,7 @@ public sealed partial class DisplayPvpInvite : InjectableBehaviour
     {
         if (_user is null)
             return;
-        if (!StartMatchHandler.HasFullDeck(_decks))
+        if (!_decks.HasFullDeck)
         {
             _toast.Dispatch(new ToastNotification("Setup your deck"));
             return;

@@ -226,7 +226,7 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
     {
         if (_friend is not { } friend)
             return;
-        if (!FriendEntry.CanStartMatch(_decks))
+        if (!_decks.HasFullDeck)
         {
             _toast.Dispatch(new ToastNotification(FriendEntry.SetupDeckText, FriendEntry.SetupDeckColor));
             return;

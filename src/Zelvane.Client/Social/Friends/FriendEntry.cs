@@ -6,7 +6,6 @@ using Zelvane.Client.Lobby.Arena;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
-using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Client.Services.Social;
 using Zelvane.Client.Services.User;
@@ -91,7 +90,7 @@ public sealed partial class FriendEntry : InjectableBehaviour
 
     public void OnRequestDirectMatch()
     {
-        if (!CanStartMatch(_decks))
+        if (!_decks.HasFullDeck)
         {
             _toast.Dispatch(new ToastNotification(SetupDeckText, SetupDeckColor));
             return;
@@ -101,9 +100,6 @@ public sealed partial class FriendEntry : InjectableBehaviour
         _showPopupWithPayload.Dispatch(PopupType.GenericConfirmation, new GenericConfirmationData(
             () => StartMatch(_selectedMatchType, friend), null, "Start a match with " + friend.ShownName() + "?"));
     }
-
-    /// <summary>The lobby's deck rule, without the tutorial's exceptions: a friend's match needs a full deck.</summary>
-    public static bool CanStartMatch(DecksModel decks) => StartMatchHandler.HasFullDeck(decks);
 
     /// <summary>Goes to the match against the friend, who is invited as the match is made.</summary>
     public static void StartMatch(SelectedMatchTypeModel selectedMatchType, User friend)
