@@ -44,7 +44,10 @@ public sealed class MatchFrameBenchmark : IBenchmark
                         return;
                     deployments.Set(cards);
                     skills.Set(firings);
-                });
+                })
+            {
+                IsTick = frame => frame % FramesPerTick == 0,
+            };
             match = BenchGame.Measure(game, script, "match");
         }
         finally

@@ -35,7 +35,8 @@ public sealed class VersusJourney
         await game.Tap("Send");
         await game.Until(() => game.CanTap("Quick Match"), withinSeconds: 30);
         var wins = game.Get<WalletModel>().Get()!.Wins;
-        var rival = await game.Aside(() => OtherPlayer.Join(game.Server, $"device-versus-rival-{side}", "Oru"));
+        const string rivalName = "Oru";
+        var rival = await game.Aside(() => OtherPlayer.Join(game.Server, $"device-versus-rival-{side}", rivalName));
         var group = await game.Aside(() => GroupFor(rival, wins));
         var before = (Paid(game, game.UserId), Paid(game, rival.Id));
 
@@ -56,7 +57,8 @@ public sealed class VersusJourney
         }
 
         await game.Aside(() => rival.Socket.SendMatchStateAsync(matchId, (long)ClientOpCode.Ready, ""));
-        await game.Until(() => game.Shows(rival.Username), withinSeconds: 30);
+        // The rival is named as they chose to be, not by their account's name.
+        await game.Until(() => game.Shows(rivalName) && !game.Shows(rival.Username), withinSeconds: 30);
         game.Picture($"side{side}-versus");
         await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         var match = game.Server.Backend.Matches.Lobby.Find(matchId)!;

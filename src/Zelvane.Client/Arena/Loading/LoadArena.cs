@@ -9,6 +9,7 @@ using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Client.Services.Content;
 using Zelvane.Client.Services.Server;
@@ -44,6 +45,7 @@ public sealed partial class LoadArena : InjectableBehaviour
     [Inject] private MetadataModel _metadata = null!;
     [Inject] private SessionModel _session = null!;
     [Inject] private SelectedMatchTypeModel _selectedMatch = null!;
+    [Inject] private UsersDataModel _users = null!;
     [Inject] private ServerClient _serverClient = null!;
     [Inject] private ShowToastNotification _toast = null!;
     [Inject] private GameStartedNotification _gameStarted = null!;
