@@ -1,12 +1,12 @@
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
-using Zelvane.Client.Lobby.Invites;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.Server;
 using Zelvane.Client.Social.Friends;
+using Zelvane.Client.Social.Invites;
 using Zelvane.Core.Protocol;
 using Zelvane.Net;
 

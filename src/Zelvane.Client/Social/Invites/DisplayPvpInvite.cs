@@ -8,7 +8,7 @@ using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Core.Protocol;
 
-namespace Zelvane.Client.Lobby.Invites;
+namespace Zelvane.Client.Social.Invites;
 
 /// <summary>A friend's invite to a match: who asks, how long ago, and the answers while it still stands.</summary>
 public sealed partial class DisplayPvpInvite : InjectableBehaviour
