@@ -122,7 +122,7 @@ public sealed class ProgressionJourney
                 Assert.True(game.Shows("Oru"));
                 await game.Tap("Tap to continue");
                 await game.Until(() => game.Shows("Arena Tokens"), withinSeconds: 30);
-                await game.Run(2);
+                await game.Run(2.7f);
                 game.Picture("tokens-earned");
                 await LeaveThePostMatch(game, continued: true);
             }

@@ -41,6 +41,17 @@ public sealed class StartScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_title_bursts_in_past_its_size_and_settles()
+    {
+        var title = Engine.Scenes.Objects.First(at => at.Name == "Title");
+        Assert.True(title.Scale.X < 0.1f);
+        _stage.Run(0.5f);
+        Assert.True(title.Scale.X > 1.1f);
+        _stage.Run(0.2f);
+        Assert.Equal(1, title.Scale.X, 0.001f);
+    }
+
+    [Fact]
     public void Behind_the_title_every_skill_effect_is_shown_once_and_not_heard()
     {
         var warmUp = Engine.Scenes.Objects.First(at => at.Name == "Effect warm-up");
