@@ -2,7 +2,6 @@ using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.Server;
-using Zelvane.Client.Social.Friends;
 using Zelvane.Client.Social.Invites;
 using Zelvane.Core.Protocol;
 using Zelvane.Net;

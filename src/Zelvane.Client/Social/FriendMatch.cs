@@ -6,7 +6,7 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Core.Protocol;
 
-namespace Zelvane.Client.Social.Friends;
+namespace Zelvane.Client.Social;
 
 /// <summary>A match against a friend, asked for from the friends list or the chat: a full deck, then the player's yes.</summary>
 [Singleton]
