@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Lobby.Settings;
 using Zelvane.Client.Model.Screens;
