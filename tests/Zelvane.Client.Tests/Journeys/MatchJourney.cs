@@ -1,5 +1,4 @@
 using Zelvane.Client.Framework.Navigation;
-using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Match;
 using Zelvane.Engine;
