@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Screens;
-using Zelvane.Client.Scenes;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;
 
@@ -162,7 +162,7 @@ public sealed class Monkey(Game game, int seed)
             // The footer's tabs are within reach from every lobby screen but their own: Arena's, or Cards' beside it.
             // Arena's also rests for a moment after any screen change, so only the lobby's own screen says it is home;
             // and a tap can be lost to a restart that reopens the lobby on another screen, so home is checked again.
-            if (Engine.Scenes.OpenName == GameScenes.Lobby && Injector.Get<CurrentScreenModel>().OpenedPopup is null
+            if (Engine.Scenes.OpenName == SceneNames.Lobby && Injector.Get<CurrentScreenModel>().OpenedPopup is null
                 && (stage.CanTap("Arena") || stage.CanTap("Cards")))
             {
                 if (Injector.Get<CurrentScreenModel>().Get().Screen == (int)LobbyScreen.Arena)

@@ -49,6 +49,7 @@ public sealed partial class Renderer : IDisposable
         BeginFlats(viewport.Area);
         display.BakeAhead(_painter, viewport.Scale);
         DrawTargets(display);
+        Rehearse(display.Rehearsals, viewport);
 
         (_viewport, _isCleared) = (viewport, false);
         Canvas.Save();
@@ -164,7 +165,7 @@ public sealed partial class Renderer : IDisposable
         if (_makingDepth == 0 && at.Get<Flattened>() is { Enabled: true } flat && DrawFlat(at, flat, toPixels, alpha))
             return;
 
-        alpha *= at.Alpha;
+        alpha = _isRehearsing ? 1 : alpha * at.Alpha;
         if (alpha < FaintestAlpha)
             return;
 

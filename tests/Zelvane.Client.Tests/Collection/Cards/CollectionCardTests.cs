@@ -4,6 +4,7 @@ using Zelvane.Client.Collection.Cards;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using static Zelvane.Engine.Interface.Ui;
 
@@ -42,6 +43,20 @@ public sealed class CollectionCardTests
         Assert.Equal(["Empty"], tiles[5].Object.Children.Where(child => child.Active).Select(child => child.Name));
         Assert.Contains("Ishara", stage.Texts);
         Assert.Contains("Tier 2", stage.Texts);
+    }
+
+    [Fact]
+    public void A_tiles_skill_strip_stands_on_a_dark_plate_that_reads_over_a_bright_sky()
+    {
+        using var stage = new CardStage();
+        stage.Own(("S1_001", 1, ["1"]));
+        var tile = new DisplayCollectionCard();
+        stage.Add(Layer(0, new Solid(new Color(1, 0.93f, 0.6f)).Fill().Object, tile.Object.Sized(320, 512).On(Anchor.Center)));
+        tile.SetData("S1_001", null);
+        stage.Run(0.3f);
+
+        var (darkest, mean) = stage.Luminance(tile.Object.Find("Skill")!.ScreenRect());
+        Assert.True(darkest < 0.2f && mean < 0.45f, $"The strip's darkest is {darkest:0.00} and its mean {mean:0.00}: its words stand on the sky.");
     }
 
     [Theory]
