@@ -2,7 +2,10 @@ using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Arena.Hud;
 
-/// <summary>One point of energy: a segment that fills, with a glint riding its filling edge and a flash when full.</summary>
+/// <summary>
+/// One point of energy: a segment that fills, with a glint riding its filling edge and a flash when full. A segment
+/// that is full or empty is kept as one picture; only the one filling is drawn live.
+/// </summary>
 public sealed class DisplaySorvelUnit : Component
 {
     private readonly Image? _filled;
@@ -30,7 +33,7 @@ public sealed class DisplaySorvelUnit : Component
                 fill.Fill(2),
                 edge.On(Anchor.Left),
                 flash.On(Anchor.Center).Hide())
-            .Sized(width, height).Named("Pip").With(unit);
+            .Sized(width, height).Named("Pip").With(unit, new Flattened());
         unit.SetFilled(0);
         return unit;
     }
