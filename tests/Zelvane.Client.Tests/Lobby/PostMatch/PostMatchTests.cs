@@ -185,6 +185,20 @@ public sealed class PostMatchTests
         Assert.Equal("ArenaLoading", Engine.Scenes.OpenName);
     }
 
+    [Fact]
+    public void Play_again_after_a_win_carries_its_rewards_and_its_rank_progress_into_the_next_match()
+    {
+        using var game = new PostMatchStage();
+        game.Store(DisplayPostMatch.ProgressionCollection, new PlayerProgressionStatus { MilestoneIndex = 0, MilestoneProgress = new() { [(int)MissionActionType.MatchWin] = 2 } });
+        game.Show(MatchResult.Victory);
+        game.Screen.PlayAgain();
+        game.Stage.Step(2);
+
+        Assert.Equal((1240 + 40, 380 + 15), (Get<WalletModel>().Get()!.Shards, Get<WalletModel>().Get()!.Mirt));
+        Assert.Equal(2, Get<CollectionModel>().Get()!.Progression!.MilestoneProgress![(int)MissionActionType.MatchWin]);
+        Assert.Equal("ArenaLoading", Engine.Scenes.OpenName);
+    }
+
     public static TheoryData<string, MatchResult, RewardType[]> RewardCases => new()
     {
         { "quick", MatchResult.Victory, [RewardType.Shard, RewardType.Mirt, RewardType.Xp] },
