@@ -1,10 +1,10 @@
 using System.Numerics;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Match;
-using Zelvane.Client.Scenes;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing.Game;
@@ -17,7 +17,7 @@ public sealed class MatchJourney
     public async Task A_won_match_walks_the_post_match_pages_plays_again_and_comes_back_to_the_lobby_with_its_rewards()
     {
         await using var game = await Game.Start(Players.Developer);
-        await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 60);
         var shards = game.Get<WalletModel>().Get()!.Shards;
 
         await game.Tap("Quick Match");
@@ -41,13 +41,13 @@ public sealed class MatchJourney
         await game.Tap("Continue");
 
         // Back from a second match, the lobby asks its one question.
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Just right"), withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Just right"), withinSeconds: 60);
         Assert.False(game.CanTap("Send"));
         game.Picture("survey");
         await game.Tap("Just right");
         await game.Tap("Send");
         Assert.Contains(game.Device.Lines, line => line.Line.ToJsonString().Contains("\"battle_2_survey\"", StringComparison.Ordinal));
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Quick Match"), withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Quick Match"), withinSeconds: 60);
         game.Picture("journey-lobby");
         Assert.True(game.Get<WalletModel>().Get()!.Shards > shards);
     }
@@ -56,7 +56,7 @@ public sealed class MatchJourney
     // keys and a tap, as a tester would.
     private static async Task WinTheMatch(Game game)
     {
-        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         await game.Run(5);
         var middleLane = new Vector2(Screen.Size.X / 2, Screen.Size.Y * 0.6f);
         for (var attempt = 0; attempt < 12 && OwnOnBoard(game) == 0; attempt++)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
@@ -76,7 +77,7 @@ public sealed partial class LoadArena : InjectableBehaviour
         _startTime = Time.Now;
         LoadDataAndMatch().Forget();
         Listen(_serverClient.ServerNotification, OnNotification);
-        _arenaSceneLoadOp = Engine.Scenes.LoadHeld(Scenes.ArenaScene.Name);
+        _arenaSceneLoadOp = Engine.Scenes.LoadHeld(SceneNames.Arena);
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,6 @@
 using Zelvane.Art;
 using Zelvane.Client.Arena.Loading;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
@@ -41,7 +42,7 @@ public sealed class OnlineLoadingTests : IDisposable
         var join = _stage.Rpcs.Hold(ArenaService.JoinMatchRpc);
         var create = _stage.Rpcs.Hold(ArenaService.CreateMatchRpc);
         Get<SelectedMatchTypeModel>().Set("", null, practice: false);
-        Engine.Scenes.Load(ArenaLoadingScene.Name);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
         _stage.Run(9.5f);
         Assert.Equal((1, 0), (join.Arrived, create.Arrived));
         Assert.False(Get<SelectedMatchTypeModel>().IsBot);
@@ -51,7 +52,7 @@ public sealed class OnlineLoadingTests : IDisposable
         Assert.True(match is { IsBot: true, Practice: false, Invite: null });
         Assert.Equal(1, create.Arrived);
         Assert.Contains(match.BotType!, _stage.Rpcs.Calls.Single(call => call.Id == ArenaService.CreateMatchRpc).Payload);
-        Assert.Equal(ArenaLoadingScene.Name, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
     }
 
     [Fact]
@@ -64,7 +65,7 @@ public sealed class OnlineLoadingTests : IDisposable
         _stage.Rpcs.Answer(Procedures.LoadOpponentData,
             $"{{\"Username\":\"{rival.Username}\",\"Level\":4,\"GamesPlayed\":8,\"Wins\":5,\"MilestoneIndex\":0,\"AvatarUrl\":\"\"}}");
         Get<SelectedMatchTypeModel>().Set("", null, practice: false);
-        Engine.Scenes.Load(ArenaLoadingScene.Name);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
         _stage.Step(2);
 
         var me = Get<SessionModel>().Get()!.UserId;
