@@ -160,12 +160,13 @@ public sealed class PostMatchTests
         var (rivalId, rivalName) = rival is null ? ("gone-id", "nobody_by_this_name") : (rival.UserId, rival.Username);
         Get<SelectedMatchTypeModel>().Set(null, null, practice: false);
         Get<ArenaLayoutModel>().Set(new ArenaLayout { SpawnPoints = [new SpawnPoint { Owner = stage.UserId }, new SpawnPoint { Owner = rivalId }] });
-        Get<UsersDataModel>().Set(new User { Id = rivalId, Username = rivalName });
+        Get<UsersDataModel>().Set(new User { Id = rivalId, Username = rivalName, DisplayName = "Tobren-sendai of the Moor Gates!" });
         var toasts = new List<string>();
         Get<ShowToastNotification>().Add(toast => toasts.Add(toast.Title));
         game.Show(MatchResult.Victory);
         stage.Run(0.8f);
 
+        Assert.True(game.Screen.NamesShowWhole);
         stage.Tap("Add Friend");
         stage.Run(0.5f);
         Assert.Equal(rivalExists ? ["Friend Request Sent"] : [], toasts);
