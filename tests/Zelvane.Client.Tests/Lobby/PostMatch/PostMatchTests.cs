@@ -150,6 +150,17 @@ public sealed class PostMatchTests
     }
 
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)] // the top rank has no next one to show
+    public void The_milestone_page_shows_the_next_rank_only_while_there_is_one(int milestoneReached, bool shown)
+    {
+        using var game = new PostMatchStage();
+        game.Store(StorageCollections.Progression, new PlayerProgressionStatus { MilestoneIndex = milestoneReached });
+        game.Show(MatchResult.Victory);
+        Assert.Equal(shown, game.Screen.Pages.Milestones);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_request_to_befriend_the_rival_is_called_sent_only_once_the_server_took_it(bool rivalExists)
