@@ -49,6 +49,14 @@ public sealed class InviteTests
     }
 
     [Fact]
+    public void An_inviter_s_name_of_the_longest_allowed_length_reads_whole_on_the_row()
+    {
+        using var stage = Lobby(("tobren", "Tobren-sendai of the Moor Gates!", 2));
+        stage.Run(1);
+        Assert.False(List.Views["tobren"].NameIsCutShort);
+    }
+
+    [Fact]
     public void Accepting_leaves_the_last_match_behind_and_plays_the_inviter_at_once()
     {
         using var stage = Lobby(("nemi", "Nemi", 2));

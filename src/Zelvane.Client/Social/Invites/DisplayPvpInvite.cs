@@ -36,6 +36,8 @@ public sealed partial class DisplayPvpInvite : InjectableBehaviour
 
     public string? SenderId => _data?.SenderId;
 
+    public bool NameIsCutShort => _titleText.Layout.IsTruncated;
+
     /// <summary>Fills the row from an invite; callers start it without waiting for it.</summary>
     public async Task SetData(Notification notification, Action<string> callback)
     {
