@@ -1,4 +1,5 @@
 using Zelvane.Client.Arena;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Lobby.Intro;
 using Zelvane.Client.Lobby.Settings;
 using Zelvane.Client.Services.SignIn;
@@ -60,6 +61,6 @@ public static class StartScreen
             Version(),
             consent.Hide(),
             intro)
-            .Named(GameScenes.Start).With(sequence, new AppLoadingScreen(bar, percent));
+            .Named(SceneNames.Start).With(sequence, new AppLoadingScreen(bar, percent));
     }
 }

@@ -1,6 +1,7 @@
 using Zelvane.Art;
 using Zelvane.Client.Arena;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Device;
@@ -30,7 +31,7 @@ public sealed class StartScreenTests : IDisposable
     [Fact]
     public void The_first_scene_is_the_title_over_the_dusk_asking_consent_before_anything_else()
     {
-        Assert.Equal(GameScenes.Start, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.Start, Engine.Scenes.OpenName);
         Assert.True(_stage.Shows("Zelvane"));
         Assert.True(_stage.CanTap("Accept"));
         _stage.Run(1);

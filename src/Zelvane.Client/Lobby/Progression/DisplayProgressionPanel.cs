@@ -4,7 +4,6 @@ using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.User;

@@ -5,7 +5,6 @@ using Zelvane.Client.Lobby.Arena;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Core.Records.Content;
 

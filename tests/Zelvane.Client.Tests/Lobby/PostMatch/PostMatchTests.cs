@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
@@ -23,8 +24,8 @@ public sealed class PostMatchTests
     public void A_won_bot_match_walks_every_page_and_ends_with_the_balances_counted()
     {
         using var game = new PostMatchStage();
-        game.Store(DisplayPostMatch.ArenaProgressionCollection, new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, Tokens = 445 });
-        game.Store(DisplayPostMatch.ProgressionCollection, new PlayerProgressionStatus { MilestoneIndex = 0, MilestoneProgress = new() { [(int)MissionActionType.MatchWin] = 2, [(int)MissionActionType.DestroyCards] = 6 } });
+        game.Store(StorageCollections.ArenaProgression, new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, Tokens = 445 });
+        game.Store(StorageCollections.Progression, new PlayerProgressionStatus { MilestoneIndex = 0, MilestoneProgress = new() { [(int)MissionActionType.MatchWin] = 2, [(int)MissionActionType.DestroyCards] = 6 } });
         Get<ContentModel>().SetArenaProgression(Get<ContentModel>().GetArenaProgression()! with { BonusValues = new() { [ArenaBonusType.SuccessBonus] = 20, [ArenaBonusType.FlawlessBonus] = 5 } });
         var stage = game.Stage;
         game.Rank("casual", (stage.UserId, "Kestrel", 310), ("u2", "Hoshi", 420), ("u3", "<b>Tamsin</b>", 390), ("u4", "Brannoc", 250));
@@ -85,7 +86,7 @@ public sealed class PostMatchTests
         game.Screen.Initialise();
         stage.Step(2);
         game.Rank("boar_board", (stage.UserId, "Kestrel", 460), ("u2", "Hoshi", 420), ("u3", "Odo", 390));
-        game.Store(DisplayPostMatch.ArenaProgressionCollection, new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, Tokens = 445, LeaderboardId = "boar_board" });
+        game.Store(StorageCollections.ArenaProgression, new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, Tokens = 445, LeaderboardId = "boar_board" });
 
         game.Show(MatchResult.Victory, new MatchEndedPayload { Winner = 0 });
         Assert.Equal((true, true, false), game.Screen.Pages);
@@ -182,7 +183,7 @@ public sealed class PostMatchTests
 
         Assert.Equal(("v3_FTUEBot", true), (Get<SelectedMatchTypeModel>().BotType, Get<SelectedMatchTypeModel>().Practice));
         Assert.Equal(1240, Get<WalletModel>().Get()!.Shards); // practice gives nothing
-        Assert.Equal("ArenaLoading", Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
     }
 
     public static TheoryData<string, MatchResult, RewardType[]> RewardCases => new()
