@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Zelvane.Core.Protocol;
@@ -18,7 +19,8 @@ public sealed partial class ServerMatch
     /// <summary>After a long stall the match catches up over several firings, not in one burst.</summary>
     private const int MaxTicksAtOnce = 4;
 
-    private string _lanesSent = "";
+    private readonly SentJson _lanesJson = new();
+    private byte[]? _lanesSent;
 
     private void Deploy(Seat seat, string body)
     {
@@ -117,7 +119,7 @@ public sealed partial class ServerMatch
         if (Setup.Kind != MatchKind.Practice)
             throw new ApiException(ApiStatus.Forbidden, "Only a practice match may be reset.");
         _game = NewGame(_game.State.Random.Next(), ++_resets);
-        _lanesSent = "";
+        _lanesSent = null;
         foreach (var seat in _seats.Values)
         {
             seat.View = new MatchView(seat.Side);
@@ -136,9 +138,8 @@ public sealed partial class ServerMatch
     private void Publish()
     {
         var firings = _game.TakeFirings();
-        var lanes = RecordJson.Write(_game.State.Board.Lanes ?? []);
-        var lanesChanged = lanes != _lanesSent;
-        _lanesSent = lanes;
+        var lanesChanged = _lanesJson.Changed(_game.State.Board.Lanes ?? [], ref _lanesSent);
+        var lanes = lanesChanged ? Encoding.UTF8.GetString(_lanesSent!) : "";
         foreach (var seat in _seats.Values)
         {
             if (!seat.Present)
