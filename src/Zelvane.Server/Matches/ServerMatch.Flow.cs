@@ -63,7 +63,7 @@ public sealed partial class ServerMatch
         if (waiting)
             return;
         _tickingSince = _services.Clock.GetTimestamp();
-        _ticker = _services.Clock.CreateTimer(_ => TickOrStop(), null, TickPeriod, TickPeriod);
+        _ticker = _services.Clock.CreateTimer(_ => TickOrStop(), null, TickPeriod, Timeout.InfiniteTimeSpan);
         SendToAll(ServerOpCode.MatchReady, "");
     }
 
@@ -75,13 +75,22 @@ public sealed partial class ServerMatch
     {
         try
         {
-            // A timer counts each period from when it last fired, so every late firing would slow the match's clock for
-            // good: play the ticks that the time since the start asks for, with a quarter period's grace for a timer's
-            // coarser clock.
+            // Play the ticks that the time since the start asks for, with a quarter period's grace for a timer that
+            // fires a little early on its coarser clock.
             var period = TickPeriod.Ticks;
             var due = (_services.Clock.GetElapsedTime(_tickingSince).Ticks + period / 4) / period;
-            for (var played = 0; played < MaxTicksAtOnce && TakeDueTick(due); played++)
+            var played = 0;
+            while (played < MaxTicksAtOnce && TakeDueTick(due))
+            {
                 Tick();
+                played++;
+            }
+
+            lock (_gate)
+            {
+                if (!_ended)
+                    _ticker?.Change(UntilNextTick(caughtUp: played < MaxTicksAtOnce), Timeout.InfiniteTimeSpan);
+            }
         }
         catch (Exception fault)
         {
@@ -97,6 +106,21 @@ public sealed partial class ServerMatch
 
             _services.Registry.Remove(Id);
         }
+    }
+
+    /// <summary>
+    /// The wait for the moment that the next tick is due, counted from the match's start. A timer that repeats counts
+    /// each period from its last firing instead: its lateness would add up, and a firing that then came early against
+    /// that drifting beat would find no tick due, leaving a gap of two periods. Behind after a long stall, the match
+    /// plays on a period later, so that it catches up over several firings rather than in one burst.
+    /// </summary>
+    private TimeSpan UntilNextTick(bool caughtUp)
+    {
+        if (!caughtUp)
+            return TickPeriod;
+        var next = TimeSpan.FromTicks((Interlocked.Read(ref _ticksPlayed) + 1) * TickPeriod.Ticks);
+        var wait = next - _services.Clock.GetElapsedTime(_tickingSince);
+        return wait > TimeSpan.Zero ? wait : TimeSpan.Zero;
     }
 
     /// <summary>Counts a tick as played when one is due; firings that overlap never play the same tick twice.</summary>
