@@ -40,7 +40,7 @@ public static class ArenaTiers
         return rest[(slash + 1)..] switch
         {
             "Icon" => Glyph.Make(path, canvas => Icon(canvas, tier, color)),
-            "Banner" => new Sprite(path, 512, 128, canvas => Banner(canvas, tier, color)),
+            "Banner" => new Sprite(path, 512, 128, canvas => Banner(canvas, color)),
             "Background" => new Sprite(path, 540, 960, canvas => Scene(canvas, new Landscape(place, hour, hue, tier * 97 + 11))),
             "HandGesture" => Glyph.Make(path, canvas => Hand(canvas, tier, color)),
             "Scroll" => Glyph.Make(path, canvas => Scroll(canvas, color)),
@@ -58,17 +58,14 @@ public static class ArenaTiers
         canvas.Restore();
     }
 
-    private static void Banner(SKCanvas canvas, int tier, Color color)
+    // A plain ribbon: the tier's row sets its icon and name on it.
+    private static void Banner(SKCanvas canvas, Color color)
     {
         using var ribbon = Brush.Polygon(new(4, 24), new(508, 24), new(484, 64), new(508, 104), new(4, 104), new(28, 64));
         using var face = Brush.Vertical(24, 104, color.Lighter(0.2f), color.Darker(0.35f));
         using var rim = Brush.Stroke(Palette.Ink, 6);
         canvas.DrawPath(ribbon, face);
         canvas.DrawPath(ribbon, rim);
-        canvas.Save();
-        canvas.Translate(40, 0);
-        Icon(canvas, tier, color);
-        canvas.Restore();
     }
 
     private static void Scene(SKCanvas canvas, Landscape land)

@@ -18,8 +18,6 @@ namespace Zelvane.Client.Scenes;
 /// <summary>The lobby: five screens side by side under one header and footer, with the popups over them all.</summary>
 public static class LobbyScene
 {
-    public const string Name = "Lobby";
-
     public static SceneObject Build()
     {
         GameSounds.Ensure();
@@ -55,7 +53,7 @@ public static class LobbyScene
                 DevTools.DeveloperOverlay.Build(),
                 FtueMetaScript.Build(),
                 SceneMusic.Build(SoundID.MusicLobby))
-            .Named(Name).With(new AndroidBackButtonHandler());
+            .Named(SceneNames.Lobby).With(new AndroidBackButtonHandler());
     }
 
     /// <summary>The popups two levels under their manager, as it expects, behind them the veil.</summary>

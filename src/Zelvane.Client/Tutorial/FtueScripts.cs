@@ -4,10 +4,14 @@ using Zelvane.Client.Tutorial.Scripts;
 
 namespace Zelvane.Client.Tutorial;
 
-/// <summary>The script of each tutorial step, made once when the tutorial's model is; a step left out has none yet.</summary>
-public static class FtueScripts
+/// <summary>
+/// The script of each tutorial step, made once for the running game, which the directors run; a step left out has
+/// none yet.
+/// </summary>
+[Singleton]
+public sealed class FtueScripts
 {
-    private static readonly Dictionary<FtueSteps, Func<IFTUEScript>> Steps = new()
+    private static readonly Dictionary<FtueSteps, Func<IFTUEScript>> StepMakers = new()
     {
         [FtueSteps.HookBattle] = () => new DynamicBattleScriptBattle(FtueFlows.BattleKeys[FtueSteps.HookBattle]),
         [FtueSteps.HookBattleV1] = () => new DynamicBattleScriptBattle(FtueFlows.BattleKeys[FtueSteps.HookBattleV1]),
@@ -35,13 +39,22 @@ public static class FtueScripts
         [FtueSteps.ArenaIntroV3] = () => new ArenaIntroV3(),
     };
 
-    private static readonly Dictionary<LatentTutorialSteps, Func<IFTUEScript>> Latent = new()
+    private static readonly Dictionary<LatentTutorialSteps, Func<IFTUEScript>> LatentMakers = new()
     {
         [LatentTutorialSteps.CardUpgrade] = () => new CardUpgradeScript(),
         [LatentTutorialSteps.SoloQuest] = () => new SoloQuestScript(),
     };
 
-    public static IFTUEScript? For(FtueSteps step) => Steps.GetValueOrDefault(step)?.Invoke();
+    public FtueScripts()
+    {
+        foreach (var step in FtueFlows.Scripted)
+            Steps[step] = StepMakers.GetValueOrDefault(step)?.Invoke();
+        foreach (var step in FtueFlows.ScriptedLatent)
+            Latent[step] = LatentMakers.GetValueOrDefault(step)?.Invoke();
+    }
 
-    public static IFTUEScript? For(LatentTutorialSteps step) => Latent.GetValueOrDefault(step)?.Invoke();
+    /// <summary>Every step that has a script, with the object that drives it.</summary>
+    public Dictionary<FtueSteps, IFTUEScript?> Steps { get; } = [];
+
+    public Dictionary<LatentTutorialSteps, IFTUEScript?> Latent { get; } = [];
 }

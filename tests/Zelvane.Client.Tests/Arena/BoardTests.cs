@@ -2,7 +2,7 @@ using System.Numerics;
 using Zelvane.Client.Arena;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Model.Device;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Core.Records.Match;
 using Zelvane.Engine;
 using Zelvane.Engine.Graphics;
@@ -248,6 +248,43 @@ public sealed class BoardTests : IDisposable
         Assert.True(enemy.RedSideDamageVfxs[0].Active);
         Assert.False(enemy.RedSideDamageVfxs[2].Active);
         Assert.True(own.BlueSideDamageVfxs[2].Active);
+    }
+
+    // The pagoda is tall and leans less than the cards do, so by depth alone it would hide the foot of the card that
+    // stands on the hex before it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_card_on_the_hex_before_the_own_base_is_drawn_whole_over_its_pagoda(int localSide)
+    {
+        var board = _game.ShowServerMatch(localSide);
+        var card = BoardStage.Card("front", "S1_001", side: localSide, lane: 0, cell: localSide == 0 ? 0 : 8, sorvel: 3);
+        card.CanMove = false;
+        _game.Deployments.Set([card]);
+        _game.Stage.Run(1.2f);
+
+        var face = _game.View("front").Object.Find("Face")!;
+        var own = board.Arena.CellContainer!.GetAllBelow<DisplaySpawnPoint>().Single(each => each.IsOwn).Object;
+        SkiaSharp.SKColor[] FaceColours()
+        {
+            using var frame = _game.Stage.Draw();
+            using var pixels = frame.PeekPixels();
+            var (rect, colours) = (face.ScreenRect(), new List<SkiaSharp.SKColor>());
+            for (var u = 0.2f; u <= 0.8f; u += 0.15f)
+            {
+                for (var v = 0.04f; v <= 0.96f; v += 0.04f)
+                {
+                    var at = rect.Min + (rect.Max - rect.Min) * new Vector2(u, v);
+                    colours.Add(pixels.GetPixelColor((int)(at.X / 2), (int)((Screen.Height - at.Y) / 2)));
+                }
+            }
+
+            return [.. colours];
+        }
+
+        var overBase = FaceColours();
+        own.Active = false;
+        Assert.Equal(FaceColours(), overBase);
     }
 
     private Vector3 NextCell(int lane, int cell, int direction)

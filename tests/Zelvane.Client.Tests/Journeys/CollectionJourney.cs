@@ -1,6 +1,8 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Scenes;
+using Zelvane.Engine;
 using Zelvane.Server.Economy;
 using Zelvane.Testing.Game;
 
@@ -76,6 +78,26 @@ public sealed class CollectionJourney
         Pictures(game, "seasons");
         await game.Tap("Season");
         await game.Until(() => game.Shows("My cards") && !game.Shows("SEASON 1"));
+
+        // The legends: a chapter's page, and a legend the player has begun with its cards.
+        await game.Tap("Legends");
+        await game.Until(() => game.Shows("Chapter 1"));
+        await game.Run(0.4f);
+        Pictures(game, "legends");
+        await game.Tap("Chapter 1");
+        await game.Until(() => game.CanTap("Legend"));
+        await game.Run(0.4f);
+        Pictures(game, "legend-chapter");
+        var begun = game.Read(() => Zelvane.Engine.Scenes.Objects
+            .Select(at => at.Get<Zelvane.Client.Collection.Legends.DisplayLegend>())
+            .First(legend => legend is { IsLocked: false, Object.IsActiveInScene: true })!.Object);
+        await game.Call(() => game.Stage.Tap(begun));
+        await game.Until(() => game.CanTap("Close"));
+        await game.Run(0.4f);
+        Pictures(game, "legend-page");
+        await game.Tap("Close");
+        await game.Tap("Back");
+        await game.Until(() => game.CanTap("Chapter 1"));
     }
 
     /// <summary>A veteran with the shards and common tokens for one upgrade.</summary>
@@ -144,7 +166,7 @@ public sealed class CollectionJourney
 
         await using var again = await game.Restart();
         await again.UntilPlaying();
-        await again.Until(() => again.Scene == GameScenes.Lobby && again.CanTap("Cards"), withinSeconds: 60);
+        await again.Until(() => again.Scene == SceneNames.Lobby && again.CanTap("Cards"), withinSeconds: 60);
         Assert.Equal("2", again.Get<CollectionModel>().Get()!.Cards!["S1_035"]!.SelectedEffect);
     }
 
@@ -200,9 +222,9 @@ public sealed class CollectionJourney
         await game.Until(() =>
         {
             seen |= game.Shows(successOnly) || game.CanTap(successOnly);
-            return game.Scene == GameScenes.Start;
+            return game.Scene == SceneNames.Start;
         }, withinSeconds: 15);
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Cards"), withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Cards"), withinSeconds: 60);
         Assert.False(seen);
     }
 

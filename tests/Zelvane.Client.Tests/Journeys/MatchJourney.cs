@@ -1,9 +1,7 @@
-using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Match;
-using Zelvane.Client.Scenes;
-using Zelvane.Client.Services.Arena;
 using Zelvane.Engine;
 using Zelvane.Testing.Game;
 
@@ -15,7 +13,7 @@ public sealed class MatchJourney
     public async Task A_won_match_walks_the_post_match_pages_plays_again_and_comes_back_to_the_lobby_with_its_rewards()
     {
         await using var game = await Game.Start(Players.Developer);
-        await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 60);
         var shards = game.Get<WalletModel>().Get()!.Shards;
 
         await game.Tap("Quick Match");
@@ -39,22 +37,26 @@ public sealed class MatchJourney
         await game.Tap("Continue");
 
         // Back from a second match, the lobby asks its one question.
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Just right"), withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Just right"), withinSeconds: 60);
         Assert.False(game.CanTap("Send"));
         game.Picture("survey");
         await game.Tap("Just right");
         await game.Tap("Send");
         Assert.Contains(game.Device.Lines, line => line.Line.ToJsonString().Contains("\"battle_2_survey\"", StringComparison.Ordinal));
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Quick Match"), withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Quick Match"), withinSeconds: 60);
         game.Picture("journey-lobby");
         Assert.True(game.Get<WalletModel>().Get()!.Shards > shards);
     }
 
+    // The developer ends the match from the developer panel, by its keys and a tap, as a tester would.
     private static async Task WinTheMatch(Game game)
     {
-        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         await game.Run(5);
-        await game.Call(() => Injector.Get<ArenaService>().Cheat_WinMatch());
+        game.Stage.PressKeys(Key.Shift, Key.Grave);
+        await game.Until(() => game.CanTap("WinMatch") || game.Stage.Shows("WinMatch"));
+        game.Stage.ScrollTo("WinMatch");
+        await game.Tap("WinMatch");
         await game.Until(() => game.Shows("Tap to continue"), withinSeconds: 30);
     }
 }

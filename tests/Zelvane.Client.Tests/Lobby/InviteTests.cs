@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Lobby.Invites;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Match;
@@ -61,7 +62,7 @@ public sealed class InviteTests
         Assert.False(Get<MatchModel>().MatchJustEnded);
         Assert.Equal(0, Notifications.MatchInvitesCount());
         stage.Step(2);
-        Assert.Equal(FtueFlows.MatchLoadingScene, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
     }
 
     [Fact]
@@ -76,7 +77,7 @@ public sealed class InviteTests
         Assert.True(stage.Shows("Setup your deck"));
         Assert.Equal(["nemi"], List.Views.Keys);
         stage.Step(2);
-        Assert.Equal("Lobby", Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.Lobby, Engine.Scenes.OpenName);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Screens;
@@ -86,7 +87,7 @@ public sealed class LobbyLookTests
     {
         using var stage = new LobbyStage().Open();
         Get<ShowPopupWithPayload>().Dispatch(PopupType.GenericConfirmation,
-            new Zelvane.Client.Lobby.Popups.GenericConfirmationData(null, null, "Start a match with <i>Nemi</i>?"));
+            new GenericConfirmationData(null, null, "Start a match with <i>Nemi</i>?"));
         stage.Step(4);
         stage.Picture("popup-opening");
         stage.Run(0.5f);

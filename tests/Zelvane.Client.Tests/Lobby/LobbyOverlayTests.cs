@@ -1,5 +1,7 @@
 using Zelvane.Art;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Screens;
@@ -102,7 +104,7 @@ public sealed class LobbyOverlayTests
     public void The_toast_banner_lives_on_through_the_next_scene_and_a_second_lobby_brings_no_second_banner()
     {
         using var stage = new LobbyStage().Open();
-        Engine.Scenes.Load("Start");
+        Engine.Scenes.Load(SceneNames.Start);
         stage.Run(0.2f);
         Get<ShowToastNotification>().Dispatch(new ToastNotification("Still here"));
         stage.Run(0.5f);

@@ -1,9 +1,11 @@
 using Zelvane.Art;
 using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Server;
+using Zelvane.Client.Toolkit;
 using Zelvane.Engine;
 using static Zelvane.Client.Tests.Lobby.LobbyStage;
 using static Zelvane.Client.Tests.Services.ServiceStage;
@@ -45,7 +47,7 @@ public sealed class LobbySignalsTests
     public void Back_from_a_match_each_sound_of_the_lobby_is_heard_once()
     {
         using var stage = new LobbyStage().Open();
-        Engine.Scenes.Load(FtueFlows.MatchLoadingScene);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
         stage.Step();
         GameSounds.Ensure(); // as every match scene does
         stage.Open();

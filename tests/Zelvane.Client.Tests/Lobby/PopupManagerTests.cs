@@ -3,6 +3,7 @@ using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Scenes;

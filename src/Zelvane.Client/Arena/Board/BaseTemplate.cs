@@ -13,7 +13,7 @@ public static class BaseTemplate
         var blue = Looks(own: true);
         var red = Looks(own: false);
         var lean = new SceneObject("Lean").Turned(ArenaCameraRig.PitchDegrees - 30, 0, 0).Holding([.. blue, .. red]);
-        var stand = new SceneObject("Pagoda").With(new RotateForUser()).Holding(lean);
+        var stand = new SceneObject("Pagoda").With(new RotateForUser(), Sorting.Ground(GroundOrder.Base)).Holding(lean);
         return new SceneObject("Base")
             .With(new DisplaySpawnPoint { BlueSideDamageVfxs = blue, RedSideDamageVfxs = red })
             .Holding(stand);

@@ -14,4 +14,10 @@ public static class GroundOrder
 
     /// <summary>The rings of skill effects, and those that show what a card being placed would reach.</summary>
     public const int EffectRing = 5;
+
+    /// <summary>
+    /// The bases' pagodas, over every mark on the floor and under all that stands: tall as they are, they would by
+    /// depth alone hide the foot of the card on the hex before the own base.
+    /// </summary>
+    public const int Base = 6;
 }

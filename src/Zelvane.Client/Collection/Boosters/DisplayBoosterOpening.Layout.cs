@@ -1,10 +1,9 @@
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Collection.Keywords;
 using Zelvane.Client.Collection.Screen;
-using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Content;
 using Zelvane.Engine.Audio;
 
@@ -47,6 +46,7 @@ public sealed partial class DisplayBoosterOpening
     private SceneObject _skipButton = null!;
     private SceneObject _newLabel = null!;
     private SceneObject _tapHint = null!;
+    private readonly SceneObject _tapHintHand = Picture("Arenas/Rat/HandGesture").Sized(110).Object;
     private SceneObject _tapHintLabel = null!;
     private ScrollView _recapScroll = null!;
     private Button _claimDailyBoosterBtn = null!;
@@ -139,7 +139,7 @@ public sealed partial class DisplayBoosterOpening
         effects.Interactive = false;
         _newLabel = Theme.Badge(Theme.Strong("New card!").TextSize(40), Palette.Red).Named("NewCard").Hide();
         _tapHintLabel = Theme.Hint("Tap to reveal the next card").Object;
-        _tapHint = Column(Space.Small, Picture("Arenas/Rat/HandGesture").Sized(110), _tapHintLabel).Along(Align.Center).Named("TapHint").Hide();
+        _tapHint = Column(Space.Small, _tapHintHand, _tapHintLabel).Along(Align.Center).Named("TapHint").Hide();
         return Group(
                 new Solid(Palette.Ink.WithAlpha(0.55f)).Fill().Clickable(ShowNextCard).Named("Reveal").Object.Fill(),
                 effects,

@@ -45,6 +45,8 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
     [Inject] private StoreModel _store = null!;
     [Inject] private PlaySfxNotification<SoundID> _playSfx = null!;
     [Inject] private SettingsModel _settings = null!;
+    [Inject] private ShowFtuePrompt _showFtuePrompt = null!;
+    [Inject] private HideFtuePrompt _hideFtuePrompt = null!;
 
     private List<NewCard>? _cards;
     private float _lockUntil;
@@ -55,6 +57,10 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
     private float _nextRefresh;
     private Vector3? _pileRest;
     private Routine? _musicFade;
+    private bool _guided;
+
+    // While a lesson's finger or arrow points, the page's own hands stay away: one pointer at a time.
+    private bool _lessonPoints;
 
     // The films of the cards of an opening that have one, in the order of the reveal.
     private readonly List<(string Id, string Video)> _videoQueue = [];
@@ -121,6 +127,8 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
         Listen(_wallet.Updated, Refresh);
         Listen(_metadata.Updated, Refresh);
         Listen(_currentScreen.Updated, UpdateState);
+        Listen(_showFtuePrompt, prompts => _lessonPoints = Array.Exists(prompts ?? [], Points));
+        Listen(_hideFtuePrompt, () => _lessonPoints = false);
         _legendaryVideo.LoopPointReached = OnLegendaryVideoEnd;
         Refresh();
 
@@ -133,16 +141,18 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
 
     protected override void OnEnable()
     {
-        var guided = !_ftue.IsAllDone() || _ftue.CurrentStep is not null;
-        _swipeGesture.Show(guided);
-        if (guided)
+        _guided = !_ftue.IsAllDone() || _ftue.CurrentStep is not null;
+        if (_guided)
             StartRoutine(Swipe());
     }
 
     protected override void OnUpdate()
     {
+        // The page's own hand teaches the rub only while the scroll waits for it.
+        _swipeGesture.Show(_guided && !_lessonPoints && _scrollOpening.Phase == ScrollOpening.RubPhase);
         var inTutorial = _ftue.CurrentStep is not null;
         _tapHint.Show(inTutorial && _lockUntil < Time.Now && !_interaction.Locked);
+        _tapHintHand.Show(!_lessonPoints);
         _tapHintLabel.Show(!_stack.DescriptionsShown);
 
         if (_currentScreen.Get() == ((int)LobbyScreen.Boosters, (int)BoostersStates.Cta) && Time.Now >= _nextRefresh)
@@ -259,6 +269,8 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
             Refresh();
         }
     }
+
+    private static bool Points(FtuePrompt prompt) => prompt.Gesture is { Length: > 0 } || prompt.ArrowPositions is { Length: > 0 };
 
     private IEnumerator Swipe()
     {

@@ -12,6 +12,8 @@ public sealed class ScrollOpening : Component
     public const float BuildUpSeconds = 1.2f;
     public const float BurstSeconds = 0.45f;
 
+    public const string RubPhase = "Rub";
+
     /// <summary>What the rub raises once the scroll has been rubbed far enough.</summary>
     private const string Burst = "StartExplosion";
 
@@ -141,7 +143,7 @@ public sealed class ScrollOpening : Component
         Rest();
 
         // The rub: the player's palm works the seal loose, and the scroll sways the more the further it has been rubbed.
-        Phase = "Rub";
+        Phase = RubPhase;
         _rub.Enabled = true;
         _rubHint.Object.Show();
         for (var t = 0f; !_seal.GetBool(Burst); t += Time.Delta)

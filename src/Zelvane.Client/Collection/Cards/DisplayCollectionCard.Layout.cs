@@ -44,7 +44,9 @@ public sealed partial class DisplayCollectionCard
         _layeredCard.ShowStats(true);
         _sorvelChargeContainer.Hide().Holding(_sorvelChargeLabel.Object, _invocationCostLabel.Object);
         _skillIconContainer.Sized(44).Holding(_skillIcon.Object.Fill());
+        // The strip stands on a dark capsule of its own: under a card it may fall across a bright sky.
         var skillButton = _skillContainer.Holding(_skillIconContainer, _skillName.AlignedLeft().Growing(), _skillRank)
+            .Padded(new Insets(Space.Tiny, 0, Space.Small, 0)).With(new Image(Surfaces.Pill))
             .Tall(SkillStripHeight).Along(Align.Center).Clickable(OnSkillClick);
 
         _collectionCardGroup.Growing().Holding(

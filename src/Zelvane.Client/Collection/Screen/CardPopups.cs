@@ -1,6 +1,6 @@
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Framework.Popups;
 
 namespace Zelvane.Client.Collection.Screen;
 

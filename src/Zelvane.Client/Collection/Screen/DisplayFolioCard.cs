@@ -28,8 +28,13 @@ public sealed class DisplayFolioCard : InjectableBehaviour, IClickHandler
 
     /// <param name="displayIfNotOwned">Whether a variant the player lacks still shows its art, dimmed.</param>
     /// <param name="named">Whether the caption gives the card's name rather than its album number, as a reveal's cards do.</param>
-    public DisplayFolioCard(bool displayIfNotOwned = false, bool named = false) =>
+    public DisplayFolioCard(bool displayIfNotOwned = false, bool named = false)
+    {
         (_displayIfNotOwned, _named) = (displayIfNotOwned, named);
+        // A reveal's names stand over its scenery, sun and all: inked, they read over anything.
+        if (named)
+            _cardIndex.Style = TextStyles.Caption with { Size = 30, Color = Palette.Paper, Outline = 0.14f, EdgeColor = Palette.Ink };
+    }
 
     public string? Id => _id;
 
@@ -59,9 +64,13 @@ public sealed class DisplayFolioCard : InjectableBehaviour, IClickHandler
         var rarity = card?.Rarity ?? CardRarity.Common;
         var index = _id is null ? "+" : _named && card is not null ? DisplayCollectionCard.ShortName(card) : NumberOf(_id);
         var variants = CardEffect.GetVariantsForRarity(rarity);
-        if (variants.Length > 0 && _variant != variants[0])
-            index += " " + CardEffect.GetEffectName(_variant);
+        // A card asked for in the player's own variant that the player lacks shows as its plainest.
+        var shown = _variant ?? (variants.Length > 0 ? variants[0] : null);
+        if (variants.Length > 0 && shown != variants[0])
+            index += " " + CardEffect.GetEffectName(shown);
         _cardIndex.Text = index;
+        if (_named)
+            _cardIndex.Color = CardRarityLook.ColorOf(rarity);
 
         var copies = Copies();
         var owned = copies > 0;
@@ -72,7 +81,7 @@ public sealed class DisplayFolioCard : InjectableBehaviour, IClickHandler
         _count.Object.Show(HasDuplicates);
         _count.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", copies);
         if ((owned || _displayIfNotOwned) && card is not null)
-            _layeredCard.SetData(_id, frameOnly: false, _variant);
+            _layeredCard.SetData(_id, frameOnly: false, shown);
     }
 
     /// <summary>A tap opens an owned variant's details; a missing one has none to show.</summary>

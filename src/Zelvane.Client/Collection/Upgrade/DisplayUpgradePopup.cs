@@ -1,7 +1,7 @@
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Content;
 
 namespace Zelvane.Client.Collection.Upgrade;

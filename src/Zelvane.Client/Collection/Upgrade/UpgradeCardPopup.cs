@@ -1,12 +1,11 @@
 using System.Globalization;
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Store;
 using Zelvane.Client.Services.User;

@@ -3,7 +3,6 @@ using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 
 namespace Zelvane.Client.Lobby.Arena;

@@ -1,4 +1,4 @@
-using Zelvane.Client.DevTools;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
@@ -27,7 +27,7 @@ public sealed class StartMatchHandler : InjectableBehaviour
 
     private bool _locked;
 
-    public StartMatchHandler() => DebugOptions.RegisterCheat(CheatIds.ForcePracticeMatch, Cheat_ForcePracticeMatch);
+    public StartMatchHandler() => Cheats.Register(CheatIds.ForcePracticeMatch, Cheat_ForcePracticeMatch);
 
     /// <summary>Whether the current deck is full enough to play: the rule every way into a match shares.</summary>
     public static bool HasFullDeck(DecksModel decks) => decks.Loaded && decks.GetCurrentDeckSize() >= decks.DeckMaxCount;
@@ -77,7 +77,7 @@ public sealed class StartMatchHandler : InjectableBehaviour
     public void LoadGameScene()
     {
         var scene = _ftue.GetLastUncompletedStep() is { } step ? _ftue.GetStepScene(step) : null;
-        Engine.Scenes.Load(scene ?? FtueFlows.MatchLoadingScene);
+        Engine.Scenes.Load(scene ?? SceneNames.ArenaLoading);
     }
 
     private void Cheat_ForcePracticeMatch()

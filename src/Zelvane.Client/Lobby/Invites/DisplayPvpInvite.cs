@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.Arena;
 using Zelvane.Client.Model.Decks;
@@ -76,7 +77,7 @@ public sealed partial class DisplayPvpInvite : InjectableBehaviour
         _deployments.Reset();
         _match.Reset();
         _selectedMatchType.Set("", _user, practice: false);
-        Engine.Scenes.Load(FtueFlows.MatchLoadingScene);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
         _callback?.Invoke(_user.Id);
     }
 

@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.Lifetime;
@@ -10,11 +11,6 @@ namespace Zelvane.Client.Lobby.Invites;
 /// </summary>
 public sealed class DisplayPvpInvites : InjectableBehaviour
 {
-    /// <summary>The scenes in which the list has rules of its own.</summary>
-    public const string LobbyScene = "Lobby";
-
-    public const string MatchScene = "Arena";
-
     [Inject] private ServerNotificationsModel _serverNotifications = null!;
     [Inject] private CurrentScreenModel _currentScreen = null!;
     [Inject] private SelectedMatchTypeModel _selectedMatch = null!;
@@ -70,8 +66,8 @@ public sealed class DisplayPvpInvites : InjectableBehaviour
     {
         var shown = Engine.Scenes.OpenName switch
         {
-            LobbyScene => _currentScreen.Get() is not ((int)LobbyScreen.Boosters, (int)BoostersStates.Cutscene or (int)BoostersStates.Reveal),
-            MatchScene => _selectedMatch.Practice,
+            SceneNames.Lobby => _currentScreen.Get() is not ((int)LobbyScreen.Boosters, (int)BoostersStates.Cutscene or (int)BoostersStates.Reveal),
+            SceneNames.Arena => _selectedMatch.Practice,
             _ => true,
         };
         Object.Show(shown);

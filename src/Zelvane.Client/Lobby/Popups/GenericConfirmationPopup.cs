@@ -1,4 +1,5 @@
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 
 namespace Zelvane.Client.Lobby.Popups;
 

@@ -1,5 +1,6 @@
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Screens;
 
 namespace Zelvane.Client.Lobby.Popups;

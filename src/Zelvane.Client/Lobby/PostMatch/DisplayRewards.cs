@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.Rewards;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Avatar;
 using Zelvane.Client.Lobby.Ladder;
-using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;

@@ -1,4 +1,4 @@
-using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Core.Protocol;
 

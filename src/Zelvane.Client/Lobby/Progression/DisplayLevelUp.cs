@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;

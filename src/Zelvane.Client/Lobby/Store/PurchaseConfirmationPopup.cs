@@ -1,6 +1,6 @@
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Store;
 using Zelvane.Client.Services.Store;

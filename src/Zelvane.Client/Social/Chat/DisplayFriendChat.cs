@@ -1,6 +1,6 @@
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Invites;
-using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Screens;

@@ -1,4 +1,4 @@
-using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.User;
 using Zelvane.Core.Protocol;

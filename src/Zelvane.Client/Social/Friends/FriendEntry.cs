@@ -1,7 +1,8 @@
 using System.Globalization;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Arena;
-using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
@@ -108,7 +109,7 @@ public sealed partial class FriendEntry : InjectableBehaviour
     public static void StartMatch(SelectedMatchTypeModel selectedMatchType, User friend)
     {
         selectedMatchType.Set("", friend, practice: false);
-        Engine.Scenes.Load(FtueFlows.MatchLoadingScene);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
     }
 
     private async Task WhileAsking(Func<Task> request)

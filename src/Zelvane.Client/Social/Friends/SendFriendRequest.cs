@@ -1,5 +1,5 @@
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.Social;
 using Zelvane.Core.Protocol;

@@ -1,6 +1,6 @@
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Arena;
@@ -23,6 +23,7 @@ public sealed class FtueMatchScript : InjectableBehaviour
     [Inject] private DeploymentInteractionModel _deploymentInteraction = null!;
     [Inject] private GameCompletedNotification _gameCompleted = null!;
     [Inject] private FtueModel _ftue = null!;
+    [Inject] private FtueScripts _scripts = null!;
     [Inject] private SceneObjectRefModel _refs = null!;
     [Inject] private ContentModel _content = null!;
     [Inject] private ArenaService _arena = null!;
@@ -37,7 +38,7 @@ public sealed class FtueMatchScript : InjectableBehaviour
     protected override void OnStart()
     {
         if (_ftue.GetLastUncompletedStep() is not { } step ||
-            _ftue.StepScripts.GetValueOrDefault(step) is not BaseFtueBattleScript script ||
+            _scripts.Steps.GetValueOrDefault(step) is not BaseFtueBattleScript script ||
             _refs.Get(SceneObjectRef.LocalMatchRunner)?.Get<LocalMatchRunner>() is not { } runner)
         {
             Engine.Scenes.Load(0);

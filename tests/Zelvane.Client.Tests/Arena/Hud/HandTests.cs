@@ -87,6 +87,21 @@ public sealed class HandTests : IDisposable
     }
 
     [Fact]
+    public void A_blocked_card_is_not_picked_up_whatever_the_energy()
+    {
+        _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Sorvel = 9, Cards = ["S1_001"], Deck = [] });
+        var card = _game.Find<DisplayInventoryCards>().Cards["S1_001"];
+        card.BlockDeployment(true);
+
+        _game.Stage.Press(_game.CardAt("S1_001"));
+        Assert.Null(_game.Interaction.DeployedCard);
+        _game.Stage.MoveTo(MiddleLane, 12);
+        _game.Stage.Release();
+        Assert.Equal(0, _tries);
+        Assert.True(card.Object.Active);
+    }
+
+    [Fact]
     public void A_card_played_with_a_skill_and_then_one_without_each_pay_their_own_cost()
     {
         _game.Content.AddCard(new Zelvane.Core.Records.Content.CardContent { ID = "S1_900", Rank = 7, Name = "Plain" });

@@ -189,6 +189,29 @@ public sealed class HudTests : IDisposable
         Assert.True(cutIn.IsShowing);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_cut_in_sounds_only_while_sound_effects_are_on(bool soundOn)
+    {
+        Injector.Get<RemoteConfigModel>().Set(new Dictionary<string, string> { [RemoteConfigModel.CutinsKey] = "1" });
+        if (!soundOn)
+            Injector.Get<SettingsModel>().Toggle(SettingTypes.SFX);
+        Open();
+        var cutIn = _game.Find<DisplayCutIn>();
+        var clip = new Zelvane.Engine.Audio.AudioClip("cut-in", 0.1f, _ => { });
+        cutIn.Definitions = [new CutInDefinition("S1_950", null, "Tailwind", clip, Zelvane.Engine.Graphics.Color.Black)];
+        var played = new List<string>();
+        Zelvane.Engine.Audio.Mixer.Current.Played += each => played.Add(each.Name);
+        _game.Deployments.Set([OnBoard("mine", 1)]);
+        _game.Stage.Step();
+
+        Injector.Get<SkillModel>().Set([Firing(1, "mine")]);
+        _game.Stage.Step();
+        Assert.True(cutIn.IsShowing);
+        Assert.Equal(soundOn, played.Contains("cut-in"));
+    }
+
     [Fact]
     public void Cut_ins_stay_away_while_the_remote_switch_is_off()
     {
@@ -249,6 +272,26 @@ public sealed class OpponentNameTests : IDisposable
         _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Cards = [], Deck = [] });
         _game.Stage.Step(2);
         Assert.Equal("[b]moss", _game.Find<DisplayOpponentName>().Text);
+    }
+
+    // Names run to 32 characters; the longest must still read whole beside the avatar, without reaching the balance bar.
+    [Theory]
+    [InlineData("Tobren-sendai of the Moor Gates!")]
+    [InlineData("Tobrensendaikavashomerridewquinn")]
+    [InlineData("Oru")]
+    public void A_rival_name_of_any_allowed_length_shows_whole_over_the_board(string name)
+    {
+        Injector.Get<Zelvane.Client.Model.Screens.SelectedMatchTypeModel>()
+            .Set(null, new Zelvane.Core.Protocol.User { Id = "user-2", Username = "rival", DisplayName = name }, practice: false);
+        _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Cards = [], Deck = [] });
+        _game.Stage.Step(2);
+
+        var label = _game.Find<DisplayOpponentName>();
+        Assert.Equal(name, label.Text);
+        Assert.False(label.IsCutShort);
+        Assert.False(label.Object.ScreenRect().Overlaps(_game.Find<DisplayWinningBar>().Object.ScreenRect()));
+        if (name.Length == 32 && name.Contains(' '))
+            _game.Stage.Picture("long-rival-name");
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Zelvane.Art;
 using Zelvane.Client.Arena.Loading;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
@@ -59,18 +60,18 @@ public sealed class LoadingTests : IDisposable
     private LoadArena Open(string bot, bool practice)
     {
         Injector.Get<SelectedMatchTypeModel>().Set(bot, null, practice);
-        Engine.Scenes.Load(ArenaLoadingScene.Name);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
         _stage.Step(2);
         return Engine.Scenes.Find<LoadArena>()!;
     }
 
     /// <summary>What the server sends once both players are seated.</summary>
-    private static void SeatBothPlayers()
+    private static void SeatBothPlayers(string rival = "bot")
     {
-        Injector.Get<MatchModel>().Set(new MatchHandle("match-1", [new Presence(UserId, "kestrel"), new Presence("bot", "bot")]));
+        Injector.Get<MatchModel>().Set(new MatchHandle("match-1", [new Presence(UserId, "kestrel"), new Presence(rival, rival)]));
         var layout = ArenaLayoutParser.ParseLanes(JsonSerializer.Deserialize<CellContentType[][]>(
             "[[-1,0,0,0,-1],[-1,2,-1,2,-1],[1,2,0,2,1],[-1,2,-1,2,-1],[-1,0,0,0,-1]]")!);
-        layout.SpawnPoints![0].Owner = "bot";
+        layout.SpawnPoints![0].Owner = rival;
         layout.SpawnPoints[1].Owner = UserId;
         Injector.Get<ArenaLayoutModel>().Set(layout);
         Injector.Get<PlayerModel>().Set(new PlayerData { SpawnPointIndex = 1, Cards = ["S1_001"], Deck = [] });
@@ -96,7 +97,19 @@ public sealed class LoadingTests : IDisposable
         _stage.Picture("versus");
         _stage.Picture("versus-small", 405, 720);
 
-        _stage.Until(() => Engine.Scenes.OpenName == ArenaScene.Name, 3);
+        _stage.Until(() => Engine.Scenes.OpenName == SceneNames.Arena, 3);
+    }
+
+    [Fact]
+    public void A_rival_whose_name_cannot_be_fetched_still_gets_the_match_opened()
+    {
+        Open("moravi", practice: true);
+        SeatBothPlayers(rival: "rival-9");
+        _stage.Step();
+        Injector.Get<MatchModel>().SetReady();
+
+        _stage.Until(() => Engine.Scenes.OpenName == SceneNames.Arena, 3);
+        Assert.Contains(_stage.Log, line => line.Contains("[LoadArena] user-names", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -106,10 +119,10 @@ public sealed class LoadingTests : IDisposable
         Open("moravi", practice: false);
 
         _stage.Run(19.5f);
-        Assert.Equal(ArenaLoadingScene.Name, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
         _stage.Run(0.6f);
 
-        Assert.Equal(GameScenes.Start, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.Start, Engine.Scenes.OpenName);
         Assert.Equal("Timeout..", Assert.Single(_toasts).Title);
     }
 
@@ -122,9 +135,9 @@ public sealed class LoadingTests : IDisposable
         SeatBothPlayers();
 
         _stage.Run(19);
-        Assert.Equal(ArenaLoadingScene.Name, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
         _stage.Run(1.5f);
-        Assert.Equal(GameScenes.Start, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.Start, Engine.Scenes.OpenName);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvane.Client.Collection.Boosters;
+using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
@@ -8,10 +9,13 @@ using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Collection.Cards;
 using Zelvane.Client.Tests.Model;
+using Zelvane.Client.Toolkit;
+using Zelvane.Client.Tutorial;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
 using Zelvane.Engine.Audio;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;
 using static Zelvane.Engine.Interface.Ui;
@@ -210,8 +214,8 @@ public sealed class BoosterRevealTests
         Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
         var ftue = Injector.Get<FtueModel>();
         ftue.Initialise(FtueFlows.LongFlow);
-        ftue.StepScripts[FtueSteps.Booster1V3] = null;
-        ftue.StepScripts[FtueSteps.Booster3V3] = null;
+        Injector.Get<FtueScripts>().Steps[FtueSteps.Booster1V3] = null;
+        Injector.Get<FtueScripts>().Steps[FtueSteps.Booster3V3] = null;
         PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, (int)FtueSteps.HookBattle1V3);
         var screen = Injector.Get<CurrentScreenModel>();
         screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
@@ -310,6 +314,76 @@ public sealed class BoosterRevealTests
         stage.Add(Layer(0, DisplayBoosterOpening.Build()));
         stage.Run(0.5f);
         Assert.Equal((int)BoostersStates.Cta, screen.Get().Substate);
+    }
+
+    [Fact]
+    public void The_pages_own_hands_show_only_where_no_lesson_points_and_the_rub_hand_only_during_the_rub()
+    {
+        using var stage = new CardStage();
+        Injector.Get<FtueModel>().Initialise(FtueFlows.LongFlow);
+        stage.AllowError("Not signed in.");
+        stage.Wallet.Set(new WalletData { BasicBoosters = 3 });
+        Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
+        var screen = Injector.Get<CurrentScreenModel>();
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
+        var root = stage.Add(Layer(0, DisplayBoosterOpening.Build()));
+        stage.Run(0.2f);
+        var rubHand = root.Find("SwipeHint")!;
+        Assert.False(rubHand.IsActiveInScene);
+
+        screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cutscene);
+        stage.Run(0.3f);
+        Assert.True(rubHand.IsActiveInScene);
+        var finger = new FtuePrompt { Blocking = true, Gesture = [new Vector2(400, 900), new Vector2(600, 900)] };
+        Injector.Get<ShowFtuePrompt>().Dispatch([finger]);
+        stage.Step();
+        Assert.False(rubHand.IsActiveInScene);
+        Injector.Get<HideFtuePrompt>().Dispatch();
+        stage.Step();
+        Assert.True(rubHand.IsActiveInScene);
+
+        // Past the rub the hand has nothing more to teach, and would only sweep behind the cards.
+        RubScroll(stage, 400);
+        stage.Step();
+        Assert.False(rubHand.IsActiveInScene);
+    }
+
+    [Fact]
+    public void A_lesson_pointing_at_the_revealed_card_puts_the_pages_own_hand_away_until_it_is_done()
+    {
+        using var stage = new CardStage();
+        var ftue = Injector.Get<FtueModel>();
+        ftue.Initialise(FtueFlows.LongFlow);
+        var page = Reveal(stage, ("S1_001", true), ("S1_002", true));
+        ftue.CurrentStep = FtueSteps.Booster1V3;
+        stage.Run(1);
+        var hint = page.Object.Find("TapHint")!;
+        Assert.True(hint.IsActiveInScene);
+        var hand = hint.GetAllBelow<Image>()[0].Object;
+        Assert.True(hand.IsActiveInScene);
+
+        Injector.Get<ShowFtuePrompt>().Dispatch([new FtuePrompt { Blocking = true, Gesture = [new Vector2(540, 960)] }]);
+        stage.Step();
+        Assert.Equal((true, false), (hint.IsActiveInScene, hand.IsActiveInScene));
+        Injector.Get<HideFtuePrompt>().Dispatch();
+        stage.Step();
+        Assert.True(hand.IsActiveInScene);
+    }
+
+    [Fact]
+    public void The_recaps_names_read_as_ink_edged_text_even_over_a_bright_sky()
+    {
+        using var stage = new CardStage();
+        stage.Add(Layer(0, new Solid(new Color(1, 0.93f, 0.6f)).Fill().Object));
+        var page = Reveal(stage, ("S1_001", true), ("S1_002", true));
+        page.ShowNextCard();
+        page.ShowNextCard();
+        stage.Run(0.5f);
+        var shortName = DisplayCollectionCard.ShortName(stage.Content.GetCardContent("S1_001")!);
+        var name = page.Object.Find("Recap")!.GetAllBelow<Label>().First(label => label.Text == shortName);
+        var (darkest, _) = stage.Luminance(name.Object.ScreenRect());
+
+        Assert.True(darkest < 0.2f, $"The darkest pixel of the name is {darkest:0.00}: nothing edges it against the sky.");
     }
 
     [Fact]

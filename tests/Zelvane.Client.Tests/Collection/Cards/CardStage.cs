@@ -44,6 +44,25 @@ internal sealed class CardStage : Stage
         }),
     });
 
+    /// <summary>The darkest and the mean luminance, 0 to 1, of the current frame within a screen rectangle.</summary>
+    public (float Darkest, float Mean) Luminance(Zelvane.Engine.Rect rect)
+    {
+        using var picture = Draw();
+        using var pixels = picture.PeekPixels();
+        var (darkest, sum, count) = (1f, 0f, 0);
+        for (var x = rect.Min.X; x < rect.Max.X; x += 2)
+        {
+            for (var y = rect.Min.Y; y < rect.Max.Y; y += 2)
+            {
+                var c = pixels.GetPixelColor((int)(x / 2), (int)((Zelvane.Engine.Screen.Height - y) / 2));
+                var luminance = (0.2126f * c.Red + 0.7152f * c.Green + 0.0722f * c.Blue) / 255;
+                (darkest, sum, count) = (MathF.Min(darkest, luminance), sum + luminance, count + 1);
+            }
+        }
+
+        return (darkest, count > 0 ? sum / count : 1);
+    }
+
     /// <summary>Leans the device (the pointer, on a desktop) toward a corner of the screen, and lets the cards follow.</summary>
     public void Lean(float x, float y, float seconds = 0.6f)
     {

@@ -4,6 +4,7 @@ using Zelvane.Client.Collection.Cards;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using static Zelvane.Engine.Interface.Ui;
 
@@ -44,6 +45,20 @@ public sealed class CollectionCardTests
         Assert.Contains("Tier 2", stage.Texts);
     }
 
+    [Fact]
+    public void A_tiles_skill_strip_stands_on_a_dark_plate_that_reads_over_a_bright_sky()
+    {
+        using var stage = new CardStage();
+        stage.Own(("S1_001", 1, ["1"]));
+        var tile = new DisplayCollectionCard();
+        stage.Add(Layer(0, new Solid(new Color(1, 0.93f, 0.6f)).Fill().Object, tile.Object.Sized(320, 512).On(Anchor.Center)));
+        tile.SetData("S1_001", null);
+        stage.Run(0.3f);
+
+        var (darkest, mean) = stage.Luminance(tile.Object.Find("Skill")!.ScreenRect());
+        Assert.True(darkest < 0.2f && mean < 0.45f, $"The strip's darkest is {darkest:0.00} and its mean {mean:0.00}: its words stand on the sky.");
+    }
+
     [Theory]
     [InlineData("Gale", "Ishara, Crimson Comet", "Gale")]
     [InlineData(null, "Ishara, Crimson Comet", "Ishara")]
@@ -74,5 +89,34 @@ public sealed class CollectionCardTests
         stage.Release();
         stage.Run(0.6f);
         Assert.False(tiles[0].IsSkillTooltipShown);
+    }
+
+    /// <summary>
+    /// A tile moves between the collection and the deck builder, and may be hidden while pressed: it never hears the
+    /// press end, and must not long-press by itself once shown again, where it would reopen a card's details at every
+    /// frame. A press that is held calls its owner once.
+    /// </summary>
+    [Fact]
+    public void A_press_cut_short_by_hiding_the_tile_is_forgotten_and_a_held_one_long_presses_once()
+    {
+        using var stage = new CardStage();
+        stage.Own(("S1_001", 1, ["1"]));
+        var tile = ShowTiles(stage, "S1_001")[0];
+        var longPresses = 0;
+        tile.LongTapCallback = _ => longPresses++;
+        var middle = tile.Object.Find("Card")!.ScreenRect().Center;
+
+        stage.Press(middle);
+        stage.Run(0.1f);
+        tile.Object.Hide();
+        stage.Release();
+        tile.Object.Show();
+        stage.Run(1);
+        Assert.Equal(0, longPresses);
+
+        stage.Press(middle);
+        stage.Run(1.5f);
+        stage.Release();
+        Assert.Equal(1, longPresses);
     }
 }

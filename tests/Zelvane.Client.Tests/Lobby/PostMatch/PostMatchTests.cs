@@ -1,9 +1,14 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Social;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Services.Server;
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Player;
@@ -19,8 +24,8 @@ public sealed class PostMatchTests
     public void A_won_bot_match_walks_every_page_and_ends_with_the_balances_counted()
     {
         using var game = new PostMatchStage();
-        game.Store(DisplayPostMatch.ArenaProgressionCollection, new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, Tokens = 445 });
-        game.Store(DisplayPostMatch.ProgressionCollection, new PlayerProgressionStatus { MilestoneIndex = 0, MilestoneProgress = new() { [(int)MissionActionType.MatchWin] = 2, [(int)MissionActionType.DestroyCards] = 6 } });
+        game.Store(StorageCollections.ArenaProgression, new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, Tokens = 445 });
+        game.Store(StorageCollections.Progression, new PlayerProgressionStatus { MilestoneIndex = 0, MilestoneProgress = new() { [(int)MissionActionType.MatchWin] = 2, [(int)MissionActionType.DestroyCards] = 6 } });
         Get<ContentModel>().SetArenaProgression(Get<ContentModel>().GetArenaProgression()! with { BonusValues = new() { [ArenaBonusType.SuccessBonus] = 20, [ArenaBonusType.FlawlessBonus] = 5 } });
         var stage = game.Stage;
         game.Rank("casual", (stage.UserId, "Kestrel", 310), ("u2", "Hoshi", 420), ("u3", "<b>Tamsin</b>", 390), ("u4", "Brannoc", 250));
@@ -81,7 +86,7 @@ public sealed class PostMatchTests
         game.Screen.Initialise();
         stage.Step(2);
         game.Rank("boar_board", (stage.UserId, "Kestrel", 460), ("u2", "Hoshi", 420), ("u3", "Odo", 390));
-        game.Store(DisplayPostMatch.ArenaProgressionCollection, new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, Tokens = 445, LeaderboardId = "boar_board" });
+        game.Store(StorageCollections.ArenaProgression, new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, Tokens = 445, LeaderboardId = "boar_board" });
 
         game.Show(MatchResult.Victory, new MatchEndedPayload { Winner = 0 });
         Assert.Equal((true, true, false), game.Screen.Pages);
@@ -144,6 +149,29 @@ public sealed class PostMatchTests
         Assert.True(game.Stage.Shows("Draw") && game.Stage.Shows("1250"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_request_to_befriend_the_rival_is_called_sent_only_once_the_server_took_it(bool rivalExists)
+    {
+        using var game = new PostMatchStage();
+        var stage = game.Stage;
+        var rival = rivalExists ? stage.Finish(Get<ServerClient>().Get().SignInWithDeviceAsync("rival-device")) : null;
+        var (rivalId, rivalName) = rival is null ? ("gone-id", "nobody_by_this_name") : (rival.UserId, rival.Username);
+        Get<SelectedMatchTypeModel>().Set(null, null, practice: false);
+        Get<ArenaLayoutModel>().Set(new ArenaLayout { SpawnPoints = [new SpawnPoint { Owner = stage.UserId }, new SpawnPoint { Owner = rivalId }] });
+        Get<UsersDataModel>().Set(new User { Id = rivalId, Username = rivalName });
+        var toasts = new List<string>();
+        Get<ShowToastNotification>().Add(toast => toasts.Add(toast.Title));
+        game.Show(MatchResult.Victory);
+        stage.Run(0.8f);
+
+        stage.Tap("Add Friend");
+        stage.Run(0.5f);
+        Assert.Equal(rivalExists ? ["Friend Request Sent"] : [], toasts);
+        Assert.Equal(!rivalExists, stage.CanTap("Add Friend"));
+    }
+
     [Fact]
     public void Play_again_replays_the_same_kind_of_match_with_this_ones_rewards_in_the_wallet()
     {
@@ -155,7 +183,7 @@ public sealed class PostMatchTests
 
         Assert.Equal(("v3_FTUEBot", true), (Get<SelectedMatchTypeModel>().BotType, Get<SelectedMatchTypeModel>().Practice));
         Assert.Equal(1240, Get<WalletModel>().Get()!.Shards); // practice gives nothing
-        Assert.Equal("ArenaLoading", Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
     }
 
     public static TheoryData<string, MatchResult, RewardType[]> RewardCases => new()

@@ -1,6 +1,7 @@
+using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
 
-namespace Zelvane.Client.Framework.Audio;
+namespace Zelvane.Client.Toolkit;
 
 /// <summary>Plays the click sound of whatever control the pointer goes down on.</summary>
 public sealed class PlaySfxOnClick(SoundID defaultSoundID = SoundID.SfxMacroNavigationClassic) : InjectableBehaviour

@@ -1,4 +1,4 @@
-namespace Zelvane.Client.Lobby.Popups;
+namespace Zelvane.Client.Framework.Popups;
 
 /// <summary>A popup that is given data when it opens.</summary>
 public interface IPopup

@@ -1,4 +1,4 @@
-namespace Zelvane.Client.Model.Device;
+namespace Zelvane.Client.Framework.SceneReferences;
 
 /// <summary>The names under which well-known screen objects register, for the tutorial to point at.</summary>
 public enum SceneObjectRef

@@ -1,4 +1,6 @@
-namespace Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Audio;
+
+namespace Zelvane.Client.Toolkit;
 
 /// <summary>A control's own click sound, in place of the common one.</summary>
 public interface IClickAudio

@@ -1,4 +1,4 @@
-namespace Zelvane.Client.DevTools;
+namespace Zelvane.Client.Framework;
 
 /// <summary>The ids under which the game's owners register their cheats, and the debug panel runs them.</summary>
 public static class CheatIds

@@ -2,7 +2,7 @@ using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Engine.Audio;
 
-namespace Zelvane.Client.Framework.Audio;
+namespace Zelvane.Client.Toolkit;
 
 /// <summary>Plays sounds by id from its tables when they are asked for, unless the player turned that kind off.</summary>
 public abstract class BaseAudioPlayer<T> : InjectableBehaviour

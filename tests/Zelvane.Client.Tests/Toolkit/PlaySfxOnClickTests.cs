@@ -2,12 +2,13 @@ using System.Numerics;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Toolkit;
 using Zelvane.Engine;
 using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;
 
-namespace Zelvane.Client.Tests.Framework;
+namespace Zelvane.Client.Tests.Toolkit;
 
 public sealed class PlaySfxOnClickTests
 {

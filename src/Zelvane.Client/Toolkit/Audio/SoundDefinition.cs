@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Zelvane.Engine.Audio;
 
-namespace Zelvane.Client.Framework.Audio;
+namespace Zelvane.Client.Toolkit;
 
 /// <summary>How one sound plays: its clips (one at random each time), volume, pitch spread, loop and source.</summary>
 public sealed record SoundDefinition<T>

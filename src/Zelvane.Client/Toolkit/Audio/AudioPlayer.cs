@@ -1,7 +1,8 @@
+using Zelvane.Client.Framework.Audio;
 using Zelvane.Core.Records.Content;
 using Zelvane.Engine.Audio;
 
-namespace Zelvane.Client.Framework.Audio;
+namespace Zelvane.Client.Toolkit;
 
 /// <summary>Plays the game's interface and match sounds and its music.</summary>
 public sealed class AudioPlayer : BaseAudioPlayer<SoundID>

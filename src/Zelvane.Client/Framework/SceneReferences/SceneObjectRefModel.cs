@@ -1,4 +1,4 @@
-namespace Zelvane.Client.Model.Device;
+namespace Zelvane.Client.Framework.SceneReferences;
 
 /// <summary>
 /// Well-known screen objects by name. An entry outlives its object until another registers under the name, so

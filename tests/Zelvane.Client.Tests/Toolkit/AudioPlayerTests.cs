@@ -6,12 +6,13 @@ using Zelvane.Client.Model.Account;
 using Zelvane.Client.Tests.Arena;
 using Zelvane.Client.Tests.Arena.Hud;
 using Zelvane.Client.Tests.Model;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Content;
 using Zelvane.Engine;
 using Zelvane.Engine.Audio;
 using Zelvane.Testing;
 
-namespace Zelvane.Client.Tests.Framework;
+namespace Zelvane.Client.Tests.Toolkit;
 
 public sealed class AudioPlayerTests
 {

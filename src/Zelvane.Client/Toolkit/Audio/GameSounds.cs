@@ -1,7 +1,7 @@
 using Zelvane.Client.Model.Content;
 using Zelvane.Engine.Audio;
 
-namespace Zelvane.Client.Framework.Audio;
+namespace Zelvane.Client.Toolkit;
 
 /// <summary>
 /// The one player of the game's sound effects, the one of the skills' sounds and the click of every control: they

@@ -1,4 +1,6 @@
-namespace Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Audio;
+
+namespace Zelvane.Client.Toolkit;
 
 /// <summary>Where each sound's clip is found among the resources: the one place that names them.</summary>
 public static class SoundPaths

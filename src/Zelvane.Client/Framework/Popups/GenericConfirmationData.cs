@@ -1,4 +1,4 @@
-namespace Zelvane.Client.Lobby.Popups;
+namespace Zelvane.Client.Framework.Popups;
 
 /// <summary>A yes-or-no question, and what each answer does.</summary>
 public sealed record GenericConfirmationData(Action? OnConfirm, Action? OnCancel, string Title);
