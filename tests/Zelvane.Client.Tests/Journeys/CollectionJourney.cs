@@ -135,7 +135,7 @@ public sealed class CollectionJourney
     /// <summary>The charge of the card in the grid's first place.</summary>
     private static int FirstShownCharge(Game game)
     {
-        var first = game.Get<Zelvane.Client.Collection.Screen.CardTiles>().All.Values
+        var first = game.Get<Zelvane.Client.Collection.Cards.CardTiles>().All.Values
             .Where(tile => tile.Object.IsActiveInScene).MinBy(tile => tile.Object.SiblingIndex)!;
         return game.Get<Zelvane.Client.Model.Content.ContentModel>().GetCardContent(first.Id)!.Rank;
     }
