@@ -331,8 +331,11 @@ public sealed class BoosterRevealTests
         var rubHand = root.Find("SwipeHint")!;
         Assert.False(rubHand.IsActiveInScene);
 
+        // The page's hand waits a moment, for a lesson's finger that may come.
         screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cutscene);
-        stage.Run(0.3f);
+        stage.Run(0.5f);
+        Assert.False(rubHand.IsActiveInScene);
+        stage.Run(0.7f);
         Assert.True(rubHand.IsActiveInScene);
         var finger = new FtuePrompt { Blocking = true, Gesture = [new Vector2(400, 900), new Vector2(600, 900)] };
         Injector.Get<ShowFtuePrompt>().Dispatch([finger]);
