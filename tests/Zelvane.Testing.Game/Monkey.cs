@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Footer;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;
@@ -189,7 +190,7 @@ public sealed class Monkey(Game game, int seed)
             // leads there, once it has rested from the last screen change; a lesson that holds the footer says what it
             // waits for, and with no prompt to follow the monkey only waits. A tap can be lost to a restart that
             // reopens the lobby on another screen, so home is checked again.
-            if (Engine.Scenes.OpenName == GameScenes.Lobby && Injector.Get<CurrentScreenModel>().OpenedPopup is null
+            if (Engine.Scenes.OpenName == SceneNames.Lobby && Injector.Get<CurrentScreenModel>().OpenedPopup is null
                 && FooterTab(LobbyScreen.Arena) is { } arena)
             {
                 if (Injector.Get<CurrentScreenModel>().Get().Screen == (int)LobbyScreen.Arena)

@@ -1,7 +1,6 @@
 using Zelvane.Client.Collection.Decks;
 using Zelvane.Client.Collection.Legends;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Toolkit;
 
@@ -27,5 +26,16 @@ public static class DisplayCollectionScreen
                     .With(new CollectionTabsNavigator(collection, decks, legends)))
             .Fill(new Insets(Space.Gutter, Space.Header + Space.Small, Space.Gutter, Space.Footer + Space.Small)), overlay.Fill())
             .Named("CollectionScreen");
+    }
+
+    /// <summary>
+    /// While the page rests out of sight, makes its grid and has it drawn once off screen, so that the frame that first
+    /// shows it only places what was made and draws what was drawn before.
+    /// </summary>
+    /// <param name="content">What <see cref="Build"/> returned.</param>
+    public static void PrepareAhead(SceneObject content)
+    {
+        content.GetBelow<DisplayCollectionCards>()?.MakeTilesAhead();
+        Display.Current.Rehearse(content);
     }
 }

@@ -1,3 +1,4 @@
+using Zelvane.Client.Collection.Screen;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
@@ -12,6 +13,9 @@ namespace Zelvane.Client.Lobby.Navigation;
 public sealed class DisplayScreens : InjectableBehaviour
 {
     private const float SlideSeconds = 0.2f;
+
+    /// <summary>How long the lobby has been up before the pages out of sight make ahead what their first showing needs.</summary>
+    private const float SecondsBeforePreparing = 0.1f;
 
     [Inject] private CurrentScreenModel _currentScreenModel = null!;
     [Inject] private ShowHeaderContentNotification _showBalance = null!;
@@ -40,6 +44,15 @@ public sealed class DisplayScreens : InjectableBehaviour
         OnScreenUpdated();
         if (_ftue.IsAllDone())
             TryClaimLevel().Forget();
+        After(SecondsBeforePreparing, PrepareCollectionAhead);
+    }
+
+    /// <summary>The cards page is the one whose first showing would stall: it is prepared while it rests out of sight.</summary>
+    private void PrepareCollectionAhead()
+    {
+        var collection = (int)LobbyScreen.Collection;
+        if (_currentScreenModel.Get().Screen != collection && _screens.Length > collection && _screens[collection].Children is [var content, ..])
+            DisplayCollectionScreen.PrepareAhead(content);
     }
 
     /// <summary>Claims a level reached while the player was away; the service opens the level-up popup itself.</summary>

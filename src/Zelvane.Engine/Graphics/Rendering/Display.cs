@@ -21,6 +21,9 @@ public sealed class Display
     /// <summary>Shaders to compile and run once before they are first needed, since a first use can stall.</summary>
     internal List<Shader> Warming { get; } = [];
 
+    /// <summary>Trees to draw off screen before they are first shown, with how often each has been drawn so.</summary>
+    internal List<(SceneObject Tree, int Times)> Rehearsals { get; } = [];
+
     /// <summary>The enabled cameras, the newest last.</summary>
     internal List<Camera> Cameras { get; } = [];
 
@@ -38,6 +41,22 @@ public sealed class Display
         shader.Compile();
         if (!Warming.Contains(shader))
             Warming.Add(shader);
+    }
+
+    /// <summary>
+    /// Has a tree that is about to be shown, such as a page out of sight, drawn once off screen in a coming frame, as if
+    /// it lay over the screen from its top left, so that what its first showing would do for the first time is done.
+    /// The tree is drawn whether or not it is active, each of its parts as it is now.
+    /// </summary>
+    public void Rehearse(SceneObject tree)
+    {
+        foreach (var (waiting, _) in Rehearsals)
+        {
+            if (waiting == tree)
+                return;
+        }
+
+        Rehearsals.Add((tree, 0));
     }
 
     internal void BakeAhead(Painter painter, float windowScale)
