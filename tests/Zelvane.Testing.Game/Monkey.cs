@@ -284,9 +284,12 @@ public sealed class Monkey(Game game, int seed)
         var hole = prompt.Cutouts is [var first, ..] && first.Size.Length() > 0 ? first : (Rect?)null;
         switch (prompt.Gesture)
         {
-            case [var from, var to, ..]:
-                RememberHome($"drag along the prompt's finger from {Point(from)} to {Point(to)}");
-                stage.Drag(from, to, 20);
+            case [var from, _, ..] path:
+                RememberHome($"drag along the prompt's finger from {Point(from)} through {path.Length - 1} points");
+                stage.Press(from);
+                for (var i = 1; i < path.Length; i++)
+                    stage.MoveTo(path[i], 12);
+                stage.Release();
                 return true;
             case [var finger]:
                 RememberHome($"tap the prompt's finger at {Point(finger)}");
