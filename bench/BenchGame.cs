@@ -1,4 +1,4 @@
-using Zelvane.Client.Scenes;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Bench;
@@ -13,7 +13,7 @@ internal static class BenchGame
     {
         _ = BenchWindow.Shared;
         var game = Game.Start(player, journey: "bench").GetAwaiter().GetResult();
-        game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Quick Match"), withinSeconds: 60).GetAwaiter().GetResult();
+        game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Quick Match"), withinSeconds: 60).GetAwaiter().GetResult();
         return game;
     }
 

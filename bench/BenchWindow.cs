@@ -26,6 +26,9 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>A warm-up that waits for its pictures to be baked is played over at most so many times.</summary>
     private const int WarmUpRounds = 20;
 
+    /// <summary>Frames taken apart by their parts are so many times as many as those measured, since each part has few.</summary>
+    private const int GroupsFrames = 6;
+
     private static readonly Lazy<BenchWindow> Opened = new(Open);
 
     private readonly SdlWindow _window;
@@ -48,10 +51,16 @@ internal sealed class BenchWindow : IDisposable
     /// pictures baked on other threads arrive after as many frames as they would for a player.
     /// </summary>
     /// <param name="picture">Keeps a picture of the script's chosen frame as artifacts/screens/bench/(picture).png.</param>
+    /// <remarks>With <see cref="DrawGroups.IsOn"/>, the frames are many more, each part of the picture left out of some,
+    /// and the figures are not the real ones: what is printed beside them is.</remarks>
     public FrameRun Measure(Runtime runtime, FrameScript script, string picture)
     {
         runtime.Enter();
         using var renderer = new Renderer(_gpu, bakeInBackground: true);
+        var groups = DrawGroups.IsOn ? new DrawGroups() : null;
+        renderer.Probe = groups;
+        if (groups is not null)
+            script = script with { TimedFrames = script.TimedFrames * GroupsFrames };
         var milliseconds = new double[script.TimedFrames];
         var bytes = new long[script.TimedFrames];
         var rounds = 1;
@@ -59,16 +68,20 @@ internal sealed class BenchWindow : IDisposable
         {
             Pump();
             script.Before?.Invoke(frame);
+            groups?.Before(frame);
             var (allocatedAt, startedAt) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             script.During?.Invoke(frame);
             runtime.Step();
             var surface = Begin(out var pixels);
+            groups?.Started();
             renderer.Draw(surface, new Viewport(pixels));
+            groups?.Recorded();
             _gpu.Flush(submit: true, synchronous: true);
             if (frame >= 0)
             {
                 milliseconds[frame] = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
                 bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - allocatedAt;
+                groups?.Ended(script.IsTick?.Invoke(frame) == true, milliseconds[frame]);
             }
 
             var isLast = frame == script.TimedFrames - 1 || (frame >= 0 && script.IsOver?.Invoke() == true);
@@ -77,7 +90,10 @@ internal sealed class BenchWindow : IDisposable
             _window.Presenter.Present();
             _pacer.Wait();
             if (isLast)
+            {
+                Console.Write(groups?.Report(picture));
                 return new FrameRun(milliseconds[..(frame + 1)], bytes[..(frame + 1)]);
+            }
 
             if (frame == -1 && script.WarmsUntilComplete && !renderer.IsLastFrameComplete)
             {

@@ -14,6 +14,9 @@ internal sealed record FrameScript(int WarmUpFrames, int TimedFrames, Action<int
     /// </summary>
     public bool WarmsUntilComplete { get; init; } = true;
 
+    /// <summary>Whether a frame takes in a server's tick, told apart when a frame's parts are measured.</summary>
+    public Func<int, bool>? IsTick { get; init; }
+
     /// <summary>The timed frame whose picture is kept; the last one when what is measured is over before.</summary>
     public int PictureFrame { get; init; } = TimedFrames - 1;
 }

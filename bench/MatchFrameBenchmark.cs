@@ -1,8 +1,8 @@
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Skills;
-using Zelvane.Client.Scenes;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
@@ -44,7 +44,10 @@ public sealed class MatchFrameBenchmark : IBenchmark
                         return;
                     deployments.Set(cards);
                     skills.Set(firings);
-                });
+                })
+            {
+                IsTick = frame => frame % FramesPerTick == 0,
+            };
             match = BenchGame.Measure(game, script, "match");
         }
         finally
@@ -71,7 +74,7 @@ public sealed class MatchFrameBenchmark : IBenchmark
         Injector.Get<ArenaModel>().Set(new ArenaData { Cells = grid });
         string[] deck = [.. Enumerable.Range(1, 8).Select(n => $"S1_{n:000}")];
         Injector.Get<PlayerModel>().Set(new PlayerData { SpawnPointIndex = 1, Cards = [.. deck[..4]], Deck = [.. deck[4..]], Sorvel = 6 });
-        Zelvane.Engine.Scenes.Load(ArenaScene.Name);
+        Zelvane.Engine.Scenes.Load(SceneNames.Arena);
         return [.. Enumerable.Range(0, Cards).Select(i => new Deployment
         {
             UID = $"card{i}",

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Runtime;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Match;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Engine;
 using Zelvane.Testing.Game;
@@ -28,7 +28,7 @@ internal static class MemorySession
     public static async Task<List<Figure>> Play()
     {
         await using var game = await Game.Start(Players.Developer);
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Quick Match"), withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Quick Match"), withinSeconds: 60);
         foreach (var page in Pages)
         {
             await game.Tap(page);
@@ -90,7 +90,7 @@ internal static class MemorySession
         await game.Until(() => game.Shows("Tap to continue"), withinSeconds: 30);
     }
 
-    private static bool IsReady(Game game) => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady;
+    private static bool IsReady(Game game) => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady;
 
     /// <summary>Plays on for some seconds and draws the screen once a second, as the window would.</summary>
     private static async Task Show(Game game, float seconds)

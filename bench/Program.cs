@@ -1,6 +1,9 @@
 using Zelvane.Bench;
 
-// Runs every benchmark, or those whose names start with one of the arguments.
+// Runs every benchmark, or those whose names start with one of the arguments. With --groups, each frame figure is
+// preceded by what the parts of its frames cost.
+DrawGroups.IsOn = args.Contains("--groups");
+args = [.. args.Where(arg => arg != "--groups")];
 var all = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IBenchmark)))
     .OrderBy(type => type.Name)

@@ -46,9 +46,9 @@ internal sealed class ServerPlayer : IAsyncDisposable
     {
         var client = new GameClient(new ClientSettings { Address = address });
         var session = await client.SignInWithDeviceAsync(deviceId, create: true);
-        var user = RecordJson.Read<ExternalUserData>(await client.RpcAsync(session, "loadOrInitUser", """{"timezone":"UTC","tag":""}"""))!;
+        var user = RecordJson.Read<ExternalUserData>(await client.RpcAsync(session, Procedures.LoadOrInitUser, """{"timezone":"UTC","tag":""}"""))!;
         var deck = user.Cards!.Keys.Order(StringComparer.Ordinal).Take(deckSize);
-        await client.WriteStorageAsync(session, "user_decks", session.UserId,
+        await client.WriteStorageAsync(session, StorageCollections.Decks, session.UserId,
             RecordJson.Write(new { currentDeck = 0, decks = new[] { new { name = "Default", cardIds = deck } } }));
         var player = new ServerPlayer(client, session);
         await player._socket.ConnectAsync(session, appearOnline: true);
@@ -106,10 +106,10 @@ internal sealed class ServerPlayer : IAsyncDisposable
 
     private async Task Seat(bool opens, CancellationToken stop)
     {
-        var matchId = opens ? await _client.RpcAsync(_session, "createMatch", "{}", stop) : "";
+        var matchId = opens ? await _client.RpcAsync(_session, Procedures.CreateMatch, "{}", stop) : "";
         while (matchId.Length == 0)
         {
-            matchId = await _client.RpcAsync(_session, "joinMatch", "{}", stop);
+            matchId = await _client.RpcAsync(_session, Procedures.JoinMatch, "{}", stop);
             if (matchId.Length == 0)
                 await Task.Delay(TimeSpan.FromMilliseconds(50), stop);
         }

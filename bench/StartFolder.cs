@@ -31,7 +31,7 @@ internal static class StartFolder
         await using var server = await GameServer.StartAsync(new ServerSettings { DataFolder = Path.Combine(folder, "server") });
         using var client = new GameClient(new ClientSettings { Address = server.Address, ServerKey = WireFormat.DefaultServerKey });
         var session = await client.SignInWithDeviceAsync(deviceId, create: true);
-        await client.RpcAsync(session, "loadOrInitUser", """{"timezone":"UTC","tag":""}""");
+        await client.RpcAsync(session, Procedures.LoadOrInitUser, """{"timezone":"UTC","tag":""}""");
         await server.Backend.Database.WriteAsync(change =>
             server.Backend.Users.SetMetadata(change, session.UserId, "claimedLevel", JsonValue.Create(PastTheTutorial)));
         return folder;

@@ -28,7 +28,9 @@ public sealed class DamagedDataTests : IDisposable
         Assert.True(program.WaitForExit(TimeSpan.FromSeconds(30)));
 
         Assert.Equal(1, program.ExitCode);
-        Assert.StartsWith($"zelvane: The game's database {database} is damaged (", await error, StringComparison.Ordinal);
+        // The whole message is shown on a failure: a display that went away under load reads differently from a wrong report.
+        var told = await error;
+        Assert.True(told.StartsWith($"zelvane: The game's database {database} is damaged (", StringComparison.Ordinal), told);
         var log = string.Concat(Directory.GetFiles(Path.Combine(_folder, "logs")).Select(File.ReadAllText));
         Assert.Contains($"ERR The game's database {database} is damaged", log, StringComparison.Ordinal);
         Assert.Equal(before, SHA256.HashData(File.ReadAllBytes(database)));

@@ -101,7 +101,21 @@ public partial class Stage
         Step();
     }
 
+    /// <summary>
+    /// Where a control is once it is within reach and at rest, or null when it is not within the time: for a driver
+    /// that tries what it sees and may see it go, as a closing panel's button does.
+    /// </summary>
+    public Vector2? TryReach(string control, float withinSeconds = 10) => TryReach(() => FindReachable(control), withinSeconds);
+
     private Vector2 Reach(Func<SceneObject?> find, string what, float withinSeconds)
+    {
+        if (TryReach(find, withinSeconds) is { } point)
+            return point;
+        Fail($"{what} is missing, hidden, covered or disabled. The screen shows: {string.Join(" | ", Texts)}");
+        return default;
+    }
+
+    private Vector2? TryReach(Func<SceneObject?> find, float withinSeconds)
     {
         var before = find()?.ScreenRect().Center;
         for (var frames = 0; frames <= withinSeconds * FramesPerSecond; frames++)
@@ -113,8 +127,7 @@ public partial class Stage
             before = now;
         }
 
-        Fail($"{what} is missing, hidden, covered or disabled. The screen shows: {string.Join(" | ", Texts)}");
-        return default;
+        return null;
     }
 
     private static SceneObject? FindReachable(string control) => Matching(control).LastOrDefault(IsReachable);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Zelvane.Art;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Device;
@@ -112,14 +113,14 @@ public sealed class Game : IAsyncDisposable
     /// <summary>Accepts the consent when it is asked for, skips the intro, and waits for the start-up to open the first real scene.</summary>
     public async Task UntilPlaying(float withinSeconds = 60)
     {
-        await Until(() => Scene != GameScenes.Start || _stage.CanTap("Accept"), withinSeconds);
-        if (Scene == GameScenes.Start)
+        await Until(() => Scene != SceneNames.Start || _stage.CanTap("Accept"), withinSeconds);
+        if (Scene == SceneNames.Start)
             await Tap("Accept");
         // The intro of a computer's first run has a journey of its own; every other journey passes it by.
-        await Until(() => Scene != GameScenes.Start || _stage.CanTap("Skip"), withinSeconds);
-        if (Scene == GameScenes.Start)
+        await Until(() => Scene != SceneNames.Start || _stage.CanTap("Skip"), withinSeconds);
+        if (Scene == SceneNames.Start)
             await Tap("Skip");
-        await Until(() => Scene != GameScenes.Start, withinSeconds);
+        await Until(() => Scene != SceneNames.Start, withinSeconds);
     }
 
     public Task Tap(string control, float withinSeconds = 10) => Act(() => _stage.Tap(control, withinSeconds));

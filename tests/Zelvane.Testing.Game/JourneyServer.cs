@@ -1,3 +1,4 @@
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Player;
 using Zelvane.Server;
@@ -28,7 +29,7 @@ public sealed class JourneyServer(TestServer server, Func<ServerSettings, Server
 
     public ArenaProgressionStatus ArenaOf(string userId) =>
         RecordJson.Read<ArenaProgressionStatus>(Backend.Database.Read(sql =>
-            Backend.Storage.Find(sql, userId, "user_arena_progression", userId)?.Value ?? "{}")) ?? new ArenaProgressionStatus();
+            Backend.Storage.Find(sql, userId, StorageCollections.ArenaProgression, userId)?.Value ?? "{}")) ?? new ArenaProgressionStatus();
 
     /// <summary>Stops the server and starts it again on its data with other settings, or with its first ones.</summary>
     public Task Restart(Func<ServerSettings, ServerSettings>? change = null) =>

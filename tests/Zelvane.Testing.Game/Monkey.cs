@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
+using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Lobby.Footer;
+using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
-using Zelvane.Client.Scenes;
+using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;
 
@@ -16,17 +20,26 @@ public sealed class Monkey(Game game, int seed)
 {
     private const int Remembered = 24;
 
+    /// <summary>The way home's last steps that a failure tells, after the inputs that led there.</summary>
+    private const int RememberedHomeSteps = 12;
+
     private static readonly string[] Words =
         ["a", "Moon Tide", "<b>bold</b>", "{0}", "🦊 ünïcödé", "'; DROP TABLE users; --", "\n", "   ", new string('w', 300), "12345678901234567890"];
 
     private static readonly Key[] Keys =
         [Key.Enter, Key.Backspace, Key.Delete, Key.Tab, Key.Left, Key.Right, Key.Home, Key.End, Key.Space, Key.Grave, Key.F1, Key.F12];
 
+    /// <summary>The ways out that screens offer, in the order that a player wanting the lobby would take them.</summary>
+    private static readonly string[] Exits =
+        ["Stay", "Accept", "Skip tutorial", "Close", "Cancel", "Continue", "Tap to continue", "Back", "Skip", "OK", "Done", "Leave", "No"];
+
     /// <summary>Controls that end a scene early, tapped only one time in twenty so that what they skip is played too.</summary>
     private static readonly string[] Rare = ["SkipFtue"];
 
     private readonly Random _random = new(seed);
     private readonly Queue<string> _recent = new();
+    private readonly Queue<string> _homeSteps = new();
+    private string _situation = "";
 
     public int Seed => seed;
 
@@ -44,17 +57,17 @@ public sealed class Monkey(Game game, int seed)
         var clock = System.Diagnostics.Stopwatch.StartNew();
         try
         {
-            await game.Call(() =>
+            await game.Call(() => Pictured(() =>
             {
                 for (var i = 0; i < inputs; i++)
                     Act();
-            });
-            await game.Call(GoHomePatiently);
+            }));
+            await game.Call(() => Pictured(GoHomePatiently));
             Spent += clock.Elapsed;
         }
         catch (Exception failure) when (failure is not MonkeyFailure)
         {
-            throw new MonkeyFailure(seed, Inputs, [.. _recent], failure);
+            throw new MonkeyFailure(seed, Inputs, [.. _recent], [.. _homeSteps], _situation, failure);
         }
     }
 
@@ -63,11 +76,26 @@ public sealed class Monkey(Game game, int seed)
     {
         try
         {
-            await game.Call(GoHomePatiently);
+            await game.Call(() => Pictured(GoHomePatiently));
         }
         catch (Exception failure) when (failure is not MonkeyFailure)
         {
-            throw new MonkeyFailure(seed, Inputs, [.. _recent], failure);
+            throw new MonkeyFailure(seed, Inputs, [.. _recent], [.. _homeSteps], _situation, failure);
+        }
+    }
+
+    /// <summary>Leaves a picture named after the seed of whatever screen stopped the monkey, so that one run's failures keep theirs.</summary>
+    private void Pictured(Action play)
+    {
+        try
+        {
+            play();
+        }
+        catch
+        {
+            _situation = Situation.Now();
+            game.Stage.Picture($"seed-{seed}");
+            throw;
         }
     }
 
@@ -151,19 +179,19 @@ public sealed class Monkey(Game game, int seed)
 
     /// <summary>
     /// Leaves whatever the inputs left open, as a player would who wants the lobby: the ways out that screens offer,
-    /// else the back key, a tap somewhere or a moment's wait.
+    /// what the tutorial's prompt asks, else the back key, a tap somewhere or a moment's wait.
     /// </summary>
     private void GoHome()
     {
-        string[] exits = ["Stay", "Accept", "Skip tutorial", "Close", "Cancel", "Continue", "Tap to continue", "Back", "Skip", "OK", "Done", "Leave", "No"];
         var stage = game.Stage;
         for (var attempt = 0; attempt < 400; attempt++)
         {
-            // The footer's tabs are within reach from every lobby screen but their own: Arena's, or Cards' beside it.
-            // Arena's also rests for a moment after any screen change, so only the lobby's own screen says it is home;
-            // and a tap can be lost to a restart that reopens the lobby on another screen, so home is checked again.
-            if (Engine.Scenes.OpenName == GameScenes.Lobby && Injector.Get<CurrentScreenModel>().OpenedPopup is null
-                && (stage.CanTap("Arena") || stage.CanTap("Cards")))
+            // Home is the lobby's Arena screen with its footer in view, uncovered. Elsewhere in the lobby the Arena tab
+            // leads there, once it has rested from the last screen change; a lesson that holds the footer says what it
+            // waits for, and with no prompt to follow the monkey only waits. A tap can be lost to a restart that
+            // reopens the lobby on another screen, so home is checked again.
+            if (Engine.Scenes.OpenName == SceneNames.Lobby && Injector.Get<CurrentScreenModel>().OpenedPopup is null
+                && FooterTab(LobbyScreen.Arena) is { } arena)
             {
                 if (Injector.Get<CurrentScreenModel>().Get().Screen == (int)LobbyScreen.Arena)
                 {
@@ -171,70 +199,131 @@ public sealed class Monkey(Game game, int seed)
                     return;
                 }
 
-                if (stage.CanTap("Arena"))
+                if (arena.Interactable)
                 {
-                    Remember("home: tap Arena");
-                    stage.Tap(stage.Reach("Arena"));
+                    RememberHome("tap Arena");
+                    stage.Tap(arena.Object.ScreenRect().Center);
                 }
-                else
+                else if (!FollowPrompt(stage))
                 {
-                    Remember("home: wait for the Arena tab");
+                    RememberHome("wait for the Arena tab");
                 }
 
                 stage.Run(0.5f);
                 continue;
             }
 
-            // A way out that leads nowhere is passed over now and then for the back key.
-            var exit = attempt % 7 == 6 ? null : Array.Find(exits, stage.CanTap);
+            // A way out that leads nowhere is passed over now and then for the back key; one that goes while it is
+            // reached, as a closing panel's does, is looked for again at the next attempt.
+            var exit = attempt % 7 == 6 ? null : Array.Find(Exits, stage.CanTap);
             if (exit is not null)
             {
-                Remember($"home: tap {exit}");
-                stage.Tap(stage.Reach(exit));
+                if (stage.TryReach(exit, withinSeconds: 1) is { } at)
+                {
+                    RememberHome($"tap {exit}");
+                    stage.Tap(at);
+                }
+                else
+                {
+                    RememberHome($"{exit} went away");
+                }
+            }
+            else if (FollowPrompt(stage))
+            {
             }
             else if (Stage.Beside() is { } beside && attempt % 7 != 6)
             {
-                Remember($"home: tap beside at {Point(beside)}");
+                RememberHome($"tap beside at {Point(beside)}");
                 stage.Tap(beside);
             }
             else if (attempt % 3 == 0)
             {
-                Remember("home: key Escape");
+                RememberHome("key Escape");
                 stage.PressKeys(Key.Escape);
             }
             else if (attempt % 3 == 1)
             {
                 var anywhere = Anywhere();
-                Remember($"home: tap at {Point(anywhere)}");
+                RememberHome($"tap at {Point(anywhere)}");
                 stage.Tap(anywhere);
             }
             else
             {
-                Remember("home: wait");
+                RememberHome("wait");
             }
 
             stage.Run(0.5f);
         }
 
         throw new InvalidOperationException(
-            $"The lobby could not be reached from the scene {Engine.Scenes.OpenName}, with the popup " +
-            $"{Injector.Get<CurrentScreenModel>().OpenedPopup?.ToString() ?? "none"} open and the Arena tab {(stage.CanTap("Arena") ? "" : "out of reach")}. " +
+            $"The lobby could not be reached, with the Arena tab {(FooterTab(LobbyScreen.Arena) is { Interactable: true } ? "within" : "out of")} reach. " +
             $"The screen shows: {string.Join(" | ", stage.Texts)}");
+    }
+
+    /// <summary>
+    /// The footer's tab of a screen when nothing covers it; whether it takes a tap now is its own to say. Other
+    /// controls share the tabs' captions, as a deck's "Cards" row does, so the tab is looked for in the footer.
+    /// </summary>
+    private static Toggle? FooterTab(LobbyScreen screen)
+    {
+        if (Injector.Get<SceneObjectRefModel>().Get(SceneObjectRef.Footer)?.Get<DisplayFooter>() is not { IsRunning: true } footer)
+            return null;
+        var tab = footer.Toggles[(int)screen];
+        return HitTest.At(tab.Object.ScreenRect().Center) is { } hit && hit.IsWithin(tab.Object) ? tab : null;
+    }
+
+    /// <summary>
+    /// Does what the tutorial's prompt asks, as a player who wants to get on: reads a prompt that waits to be read,
+    /// taps where its finger or its hole points, drags along its finger's path. False when there is nothing to do:
+    /// no prompt, or one that waits on the game itself.
+    /// </summary>
+    private bool FollowPrompt(Stage stage)
+    {
+        if (Engine.Scenes.Find<HandleFtuePrompt>() is not { Current: { } prompt })
+            return false;
+        var hole = prompt.Cutouts is [var first, ..] && first.Size.Length() > 0 ? first : (Rect?)null;
+        switch (prompt.Gesture)
+        {
+            case [var from, var to, ..]:
+                RememberHome($"drag along the prompt's finger from {Point(from)} to {Point(to)}");
+                stage.Drag(from, to, 20);
+                return true;
+            case [var finger]:
+                RememberHome($"tap the prompt's finger at {Point(finger)}");
+                stage.Tap(finger);
+                return true;
+        }
+
+        if (!prompt.Blocking || hole is not null)
+        {
+            var box = Engine.Scenes.Objects.FirstOrDefault(at => at is { Name: "PromptBox", IsActiveInScene: true });
+            var at = hole?.Center ?? box?.ScreenRect().Center ?? new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+            RememberHome($"tap the prompt {(hole is null ? "to read it" : "in its hole")} at {Point(at)}");
+            stage.Tap(at);
+            return true;
+        }
+
+        return false;
     }
 
     private Vector2 Anywhere() => new(_random.NextSingle() * Screen.Width, _random.NextSingle() * Screen.Height);
 
     private static string Point(Vector2 at) => $"({at.X:0}, {at.Y:0})";
 
-    private void Remember(string input)
-    {
+    private void Remember(string input) => Keep(_recent, Remembered, $"{Inputs}: {input}");
 
-        if (_recent.Count == Remembered)
-            _recent.Dequeue();
-        _recent.Enqueue($"{Inputs}: {input}");
+    private void RememberHome(string step) => Keep(_homeSteps, RememberedHomeSteps, step);
+
+    private static void Keep(Queue<string> kept, int most, string line)
+    {
+        if (kept.Count == most)
+            kept.Dequeue();
+        kept.Enqueue(line);
     }
 }
 
-/// <summary>What stopped a monkey, with what it takes to play the same inputs again.</summary>
-public sealed class MonkeyFailure(int seed, int inputs, IReadOnlyList<string> recent, Exception cause)
-    : Exception($"The monkey with seed {seed} failed at input {inputs}: {cause.Message}\nIts last inputs:\n  {string.Join("\n  ", recent)}", cause);
+/// <summary>What stopped a monkey, where the game stood then, and the inputs that led there.</summary>
+public sealed class MonkeyFailure(int seed, int inputs, IReadOnlyList<string> recent, IReadOnlyList<string> homeSteps,
+    string situation, Exception cause)
+    : Exception($"The monkey with seed {seed} failed at input {inputs}: {cause.Message}\n{situation}\n" +
+        $"Its last inputs:\n  {string.Join("\n  ", recent)}\nIts last steps home:\n  {string.Join("\n  ", homeSteps)}", cause);

@@ -13,16 +13,16 @@ public static class OtherPlayer
     public static async Task<Player> Join(JourneyServer server, string deviceId, string? displayName = null, string avatar = "Avatar05")
     {
         var player = await server.Test.SignIn(deviceId, connect: false);
-        await player.Client.RpcAsync(player.Session, "loadOrInitUser", """{"timezone":"UTC","tag":""}""");
+        await player.Client.RpcAsync(player.Session, Procedures.LoadOrInitUser, """{"timezone":"UTC","tag":""}""");
         await player.Client.UpdateAccountAsync(player.Session, displayName, avatar);
-        var stored = await player.Client.ReadStorageAsync(player.Session, [new StorageId("user_cards", player.Id, player.Id)]);
+        var stored = await player.Client.ReadStorageAsync(player.Session, [new StorageId(StorageCollections.Cards, player.Id, player.Id)]);
         var owned = stored.Count == 0 ? [] : JsonNode.Parse(stored[0].Value)!.AsObject().Select(card => card.Key).Take(8).ToList();
         var decks = new JsonObject
         {
             ["currentDeck"] = 0,
             ["decks"] = new JsonArray(new JsonObject { ["name"] = "Default", ["cardIds"] = JsonSerializer.SerializeToNode(owned) }),
         };
-        await player.Client.WriteStorageAsync(player.Session, "user_decks", player.Id, decks.ToJsonString());
+        await player.Client.WriteStorageAsync(player.Session, StorageCollections.Decks, player.Id, decks.ToJsonString());
         await player.Connect();
         return player;
     }
@@ -35,7 +35,7 @@ public static class OtherPlayer
     {
         var stored = await player.Client.ReadStorageAsync(player.Session, [new StorageId("config", "matchmaking")]);
         var group = stored.Count == 0 ? "" : RecordJson.Read<MatchmakingConfig>(stored[0].Value)?.GroupFor(wins) ?? "";
-        var matchId = await player.Client.RpcAsync(player.Session, "createMatch", new JsonObject { ["matchmaking"] = group }.ToJsonString());
+        var matchId = await player.Client.RpcAsync(player.Session, Procedures.CreateMatch, new JsonObject { ["matchmaking"] = group }.ToJsonString());
         await player.Socket.JoinMatchAsync(matchId);
         await player.Socket.SendMatchStateAsync(matchId, (long)ClientOpCode.Ready, "");
         return matchId;

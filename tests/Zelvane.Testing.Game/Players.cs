@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Server.Economy;
@@ -71,13 +72,13 @@ public static class Players
     {
         await MakeVeteran(server, deviceId, keepsRole: true);
         await using var developer = await server.Test.SignIn(deviceId, connect: false);
-        await developer.Client.RpcAsync(developer.Session, "addCards", string.Join(',', deck));
+        await developer.Client.RpcAsync(developer.Session, Procedures.AddCards, string.Join(',', deck));
         var decks = new JsonObject
         {
             ["currentDeck"] = 0,
             ["decks"] = new JsonArray(new JsonObject { ["name"] = "Default", ["cardIds"] = new JsonArray([.. deck.Select(id => JsonValue.Create(id))]) }),
         };
-        await developer.Client.WriteStorageAsync(developer.Session, "user_decks", developer.Id, decks.ToJsonString());
+        await developer.Client.WriteStorageAsync(developer.Session, StorageCollections.Decks, developer.Id, decks.ToJsonString());
     });
 
     /// <summary>A veteran with 380 Mirt to spend: enough for a scroll, not for a bundle of five.</summary>
@@ -99,7 +100,7 @@ public static class Players
         await using (var player = await server.Test.SignIn(deviceId, connect: false))
         {
             username = player.Username;
-            await player.Client.RpcAsync(player.Session, "loadOrInitUser", """{"timezone":"UTC","tag":""}""");
+            await player.Client.RpcAsync(player.Session, Procedures.LoadOrInitUser, """{"timezone":"UTC","tag":""}""");
             await server.Backend.Database.WriteAsync(change =>
                 server.Backend.Users.SetMetadata(change, player.Id, "claimedLevel", JsonValue.Create(2)));
         }
@@ -109,7 +110,7 @@ public static class Players
         await using (var developer = await server.Test.SignIn(deviceId, connect: false))
         {
             var cards = string.Join(',', Enumerable.Range(1, VeteranCards).Select(n => "S1_" + n.ToString("D3", CultureInfo.InvariantCulture)));
-            await developer.Client.RpcAsync(developer.Session, "addCards", cards);
+            await developer.Client.RpcAsync(developer.Session, Procedures.AddCards, cards);
         }
 
         if (!keepsRole)

@@ -98,9 +98,9 @@ public sealed partial class DebugOptions(Action hidePanel)
 
     public void ToggleBotData()
     {
-        if (!HasCheat(CheatIds.ToggleBotData))
+        if (!Cheats.Has(CheatIds.ToggleBotData))
             return;
-        RunCheat(CheatIds.ToggleBotData);
+        Cheats.Run(CheatIds.ToggleBotData);
         hidePanel();
     }
 
@@ -132,7 +132,7 @@ public sealed partial class DebugOptions(Action hidePanel)
 
     private void RunAndHide(string cheatId)
     {
-        RunCheat(cheatId);
+        Cheats.Run(cheatId);
         hidePanel();
     }
 

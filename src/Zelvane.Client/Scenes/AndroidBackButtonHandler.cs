@@ -6,14 +6,15 @@ using Zelvane.Client.Tutorial.Director;
 namespace Zelvane.Client.Scenes;
 
 /// <summary>
-/// The back key (Escape): closes an open dropdown, else the open popup, or with none open asks whether to quit; not
-/// while the tutorial guides.
+/// The back key (Escape): closes an open dropdown, else the open popup, else a card's details, or with none open asks
+/// whether to quit; not while the tutorial guides.
 /// </summary>
 public sealed class AndroidBackButtonHandler : InjectableBehaviour
 {
     [Inject] private CurrentScreenModel _currentScreen = null!;
     [Inject] private HidePopups _hidePopups = null!;
     [Inject] private ShowPopup _showPopups = null!;
+    [Inject] private HideCardDetails _hideCardDetails = null!;
 
     protected override void OnUpdate()
     {
@@ -24,6 +25,8 @@ public sealed class AndroidBackButtonHandler : InjectableBehaviour
             dropdown.Close();
         else if (_currentScreen.OpenedPopup.HasValue)
             _hidePopups.Dispatch();
+        else if (_currentScreen.CardDetailsOpen)
+            _hideCardDetails.Dispatch();
         else
             _showPopups.Dispatch(PopupType.QuitConfirm);
     }

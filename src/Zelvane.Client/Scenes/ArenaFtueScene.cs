@@ -1,8 +1,7 @@
 using Zelvane.Client.Arena.Hud;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
-using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Simulation;
 using Zelvane.Client.Toolkit;
 using Zelvane.Client.Tutorial.Battle;
@@ -16,8 +15,6 @@ namespace Zelvane.Client.Scenes;
 /// </summary>
 public static class ArenaFtueScene
 {
-    public const string Name = FtueFlows.BattleScene;
-
     /// <summary>Where each HUD piece waits until the script reveals it.</summary>
     private static readonly (SceneObjectRef Piece, Vector2 Offset)[] HeldBack =
     [
@@ -56,6 +53,6 @@ public static class ArenaFtueScene
                 Layer(8,
                     LaneBlocker.Build(LaneBlocker.HiddenScale).With(new RegisterSceneObjectReference(SceneObjectRef.LanesBlocker)),
                     LaneBlocker.Build(10).With(new RegisterSceneObjectReference(SceneObjectRef.MatchSideLanesBlocker))))
-            .Named(Name).With(new DisableAutoUI());
+            .Named(SceneNames.ArenaFtue).With(new DisableAutoUI());
     }
 }

@@ -2,9 +2,9 @@ using Zelvane.Client.Arena;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.PostMatch;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Toolkit;
 using Zelvane.Client.Tutorial.Director;
@@ -14,8 +14,6 @@ namespace Zelvane.Client.Scenes;
 /// <summary>The match: the board in the middle, the opponent and the clock above it, the hand and the energy below.</summary>
 public static class ArenaScene
 {
-    public const string Name = "Arena";
-
     private const float HandPanelHeight = 440;
 
     /// <summary>The opponent's name and base beads share this width, which keeps them clear of the balance bar.</summary>
@@ -56,7 +54,7 @@ public static class ArenaScene
                 Layer(40, postMatch),
                 new SceneObject("Effects").With(new DisplayCameraShake(), new PlayProximityAlertSFX()),
                 new SceneObject("Tutorial").With(new FtueRealBattleScriptRunner()))
-            .Named(Name);
+            .Named(SceneNames.Arena);
     }
 
     private static SceneObject OpponentPanel()

@@ -3,12 +3,12 @@ using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.Footer;
 using Zelvane.Client.Lobby.Header;
-using Zelvane.Client.Lobby.Invites;
 using Zelvane.Client.Lobby.Navigation;
 using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Lobby.Survey;
 using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Social.Invites;
 using Zelvane.Client.Toolkit;
 using Zelvane.Client.Tutorial.Director;
 using Zelvane.Engine.Audio;
@@ -18,8 +18,6 @@ namespace Zelvane.Client.Scenes;
 /// <summary>The lobby: five screens side by side under one header and footer, with the popups over them all.</summary>
 public static class LobbyScene
 {
-    public const string Name = "Lobby";
-
     public static SceneObject Build()
     {
         GameSounds.Ensure();
@@ -55,7 +53,7 @@ public static class LobbyScene
                 DevTools.DeveloperOverlay.Build(),
                 FtueMetaScript.Build(),
                 SceneMusic.Build(SoundID.MusicLobby))
-            .Named(Name).With(new AndroidBackButtonHandler());
+            .Named(SceneNames.Lobby).With(new AndroidBackButtonHandler());
     }
 
     /// <summary>The popups two levels under their manager, as it expects, behind them the veil.</summary>

@@ -1,8 +1,9 @@
 using Zelvane.Client.Arena;
-using Zelvane.Client.Lobby.Intro;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Lobby.Settings;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Startup;
+using Zelvane.Client.Startup.Intro;
 using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Scenes;
@@ -43,6 +44,10 @@ public static class StartScreen
                         Theme.MainButton("Accept", () => sequence?.OnConsentGranted()).Wide(560).Named("Accept"))
                     .At(Anchor.Bottom, 0, 340))
             .Fill().Named("Consent");
+        var title = Column(Space.Small,
+                Theme.Banner("Zelvane").TextSize(176),
+                Theme.Heading("A card game of three lanes").Tinted(Palette.Paper.WithAlpha(0.9f)))
+            .Along(Align.Center).At(Anchor.Top, 0, -250).Named("Title");
         var intro = DisplayIntro.Build();
         sequence = new StartupSequence(new StartupViews(consent, blocked, maintenance, maintenanceText, incompatible, intro.Get<DisplayIntro>()));
 
@@ -50,15 +55,12 @@ public static class StartScreen
             // Under the dusk, so that the first skill of a match is never the first time its effect is drawn.
             new SceneObject("Effect warm-up").With(new FXWarmup(SkillEffects.Library)),
             Picture(StartScenery.Dusk, Fit.Cover).Fill(),
-            Column(Space.Small,
-                Theme.Banner("Zelvane").TextSize(176),
-                Theme.Heading("A card game of three lanes").Tinted(Palette.Paper.WithAlpha(0.9f)))
-                .Along(Align.Center).At(Anchor.Top, 0, -250),
+            title.With(new DisplayTitle(title)),
             blocked,
             Column(Space.Small, percent, bar.Sized(720, 36)).Along(Align.Center).At(Anchor.Bottom, 0, 300).Named("Loading"),
             Version(),
             consent.Hide(),
             intro)
-            .Named(GameScenes.Start).With(sequence, new AppLoadingScreen(bar, percent));
+            .Named(SceneNames.Start).With(sequence, new AppLoadingScreen(bar, percent));
     }
 }

@@ -3,7 +3,6 @@ using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Tutorial;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Device;
 using Zelvane.Client.Services.Server;
 using Zelvane.Client.Services.SignIn;
@@ -29,7 +28,7 @@ public sealed class DisplayAuth : InjectableBehaviour
     private readonly Button _googleButton;
     private readonly Label _googleText = Theme.ButtonLabel("Sign in with your account", Tone.Violet);
     private readonly SceneObject _signingIn;
-    private readonly SwitchScene _back = new(GameScenes.Start);
+    private readonly SwitchScene _back = new(SceneNames.Start);
     private bool _busy;
 
     private DisplayAuth()
@@ -49,13 +48,13 @@ public sealed class DisplayAuth : InjectableBehaviour
     }
 
     /// <summary>Opens the screen, from the settings or wherever the player asks to sign in.</summary>
-    public static void Open() => Engine.Scenes.Load(GameScenes.SignIn);
+    public static void Open() => Engine.Scenes.Load(SceneNames.SignIn);
 
     public static SceneObject Build()
     {
         var screen = new DisplayAuth();
         var back = Theme.IconButton("Back", screen.GoBack, Tone.Quiet, 72).With(screen._back).Object.At(Anchor.TopLeft, 48, 48).Named("Back");
-        return Layer(0, Picture(StartScenery.Dusk, Fit.Cover).Fill(), screen._bg, back).Named(GameScenes.SignIn).With(screen);
+        return Layer(0, Picture(StartScenery.Dusk, Fit.Cover).Fill(), screen._bg, back).Named(SceneNames.SignIn).With(screen);
     }
 
     protected override void OnStart()

@@ -1,6 +1,6 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;
-using Zelvane.Client.Scenes;
 using Zelvane.Core.Protocol;
 using Zelvane.Engine.Audio;
 
@@ -104,13 +104,13 @@ public sealed partial class StartupSequence
 
         if (step is { } booster && BoosterSteps.Contains(booster))
             _currentScreenModel.Set(LobbyScreen.Boosters, 0, false);
-        var scene = step is { } first ? _ftueModel.GetStepScene(first) ?? GameScenes.Lobby : GameScenes.Lobby;
+        var scene = step is { } first ? _ftueModel.GetStepScene(first) ?? SceneNames.Lobby : SceneNames.Lobby;
         if (step is { } preset)
             _selectedMatchTypeModel.PresetFor(preset);
         if (!Engine.Scenes.IsRegistered(scene))
         {
             Log.Warning($"[Loading] The scene {scene} is not in this game yet; the lobby opens in its place.");
-            scene = GameScenes.Lobby;
+            scene = SceneNames.Lobby;
         }
 
         var load = Engine.Scenes.LoadHeld(scene);

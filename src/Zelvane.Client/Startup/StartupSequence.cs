@@ -7,7 +7,6 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Model.Tutorial;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Content;
 using Zelvane.Client.Services.Decks;
 using Zelvane.Client.Services.Server;

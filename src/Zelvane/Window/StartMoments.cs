@@ -2,8 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Zelvane.Client.Framework;
-using Zelvane.Client.Model.Device;
-using Zelvane.Client.Scenes;
+using Zelvane.Client.Framework.Navigation;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Engine.Interface;
 
 namespace Zelvane.Window;
@@ -44,7 +44,7 @@ internal sealed class StartMoments(Action<LogLevel, string> log)
     /// </summary>
     private bool TakesClicks()
     {
-        if (Engine.Scenes.OpenName != LobbyScene.Name
+        if (Engine.Scenes.OpenName != SceneNames.Lobby
             || Injector.Get<SceneObjectRefModel>().Get(SceneObjectRef.QuickMatch) is not { IsActiveInScene: true } button)
             return false;
 

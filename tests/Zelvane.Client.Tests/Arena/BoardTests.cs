@@ -2,7 +2,7 @@ using System.Numerics;
 using Zelvane.Client.Arena;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Model.Device;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Core.Records.Match;
 using Zelvane.Engine;
 using Zelvane.Engine.Graphics;

@@ -119,8 +119,29 @@ public sealed class SkillBehaviourTests : IDisposable
         _game.Stage.Step(3);
         Assert.True(flicker.Active);
         _game.Stage.Picture("teleport-flicker");
+        using (var frame = _game.Stage.Draw())
+            Assert.True(InkedShare(frame) > 0.9f, "The flicker shows the board in its two inks, not in a grey between them.");
         _game.Stage.Run(0.3f);
         Assert.False(flicker.Active);
+    }
+
+    /// <summary>How much of a frame is within a little of the flicker's dark ink or its light one.</summary>
+    private static float InkedShare(SkiaSharp.SKImage frame)
+    {
+        using var pixels = frame.ToRasterImage(ensurePixelData: true).PeekPixels();
+        var (inks, near) = (new[] { Zelvane.Art.Palette.Ink, Zelvane.Art.Palette.Paper }, 0);
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            for (var x = 0; x < pixels.Width; x++)
+            {
+                var pixel = pixels.GetPixelColor(x, y);
+                var color = new Vector3(pixel.Red, pixel.Green, pixel.Blue) / 255;
+                if (Array.Exists(inks, ink => Vector3.Distance(color, new Vector3(ink.R, ink.G, ink.B)) < 0.15f))
+                    near++;
+            }
+        }
+
+        return (float)near / (pixels.Width * pixels.Height);
     }
 
     [Fact]
@@ -128,7 +149,7 @@ public sealed class SkillBehaviourTests : IDisposable
     {
         _game.ShowServerMatch(localSide: 0);
         Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
-        var copy = Zelvane.Engine.Scenes.Find<BoardScreenEffects>()!.Object.Get<Zelvane.Client.Toolkit.BWFlickerFeature>()!;
+        var copy = Zelvane.Engine.Scenes.Find<BoardScreenEffects>()!.Object.Find(BoardScreenEffects.FlickerName)!.Get<Zelvane.Client.Toolkit.BWFlickerFeature>()!;
         int CopiesOver(int frames)
         {
             var before = copy.Copies;

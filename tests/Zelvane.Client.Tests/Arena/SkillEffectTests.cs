@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Zelvane.Art;
 using Zelvane.Client.Arena;
@@ -114,6 +115,36 @@ public sealed class SkillEffectTests : IDisposable
 
         _game.Skills.Set([_game.Firing("a", "a", [401])]);
         Assert.True(shown.Active);
+    }
+
+    [Fact]
+    public void The_next_match_s_board_lets_the_last_one_s_parked_effects_go()
+    {
+        var parked = ParkedEffectsOfABoardThatHasGone();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.DoesNotContain(parked, effect => effect.IsAlive);
+    }
+
+    /// <summary>Apart, so that nothing of the first board is still on this method's stack when the collector looks.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<WeakReference> ParkedEffectsOfABoardThatHasGone()
+    {
+        var board = _game.ShowServerMatch(localSide: 0);
+        var parked = board.Arena.Object.Children
+            .Where(child => child.Name.EndsWith(" board", StringComparison.Ordinal))
+            .Select(child => new WeakReference(child))
+            .ToList();
+        Assert.NotEmpty(parked);
+
+        var root = board.Arena.Object;
+        while (root.Parent?.Parent is not null)
+            root = root.Parent;
+        root.DestroyNow();
+        _game.ShowServerMatch(localSide: 0);
+        return parked;
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class DebugOptionsTests
         Assert.Equal(1, hidden);
 
         var toggled = false;
-        DebugOptions.RegisterCheat(CheatIds.ToggleBotData, () => toggled = true);
+        Cheats.Register(CheatIds.ToggleBotData, () => toggled = true);
         options.ToggleBotData();
         Assert.Equal((2, true), (hidden, toggled));
     }

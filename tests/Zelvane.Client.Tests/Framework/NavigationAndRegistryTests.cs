@@ -2,7 +2,6 @@ using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Scenes;
 using Zelvane.Engine;

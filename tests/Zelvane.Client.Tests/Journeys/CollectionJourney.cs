@@ -1,6 +1,8 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Scenes;
+using Zelvane.Engine;
 using Zelvane.Server.Economy;
 using Zelvane.Testing.Game;
 
@@ -24,6 +26,17 @@ public sealed class CollectionJourney
         Pictures(game, "filter-empty");
         await game.Tap("Clear filters");
         await game.Tap("Filter");
+
+        // Sorting by charge starts low to high, and the same key again turns it round.
+        await game.Tap("Sort");
+        await game.Tap("Charge");
+        await game.Until(() => game.Get<CollectionFilterModel>() is { OrderProperty: FilterOrderProperty.Sorvel, Order: FilterOrder.Ascending });
+        await game.Tap("Charge");
+        await game.Until(() => game.Get<CollectionFilterModel>().Order == FilterOrder.Descending);
+        await game.Run(0.3f);
+        Pictures(game, "sorted");
+        Assert.Equal(game.Read(() => HighestCharge(game)), game.Read(() => FirstShownCharge(game)));
+        await game.Tap("Sort");
 
         await game.Tap("Search");
         game.Stage.Type("<b>pip");
@@ -55,6 +68,21 @@ public sealed class CollectionJourney
         await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup == PopupType.CardZoomed);
         await game.Run(0.5f);
         Pictures(game, "zoom");
+        // A drag tilts the card, which swings back once let go.
+        var tilt = game.Read(() => Zelvane.Engine.Scenes.Objects
+            .Select(at => at.Get<Zelvane.Client.Collection.Cards.DragRotate>()).First(drag => drag is { Object.IsActiveInScene: true })!);
+        await game.Call(() =>
+        {
+            var middle = new System.Numerics.Vector2(540, 1100);
+            game.Stage.Press(middle);
+            game.Stage.MoveTo(middle + new System.Numerics.Vector2(220, 120), frames: 8);
+        });
+        await game.Run(0.1f);
+        Pictures(game, "zoom-tilted");
+        Assert.True(game.Read(() => tilt.Magnitude) > 10);
+        await game.Call(game.Stage.Release);
+        await game.Run(0.3f);
+        Assert.Equal(0, game.Read(() => tilt.Magnitude));
         await game.Tap("Close");
         await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup is null);
         await game.Run(0.5f);
@@ -76,6 +104,40 @@ public sealed class CollectionJourney
         Pictures(game, "seasons");
         await game.Tap("Season");
         await game.Until(() => game.Shows("My cards") && !game.Shows("SEASON 1"));
+
+        // The legends: a chapter's page, and a legend the player has begun with its cards.
+        await game.Tap("Legends");
+        await game.Until(() => game.Shows("Chapter 1"));
+        await game.Run(0.4f);
+        Pictures(game, "legends");
+        await game.Tap("Chapter 1");
+        await game.Until(() => game.CanTap("Legend"));
+        await game.Run(0.4f);
+        Pictures(game, "legend-chapter");
+        var begun = game.Read(() => Zelvane.Engine.Scenes.Objects
+            .Select(at => at.Get<Zelvane.Client.Collection.Legends.DisplayLegend>())
+            .First(legend => legend is { IsLocked: false, Object.IsActiveInScene: true })!.Object);
+        await game.Call(() => game.Stage.Tap(begun));
+        await game.Until(() => game.CanTap("Close"));
+        await game.Run(0.4f);
+        Pictures(game, "legend-page");
+        await game.Tap("Close");
+        await game.Tap("Back");
+        await game.Until(() => game.CanTap("Chapter 1"));
+    }
+
+    private static int HighestCharge(Game game)
+    {
+        var content = game.Get<Zelvane.Client.Model.Content.ContentModel>();
+        return game.Get<CollectionModel>().Get()!.Cards!.Keys.Max(id => content.GetCardContent(id)!.Rank);
+    }
+
+    /// <summary>The charge of the card in the grid's first place.</summary>
+    private static int FirstShownCharge(Game game)
+    {
+        var first = game.Get<Zelvane.Client.Collection.Cards.CardTiles>().All.Values
+            .Where(tile => tile.Object.IsActiveInScene).MinBy(tile => tile.Object.SiblingIndex)!;
+        return game.Get<Zelvane.Client.Model.Content.ContentModel>().GetCardContent(first.Id)!.Rank;
     }
 
     /// <summary>A veteran with the shards and common tokens for one upgrade.</summary>
@@ -144,7 +206,7 @@ public sealed class CollectionJourney
 
         await using var again = await game.Restart();
         await again.UntilPlaying();
-        await again.Until(() => again.Scene == GameScenes.Lobby && again.CanTap("Cards"), withinSeconds: 60);
+        await again.Until(() => again.Scene == SceneNames.Lobby && again.CanTap("Cards"), withinSeconds: 60);
         Assert.Equal("2", again.Get<CollectionModel>().Get()!.Cards!["S1_035"]!.SelectedEffect);
     }
 
@@ -200,9 +262,9 @@ public sealed class CollectionJourney
         await game.Until(() =>
         {
             seen |= game.Shows(successOnly) || game.CanTap(successOnly);
-            return game.Scene == GameScenes.Start;
+            return game.Scene == SceneNames.Start;
         }, withinSeconds: 15);
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Cards"), withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Cards"), withinSeconds: 60);
         Assert.False(seen);
     }
 

@@ -1,5 +1,5 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Match;
-using Zelvane.Client.Scenes;
 using Zelvane.Engine;
 using Zelvane.Testing.Game;
 
@@ -50,7 +50,7 @@ public sealed class DecksJourney
 
         await using var again = await game.Restart();
         await again.UntilPlaying();
-        await again.Until(() => again.Scene == GameScenes.Lobby, withinSeconds: 60);
+        await again.Until(() => again.Scene == SceneNames.Lobby, withinSeconds: 60);
         await again.Tap("Cards");
         await again.Tap("Decks");
         await again.Until(() => again.Shows("Moon Tide") && again.Shows("10 / 10 cards"));
@@ -59,7 +59,7 @@ public sealed class DecksJourney
         // The match is played with the deck the lobby shows.
         await again.Tap("Arena");
         await again.Tap("Practice");
-        await again.Until(() => again.Scene == ArenaScene.Name && again.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await again.Until(() => again.Scene == SceneNames.Arena && again.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         await again.Run(3);
         var player = again.Get<PlayerModel>().Get()!;
         var dealt = (player.Cards ?? []).Concat(player.Deck ?? []).Where(id => id.Length > 0).ToList();

@@ -1,9 +1,9 @@
 using Zelvane.Client.DevTools;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
-using Zelvane.Client.Scenes;
 using Zelvane.Engine;
 using Zelvane.Testing.Game;
 
@@ -15,7 +15,7 @@ public sealed class DevToolsJourney
     public async Task A_developer_opens_the_panel_by_its_keys_and_every_kind_of_option_works()
     {
         await using var game = await Game.Start(Players.Developer);
-        await game.Until(() => game.Scene == GameScenes.Lobby);
+        await game.Until(() => game.Scene == SceneNames.Lobby);
         var username = game.Get<AccountModel>().Get()!.Username;
 
         game.Stage.PressKeys(Key.Grave);
@@ -29,7 +29,7 @@ public sealed class DevToolsJourney
         // The cheat sends the developer's request for every card, and the game starts again to show them.
         await game.Tap("GrantAllCards");
         await game.Until(() => game.Shows("All 85 cards granted"), withinSeconds: 60);
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.Get<CollectionModel>().GetOwnedCardsCount(false) >= 85, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby && game.Get<CollectionModel>().GetOwnedCardsCount(false) >= 85, withinSeconds: 60);
         Assert.False(game.CanTap("GrantAllCards"));
         game.Stage.PressKeys(Key.Shift, Key.Grave);
         await game.Until(() => game.CanTap("GrantAllCards"));
@@ -53,7 +53,7 @@ public sealed class DevToolsJourney
     public async Task A_bug_report_keeps_the_screen_the_account_and_the_email_and_says_where()
     {
         await using var game = await Game.Start(Players.Veteran);
-        await game.Until(() => game.Scene == GameScenes.Lobby);
+        await game.Until(() => game.Scene == SceneNames.Lobby);
         game.Stage.PressKeys(Key.Shift, Key.Tab);
         await game.Run(0.3f);
         Assert.False(game.CanTap("GrantAllCards"));
@@ -95,7 +95,7 @@ public sealed class DevToolsJourney
     public async Task The_panels_account_reset_keeps_the_forced_flow_and_the_new_account_has_no_role()
     {
         await using var game = await Game.Start(Players.Developer);
-        await game.Until(() => game.Scene == GameScenes.Lobby);
+        await game.Until(() => game.Scene == SceneNames.Lobby);
         var developer = game.UserId;
         game.Stage.PressKeys(Key.Shift, Key.Tab);
         game.Stage.ScrollTo("PVE");
@@ -104,7 +104,7 @@ public sealed class DevToolsJourney
         game.Stage.ScrollTo("RestartApp");
         await game.Tap("RestartApp");
 
-        await game.Until(() => game.Scene == GameScenes.Start, withinSeconds: 30);
+        await game.Until(() => game.Scene == SceneNames.Start, withinSeconds: 30);
         await game.UntilPlaying();
         Assert.NotEqual(developer, game.UserId);
         Assert.Equal((int)FtueFlowType.PVE, game.Get<RemoteConfigModel>().GetForcedFtueFlow());
@@ -118,11 +118,11 @@ public sealed class DevToolsJourney
     public async Task The_panel_lasts_into_the_match_where_its_cheat_wins_the_practice_match_it_started()
     {
         await using var game = await Game.Start(Players.Developer);
-        await game.Until(() => game.Scene == GameScenes.Lobby);
+        await game.Until(() => game.Scene == SceneNames.Lobby);
         game.Stage.PressKeys(Key.Shift, Key.Grave);
         game.Stage.ScrollTo("ForcePracticeMatch");
         await game.Tap("ForcePracticeMatch");
-        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         await game.Run(2);
 
         game.Stage.PressKeys(Key.Shift, Key.Grave);

@@ -1,11 +1,11 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
@@ -255,12 +255,12 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
     {
         // The way back to the lobby ends on the arena's page.
         await game.Tap("Quick Match");
-        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         await game.Run(3);
         await game.Call(() => Injector.Get<ArenaService>().Cheat_WinMatch());
         await game.Tap("Tap to continue", withinSeconds: 30);
         await game.Tap("Continue", withinSeconds: 30);
-        await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 60);
     }
 
     /// <summary>The wallet, cards and decks that the game holds, and so shows, as one text.</summary>

@@ -1,6 +1,6 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Social;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Social.Chat;
 using Zelvane.Client.Social.Friends;
 using Zelvane.Core.Protocol;
@@ -94,7 +94,7 @@ public sealed class FriendsJourney
             await oru.Socket.SendMatchStateAsync(id, (long)ClientOpCode.Ready, "");
             return id;
         });
-        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         await game.Run(2);
         game.Picture("invited-match");
 
@@ -157,7 +157,7 @@ public sealed class FriendsJourney
         await game.Tap("Confirm");
         await game.Until(() => game.Shows(Refusal), withinSeconds: 8);
         game.Picture("match-refused");
-        await game.Until(() => game.Scene == LobbyScene.Name, withinSeconds: 8);
+        await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 8);
         await game.Aside(() => rin.DisposeAsync().AsTask());
     }
 
@@ -185,7 +185,7 @@ public sealed class FriendsJourney
         });
         await game.Until(() => game.CanTap("Accept"));
         await game.Tap("Accept");
-        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         Assert.Equal(matchId, game.Get<MatchModel>().Get()?.Id);
         await game.Aside(() => oru.DisposeAsync().AsTask());
     }

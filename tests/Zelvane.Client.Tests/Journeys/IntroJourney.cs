@@ -1,8 +1,8 @@
 using System.Numerics;
-using Zelvane.Client.Lobby.Intro;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Account;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Startup;
+using Zelvane.Client.Startup.Intro;
 using Zelvane.Engine;
 using Zelvane.Engine.Audio;
 using Zelvane.Testing.Game;
@@ -71,12 +71,12 @@ public sealed class IntroJourney
         await game.Run(1.2f);
         game.Picture("last");
         await TapScreen(game);
-        await game.Until(() => game.Scene != GameScenes.Start, withinSeconds: 30);
+        await game.Until(() => game.Scene != SceneNames.Start, withinSeconds: 30);
 
         await using var again = await game.Restart();
-        await again.Until(() => again.Scene != GameScenes.Start || again.CanTap("Accept"), withinSeconds: 60);
+        await again.Until(() => again.Scene != SceneNames.Start || again.CanTap("Accept"), withinSeconds: 60);
         Assert.False(again.CanTap("Skip"));
-        await again.Until(() => again.Scene != GameScenes.Start, withinSeconds: 60);
+        await again.Until(() => again.Scene != SceneNames.Start, withinSeconds: 60);
         Assert.Equal("<b>Kestrel</b>", again.Get<AccountModel>().Get()?.DisplayName);
     }
 
@@ -93,7 +93,7 @@ public sealed class IntroJourney
         Assert.Equal(1, heard);
         await game.Until(() => IndexOf(game) == 1, withinSeconds: 10);
         await game.Tap("Skip");
-        await game.Until(() => game.Scene != GameScenes.Start, withinSeconds: 30);
+        await game.Until(() => game.Scene != SceneNames.Start, withinSeconds: 30);
         Assert.Equal(1, PreferenceOf(game));
     }
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Match;
-using Zelvane.Client.Scenes;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;
@@ -18,9 +18,9 @@ public sealed class PracticeJourney
     public async Task A_player_past_the_tutorial_starts_a_match_and_plays_a_card_from_the_hand_onto_a_lane(string button)
     {
         await using var game = await Game.Start(Players.Veteran);
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap(button), withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap(button), withinSeconds: 60);
         await game.Tap(button);
-        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         await game.Run(4);
         var name = button == "Practice" ? "practice" : "quick-match";
         Picture(game, name + "-arena");

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Lobby.Avatar;
 using Zelvane.Client.Lobby.Profile;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Device;
-using Zelvane.Client.Scenes;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
@@ -190,7 +190,7 @@ public sealed class ProfileJourney
         await game.Tap("Settings");
         await game.Tap("Reset account");
         await game.Tap("Delete it");
-        await game.Until(() => game.Scene == GameScenes.Start, withinSeconds: 30);
+        await game.Until(() => game.Scene == SceneNames.Start, withinSeconds: 30);
         await game.UntilPlaying();
         Assert.NotEqual(old, game.UserId);
         var user = game.Get<AccountModel>().Get()!;

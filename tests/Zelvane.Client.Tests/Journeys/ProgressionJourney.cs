@@ -1,4 +1,5 @@
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Lobby.Missions;
 using Zelvane.Client.Lobby.Progression;
 using Zelvane.Client.Model.Account;
@@ -6,7 +7,6 @@ using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Core.Records.Content;
 using Zelvane.Testing.Game;
@@ -21,7 +21,7 @@ public sealed class ProgressionJourney
         var game = await Game.Start(Players.Climber);
         try
         {
-            await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Missions"), withinSeconds: 60);
+            await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Missions"), withinSeconds: 60);
             await game.Tap("Missions");
             await game.Until(() => game.CanTap("Journey") && game.CanTap("Say Hello"));
             await game.Run(0.5f);
@@ -51,7 +51,7 @@ public sealed class ProgressionJourney
 
             // Back in the lobby the level that the games brought is claimed, over the first rank, which the rank
             // panel claimed as the lobby opened: two games were its task.
-            await game.Until(() => game.Scene == GameScenes.Lobby && Opened(game) == PopupType.LevelUp, withinSeconds: 60);
+            await game.Until(() => game.Scene == SceneNames.Lobby && Opened(game) == PopupType.LevelUp, withinSeconds: 60);
             await game.Run(0.5f);
 
             // After the first games the player is asked how they went; this journey has nothing to say.
@@ -122,7 +122,7 @@ public sealed class ProgressionJourney
                 Assert.True(game.Shows("Oru"));
                 await game.Tap("Tap to continue");
                 await game.Until(() => game.Shows("Arena Tokens"), withinSeconds: 30);
-                await game.Run(2);
+                await game.Run(2.7f);
                 game.Picture("tokens-earned");
                 await LeaveThePostMatch(game, continued: true);
             }
@@ -149,7 +149,7 @@ public sealed class ProgressionJourney
             // Away overnight: past midnight the daily missions start again, and the free scroll is ready.
             game = await game.RestartAfter(TimeSpan.FromHours(16));
             await game.UntilPlaying();
-            await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Missions"), withinSeconds: 60);
+            await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Missions"), withinSeconds: 60);
             Assert.True(game.Server.WalletOf(game.UserId).DailyBoosters >= 1);
             await game.Tap("Missions");
             await game.Until(() => game.CanTap("Journey"));
@@ -214,9 +214,9 @@ public sealed class ProgressionJourney
     {
         if (!continued)
             await game.Tap("Tap to continue");
-        for (var step = 0; step < 20 && !(game.Scene == GameScenes.Lobby && Opened(game) is null && game.CanTap("ArenaBanner")); step++)
+        for (var step = 0; step < 20 && !(game.Scene == SceneNames.Lobby && Opened(game) is null && game.CanTap("ArenaBanner")); step++)
         {
-            await game.Until(() => game.CanTap("Continue") || game.CanTap("Close") || (game.Scene == GameScenes.Lobby && Opened(game) is null), withinSeconds: 60);
+            await game.Until(() => game.CanTap("Continue") || game.CanTap("Close") || (game.Scene == SceneNames.Lobby && Opened(game) is null), withinSeconds: 60);
             if (game.CanTap("Continue"))
                 await game.Tap("Continue");
             else if (game.CanTap("Close"))
@@ -227,7 +227,7 @@ public sealed class ProgressionJourney
 
     private static async Task WinTheMatch(Game game)
     {
-        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         await game.Run(5);
         await game.Call(() => Injector.Get<ArenaService>().Cheat_WinMatch());
         await game.Until(() => game.Shows("Tap to continue"), withinSeconds: 30);

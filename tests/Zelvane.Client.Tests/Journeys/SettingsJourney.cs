@@ -1,8 +1,8 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Lobby.Settings;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Tutorial;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Device;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Testing.Game;
@@ -50,7 +50,7 @@ public sealed class SettingsJourney
         await game.Until(() => game.Shows(SettingsPopup.ResetFailedText));
         game.Picture("reset-failed");
 
-        Assert.Equal(GameScenes.Lobby, game.Scene);
+        Assert.Equal(SceneNames.Lobby, game.Scene);
         Assert.Equal(user, game.UserId);
         Assert.True(game.Get<FtueModel>().IsAllDone());
 
@@ -70,7 +70,7 @@ public sealed class SettingsJourney
         await game.Tap("Reset account");
         await game.Tap("Delete it");
 
-        await game.Until(() => game.Scene == GameScenes.Start, withinSeconds: 30);
+        await game.Until(() => game.Scene == SceneNames.Start, withinSeconds: 30);
         await game.UntilPlaying();
         Assert.NotEqual(user, game.UserId);
         Assert.False(game.Get<FtueModel>().IsAllDone());

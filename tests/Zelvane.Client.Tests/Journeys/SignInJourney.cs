@@ -1,4 +1,4 @@
-using Zelvane.Client.Scenes;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Startup;
 using Zelvane.Testing.Game;
@@ -13,7 +13,7 @@ public sealed class SignInJourney
         await using var game = await Game.Start(Players.Veteran);
         await game.Tap("Settings");
         await game.Tap("Sign in");
-        await game.Until(() => game.Scene == GameScenes.SignIn);
+        await game.Until(() => game.Scene == SceneNames.SignIn);
         Assert.False(game.CanTap("Guest"));
 
         await game.Until(() => game.CanTap("Guest"), withinSeconds: 2);
@@ -24,7 +24,7 @@ public sealed class SignInJourney
 
         var user = game.UserId;
         await game.Tap("Guest");
-        await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 60);
         Assert.Equal(user, game.UserId);
     }
 
@@ -35,9 +35,9 @@ public sealed class SignInJourney
         var user = game.UserId;
         await game.Tap("Settings");
         await game.Tap("Sign in");
-        await game.Until(() => game.Scene == GameScenes.SignIn);
+        await game.Until(() => game.Scene == SceneNames.SignIn);
         await game.Tap("Back");
-        await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 60);
         Assert.Equal(user, game.UserId);
     }
 
@@ -56,7 +56,7 @@ public sealed class SignInJourney
 
         await game.Tap("Cancel");
         await game.Run(1);
-        Assert.Equal(GameScenes.SignIn, game.Scene);
+        Assert.Equal(SceneNames.SignIn, game.Scene);
         Assert.True(game.CanTap("Guest"));
         Assert.False(game.CanTap("Cancel"));
     }

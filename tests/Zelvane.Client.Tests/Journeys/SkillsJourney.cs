@@ -5,11 +5,11 @@ using Zelvane.Client.Arena;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Skills;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Engine;
@@ -71,9 +71,9 @@ public sealed class SkillsJourney
         // A short last deck is filled with the earlier keywords' cards, which are played but not pictured again.
         var cards = shown.Select(each => each.CardId).Concat(Keywords.Select(each => each.CardId)).Distinct().Take(DeckSize).ToArray();
         await using var game = await Game.Start(Players.WithDeck(cards));
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Practice"), withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Practice"), withinSeconds: 60);
         await game.Tap("Practice");
-        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         var watch = MatchWatch.On(game);
         await game.Run(3);
 

@@ -1,6 +1,5 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Account;
-using Zelvane.Client.Model.Tutorial;
-using Zelvane.Client.Scenes;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Client.Tests.Journeys;
@@ -22,7 +21,7 @@ public sealed class StartupJourney
         game.Picture("loading");
         await game.Until(() => game.CanTap("Skip"), withinSeconds: 60);
         await game.Tap("Skip");
-        await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 60);
         await game.Run(1);
         game.Picture("lobby");
         Assert.True(game.Shows("Quick Match"));
@@ -31,7 +30,7 @@ public sealed class StartupJourney
 
         var firstRun = game.Cable.Sent.Count;
         await using var again = await game.Restart();
-        await again.Until(() => again.Scene == GameScenes.Lobby, withinSeconds: 60);
+        await again.Until(() => again.Scene == SceneNames.Lobby, withinSeconds: 60);
         Assert.DoesNotContain(again.Cable.Sent.Skip(firstRun), sent => IsContentRead(sent.Route, sent.Body));
         Assert.Equal(2, again.Device.LinesOf("push").Count());
     }
@@ -51,7 +50,7 @@ public sealed class StartupJourney
         game.Cable.IsCut = false;
         await game.Until(() => game.CanTap("Skip"), withinSeconds: 60);
         await game.Tap("Skip");
-        await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 60);
     }
 
     [Fact]
@@ -66,14 +65,14 @@ public sealed class StartupJourney
         var asked = game.Cable.Sent.Count;
         await game.Run(60);
         Assert.Equal(asked, game.Cable.Sent.Count);
-        Assert.Equal(GameScenes.Start, game.Scene);
+        Assert.Equal(SceneNames.Start, game.Scene);
     }
 
     [Fact]
     public async Task A_developer_goes_in_through_maintenance()
     {
         await using var game = await Game.Start(Players.Developer, server: settings => settings with { Maintenance = true });
-        Assert.Equal(GameScenes.Lobby, game.Scene);
+        Assert.Equal(SceneNames.Lobby, game.Scene);
     }
 
     [Fact]
@@ -95,7 +94,7 @@ public sealed class StartupJourney
         game.Cable.RefuseOnce((route, body) => body.Contains("\"getmanifest\"", StringComparison.Ordinal));
         await game.UntilPlaying();
 
-        Assert.Equal(GameScenes.Lobby, game.Scene);
+        Assert.Equal(SceneNames.Lobby, game.Scene);
         Assert.Equal(1, game.Stage.Log.Count(line => line.StartsWith("[Loading] Store", StringComparison.Ordinal)));
         Assert.Equal(2, game.Stage.Log.Count(line => line.StartsWith("[Loading] Start", StringComparison.Ordinal)));
     }

@@ -1,5 +1,5 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Screens;
-using Zelvane.Client.Scenes;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Client.Tests.Journeys;
@@ -12,7 +12,7 @@ public sealed class StoreJourney
         var game = await Game.Start(Players.Shopper);
         try
         {
-            await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Shop"), withinSeconds: 60);
+            await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Shop"), withinSeconds: 60);
             await game.Tap("Shop");
             await game.Until(() => game.CanTap("StoreWelcome"));
             await game.Run(0.5f);
@@ -61,7 +61,7 @@ public sealed class StoreJourney
             // The greeting was for the first visit only.
             game = await game.Restart();
             await game.UntilPlaying();
-            await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Shop"), withinSeconds: 60);
+            await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Shop"), withinSeconds: 60);
             await game.Tap("Shop");
             await game.Until(() => game.CanTap("Essentials"));
             await game.Run(0.5f);

@@ -1,7 +1,7 @@
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Testing;
 using Zelvane.Testing.Game;
@@ -37,13 +37,13 @@ public sealed class StoryJourney
         Pictures(game, "story", "match");
 
         await game.Tap("Challenge");
-        await game.Until(() => game.Scene == ArenaLoadingScene.Name);
+        await game.Until(() => game.Scene == SceneNames.ArenaLoading);
         var match = game.Get<SelectedMatchTypeModel>();
         Assert.Equal(("S1", "S1_01", "tobren"), (match.StorySeasonId, match.StoryMatchId, match.BotType));
         await game.Run(0.5f);
         Pictures(game, "story", "loading");
 
-        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         await game.Run(5);
         Pictures(game, "story", "arena");
         var clock = Clock(game);
@@ -97,14 +97,14 @@ public sealed class StoryJourney
         await game.Tap(name);
         await game.Until(() => game.CanTap("Challenge"));
         await game.Tap("Challenge");
-        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         await game.Run(5);
         await game.Call(() => Injector.Get<ArenaService>().Cheat_WinMatch());
         await game.Until(() => game.Shows("Tap to continue"), withinSeconds: 30);
         await game.Tap("Tap to continue");
         await game.Until(() => game.CanTap("Continue"), withinSeconds: 30);
         await game.Tap("Continue");
-        await game.Until(() => game.Scene == GameScenes.Lobby && (game.CanTap("Story") || game.CanTap("Tobren's Challenge") || game.CanTap("Just right")),
+        await game.Until(() => game.Scene == SceneNames.Lobby && (game.CanTap("Story") || game.CanTap("Tobren's Challenge") || game.CanTap("Just right")),
             withinSeconds: 60);
         await game.Run(1);
         // The lobby may ask its one question first.

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Tests.Tutorial;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Engine;
@@ -21,7 +21,6 @@ namespace Zelvane.Client.Tests.Journeys;
 public sealed class TutorialFlowJourney
 {
     private const string Album = "TutorialJourney";
-    private const string MatchScene = "Arena";
 
     [Fact]
     public async Task A_new_player_follows_the_fourteen_steps_and_ends_free_in_the_lobby_with_a_full_deck()
@@ -49,7 +48,7 @@ public sealed class TutorialFlowJourney
         Assert.Equal((arenaDeck, arenaDeck), (size, most));
         Assert.Equal((2, 0), (record.GamesPlayed, record.Wins));
         Assert.True(again.Get<FtueModel>().IsAllDone());
-        Assert.Equal(GameScenes.Lobby, again.Scene);
+        Assert.Equal(SceneNames.Lobby, again.Scene);
         await again.Call(() => Assert.False(HandleFtuePrompt.IsFtuePromptActive()));
         Assert.True(again.CanTap("Quick Match"));
     }
@@ -59,7 +58,7 @@ public sealed class TutorialFlowJourney
     {
         await using var game = await PlayTheFlow(await Game.Launch(Players.New, journey: Album), new PromptFollower("quit"), quitInEachStep: true);
         Assert.True(game.Get<FtueModel>().IsAllDone());
-        Assert.Equal(GameScenes.Lobby, game.Scene);
+        Assert.Equal(SceneNames.Lobby, game.Scene);
         Assert.False(game.Get<InteractionModel>().Locked);
     }
 
@@ -85,7 +84,7 @@ public sealed class TutorialFlowJourney
         var shown = player.Texts.Count;
         await game.Call(() => Assert.True(player.FollowUntil(game.Stage, () => player.Texts.Count > shown && game.Stage.CanTap("Skip tutorial"), 120)));
         await game.Tap("Skip tutorial");
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.Get<FtueModel>().IsAllDone(), withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby && game.Get<FtueModel>().IsAllDone(), withinSeconds: 60);
         await game.Run(3);
         game.Picture($"skipped-in-{skippedIn}");
         // The lobby hands out the level that the skipped lessons would have claimed, or comes back to the story.
@@ -171,7 +170,7 @@ public sealed class TutorialFlowJourney
     /// </summary>
     private static async Task<Game> QuitWithin(Game game, PromptFollower player, FtueSteps step)
     {
-        var within = game.Get<FtueModel>().GetStepScene(step) == FtueFlows.MatchLoadingScene
+        var within = game.Get<FtueModel>().GetStepScene(step) == SceneNames.ArenaLoading
             ? InTheMatchFor(seconds: 20)
             : AtPrompt(2);
         await game.Call(() => player.FollowUntil(game.Stage, () => within() || game.Get<FtueModel>().IsDone(step), 120));
@@ -186,7 +185,7 @@ public sealed class TutorialFlowJourney
     private static Func<bool> InTheMatchFor(float seconds)
     {
         var frames = 0;
-        return () => Engine.Scenes.OpenName == MatchScene && ++frames > seconds * Stage.FramesPerSecond;
+        return () => Engine.Scenes.OpenName == SceneNames.Arena && ++frames > seconds * Stage.FramesPerSecond;
     }
 
     /// <summary>Holds as soon as the overlay shows its nth new prompt, before the player has acted on it.</summary>
@@ -240,7 +239,7 @@ public sealed class TutorialFlowJourney
     /// <summary>Taps through a match's results as a player would, until the lobby opens.</summary>
     internal static async Task LeaveTheResults(Game game)
     {
-        for (var tap = 0; tap < 60 && game.Scene != GameScenes.Lobby; tap++)
+        for (var tap = 0; tap < 60 && game.Scene != SceneNames.Lobby; tap++)
         {
             if (game.CanTap("Continue"))
                 await game.Tap("Continue");

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Tutorial;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Tests.Tutorial;
 using Zelvane.Engine;
 using Zelvane.Testing.Game;
@@ -15,7 +15,7 @@ public sealed class TutorialJourney
     {
         await using var game = await Game.Launch(Players.New);
         await game.UntilPlaying();
-        Assert.Equal(FtueFlows.BattleScene, game.Scene);
+        Assert.Equal(SceneNames.ArenaFtue, game.Scene);
 
         var player = new PromptFollower("battle1");
         await game.Call(() => Assert.True(player.FollowUntil(game.Stage, () => game.Get<FtueModel>().IsDone(FtueSteps.HookBattle1V3), 300)));
@@ -33,7 +33,7 @@ public sealed class TutorialJourney
     /// <summary>Taps through the match's results as a player would, until the lobby opens.</summary>
     private static async Task LeaveTheResults(Game game)
     {
-        for (var tap = 0; tap < 30 && game.Scene != GameScenes.Lobby; tap++)
+        for (var tap = 0; tap < 30 && game.Scene != SceneNames.Lobby; tap++)
         {
             if (game.CanTap("Continue"))
                 await game.Tap("Continue");
@@ -42,7 +42,7 @@ public sealed class TutorialJourney
             await game.Run(1);
         }
 
-        await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 60);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class TutorialJourney
 
         await using var again = await game.Restart();
         await again.UntilPlaying();
-        Assert.Equal(FtueFlows.BattleScene, again.Scene);
+        Assert.Equal(SceneNames.ArenaFtue, again.Scene);
         var replay = new PromptFollower("battle1-replay");
         await again.Call(() => Assert.True(replay.FollowUntil(again.Stage, () => again.Get<FtueModel>().IsDone(FtueSteps.HookBattle1V3), 300)));
         Assert.StartsWith("Welcome to the dojo", replay.Texts[0], StringComparison.Ordinal);
@@ -70,7 +70,7 @@ public sealed class TutorialJourney
         game.Picture("skip-offered");
 
         await game.Tap("Skip tutorial");
-        await game.Until(() => game.Scene == GameScenes.Lobby, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 60);
         await game.Run(3);
         game.Picture("skipped-lobby");
         Assert.True(game.Get<FtueModel>().IsAllDone());
@@ -87,7 +87,7 @@ public sealed class TutorialJourney
         await game.Until(() => game.CanTap("Accept"), withinSeconds: 60);
         await game.Call(() => game.Get<RemoteConfigModel>().SetForcedFtueFlow(1));
         await game.UntilPlaying();
-        Assert.Equal(FtueFlows.BattleScene, game.Scene);
+        Assert.Equal(SceneNames.ArenaFtue, game.Scene);
 
         var player = new PromptFollower("old-battle");
         await game.Call(() => Assert.True(player.FollowUntil(game.Stage, () => game.Get<FtueModel>().IsDone(FtueSteps.HookBattleV1), 300)));

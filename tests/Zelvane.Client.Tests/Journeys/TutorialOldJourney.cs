@@ -1,7 +1,7 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Tutorial;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Tests.Tutorial;
 using Zelvane.Server.Economy;
 using Zelvane.Testing.Game;
@@ -30,7 +30,7 @@ public sealed class TutorialOldJourney
             // The last step counts before its last words, which point at Quick Match; the player follows them there.
             await TutorialFlowJourney.Follow(game, player, () => player.Texts.LastOrDefault() == LastWords, "the last words");
             Assert.True(game.Get<FtueModel>().IsAllDone());
-            await game.Until(() => game.Scene != GameScenes.Lobby, withinSeconds: 20);
+            await game.Until(() => game.Scene != SceneNames.Lobby, withinSeconds: 20);
 
             // Some matches later, with shards and common tokens to spare and the first rank reached, the game comes
             // back with the later lessons: first the upgrade, then the story.

@@ -2,9 +2,9 @@ using System.Numerics;
 using System.Text.Json;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Match;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Client.Services.Server;
 using Zelvane.Core.Protocol;
@@ -30,12 +30,13 @@ public sealed class VersusJourney
     {
         await using var game = await Game.Start(Players.Seasoned);
         // A player with games behind it is asked once how they went.
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Just right"), withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Just right"), withinSeconds: 60);
         await game.Tap("Just right");
         await game.Tap("Send");
         await game.Until(() => game.CanTap("Quick Match"), withinSeconds: 30);
         var wins = game.Get<WalletModel>().Get()!.Wins;
-        var rival = await game.Aside(() => OtherPlayer.Join(game.Server, $"device-versus-rival-{side}", "Oru"));
+        const string rivalName = "Oru";
+        var rival = await game.Aside(() => OtherPlayer.Join(game.Server, $"device-versus-rival-{side}", rivalName));
         var group = await game.Aside(() => GroupFor(rival, wins));
         var before = (Paid(game, game.UserId), Paid(game, rival.Id));
 
@@ -56,9 +57,10 @@ public sealed class VersusJourney
         }
 
         await game.Aside(() => rival.Socket.SendMatchStateAsync(matchId, (long)ClientOpCode.Ready, ""));
-        await game.Until(() => game.Shows(rival.Username), withinSeconds: 30);
+        // The rival is named as they chose to be, not by their account's name.
+        await game.Until(() => game.Shows(rivalName) && !game.Shows(rival.Username), withinSeconds: 30);
         game.Picture($"side{side}-versus");
-        await game.Until(() => game.Scene == ArenaScene.Name && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         var match = game.Server.Backend.Matches.Lobby.Find(matchId)!;
         Assert.Equal(side, game.Read(() => Injector.Get<PlayerModel>().Get()!.SpawnPointIndex));
 
@@ -98,7 +100,7 @@ public sealed class VersusJourney
     public async Task A_match_the_server_refuses_to_make_says_so_and_comes_back_to_the_lobby_signed_in(string button)
     {
         await using var game = await Game.Start(Players.Seasoned);
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap("Just right"), withinSeconds: 60);
+        await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Just right"), withinSeconds: 60);
         await game.Tap("Just right");
         await game.Tap("Send");
         await game.Until(() => game.CanTap(button), withinSeconds: 30);
@@ -107,9 +109,9 @@ public sealed class VersusJourney
 
         await game.Tap(button);
         await game.Until(() => game.Shows("The server failed the request."), withinSeconds: 15);
-        await game.Until(() => game.Scene == GameScenes.Lobby && game.CanTap(button), withinSeconds: 30);
+        await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap(button), withinSeconds: 30);
         await game.Run(25);
-        Assert.Equal(GameScenes.Lobby, game.Scene);
+        Assert.Equal(SceneNames.Lobby, game.Scene);
         Assert.NotEqual("", game.UserId);
     }
 

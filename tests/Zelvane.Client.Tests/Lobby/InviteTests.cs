@@ -1,9 +1,9 @@
-using Zelvane.Client.Lobby.Invites;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
-using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Social.Invites;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Engine;
@@ -49,6 +49,14 @@ public sealed class InviteTests
     }
 
     [Fact]
+    public void An_inviter_s_name_of_the_longest_allowed_length_reads_whole_on_the_row()
+    {
+        using var stage = Lobby(("tobren", "Tobren-sendai of the Moor Gates!", 2));
+        stage.Run(1);
+        Assert.False(List.Views["tobren"].NameIsCutShort);
+    }
+
+    [Fact]
     public void Accepting_leaves_the_last_match_behind_and_plays_the_inviter_at_once()
     {
         using var stage = Lobby(("nemi", "Nemi", 2));
@@ -61,7 +69,7 @@ public sealed class InviteTests
         Assert.False(Get<MatchModel>().MatchJustEnded);
         Assert.Equal(0, Notifications.MatchInvitesCount());
         stage.Step(2);
-        Assert.Equal(FtueFlows.MatchLoadingScene, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
     }
 
     [Fact]
@@ -76,7 +84,7 @@ public sealed class InviteTests
         Assert.True(stage.Shows("Setup your deck"));
         Assert.Equal(["nemi"], List.Views.Keys);
         stage.Step(2);
-        Assert.Equal("Lobby", Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.Lobby, Engine.Scenes.OpenName);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Zelvane.Art;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Popups;
@@ -103,7 +104,7 @@ public sealed class LobbyOverlayTests
     public void The_toast_banner_lives_on_through_the_next_scene_and_a_second_lobby_brings_no_second_banner()
     {
         using var stage = new LobbyStage().Open();
-        Engine.Scenes.Load("Start");
+        Engine.Scenes.Load(SceneNames.Start);
         stage.Run(0.2f);
         Get<ShowToastNotification>().Dispatch(new ToastNotification("Still here"));
         stage.Run(0.5f);

@@ -1,5 +1,6 @@
 using Zelvane.Art;
 using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Tutorial;
@@ -46,7 +47,7 @@ public sealed class LobbySignalsTests
     public void Back_from_a_match_each_sound_of_the_lobby_is_heard_once()
     {
         using var stage = new LobbyStage().Open();
-        Engine.Scenes.Load(FtueFlows.MatchLoadingScene);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
         stage.Step();
         GameSounds.Ensure(); // as every match scene does
         stage.Open();

@@ -1,4 +1,5 @@
 using Zelvane.Art;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Lobby.Survey;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
@@ -27,9 +28,9 @@ internal sealed class LobbyStage : ServiceStage
 
     public LobbyStage(string album = "lobby") : base(options: new StageOptions { Resources = new ArtLibrary(), Album = album })
     {
-        Engine.Scenes.Register(FtueFlows.MatchLoadingScene, () => new SceneObject(FtueFlows.MatchLoadingScene));
-        Engine.Scenes.Register(FtueFlows.BattleScene, () => new SceneObject(FtueFlows.BattleScene));
-        Engine.Scenes.Register(LobbyScene.Name, LobbyScene.Build);
+        Engine.Scenes.Register(SceneNames.ArenaLoading, () => new SceneObject(SceneNames.ArenaLoading));
+        Engine.Scenes.Register(SceneNames.ArenaFtue, () => new SceneObject(SceneNames.ArenaFtue));
+        Engine.Scenes.Register(SceneNames.Lobby, LobbyScene.Build);
 
         // No level waits to be claimed, so that the claim on opening leaves the player's records as the test set them.
         Rpcs.Answer("claimLevel", "{\"newLevel\":0,\"rewards\":[]}");
@@ -63,7 +64,7 @@ internal sealed class LobbyStage : ServiceStage
     /// <summary>Opens the lobby and lets its first placement and the level claim settle.</summary>
     public LobbyStage Open()
     {
-        Engine.Scenes.Load(LobbyScene.Name);
+        Engine.Scenes.Load(SceneNames.Lobby);
         Run(0.6f);
         return this;
     }

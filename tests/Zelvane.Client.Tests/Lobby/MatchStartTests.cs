@@ -1,4 +1,5 @@
-using Zelvane.Client.DevTools;
+using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Lobby.Arena;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Decks;
@@ -28,7 +29,7 @@ public sealed class MatchStartTests
 
         stage.Tap("Quick Match");
         stage.Step(2);
-        Assert.Equal(FtueFlows.MatchLoadingScene, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
         Assert.Equal((bot, false), (Selected.BotType, Selected.Practice));
     }
 
@@ -38,7 +39,7 @@ public sealed class MatchStartTests
         using var stage = new LobbyStage().Open();
         stage.Tap("Practice");
         stage.Step(2);
-        Assert.Equal(FtueFlows.MatchLoadingScene, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
         Assert.Equal((StartMatchHandler.TutorialBot, true, (object?)null), (Selected.BotType, Selected.Practice, (object?)Selected.Invite));
     }
 
@@ -65,11 +66,11 @@ public sealed class MatchStartTests
         handler.StartPracticeMatch();
         handler.StartStoryMatch("season", "match", "bot");
         stage.Step(2);
-        Assert.Equal("Lobby", Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.Lobby, Engine.Scenes.OpenName);
 
         handler.StartPvpMatch();
         stage.Step(2);
-        Assert.Equal(FtueFlows.MatchLoadingScene, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
     }
 
     [Fact]
@@ -92,7 +93,7 @@ public sealed class MatchStartTests
 
         stage.Tap("Quick Match");
         stage.Step(2);
-        Assert.Equal(FtueFlows.BattleScene, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaFtue, Engine.Scenes.OpenName);
     }
 
     [Fact]
@@ -101,9 +102,9 @@ public sealed class MatchStartTests
         using var stage = new LobbyStage();
         Get<DecksModel>().Set(new DecksData());
         stage.Open();
-        DebugOptions.RunCheat(CheatIds.ForcePracticeMatch);
+        Cheats.Run(CheatIds.ForcePracticeMatch);
         stage.Step(2);
-        Assert.Equal(FtueFlows.MatchLoadingScene, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
         Assert.True(Selected.Practice);
     }
 }

@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Social;

@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
@@ -17,12 +18,12 @@ public sealed class TutorialAndSettingsTests
 
         ftue.Initialise(2);
         Assert.Equal(FtueSteps.HookBattle1V3, ftue.GetLastUncompletedStep());
-        Assert.Equal("ArenaFTUE", ftue.GetStepScene(FtueSteps.HookBattle1V3));
+        Assert.Equal(SceneNames.ArenaFtue, ftue.GetStepScene(FtueSteps.HookBattle1V3));
 
         foreach (var step in FtueFlows.Long.Take(7))
             ftue.MarkAsDone(step);
         Assert.Equal(FtueSteps.RealBattle1V3, ftue.GetLastUncompletedStep());
-        Assert.Equal("ArenaLoading", ftue.GetStepScene(FtueSteps.RealBattle1V3));
+        Assert.Equal(SceneNames.ArenaLoading, ftue.GetStepScene(FtueSteps.RealBattle1V3));
         Assert.Null(ftue.GetStepScene(FtueSteps.Booster3V3));
 
         ftue.Reset();

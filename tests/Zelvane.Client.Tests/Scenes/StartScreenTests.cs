@@ -1,6 +1,7 @@
 using Zelvane.Art;
 using Zelvane.Client.Arena;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Device;
@@ -30,13 +31,24 @@ public sealed class StartScreenTests : IDisposable
     [Fact]
     public void The_first_scene_is_the_title_over_the_dusk_asking_consent_before_anything_else()
     {
-        Assert.Equal(GameScenes.Start, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.Start, Engine.Scenes.OpenName);
         Assert.True(_stage.Shows("Zelvane"));
         Assert.True(_stage.CanTap("Accept"));
         _stage.Run(1);
         Assert.DoesNotContain(_stage.Log, line => line.StartsWith("[Loading]", StringComparison.Ordinal));
         _stage.Picture("title");
         _stage.Picture("title-small", 405, 720);
+    }
+
+    [Fact]
+    public void The_title_bursts_in_past_its_size_and_settles()
+    {
+        var title = Engine.Scenes.Objects.First(at => at.Name == "Title");
+        Assert.True(title.Scale.X < 0.1f);
+        _stage.Run(0.5f);
+        Assert.True(title.Scale.X > 1.1f);
+        _stage.Run(0.2f);
+        Assert.Equal(1, title.Scale.X, 0.001f);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Services.Device;
@@ -28,10 +29,10 @@ public class ServiceStage : Stage
         Rpcs = new ScriptedRpcs(_traffic);
         var settings = new ServerSettings { DataFolder = _folder, Traffic = _traffic };
         _server = Task.Run(() => GameServer.StartAsync(adjust?.Invoke(settings) ?? settings)).GetAwaiter().GetResult();
-        Engine.Scenes.Register("Start", () =>
+        Engine.Scenes.Register(SceneNames.Start, () =>
         {
             StartLoads++;
-            return new SceneObject("Start");
+            return new SceneObject(SceneNames.Start);
         });
         Device.InstallIn(Get<DeviceServices>());
         Get<ServerClient>().Configure(ConnectionConfig.From(_server.Address, WireFormat.DefaultServerKey), Rpcs.Handler, _traffic);

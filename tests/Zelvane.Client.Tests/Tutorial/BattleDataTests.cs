@@ -1,4 +1,5 @@
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Tutorial;
@@ -49,7 +50,7 @@ public sealed class BattleDataTests
 
         PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, 0);
         game.Results.Clear();
-        Engine.Scenes.Load(Zelvane.Client.Scenes.ArenaFtueScene.Name);
+        Engine.Scenes.Load(SceneNames.ArenaFtue);
         new PromptFollower("replay-again").FollowUntil(game.Stage,
             () => Engine.Scenes.Find<HandleFtuePrompt>()?.Current?.Gesture is { Length: 2 }, withinSeconds: 60);
 

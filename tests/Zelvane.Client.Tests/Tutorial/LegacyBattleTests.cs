@@ -1,5 +1,5 @@
 using Zelvane.Client.Framework;
-using Zelvane.Client.Model.Device;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Tutorial.Legacy;
 using Zelvane.Client.Tutorial.Lobby;
 using Zelvane.Core.Records.Match;

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Zelvane.Art;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
@@ -14,6 +15,7 @@ using Zelvane.Client.Simulation;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Client.Tests.Services;
 using Zelvane.Client.Tutorial.Battle;
+using Zelvane.Client.Tutorial.Director;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
@@ -56,8 +58,8 @@ internal sealed class TutorialBattleStage : IDisposable
         Injector.Get<AccountModel>().Set(new User { Id = UserId, Username = "kestrel", DisplayName = "Kestrel" });
         Injector.Get<CollectionModel>().Set(new CollectionData { Cards = [] });
         Injector.Get<GameCompletedNotification>().Add((result, _) => Results.Add(result));
-        Engine.Scenes.Register(GameScenes.Start, () => new SceneObject(GameScenes.Start));
-        Engine.Scenes.Register(ArenaFtueScene.Name, ArenaFtueScene.Build);
+        Engine.Scenes.Register(SceneNames.Start, () => new SceneObject(SceneNames.Start));
+        Engine.Scenes.Register(SceneNames.ArenaFtue, ArenaFtueScene.Build);
     }
 
     public Stage Stage { get; } = new(new StageOptions { Resources = new ArtLibrary(), Album = "tutorial" });
@@ -76,8 +78,8 @@ internal sealed class TutorialBattleStage : IDisposable
     public void Open(string key)
     {
         Ftue.Initialise(FtueFlows.LongFlow);
-        Ftue.StepScripts[FtueSteps.HookBattle1V3] = new DynamicBattleScriptBattle(key);
-        Engine.Scenes.Load(ArenaFtueScene.Name);
+        Injector.Get<FtueScripts>().Steps[FtueSteps.HookBattle1V3] = new DynamicBattleScriptBattle(key);
+        Engine.Scenes.Load(SceneNames.ArenaFtue);
         Stage.Step(2);
         Runner.Seed = 5;
     }

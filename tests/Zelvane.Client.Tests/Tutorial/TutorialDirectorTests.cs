@@ -1,12 +1,14 @@
 using System.Collections;
+using Zelvane.Client.Framework.Navigation;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Footer;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Lobby;
 using Zelvane.Client.Tests.Model;
+using Zelvane.Client.Tutorial;
 using Zelvane.Client.Tutorial.Director;
 using Zelvane.Client.Tutorial.Lobby;
 using Zelvane.Client.Tutorial.Overlay;
@@ -70,7 +72,7 @@ public sealed class TutorialDirectorTests
     {
         Ftue.Initialise(FtueFlows.LongFlow);
         PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, (int)FtueSteps.HookBattle1V3);
-        Ftue.StepScripts[FtueSteps.Booster1V3] = script;
+        Get<FtueScripts>().Steps[FtueSteps.Booster1V3] = script;
     }
 
     [Fact]
@@ -100,7 +102,7 @@ public sealed class TutorialDirectorTests
         Assert.True(Ftue.IsDone(FtueSteps.Booster1V3));
         Assert.Equal([FtueSteps.Booster1V3], started);
         Assert.Equal(1, script.Runs);
-        Assert.Equal(FtueFlows.BattleScene, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaFtue, Engine.Scenes.OpenName);
     }
 
     [Fact]
@@ -129,7 +131,7 @@ public sealed class TutorialDirectorTests
         Assert.False(AllTabsUsable());
         Assert.True(HandleFtuePrompt.IsFtuePromptActive());
 
-        Ftue.StepScripts[FtueSteps.Booster1V3] = new ToTheCards(FtueSteps.Booster1V3);
+        Get<FtueScripts>().Steps[FtueSteps.Booster1V3] = new ToTheCards(FtueSteps.Booster1V3);
         stage.Open();
         stage.Run(0.5f);
         Assert.Equal("Your cards live on their own screen.", Engine.Scenes.Find<HandleFtuePrompt>()!.Current?.PromptText);
@@ -159,7 +161,7 @@ public sealed class TutorialDirectorTests
     {
         using var stage = new LobbyStage().Open();
         Get<ContentModel>().SetMonetizationConfig(ShippedContent.Read<MonetizationConfig>("monetization.json"));
-        Ftue.LatentStepScripts[LatentTutorialSteps.CardUpgrade] = new CardUpgradeScript();
+        Get<FtueScripts>().Latent[LatentTutorialSteps.CardUpgrade] = new CardUpgradeScript();
         PreferenceStore.Current.Set(FtueModel.LatentTutorialPrefKey, 0);
         Get<WalletModel>().Set(new WalletData { Shards = 60, UpgradeTokensCommon = 40 });
         Get<CollectionModel>().Set(new CollectionData { Cards = new() { ["S1_001"] = new OwnedCard { Id = "S1_001", Level = 1 } } });
@@ -176,7 +178,7 @@ public sealed class TutorialDirectorTests
     {
         using var stage = new LobbyStage();
         var script = new Stuck(endsAtOnce: false);
-        Ftue.LatentStepScripts[LatentTutorialSteps.CardUpgrade] = script;
+        Get<FtueScripts>().Latent[LatentTutorialSteps.CardUpgrade] = script;
         var skipped = new List<LatentTutorialSteps>();
         Ftue.LatentStepSkip.Add(skipped.Add);
         stage.Open();
@@ -211,7 +213,7 @@ public sealed class TutorialDirectorTests
         Get<Client.Model.Account.RemoteConfigModel>().Set(new Dictionary<string, string> { ["FTUE_FLOW"] = $"{flow}" });
         Ftue.Initialise(flow);
         Ftue.MarkAllAsDone();
-        Ftue.LatentStepScripts[LatentTutorialSteps.CardUpgrade] = new Stuck(endsAtOnce: false);
+        Get<FtueScripts>().Latent[LatentTutorialSteps.CardUpgrade] = new Stuck(endsAtOnce: false);
         stage.Open();
         Get<ContentModel>().SetMonetizationConfig(ShippedContent.Read<MonetizationConfig>("monetization.json"));
         Get<WalletModel>().Set(new WalletData { Shards = 500, UpgradeTokensCommon = 40 });
@@ -228,6 +230,6 @@ public sealed class TutorialDirectorTests
         Ftue.Initialise(FtueFlows.LongFlow);
         PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, 0);
         stage.Open();
-        Assert.Equal(FtueFlows.BattleScene, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaFtue, Engine.Scenes.OpenName);
     }
 }

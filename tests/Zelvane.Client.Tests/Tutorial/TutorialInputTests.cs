@@ -1,9 +1,10 @@
 using System.Collections;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Footer;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Lobby;
+using Zelvane.Client.Tutorial.Director;
 using Zelvane.Client.Tutorial.Lobby;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;
@@ -38,7 +39,7 @@ public sealed class TutorialInputTests
         var ftue = Get<FtueModel>();
         ftue.Initialise(FtueFlows.LongFlow);
         PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, (int)FtueSteps.HookBattle1V3);
-        ftue.StepScripts[FtueSteps.Booster1V3] = new Hurried();
+        Get<FtueScripts>().Steps[FtueSteps.Booster1V3] = new Hurried();
         stage.Open();
         stage.Run(0.3f);
 

@@ -31,8 +31,7 @@ public sealed class ArenaBoard
     /// <summary>The board's layers, to put at the bottom of the match scene.</summary>
     public SceneObject Build() => Group(
         Layer(0,
-            new SceneObject("Sky and pond").With(new Image(BoardScenery.Backdrop)).Fill(),
-            new SceneObject("Board view").With(new CameraView(Camera)).Fill(),
+            new SceneObject("Board view").With(new CameraView(Camera) { Backdrop = BoardScenery.Backdrop }).Fill(),
             new SceneObject("Bamboo").With(new Image(BoardScenery.Bamboo), new DisplayForceDisableObject(ForceDisableObjectType.ArenaDecor)).Fill()),
         new SceneObject("Board").With(new WorldSpace()).Holding(
             Rig.Build().Named("Camera rig"),

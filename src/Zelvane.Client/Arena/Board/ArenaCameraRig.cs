@@ -1,5 +1,4 @@
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
 
 namespace Zelvane.Client.Arena;

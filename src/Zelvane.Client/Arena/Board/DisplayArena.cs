@@ -42,7 +42,11 @@ public sealed class DisplayArena : InjectableBehaviour
     public DisplayCell? GetMiddleCell(int laneIdx) =>
         _cells.TryGetValue(laneIdx, out var cells) && cells.Length > 0 ? cells[cells.Length / 2] : null;
 
-    protected override void OnStart() => StartRoutine(Build());
+    protected override void OnStart()
+    {
+        WhenDestroyed(_pool.Clear);
+        StartRoutine(Build());
+    }
 
     private IEnumerator Build()
     {

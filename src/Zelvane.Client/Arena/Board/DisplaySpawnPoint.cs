@@ -1,6 +1,6 @@
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Account;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Results;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zelvane.Client.DevTools;
 using Zelvane.Client.Model.Bots;
 using Zelvane.Client.Model.Match;
 
@@ -8,8 +7,6 @@ namespace Zelvane.Client.Arena.Hud;
 /// <summary>For developers: what the server's bot is thinking, shown through a cheat.</summary>
 public sealed class DisplayBotData : InjectableBehaviour
 {
-    public const string ToggleCheat = "ToggleBotData";
-
     [Inject] private BotModel _bot = null!;
     [Inject] private PlayerModel _player = null!;
 
@@ -33,7 +30,7 @@ public sealed class DisplayBotData : InjectableBehaviour
     protected override void OnStart()
     {
         _container.Alpha = 0;
-        DebugOptions.RegisterCheat(ToggleCheat, () => _container.Alpha = _container.Alpha > 0 ? 0 : 1);
+        Cheats.Register(CheatIds.ToggleBotData, () => _container.Alpha = _container.Alpha > 0 ? 0 : 1);
         Follow(Redraw, _bot.Updated);
     }
 

@@ -36,6 +36,8 @@ public sealed partial class LoadArena
 
     public string LoadingText => _loadingLabel.Text;
 
+    public bool NamesShowWhole => !_playerSide.NameIsCutShort && !_opponentSide.NameIsCutShort;
+
     public bool ShowsVersus => _versus.Active;
 
     private async Task ShowVersus()
@@ -91,7 +93,7 @@ public sealed partial class LoadArena
         try
         {
             var data = await _arena.LoadOpponentData(userId);
-            _opponentSide.Show(data.Username, AvatarPictures.Named(data.AvatarUrl),
+            _opponentSide.Show(await ChosenName(userId) ?? data.Username, AvatarPictures.Named(data.AvatarUrl),
                 (data.Level + 1).ToString(CultureInfo.InvariantCulture), VersusSide.WinRate(data.Wins, data.GamesPlayed),
                 data.Wins.ToString(CultureInfo.InvariantCulture));
             _opponentSide.ShowRank(Milestone(data.MilestoneIndex));
@@ -101,6 +103,21 @@ public sealed partial class LoadArena
             // The opponent's half keeps what it shows; the match goes on.
             Log.Warning("[LoadArena] opponent-data " + exception.Message);
         }
+    }
+
+    // The rival goes by the name they chose, here as over the board and after the match; without it, the account's.
+    private async Task<string?> ChosenName(string userId)
+    {
+        try
+        {
+            await _arena.LoadUserNames([userId]);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Warning("[LoadArena] opponent-name " + exception.Message);
+        }
+
+        return _users.GetName(userId);
     }
 
     private void ShowBot()

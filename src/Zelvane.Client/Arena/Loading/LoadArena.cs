@@ -2,12 +2,14 @@ using System.Globalization;
 using System.Text.Json;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Client.Services.Content;
 using Zelvane.Client.Services.Server;
@@ -43,6 +45,7 @@ public sealed partial class LoadArena : InjectableBehaviour
     [Inject] private MetadataModel _metadata = null!;
     [Inject] private SessionModel _session = null!;
     [Inject] private SelectedMatchTypeModel _selectedMatch = null!;
+    [Inject] private UsersDataModel _users = null!;
     [Inject] private ServerClient _serverClient = null!;
     [Inject] private ShowToastNotification _toast = null!;
     [Inject] private GameStartedNotification _gameStarted = null!;
@@ -74,7 +77,7 @@ public sealed partial class LoadArena : InjectableBehaviour
         _startTime = Time.Now;
         LoadDataAndMatch().Forget();
         Listen(_serverClient.ServerNotification, OnNotification);
-        _arenaSceneLoadOp = Engine.Scenes.LoadHeld(Scenes.ArenaScene.Name);
+        _arenaSceneLoadOp = Engine.Scenes.LoadHeld(SceneNames.Arena);
     }
 
     protected override void OnDestroy()

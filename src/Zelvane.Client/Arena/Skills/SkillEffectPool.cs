@@ -4,8 +4,8 @@ namespace Zelvane.Client.Arena;
 
 /// <summary>
 /// Effects that fire with nearly every skill, kept once they end and lent out again, so that a busy board does not
-/// build a tree of objects for each firing. Only effects that start over each time they are shown are kept. One
-/// pool serves a game, so that no parked effect outlives the game that made it.
+/// build a tree of objects for each firing. Only effects that start over each time they are shown are kept. The pool
+/// outlives matches, so the board empties it as it goes: a parked effect would otherwise keep its whole match alive.
 /// </summary>
 [Singleton]
 public sealed class SkillEffectPool
@@ -36,6 +36,9 @@ public sealed class SkillEffectPool
         parent.Add(effect);
         Park(entry.ID, effect);
     }
+
+    /// <summary>Lets go of every parked effect; their board has gone with them.</summary>
+    public void Clear() => _parked.Clear();
 
     private SceneObject? Parked(int id)
     {

@@ -1,6 +1,5 @@
 using Zelvane.Client.Collection.Keywords;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Device;
 
 namespace Zelvane.Client.Collection.Cards;
 

@@ -1,5 +1,4 @@
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Toolkit.Tweens;
 using Zelvane.Core.Records.Content;
 

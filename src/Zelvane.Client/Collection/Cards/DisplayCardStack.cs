@@ -1,5 +1,5 @@
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Toolkit.Tweens;

@@ -165,6 +165,12 @@ public sealed partial class DisplayCollectionCard : InjectableBehaviour, IPressH
         SkillTooltipEnabled &= _skillTooltip is not null;
     }
 
+    /// <summary>
+    /// A tile hidden while it is pressed, as one is when it moves between the collection and the deck builder, never
+    /// hears of the press's end: the press ends here, or the tile would hold it and long-press when shown again.
+    /// </summary>
+    protected override void OnDisable() => _touchHoldTimer = -0.1f;
+
     protected override void OnUpdate()
     {
         if (_touchHoldTimer < 0)
@@ -174,6 +180,8 @@ public sealed partial class DisplayCollectionCard : InjectableBehaviour, IPressH
         if (_touchHoldTimer < HoldTimeToTrigger)
             return;
 
+        // A long press acts once, however long the finger stays.
+        _touchHoldTimer = -0.1f;
         if (LongTapCallback is not null)
             LongTapCallback(_id);
         else if (SkillTooltipEnabled && _hasSkill && !IsSkillTooltipShown)

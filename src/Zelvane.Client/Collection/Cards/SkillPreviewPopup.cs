@@ -3,7 +3,6 @@ using Zelvane.Client.Collection.Keywords;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Client.Simulation;
 

@@ -3,7 +3,6 @@ using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
-using Zelvane.Client.Model.Device;
 
 namespace Zelvane.Client.Collection.Decks;
 

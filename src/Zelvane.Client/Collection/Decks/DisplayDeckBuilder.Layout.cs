@@ -1,7 +1,6 @@
 using Zelvane.Client.Collection.Cards;
-using Zelvane.Client.Collection.Screen;
+using Zelvane.Client.Collection.Filters;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Collection.Decks;

@@ -90,7 +90,8 @@ public sealed class DisplayLegend : InjectableBehaviour, IClickHandler
             if (_cardsContainer is null)
                 continue;
 
-            var tile = new DisplayCollectionCard(withSkillTooltip: false);
+            // Album tiles, so that a card still to be found shows as missing, faint behind its lock.
+            var tile = new Screen.DisplayFolioCard(displayIfNotOwned: true, named: true);
             _cardsContainer.Add(tile.Object.Sized(300, 484));
             tile.SetData(cardId, null, null);
         }

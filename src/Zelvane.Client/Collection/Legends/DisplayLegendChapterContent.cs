@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Screens;
 
@@ -13,6 +14,7 @@ public sealed class DisplayLegendChapterContent : InjectableBehaviour
 
     private readonly SceneObject _legendsContainer = Grid(2, Space.Medium).Named("Legends");
     private readonly DisplayLegend _selectedLegend = new(withCards: true);
+    private readonly Label _title = Theme.Title();
     private SceneObject _legendPage = null!;
     private int _id;
 
@@ -24,7 +26,8 @@ public sealed class DisplayLegendChapterContent : InjectableBehaviour
                 Theme.IconButton("Close", () => _legendPage.Hide()).Object.On(Anchor.TopRight, -60, -60))
             .Fill().Named("LegendPage").Hide();
         return Group(Theme.Scrim(0.9f), Scroll(_legendsContainer).Fill(new Insets(40, 120)),
-                Theme.IconButton("Back", onBack ?? (() => Object.Hide())).Object.On(Anchor.TopLeft, 60, -60), _legendPage)
+                Theme.IconButton("Back", onBack ?? (() => Object.Hide())).Object.On(Anchor.TopLeft, 60, -60),
+                _title.Object.Wide(700).Tall(96).On(Anchor.Top, 0, -52), _legendPage)
             .Fill().Named("ChapterPage").With(this);
     }
 
@@ -50,6 +53,7 @@ public sealed class DisplayLegendChapterContent : InjectableBehaviour
 
     private void Redraw()
     {
+        _title.Text = string.Format(CultureInfo.InvariantCulture, "Chapter {0}", _id + 1);
         var legends = new List<string>();
         foreach (var (id, legend) in _content.GetLegends())
         {

@@ -10,17 +10,27 @@ public sealed class DisplayLegendChapters : InjectableBehaviour
     private readonly SceneObject _chapterContainer = Column(Space.Medium).Named("Chapters");
     private readonly DisplayLegendChapterContent _selectedChapterContent = new();
     private SceneObject _chapterPage = null!;
+    private SceneObject _list = null!;
 
     public SceneObject Build()
     {
-        _chapterPage = _selectedChapterContent.Build(() => _chapterPage.Hide()).Hide();
-        return Group(Scroll(_chapterContainer).Fill(new Insets(40, 40)), _chapterPage).Fill().Named("LegendChapters").With(this);
+        _chapterPage = _selectedChapterContent.Build(ShowList).Hide();
+        _list = Scroll(_chapterContainer).Object;
+        return Group(_list.Fill(new Insets(40, 40)), _chapterPage).Fill().Named("LegendChapters").With(this);
     }
 
+    // The list makes way for a chapter's page, so that nothing of it shows through.
     public void OnSelected(int chapter)
     {
         _selectedChapterContent.SetData(chapter);
+        _list.Hide();
         _chapterPage.Show();
+    }
+
+    private void ShowList()
+    {
+        _chapterPage.Hide();
+        _list.Show();
     }
 
     protected override void OnStart()

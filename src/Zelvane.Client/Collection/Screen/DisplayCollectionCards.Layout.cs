@@ -1,7 +1,7 @@
 using Zelvane.Client.Collection.Cards;
+using Zelvane.Client.Collection.Filters;
 using Zelvane.Client.Collection.Legends;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Collection.Screen;

@@ -1,7 +1,6 @@
 using Zelvane.Client.Collection.Decks;
 using Zelvane.Client.Collection.Legends;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Toolkit;
 

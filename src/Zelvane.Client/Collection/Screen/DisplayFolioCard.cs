@@ -64,8 +64,10 @@ public sealed class DisplayFolioCard : InjectableBehaviour, IClickHandler
         var rarity = card?.Rarity ?? CardRarity.Common;
         var index = _id is null ? "+" : _named && card is not null ? DisplayCollectionCard.ShortName(card) : NumberOf(_id);
         var variants = CardEffect.GetVariantsForRarity(rarity);
-        if (variants.Length > 0 && _variant != variants[0])
-            index += " " + CardEffect.GetEffectName(_variant);
+        // A card asked for in the player's own variant that the player lacks shows as its plainest.
+        var shown = _variant ?? (variants.Length > 0 ? variants[0] : null);
+        if (variants.Length > 0 && shown != variants[0])
+            index += " " + CardEffect.GetEffectName(shown);
         _cardIndex.Text = index;
         if (_named)
             _cardIndex.Color = CardRarityLook.ColorOf(rarity);
@@ -79,11 +81,13 @@ public sealed class DisplayFolioCard : InjectableBehaviour, IClickHandler
         _count.Object.Show(HasDuplicates);
         _count.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", copies);
         if ((owned || _displayIfNotOwned) && card is not null)
-            _layeredCard.SetData(_id, frameOnly: false, _variant);
+            _layeredCard.SetData(_id, frameOnly: false, shown);
     }
 
+    public void OnClick() => OnInfoClick();
+
     /// <summary>A tap opens an owned variant's details; a missing one has none to show.</summary>
-    public void OnClick()
+    public void OnInfoClick()
     {
         if (_id is not null && Copies() > 0)
             _clickCallback?.Invoke(_id, _variant);

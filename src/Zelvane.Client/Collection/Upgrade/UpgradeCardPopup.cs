@@ -6,7 +6,6 @@ using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Store;
 using Zelvane.Client.Services.User;

@@ -1,5 +1,3 @@
-using Zelvane.Client.Model.Device;
-
 namespace Zelvane.Client.Framework.SceneReferences;
 
 /// <summary>

@@ -1,4 +1,4 @@
-using Zelvane.Client.DevTools;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
@@ -27,10 +27,7 @@ public sealed class StartMatchHandler : InjectableBehaviour
 
     private bool _locked;
 
-    public StartMatchHandler() => DebugOptions.RegisterCheat(CheatIds.ForcePracticeMatch, Cheat_ForcePracticeMatch);
-
-    /// <summary>Whether the current deck is full enough to play: the rule every way into a match shares.</summary>
-    public static bool HasFullDeck(DecksModel decks) => decks.Loaded && decks.GetCurrentDeckSize() >= decks.DeckMaxCount;
+    public StartMatchHandler() => Cheats.Register(CheatIds.ForcePracticeMatch, Cheat_ForcePracticeMatch);
 
     public bool CanStartMatch()
     {
@@ -38,7 +35,7 @@ public sealed class StartMatchHandler : InjectableBehaviour
         Log.Info($"StartMatchHandler canStartMatch: {_locked} {_decks.Loaded} {deck?.CardIds.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
         if (_locked)
             return false;
-        return !_ftue.IsAllDone() || HasFullDeck(_decks);
+        return !_ftue.IsAllDone() || _decks.HasFullDeck;
     }
 
     /// <summary>Holds back practice and story starts until the next quick match is asked for.</summary>
@@ -77,7 +74,7 @@ public sealed class StartMatchHandler : InjectableBehaviour
     public void LoadGameScene()
     {
         var scene = _ftue.GetLastUncompletedStep() is { } step ? _ftue.GetStepScene(step) : null;
-        Engine.Scenes.Load(scene ?? FtueFlows.MatchLoadingScene);
+        Engine.Scenes.Load(scene ?? SceneNames.ArenaLoading);
     }
 
     private void Cheat_ForcePracticeMatch()

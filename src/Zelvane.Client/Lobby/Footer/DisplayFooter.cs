@@ -1,5 +1,4 @@
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 
 namespace Zelvane.Client.Lobby.Footer;

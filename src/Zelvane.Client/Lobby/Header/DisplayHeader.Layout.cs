@@ -1,8 +1,7 @@
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Lobby.Toasts;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 
 namespace Zelvane.Client.Lobby.Header;

@@ -3,7 +3,6 @@ using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Device;
 
 namespace Zelvane.Client.Lobby.Missions;
 
@@ -36,16 +35,24 @@ public sealed class DisplayMissions : InjectableBehaviour
         var userId = _account.Get()?.Id;
         if (userId is null)
             return;
+        List<SceneObject>? due = null;
         foreach (var (id, config) in _content.GetDisplayedMissions(userId))
         {
             var progress = _collection.GetMissionProgress(id);
             var row = Object.Add(DisplayMissionItem.Build());
             row.Get<DisplayMissionItem>()!.SetData(id, config, progress);
             if (DisplayMissionItem.IsDueByNumbers(config, progress))
+            {
                 row.SiblingIndex = 0;
+                (due ??= []).Add(row);
+            }
             else if (!config.Permanent && Object.Children.Count >= 2)
                 row.SiblingIndex = Object.Children.Count - 2;
         }
+
+        // A daily row placed after a row ready to claim can slip above it: those ready to claim go up once more.
+        foreach (var row in due ?? [])
+            row.SiblingIndex = 0;
 
         if (Object.Children.Count == 0)
             Object.Add(Theme.EmptyNote("Missions", "No missions yet: new ones arrive at midnight."));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
@@ -8,11 +9,11 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Model.Tutorial;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Social;
 using Zelvane.Client.Services.Tracking;
 using Zelvane.Client.Services.User;
 using Zelvane.Client.Social.Friends;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.PostMatch;
@@ -286,6 +287,6 @@ public sealed class DisplayGameResult : InjectableBehaviour, IPressHandler
         var season = _content.GetStorySeasonIdx(_match.StorySeasonId);
         _currentScreen.Set(LobbyScreen.Arena, !string.IsNullOrEmpty(_match.StorySeasonId) && _ftue.IsAllDone() ? season + 1 : 0);
         _match.Reset();
-        Engine.Scenes.Load(GameScenes.Start);
+        Engine.Scenes.Load(SceneNames.Start);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Audio;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
@@ -11,7 +12,6 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Model.Tutorial;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Server;
 using Zelvane.Client.Services.Social;
 using Zelvane.Client.Services.User;
@@ -28,8 +28,6 @@ namespace Zelvane.Client.Lobby.PostMatch;
 /// </summary>
 public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchScreen
 {
-    public const string ArenaProgressionCollection = "user_arena_progression";
-    public const string ProgressionCollection = "user_progression";
     public const float AnimationStepDuration = 0.5f;
     public const float ArenaTokensStepDuration = 0.5f;
     public const float LeaderboardStepDuration = 0.1f;
@@ -137,7 +135,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
         if (_showArenaTokens)
         {
             // A standing that cannot be read leaves its page out rather than the player in the finished match.
-            _newArenaProgression = await ReadOwn<ArenaProgressionStatus>(ArenaProgressionCollection);
+            _newArenaProgression = await ReadOwn<ArenaProgressionStatus>(StorageCollections.ArenaProgression);
             _showArenaTokens = _newArenaProgression is not null;
             if (!string.IsNullOrEmpty(_newArenaProgression?.LeaderboardId))
             {
@@ -157,7 +155,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
 
         if (_showMilestones)
         {
-            _newPlayerProgression = await ReadOwn<PlayerProgressionStatus>(ProgressionCollection);
+            _newPlayerProgression = await ReadOwn<PlayerProgressionStatus>(StorageCollections.Progression);
             _showMilestones = _newPlayerProgression is not null && NextMilestone(_newPlayerProgression) is not null;
         }
 
@@ -278,7 +276,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
         var season = _content.GetStorySeasonIdx(_selectedMatch.StorySeasonId);
         _currentScreen.Set(LobbyScreen.Arena, IsStoryMatch && season >= 0 ? season * 10 + 10 : 0);
         _selectedMatch.Reset();
-        Engine.Scenes.Load(GameScenes.Start);
+        Engine.Scenes.Load(SceneNames.Start);
     }
 
     public void PlayAgain()
@@ -289,7 +287,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
             var (season, match) = _content.GetStorySeasonMatchIdx(_selectedMatch.StorySeasonId, _selectedMatch.StoryMatchId);
             _currentScreen.Set(LobbyScreen.Arena, season * 10 + match + 12);
             _selectedMatch.Reset();
-            Engine.Scenes.Load(GameScenes.Start);
+            Engine.Scenes.Load(SceneNames.Start);
             return;
         }
 
@@ -323,7 +321,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
         (_selectedMatch.Practice, _selectedMatch.StorySeasonId, _selectedMatch.StoryMatchId, _selectedMatch.BotType) = (practice, season, story, bot);
         if (string.IsNullOrEmpty(bot) && _opponent is { } opponent)
             _selectedMatch.Set("", opponent, practice: false);
-        Engine.Scenes.Load(ArenaLoadingScene.Name);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
     }
 
     private bool IsStoryMatch => !string.IsNullOrEmpty(_selectedMatch.StorySeasonId);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Lobby.Ladder;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
@@ -26,6 +27,7 @@ public sealed class DisplayArenaProgressBar : InjectableBehaviour
     private readonly SceneObject _rewardsContainer = Row(Space.Tiny).Named("Steps");
     private readonly List<ArenaBarStep> _steps = [];
     private int _shownSteps;
+    private ArenaTier? _drawnTier;
 
     public ArenaTier Tier { get; private set; }
 
@@ -49,52 +51,67 @@ public sealed class DisplayArenaProgressBar : InjectableBehaviour
     /// <summary>Draws the bar for a standing; with <paramref name="animate"/> the segments that rise fill one after another.</summary>
     public void UpdateProgress(ArenaTier tier, int tokens, bool animate)
     {
-        Tier = tier;
+        // A new tier's steps start empty, so that a climb into it fills them rather than jumping from the old tier's.
+        if (_drawnTier != tier)
+        {
+            foreach (var step in _steps)
+                step.Jump(0);
+        }
+
+        _drawnTier = Tier = tier;
         Tokens = tokens;
-        var next = tier < ArenaTier.Dragon ? tier + 1 : tier;
+        var next = ArenaLadder.Next(tier);
         var tiers = GameLibraries.Current.ArenaTiers;
         _tierIcon.Sprite = tiers.Get(tier).Icon;
         _nextTierIcon.Sprite = tiers.Get(next).Icon;
         _nextTierIcon.Object.Active = next != tier;
-        _tierName.Text = tier + " Arena";
+        _tierName.Text = ArenaLadder.Title(tier);
 
-        var steps = StepsOf(tier);
-        var nextStart = next != tier && StepsOf(next) is { Count: > 0 } following ? following[0].Threshold : (int?)null;
-        _shownSteps = steps.Count;
+        var ladder = _content.GetArenaProgression();
+        var steps = ArenaLadder.Steps(ladder, tier);
+        var nextStart = next != tier ? ArenaLadder.Entry(ladder, next) : null;
         while (_steps.Count < steps.Count)
             _steps.Add(_rewardsContainer.Add(ArenaBarStep.Build(RewardSize)).Get<ArenaBarStep>()!);
         for (var i = steps.Count; i < _steps.Count; i++)
             _steps[i].Object.Active = false;
+        _shownSteps = steps.Count;
 
-        var nextReward = steps.FindIndex(step => tokens < step.Threshold);
-        var rising = 0;
-        for (var i = 0; i < steps.Count; i++)
+        // Each step's stretch runs to the next step, and the last one's to where the next tier begins.
+        int? nextReward = null;
+        var (index, rising) = (0, 0);
+        ArenaBarStep? previous = null;
+        var previousStart = 0;
+        foreach (var (threshold, reward) in steps)
         {
-            var row = _steps[i];
+            if (previous is not null)
+                Draw(previous, previousStart, threshold, animate, ref rising);
+            var row = _steps[index++];
             row.Object.Active = true;
-            var start = steps[i].Threshold;
-            var end = i + 1 < steps.Count ? steps[i + 1].Threshold : nextStart ?? 0;
-            row.ShowReward(i == nextReward ? steps[i].Reward.Rewards?.FirstOrDefault() : null);
-            var fill = start < end ? Math.Clamp((float)(tokens - start) / (end - start), 0, 1) : tokens < end ? 0 : 1;
-            if (animate && fill > row.Fill)
-                row.FillTo(fill, FillSeconds, delaySeconds: FillSeconds * rising++, () => _playSfx.Dispatch(SoundID.SfxPostMatchMilestoneFill));
-            else
-                row.Jump(fill);
+            var isNext = nextReward is null && tokens < threshold;
+            if (isNext)
+                nextReward = threshold;
+            row.ShowReward(isNext ? reward.Rewards?.FirstOrDefault() : null);
+            (previous, previousStart) = (row, threshold);
         }
 
+        if (previous is not null)
+            Draw(previous, previousStart, nextStart ?? 0, animate, ref rising);
+
         // At the top of the ladder there is no tier to count toward: the tokens stand alone.
-        if (nextReward >= 0)
-            _tokens.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", tokens, steps[nextReward].Threshold);
-        else if (nextStart is { } first)
-            _tokens.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", tokens, first);
-        else
-            _tokens.Text = tokens.ToString(CultureInfo.InvariantCulture);
+        _tokens.Text = (nextReward ?? nextStart) is { } target
+            ? string.Format(CultureInfo.InvariantCulture, "{0}/{1}", tokens, target)
+            : tokens.ToString(CultureInfo.InvariantCulture);
     }
 
-    public IEnumerable<int> ThresholdsOf(ArenaTier tier) => StepsOf(tier).Select(step => step.Threshold);
+    /// <summary>The thresholds of a tier's steps, in the order the content lists them.</summary>
+    public IEnumerable<int> ThresholdsOf(ArenaTier tier) => ArenaLadder.Steps(_content.GetArenaProgression(), tier).Keys;
 
-    private List<(int Threshold, ArenaProgressionReward Reward)> StepsOf(ArenaTier tier) =>
-        _content.GetArenaProgression()?.TierRewards?.GetValueOrDefault(tier) is { } steps
-            ? [.. steps.Select(step => (step.Key, step.Value)).OrderBy(step => step.Key)]
-            : [];
+    private void Draw(ArenaBarStep row, int start, int end, bool animate, ref int rising)
+    {
+        var fill = start < end ? ArenaLadder.Share(Tokens, start, end) : Tokens < end ? 0 : 1;
+        if (animate && fill > row.Fill)
+            row.FillTo(fill, FillSeconds, delaySeconds: FillSeconds * rising++, () => _playSfx.Dispatch(SoundID.SfxPostMatchMilestoneFill));
+        else
+            row.Jump(fill);
+    }
 }

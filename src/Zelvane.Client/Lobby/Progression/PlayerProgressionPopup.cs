@@ -3,7 +3,6 @@ using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Tutorial;
 
 namespace Zelvane.Client.Lobby.Progression;

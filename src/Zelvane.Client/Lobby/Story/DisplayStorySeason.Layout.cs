@@ -1,5 +1,4 @@
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Device;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.Story;

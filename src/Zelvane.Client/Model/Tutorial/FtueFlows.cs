@@ -1,3 +1,5 @@
+using Zelvane.Client.Framework.Navigation;
+
 namespace Zelvane.Client.Model.Tutorial;
 
 /// <summary>The two tutorial flows, their steps in order, and the scenes that their battle steps need.</summary>
@@ -5,9 +7,6 @@ public static class FtueFlows
 {
     /// <summary>The remote flow number of the long flow; every other number plays the short one.</summary>
     public const int LongFlow = 2;
-
-    public const string BattleScene = "ArenaFTUE";
-    public const string MatchLoadingScene = "ArenaLoading";
 
     public static IReadOnlyList<FtueSteps> Long { get; } =
     [
@@ -26,12 +25,12 @@ public static class FtueFlows
     /// <summary>Steps not listed run in the lobby.</summary>
     public static IReadOnlyDictionary<FtueSteps, string> StepScenes { get; } = new Dictionary<FtueSteps, string>
     {
-        [FtueSteps.HookBattle] = BattleScene,
-        [FtueSteps.HookBattleV1] = BattleScene,
-        [FtueSteps.HookBattle1V3] = BattleScene,
-        [FtueSteps.HookBattle2V3] = BattleScene,
-        [FtueSteps.RealBattle1V3] = MatchLoadingScene,
-        [FtueSteps.RealBattle2V3] = MatchLoadingScene,
+        [FtueSteps.HookBattle] = SceneNames.ArenaFtue,
+        [FtueSteps.HookBattleV1] = SceneNames.ArenaFtue,
+        [FtueSteps.HookBattle1V3] = SceneNames.ArenaFtue,
+        [FtueSteps.HookBattle2V3] = SceneNames.ArenaFtue,
+        [FtueSteps.RealBattle1V3] = SceneNames.ArenaLoading,
+        [FtueSteps.RealBattle2V3] = SceneNames.ArenaLoading,
     };
 
     /// <summary>
@@ -47,6 +46,10 @@ public static class FtueFlows
         FtueSteps.ArenaIntroV3, FtueSteps.Booster3V3, FtueSteps.RealBattle2V3, FtueSteps.StoryMode1V3,
         FtueSteps.StoryMode2V3, FtueSteps.HookBattle1V3, FtueSteps.HookBattle2V3,
     ];
+
+    private static readonly HashSet<FtueSteps> ScriptedSteps = [.. Scripted];
+
+    public static bool IsScripted(FtueSteps step) => ScriptedSteps.Contains(step);
 
     /// <summary>The record keys of the scripted battles in the tutorial content.</summary>
     public static IReadOnlyDictionary<FtueSteps, string> BattleKeys { get; } = new Dictionary<FtueSteps, string>

@@ -1,10 +1,9 @@
 using Zelvane.Client.Model.Account;
-using Zelvane.Client.Tutorial;
 
 namespace Zelvane.Client.Model.Tutorial;
 
 /// <summary>
-/// The first-time tutorial: the flow the player follows, which steps are done, which runs now, and the script of each.
+/// The first-time tutorial: the flow the player follows, which steps are done and which runs now.
 /// Progress lives only in two bit masks in the device's preferences.
 /// </summary>
 [Singleton]
@@ -14,14 +13,6 @@ public sealed class FtueModel
     public const string LatentTutorialPrefKey = "LatentTutorialPrefKey";
 
     private static readonly FtueSteps[] s_allSteps = Enum.GetValues<FtueSteps>();
-
-    public FtueModel()
-    {
-        foreach (var step in FtueFlows.Scripted)
-            StepScripts[step] = FtueScripts.For(step);
-        foreach (var step in FtueFlows.ScriptedLatent)
-            LatentStepScripts[step] = FtueScripts.For(step);
-    }
 
     public Signal<FtueSteps> FtueStepStarted { get; } = new();
     public Signal<FtueSteps> FtueStepDone { get; } = new();
@@ -38,14 +29,6 @@ public sealed class FtueModel
 
     public IReadOnlyDictionary<FtueSteps, string> StepScenes => FtueFlows.StepScenes;
 
-    /// <summary>
-    /// Every step that has a script, with the object that drives it once the tutorial has given it one. A step
-    /// without an entry counts as done.
-    /// </summary>
-    public Dictionary<FtueSteps, IFTUEScript?> StepScripts { get; } = [];
-
-    public Dictionary<LatentTutorialSteps, IFTUEScript?> LatentStepScripts { get; } = [];
-
     /// <summary>The step started last, or none. A screen that the tutorial follows may point it at the step due.</summary>
     public FtueSteps? CurrentStep { get; set; }
 
@@ -61,7 +44,7 @@ public sealed class FtueModel
     /// <summary>Forgets the flow, so that the tutorial counts as done until the next start-up picks one.</summary>
     public void Reset() => FtueFlow = [];
 
-    public bool IsDone(FtueSteps step) => !StepScripts.ContainsKey(step) || (DoneMask & (int)step) != 0;
+    public bool IsDone(FtueSteps step) => !FtueFlows.IsScripted(step) || (DoneMask & (int)step) != 0;
 
     public bool IsAllDone()
     {

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Zelvane.Client.DevTools;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Bots;
@@ -51,8 +50,8 @@ public sealed partial class ArenaService : InjectableObject
 
     public ArenaService()
     {
-        DebugOptions.RegisterCheat("WinMatch", Cheat_WinMatch);
-        DebugOptions.RegisterCheat("LoseMatch", Cheat_LoseMatch);
+        Cheats.Register(CheatIds.WinMatch, Cheat_WinMatch);
+        Cheats.Register(CheatIds.LoseMatch, Cheat_LoseMatch);
     }
 
     public Signal TurnReset { get; } = new();

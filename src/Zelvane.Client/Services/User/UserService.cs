@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Zelvane.Client.DevTools;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Bots;
@@ -67,7 +66,7 @@ public sealed partial class UserService : BaseService
     /// <summary>The cards of the first set, which the developer's cheat grants.</summary>
     private const int AllCardsCount = 85;
 
-    public UserService() => DebugOptions.RegisterCheat("GrantAllCards", Cheat_GrantAllCards);
+    public UserService() => Cheats.Register(CheatIds.GrantAllCards, Cheat_GrantAllCards);
 
     /// <summary>Brings the collection, the decks and the bot win rate up to date. A failure starts the game again.</summary>
     public async Task LoadUserData()

@@ -2,7 +2,8 @@ namespace Zelvane.Client.Toolkit;
 
 /// <summary>
 /// The look of the flicker: the frame in two inks, split at a threshold of lightness, the inks swapping back and forth
-/// as the flip runs. Its switches are numbers, 0 or 1, so that one program serves every mode.
+/// each time the flip passes its middle, so that the board shows in black and white however far the flip has run, never
+/// in a grey between the two. Its switches are numbers, 0 or 1, so that one program serves every mode.
 /// </summary>
 public static class FlickerShaders
 {
@@ -22,7 +23,7 @@ public static class FlickerShaders
             float soft = smoothstep(_Min, _Min + max(_Width, 0.001), light);
             float hard = step(_Min + _Width * 0.5, light);
             float inked = mix(soft, hard, _USE_FAST_MODE);
-            float shown = mix(inked, 1 - inked, _USE_ALPHA_FLIP * _Flip);
+            float shown = mix(inked, 1 - inked, step(0.5, _USE_ALPHA_FLIP * _Flip));
             float4 color = mix(_BlackColor, _WhiteColor, shown);
             return half4(color.rgb * c.a, c.a);
         }

@@ -1,5 +1,5 @@
 using Zelvane.Client.Arena;
-using Zelvane.Client.Model.Device;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Simulation;
 
 namespace Zelvane.Client.Tutorial.Battle;

@@ -1,5 +1,6 @@
 using Zelvane.Client.Arena;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Simulation;
 using Zelvane.Client.Toolkit;

@@ -1,9 +1,10 @@
 using Zelvane.Client.Arena.Hand;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Skills;
-using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Client.Simulation;
 using Zelvane.Client.Toolkit;
@@ -44,7 +45,7 @@ public abstract partial class BaseFtueBattleScript : IFTUEScript
         Injector.Instance.Resolve(this);
         _unlocked = false;
         _currentState = ProgressState.Proceed;
-        yield return Wait.Until(() => Engine.Scenes.OpenName == FtueFlows.BattleScene);
+        yield return Wait.Until(() => Engine.Scenes.OpenName == SceneNames.ArenaFtue);
 
         _hand = _refs.Get(SceneObjectRef.PlayerHand)?.Get<UISlideIn>();
         _matchRunner = _refs.Get(SceneObjectRef.LocalMatchRunner)?.Get<LocalMatchRunner>();

@@ -6,7 +6,6 @@ namespace Zelvane.Client.Tutorial.Director;
 
 public sealed partial class FtueMetaScript
 {
-    private const string ArenaSceneName = "Arena";
     private const int UpgradeShards = 100;
     private const int UpgradeCommonTokensAbove = 34;
 
@@ -14,7 +13,7 @@ public sealed partial class FtueMetaScript
     private void StartLatentTutorial(LatentTutorialSteps step)
     {
         if (!_ftue.IsAllDone() || IsScriptRunning || _ftue.IsDone(step) ||
-            _ftue.LatentStepScripts.GetValueOrDefault(step) is not { } script)
+            _scripts.Latent.GetValueOrDefault(step) is not { } script)
             return;
         _currentlyExecutedCoroutine = StartRoutine(RunScript(script, canSkip: true));
     }
@@ -27,7 +26,7 @@ public sealed partial class FtueMetaScript
         foreach (var step in Enum.GetValues<LatentTutorialSteps>())
         {
             if (step == LatentTutorialSteps.None || _ftue.IsDone(step) ||
-                _ftue.LatentStepScripts.GetValueOrDefault(step) is null || !HookTrigger(step))
+                _scripts.Latent.GetValueOrDefault(step) is null || !HookTrigger(step))
                 continue;
             _lastStartedLatentStep = step;
             _ftue.LatentStepStart.Dispatch(step);

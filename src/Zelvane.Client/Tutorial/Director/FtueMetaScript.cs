@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
@@ -19,6 +20,7 @@ public sealed partial class FtueMetaScript : InjectableBehaviour
 
     [Inject] private HideFtuePrompt _hideFtue = null!;
     [Inject] private FtueModel _ftue = null!;
+    [Inject] private FtueScripts _scripts = null!;
     [Inject] private CollectionModel _user = null!;
     [Inject] private CurrentScreenModel _currentScreen = null!;
     [Inject] private WalletModel _wallet = null!;
@@ -63,13 +65,13 @@ public sealed partial class FtueMetaScript : InjectableBehaviour
     {
         if (_ftue.GetLastUncompletedStep() is { } step)
         {
-            if (_ftue.GetStepScene(step) is FtueFlows.BattleScene or ArenaSceneName)
+            if (_ftue.GetStepScene(step) is SceneNames.ArenaFtue or SceneNames.Arena)
             {
                 Engine.Scenes.Load(_ftue.GetStepScene(step)!);
                 yield break;
             }
 
-            if (IsScriptRunning || _ftue.StepScripts.GetValueOrDefault(step) is not { } script)
+            if (IsScriptRunning || _scripts.Steps.GetValueOrDefault(step) is not { } script)
                 yield break;
             if (_reportedStep != step)
             {

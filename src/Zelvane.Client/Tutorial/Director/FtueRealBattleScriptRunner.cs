@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tutorial.Overlay;
 
@@ -7,12 +8,13 @@ namespace Zelvane.Client.Tutorial.Director;
 public sealed class FtueRealBattleScriptRunner : InjectableBehaviour
 {
     [Inject] private FtueModel _ftue = null!;
+    [Inject] private FtueScripts _scripts = null!;
 
     protected override void OnStart()
     {
         // Only a step played as a real match watches it; a lesson of the lobby has nothing to do here.
-        if (_ftue.GetLastUncompletedStep() is not { } step || _ftue.GetStepScene(step) != FtueFlows.MatchLoadingScene ||
-            _ftue.StepScripts.GetValueOrDefault(step) is not { } script)
+        if (_ftue.GetLastUncompletedStep() is not { } step || _ftue.GetStepScene(step) != SceneNames.ArenaLoading ||
+            _scripts.Steps.GetValueOrDefault(step) is not { } script)
             return;
         HandleFtuePrompt.Ensure();
         _ftue.TryStart(step);

@@ -1,7 +1,7 @@
 using Zelvane.Client.Arena;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Model.Device;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Toolkit;
 using Zelvane.Client.Tutorial.Battle;
 using Zelvane.Client.Tutorial.Lobby;

@@ -1,7 +1,6 @@
 using Zelvane.Client.Arena;
-using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Model.Device;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Simulation;
 using Zelvane.Client.Toolkit;
 using Zelvane.Client.Tutorial.Lobby;

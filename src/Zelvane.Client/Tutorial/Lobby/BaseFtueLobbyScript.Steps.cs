@@ -1,8 +1,8 @@
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.Interface;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Footer;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 
 namespace Zelvane.Client.Tutorial.Lobby;

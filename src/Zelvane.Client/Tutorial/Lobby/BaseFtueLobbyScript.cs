@@ -1,7 +1,7 @@
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Footer;
 using Zelvane.Client.Model.Collection;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 

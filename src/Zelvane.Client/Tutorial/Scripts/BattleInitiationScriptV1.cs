@@ -1,4 +1,4 @@
-using Zelvane.Client.Model.Device;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 

@@ -1,6 +1,6 @@
 using Zelvane.Client.Collection.Screen;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Account;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 

@@ -1,5 +1,5 @@
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Model.Device;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 

@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;

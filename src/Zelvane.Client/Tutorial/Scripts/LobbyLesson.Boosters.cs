@@ -1,5 +1,5 @@
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Account;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.User;

@@ -1,6 +1,5 @@
 using Zelvane.Client.Framework.Interface;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.User;
 using Zelvane.Client.Toolkit;

@@ -1,7 +1,7 @@
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Missions;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 

@@ -1,7 +1,8 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Story;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 
@@ -51,7 +52,7 @@ public sealed class SoloQuestBattleIntroScript(string matchId, FtueSteps step) :
         yield return Wait.Until(() => !row.Enabled);
         Complete();
         _selectedMatchType.PresetFor(step);
-        Engine.Scenes.Load(FtueFlows.MatchLoadingScene);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
     }
 
     public override void Complete()

@@ -113,7 +113,8 @@ public sealed class Painter : IDisposable
     {
         var isSliced = sprite.Border != default;
         var scale = isSliced ? SliceScale(sprite, area) : Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
-        if (area.Width <= 0 || area.Height <= 0 || _textures.Get(sprite, scale * PixelScale, out var opacity, out var hasClearEdges, IsRecording) is not { } image)
+        if (area.Width <= 0 || area.Height <= 0
+            || _textures.Get(sprite, scale * PixelScale, out var opacity, out var hasClearEdges, out var cover, IsRecording) is not { } image)
             return;
 
         // A smoothed edge is a costly one, above all in perspective, and a clear edge shows no steps anyway.
@@ -125,8 +126,22 @@ public sealed class Painter : IDisposable
 
         if (isSliced)
             DrawSliced(sprite, image, area, scale, paint);
+        else if (cover.Bands is { } parts)
+            DrawParts(image, parts, SnapToPixels(area, image), paint);
         else
             Canvas.DrawImage(image, SnapToPixels(area, image), Smooth, paint);
+    }
+
+    /// <summary>Draws only the parts of a picture that hold pixels, each where it lies in the picture drawn whole.</summary>
+    private void DrawParts(SKImage image, SKRectI[] parts, SKRect area, SKPaint paint)
+    {
+        var (across, down) = (area.Width / image.Width, area.Height / image.Height);
+        foreach (var part in parts)
+        {
+            var onCanvas = new SKRect(
+                area.Left + part.Left * across, area.Top + part.Top * down, area.Left + part.Right * across, area.Top + part.Bottom * down);
+            Canvas.DrawImage(image, SKRect.Create(part.Left, part.Top, part.Width, part.Height), onCanvas, Smooth, paint);
+        }
     }
 
     /// <summary>What has been drawn so far this frame, in pixels, for passes over the whole screen. Dispose it.</summary>

@@ -153,6 +153,9 @@ public sealed partial class Renderer
         flat.UsedInFrame = _frame;
         var (x, y) = (flat.Origin.X + whole.X, flat.Origin.Y + whole.Y);
         ClearScreen(flat.IsOpaque ? SKRect.Create(x, y, flat.Picture!.Width, flat.Picture.Height) : null);
+        if (Probe is not null && IsSkipped("kept", at, SKRect.Create(x, y, flat.Picture!.Width, flat.Picture.Height)))
+            return true;
+
         Canvas.ResetMatrix();
         if (flat.Cover.Bands is not { } bands)
         {

@@ -15,6 +15,8 @@ public sealed partial class Renderer
         _gradeInLayer = null;
         if (FirstRunning(passes) is not { FrameFilter: { } filter } pass)
             return;
+        if (Probe is not null && IsSkipped("pass", pass.Object, _clip))
+            return;
 
         // The layer holds the frame only: the window is cleared and its margins drawn beneath it, ungraded as ever.
         ClearScreen();

@@ -12,30 +12,29 @@ public sealed partial class Renderer
 {
     private readonly ConditionalWeakTable<Camera, Flattened> _grounds = [];
 
-    /// <summary>Draws the leading items that sort below zero from their picture; answers the first item left to draw.</summary>
-    private int DrawGround(Camera camera, Rect panel, in Matrix4x4 toPixels, int first)
+    /// <summary>
+    /// Draws the backdrop and the leading items that sort below zero, from their picture where it can be kept; answers
+    /// the first item left to draw. Ground items that cannot be kept, such as a highlight that adds light, end the
+    /// picture: they and those after them are drawn live over it.
+    /// </summary>
+    private int DrawGround(Camera camera, Rect panel, Sprite? backdrop, in Matrix4x4 toPixels, int first)
     {
-        var end = first;
-        while (end < _worldItems.Count && _worldItems[end].IsKeptGround)
-            end++;
-        if (end == first)
-            return first;
-
-        var area = PixelBounds(panel, _painter.LocalToPixels);
+        var (viewToPixels, viewAlpha) = (_painter.LocalToPixels, _painter.Alpha);
+        var area = PixelBounds(panel, viewToPixels);
         area.Intersect(_clip);
         var look = default(HashCode);
         look.Add(toPixels);
         look.Add(new Vector4(area.Left, area.Top, area.Right, area.Bottom));
-        for (var i = first; i < end; i++)
-        {
-            if (!DescribeWorldItem(_worldItems[i], ref look))
-                return first;
-        }
+        look.Add(backdrop);
+        look.Add(viewAlpha);
+        var end = first;
+        for (var trial = look; end < _worldItems.Count && _worldItems[end].IsKeptGround && DescribeWorldItem(_worldItems[end], ref trial); end++)
+            look = trial;
 
         var origin = new SKPointI(EvenBelow(area.Left), EvenBelow(area.Top));
         var size = new SKSizeI((int)MathF.Ceiling(area.Right) - origin.X, (int)MathF.Ceiling(area.Bottom) - origin.Y);
-        if (size.Width <= 0 || size.Height <= 0 || (long)size.Width * size.Height > LargestFlatPixels)
-            return first;
+        if ((end == first && backdrop is null) || size.Width <= 0 || size.Height <= 0 || (long)size.Width * size.Height > LargestFlatPixels)
+            return DrawBackdrop(backdrop, panel, viewToPixels, viewAlpha, first);
 
         var flat = _grounds.GetValue(camera, static camera => new Flattened { Of = camera });
         var lookCode = look.ToHashCode();
@@ -44,19 +43,34 @@ public sealed partial class Renderer
         if (flat.Picture is null || flat.Look != lookCode || flat.Origin != origin)
         {
             if ((flat.StillFrames < 2 && flat.Picture is not null) || IsOverBudget)
-                return first;
+                return DrawBackdrop(backdrop, panel, viewToPixels, viewAlpha, first);
 
             (flat.Origin, flat.Look) = (origin, lookCode);
-            MakeGround(flat, toPixels, first, end, size, origin);
+            MakeGround(flat, new GroundOrder(backdrop, panel, viewToPixels, viewAlpha), toPixels, first, end, size, origin);
         }
 
         flat.UsedInFrame = _frame;
+        if (Probe is not null && IsSkipped("ground", camera.Object, area))
+            return end;
+
         Canvas.ResetMatrix();
         Canvas.DrawImage(flat.Picture, origin.X, origin.Y, SKSamplingOptions.Default, flat.IsOpaque ? _copy : null);
         return end;
     }
 
-    private void MakeGround(Flattened flat, in Matrix4x4 toPixels, int first, int end, SKSizeI size, SKPointI origin)
+    /// <summary>Draws the backdrop live, for a ground that is not drawn from its picture; answers the first item to draw.</summary>
+    private int DrawBackdrop(Sprite? backdrop, Rect panel, in Matrix4x4 viewToPixels, float alpha, int first)
+    {
+        if (backdrop is not null)
+        {
+            _painter.Aim(panel, viewToPixels, alpha);
+            _painter.Draw(backdrop, _painter.Bounds.AspectFill(new SKSize(backdrop.Size.X, backdrop.Size.Y)), _painter.Tint(Color.White));
+        }
+
+        return first;
+    }
+
+    private void MakeGround(Flattened flat, in GroundOrder backdrop, in Matrix4x4 toPixels, int first, int end, SKSizeI size, SKPointI origin)
     {
         var startedAt = Stopwatch.GetTimestamp();
         var surface = Prepare(flat, size);
@@ -65,6 +79,7 @@ public sealed partial class Renderer
         (_painter.Canvas, _clip, _textures.HasStandIns, _painter.WorldToPixels) = (surface.Canvas, SKRect.Create(size.Width, size.Height), false, toPicture);
         _makingDepth++;
         surface.Canvas.Clear(SKColors.Transparent);
+        DrawBackdrop(backdrop.Sprite, backdrop.Panel, backdrop.ViewToPixels * Matrix4x4.CreateTranslation(-origin.X, -origin.Y, 0), backdrop.Alpha, first);
         for (var i = first; i < end; i++)
             DrawWorldItem(_worldItems[i], toPicture);
         Finish(flat, surface, toPicture, isWhole: !_textures.HasStandIns);
@@ -99,4 +114,7 @@ public sealed partial class Renderer
 
         return true;
     }
+
+    /// <summary>The backdrop of a camera's view and where it lies, for its ground's picture.</summary>
+    private readonly record struct GroundOrder(Sprite? Sprite, Rect Panel, Matrix4x4 ViewToPixels, float Alpha);
 }

@@ -57,6 +57,9 @@ public sealed partial class Renderer
 
         flat.UsedInFrame = _frame;
         ClearScreen();
+        if (Probe is not null && IsSkipped("kept", at, PixelBounds(rect, toPixels)))
+            return true;
+
         // From the picture's pixels back to the tree's rectangle, measured from its top left, and on to the screen.
         var onScreen = toPixels.Flatten(rect)
             .PreConcat(SKMatrix.CreateScale(1 / scale, 1 / scale))

@@ -29,6 +29,9 @@ public sealed partial class Renderer : IDisposable
 
     internal SKSurface Surface { get; private set; } = null!;
 
+    /// <summary>Asked before each thing drawn onto the screen, when measuring; null in play.</summary>
+    public IDrawProbe? Probe { get; set; }
+
     /// <summary>
     /// Whether the last frame drew every picture at its size, none missing or standing in for one still baking, and
     /// no kept tree stood in for by another picture while its own was being drawn.
@@ -51,12 +54,17 @@ public sealed partial class Renderer : IDisposable
         (_viewport, _isCleared) = (viewport, false);
         Canvas.Save();
         Canvas.ClipRect(viewport.Area);
-        BeginGrade(display.Passes);
-        var toPixels = _painter.WorldToPixels = Projection.Interface * viewport.ToPixels;
-        foreach (var canvas in display.Canvases)
-            DrawCanvas(canvas, canvas.Object.WorldMatrix * toPixels);
+        var hiding = HidingPass(display.Passes);
+        if (hiding < 0)
+        {
+            BeginGrade(display.Passes);
+            var toPixels = _painter.WorldToPixels = Projection.Interface * viewport.ToPixels;
+            foreach (var canvas in display.Canvases)
+                DrawCanvas(canvas, canvas.Object.WorldMatrix * toPixels);
+        }
+
         ClearScreen();
-        ApplyPasses(display.Passes, viewport);
+        ApplyPasses(display.Passes, viewport, Math.Max(0, hiding));
         Canvas.RestoreToCount(1);
         WarmUp(display.Warming);
         Canvas.ResetMatrix();
@@ -77,7 +85,8 @@ public sealed partial class Renderer : IDisposable
     }
 
     /// <summary>Draws a 3D space through its camera into the graphic that is being painted, far things first.</summary>
-    internal void DrawWorld(Camera camera, SceneObject space, Rect panel)
+    /// <param name="backdrop">A still picture that covers the panel behind everything in the space.</param>
+    internal void DrawWorld(Camera camera, SceneObject space, Rect panel, Sprite? backdrop = null)
     {
         var outer = (_painter.WorldToPixels, _painter.Camera, _cullingMask);
         _cullingMask = camera.CullingMask;
@@ -89,7 +98,8 @@ public sealed partial class Renderer : IDisposable
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_worldItems)[first..].Sort();
 
         (_painter.WorldToPixels, _painter.Camera) = (toPixels, camera);
-        for (var i = DrawGround(camera, panel, toPixels, first); i < _worldItems.Count; i++)
+        _painter.Batch.Skips = Probe is not null && IsSkipped("sparks", camera.Object, _clip);
+        for (var i = DrawGround(camera, panel, backdrop, toPixels, first); i < _worldItems.Count; i++)
         {
             // Sparks in a row, whatever effects they belong to, are drawn together once something else comes.
             var isBatched = DrawsOnlyIntoBatch(_worldItems[i]);
@@ -101,6 +111,7 @@ public sealed partial class Renderer : IDisposable
         }
 
         _painter.Batch.Flush(_painter);
+        _painter.Batch.Skips = false;
 
         _worldItems.RemoveRange(first, _worldItems.Count - first);
         (_painter.WorldToPixels, _painter.Camera, _cullingMask) = outer;
@@ -200,10 +211,17 @@ public sealed partial class Renderer : IDisposable
             if (graphic.StaysInBounds && !IsInSight(at.ArrangedRect, toPixels))
                 continue;
 
+            if (Probe is not null && IsSkipped("graphic", at, PixelBounds(at.ArrangedRect, toPixels)))
+                continue;
+
             _painter.Aim(at.ArrangedRect, toPixels, alpha);
             Log.Guard((graphic, _painter), static job => job.graphic.Draw(job._painter));
         }
     }
+
+    /// <summary>Whether the probe leaves out a thing drawn onto the screen; what goes into a kept picture is its own.</summary>
+    private bool IsSkipped(string kind, SceneObject what, SKRect pixels) =>
+        Probe is { } probe && _makingDepth == 0 && probe.Skips(kind, what, SKRect.Intersect(pixels, _clip));
 
     private bool IsInSight(Rect rect, in Matrix4x4 toPixels)
     {
@@ -219,11 +237,33 @@ public sealed partial class Renderer : IDisposable
         return SKRect.Create(bounds.Min.X, bounds.Min.Y, bounds.Width, bounds.Height);
     }
 
-    private void ApplyPasses(List<ScreenPass> passes, Viewport viewport)
+    /// <summary>
+    /// The last running pass that hides the whole frame with no pass before it keeping a copy of the frame: the frame
+    /// is then not drawn, and the passes start from it. -1 when the frame is drawn.
+    /// </summary>
+    private static int HidingPass(List<ScreenPass> passes)
     {
+        var hiding = -1;
         for (var i = 0; i < passes.Count; i++)
         {
             if (passes[i] is not { IsRunning: true, Strength: > 0 } pass)
+                continue;
+            if (pass.HidesFrame)
+                hiding = i;
+            if (pass.KeepsCopy)
+                break;
+        }
+
+        return hiding;
+    }
+
+    private void ApplyPasses(List<ScreenPass> passes, Viewport viewport, int first)
+    {
+        for (var i = first; i < passes.Count; i++)
+        {
+            if (passes[i] is not { IsRunning: true, Strength: > 0 } pass)
+                continue;
+            if (Probe is not null && IsSkipped("pass", pass.Object, viewport.Area))
                 continue;
 
             if (EndGrade(pass))

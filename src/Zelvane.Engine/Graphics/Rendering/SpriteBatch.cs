@@ -17,9 +17,15 @@ internal sealed class SpriteBatch
     /// <summary>Arrays a little longer than each run, as a call draws every place it is given, however many are used.</summary>
     private readonly Dictionary<int, AtlasArrays> _arrays = [];
 
+    /// <summary>Whether copies are left out, while measuring what they cost.</summary>
+    public bool Skips { get; set; }
+
     /// <summary>Adds a copy of the sprite over the square of <paramref name="radius"/> pixels about <paramref name="point"/>.</summary>
     public void Add(Painter painter, Sprite sprite, Vector2 point, float radius, Color color, Blend blend)
     {
+        if (Skips)
+            return;
+
         // The canvas is in pixels here, so the picture is asked for at its size in pixels.
         if (painter.Texture(sprite, 2 * radius / sprite.Size.X) is not { } picture)
             return;

@@ -24,6 +24,9 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
 
     /// <summary>An edge this faint looks the same smoothed or not: the last breath of a blur or a glow.</summary>
     private const uint FaintestEdgeAlpha = 12;
+    /// <summary>Only a picture this large is drawn in parts: for a smaller one the parts would cost more than they spare.</summary>
+    private const long LeastCoveredPixels = 256 * 256;
+
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(3);
 
     private readonly Dictionary<Sprite, List<Texture>> _textures = [];
@@ -55,7 +58,12 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
     /// Whether the picture is for a recording that another thread draws: that thread cannot reach the GPU, so it gets
     /// the copy in memory, and whole, since the recording is shown only once it is complete.
     /// </param>
-    public SKImage? Get(Sprite sprite, float scale, out float opacity, out bool hasClearEdges, bool inMemory = false)
+    public SKImage? Get(Sprite sprite, float scale, out float opacity, out bool hasClearEdges, bool inMemory = false) =>
+        Get(sprite, scale, out opacity, out hasClearEdges, out _, inMemory);
+
+    /// <inheritdoc cref="Get(Sprite, float, out float, out bool, bool)"/>
+    /// <param name="cover">Where a large picture has pixels; the whole picture for a small one.</param>
+    public SKImage? Get(Sprite sprite, float scale, out float opacity, out bool hasClearEdges, out PictureCover cover, bool inMemory = false)
     {
         if (!_textures.TryGetValue(sprite, out var sizes))
             _textures[sprite] = sizes = [];
@@ -69,6 +77,7 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
         texture?.UsedInFrame = _frame;
         HasStandIns |= texture is null || opacity < 1 || !texture.Serves(wanted);
         hasClearEdges = texture is { HasClearEdges: true };
+        cover = texture?.Cover ?? default;
         if (texture is null || inMemory)
             return texture?.Raster;
 
@@ -225,6 +234,8 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
 
         public bool HasClearEdges { get; set; }
 
+        public PictureCover Cover { get; private set; }
+
         public float FadesInFrom { get; set; } = float.NegativeInfinity;
 
         public long Bytes => Raster is null ? 0 : 4L * Raster.Width * Raster.Height * (_onGpu is null || _onGpu == Raster ? 1 : 2);
@@ -257,7 +268,9 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
         {
             try
             {
-                return sprite.Bake(scale);
+                var picture = sprite.Bake(scale);
+                Cover = (long)picture.Width * picture.Height >= LeastCoveredPixels ? PictureCover.Of(picture) : default;
+                return picture;
             }
             catch (Exception exception)
             {

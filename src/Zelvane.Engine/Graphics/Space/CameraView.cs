@@ -7,6 +7,12 @@ public sealed class CameraView : Graphic
 
     public CameraView(Camera camera) => (_camera, camera.View) = (camera, this);
 
+    /// <summary>
+    /// A still picture behind all that the camera sees, covering the view: kept in one picture with the ground, it
+    /// costs no draw of its own, where a picture under the view would cover every pixel once more.
+    /// </summary>
+    public Sprite? Backdrop { get; init; }
+
     protected internal override void Draw(Painter painter)
     {
         if (!_camera.IsRunning || _camera.GetAbove<WorldSpace>() is not { } space)
@@ -14,7 +20,7 @@ public sealed class CameraView : Graphic
 
         var depth = painter.Canvas.Save();
         painter.Canvas.ClipRect(painter.Bounds);
-        painter.Renderer.DrawWorld(_camera, space.Object, Object.ArrangedRect);
+        painter.Renderer.DrawWorld(_camera, space.Object, Object.ArrangedRect, Backdrop);
         painter.Canvas.RestoreToCount(depth);
     }
 }

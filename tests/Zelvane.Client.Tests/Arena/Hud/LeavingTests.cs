@@ -1,4 +1,5 @@
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Scenes;
 using Zelvane.Core.Records.Match;
@@ -31,13 +32,13 @@ public sealed class LeavingTests : IDisposable
         _game.Stage.Tap("Stay");
         _game.Stage.Run(0.3f);
         Assert.False(_game.Stage.Shows("Leave the match?"));
-        Assert.NotEqual(GameScenes.Start, Engine.Scenes.OpenName);
+        Assert.NotEqual(SceneNames.Start, Engine.Scenes.OpenName);
 
         _game.Stage.Tap("Pause");
         _game.Stage.Run(0.3f);
         _game.Stage.Tap("Leave");
         _game.Stage.Step(2);
-        Assert.Equal(GameScenes.Start, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.Start, Engine.Scenes.OpenName);
     }
 
     [Fact]
@@ -49,6 +50,6 @@ public sealed class LeavingTests : IDisposable
 
         _game.Stage.Tap("Pause");
         _game.Stage.Step(2);
-        Assert.Equal(GameScenes.Start, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.Start, Engine.Scenes.OpenName);
     }
 }

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Zelvane.Art;
 using Zelvane.Client.Arena.Loading;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
@@ -59,7 +60,7 @@ public sealed class LoadingTests : IDisposable
     private LoadArena Open(string bot, bool practice)
     {
         Injector.Get<SelectedMatchTypeModel>().Set(bot, null, practice);
-        Engine.Scenes.Load(ArenaLoadingScene.Name);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
         _stage.Step(2);
         return Engine.Scenes.Find<LoadArena>()!;
     }
@@ -96,7 +97,22 @@ public sealed class LoadingTests : IDisposable
         _stage.Picture("versus");
         _stage.Picture("versus-small", 405, 720);
 
-        _stage.Until(() => Engine.Scenes.OpenName == ArenaScene.Name, 3);
+        _stage.Until(() => Engine.Scenes.OpenName == SceneNames.Arena, 3);
+    }
+
+    [Fact]
+    public void A_name_of_the_longest_allowed_length_shows_whole_on_the_versus_panel()
+    {
+        Injector.Get<AccountModel>().Set(new User { Id = UserId, Username = "kestrel", DisplayName = "Tobren-sendai of the Moor Gates!" });
+        var loader = Open("moravi", practice: true);
+        SeatBothPlayers();
+        _stage.Step();
+        Injector.Get<MatchModel>().SetReady();
+        _stage.Run(0.6f);
+
+        Assert.Equal("Tobren-sendai of the Moor Gates!", loader.PlayerShown.Name);
+        Assert.True(loader.NamesShowWhole);
+        _stage.Picture("versus-long-name");
     }
 
     [Fact]
@@ -107,7 +123,7 @@ public sealed class LoadingTests : IDisposable
         _stage.Step();
         Injector.Get<MatchModel>().SetReady();
 
-        _stage.Until(() => Engine.Scenes.OpenName == ArenaScene.Name, 3);
+        _stage.Until(() => Engine.Scenes.OpenName == SceneNames.Arena, 3);
         Assert.Contains(_stage.Log, line => line.Contains("[LoadArena] user-names", StringComparison.Ordinal));
     }
 
@@ -118,10 +134,10 @@ public sealed class LoadingTests : IDisposable
         Open("moravi", practice: false);
 
         _stage.Run(19.5f);
-        Assert.Equal(ArenaLoadingScene.Name, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
         _stage.Run(0.6f);
 
-        Assert.Equal(GameScenes.Start, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.Start, Engine.Scenes.OpenName);
         Assert.Equal("Timeout..", Assert.Single(_toasts).Title);
     }
 
@@ -134,9 +150,9 @@ public sealed class LoadingTests : IDisposable
         SeatBothPlayers();
 
         _stage.Run(19);
-        Assert.Equal(ArenaLoadingScene.Name, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
         _stage.Run(1.5f);
-        Assert.Equal(GameScenes.Start, Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.Start, Engine.Scenes.OpenName);
     }
 
     [Theory]

@@ -10,6 +10,7 @@ using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Collection.Cards;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Client.Toolkit;
+using Zelvane.Client.Tutorial.Director;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
@@ -213,8 +214,8 @@ public sealed class BoosterRevealTests
         Injector.Get<MetadataModel>().Set(new Metadata { NextDailyBoosters = [] });
         var ftue = Injector.Get<FtueModel>();
         ftue.Initialise(FtueFlows.LongFlow);
-        ftue.StepScripts[FtueSteps.Booster1V3] = null;
-        ftue.StepScripts[FtueSteps.Booster3V3] = null;
+        Injector.Get<FtueScripts>().Steps[FtueSteps.Booster1V3] = null;
+        Injector.Get<FtueScripts>().Steps[FtueSteps.Booster3V3] = null;
         PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, (int)FtueSteps.HookBattle1V3);
         var screen = Injector.Get<CurrentScreenModel>();
         screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);

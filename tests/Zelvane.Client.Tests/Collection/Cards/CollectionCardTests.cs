@@ -90,4 +90,33 @@ public sealed class CollectionCardTests
         stage.Run(0.6f);
         Assert.False(tiles[0].IsSkillTooltipShown);
     }
+
+    /// <summary>
+    /// A tile moves between the collection and the deck builder, and may be hidden while pressed: it never hears the
+    /// press end, and must not long-press by itself once shown again, where it would reopen a card's details at every
+    /// frame. A press that is held calls its owner once.
+    /// </summary>
+    [Fact]
+    public void A_press_cut_short_by_hiding_the_tile_is_forgotten_and_a_held_one_long_presses_once()
+    {
+        using var stage = new CardStage();
+        stage.Own(("S1_001", 1, ["1"]));
+        var tile = ShowTiles(stage, "S1_001")[0];
+        var longPresses = 0;
+        tile.LongTapCallback = _ => longPresses++;
+        var middle = tile.Object.Find("Card")!.ScreenRect().Center;
+
+        stage.Press(middle);
+        stage.Run(0.1f);
+        tile.Object.Hide();
+        stage.Release();
+        tile.Object.Show();
+        stage.Run(1);
+        Assert.Equal(0, longPresses);
+
+        stage.Press(middle);
+        stage.Run(1.5f);
+        stage.Release();
+        Assert.Equal(1, longPresses);
+    }
 }

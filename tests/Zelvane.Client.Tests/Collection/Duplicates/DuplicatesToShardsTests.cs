@@ -2,6 +2,7 @@ using System.Globalization;
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Collection.Duplicates;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Tests.Collection.Cards;
 using Zelvane.Core.Records.Content;
@@ -97,7 +98,7 @@ public sealed class DuplicatesToShardsTests
         // With no one signed in the request fails at once, as a refused one would.
         stage.AllowError("Not signed in.");
         // A failed request starts the game again from its first scene.
-        Zelvane.Engine.Scenes.Register("Start", () => new SceneObject("Start"));
+        Zelvane.Engine.Scenes.Register(SceneNames.Start, () => new SceneObject(SceneNames.Start));
         Hold(stage, ("S1_001", 3));
         var (popup, _) = Open(stage, all: false, "S1_001");
         var closed = false;

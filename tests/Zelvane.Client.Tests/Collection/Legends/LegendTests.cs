@@ -1,5 +1,6 @@
 using Zelvane.Art;
 using Zelvane.Client.Collection.Legends;
+using Zelvane.Client.Collection.Screen;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
@@ -37,6 +38,7 @@ public sealed class LegendTests
 
         chapters.OnSelected(0);
         stage.Run(0.2f);
+        Assert.False(chapters.Object.Find("Chapters")!.IsActiveInScene);
         Assert.Equal(0, Injector.Get<CurrentScreenModel>().CurrentChapterId);
         var slots = chapters.Object.Find("Legends")!.Children;
         Assert.Equal([true, true, true, true, false, false], slots.Select(slot => slot.Active));
@@ -52,6 +54,32 @@ public sealed class LegendTests
         stage.Run(0.3f);
         Assert.True(chapters.Object.Find("LegendPage")!.Active);
         stage.Picture("legend-page");
+
+        // Back out, page by page, to the list of chapters.
+        stage.Tap("Close");
+        stage.Run(0.2f);
+        stage.Tap("Back");
+        stage.Run(0.2f);
+        Assert.Equal((true, false), (chapters.Object.Find("Chapters")!.IsActiveInScene, chapters.Object.Find("ChapterPage")!.IsActiveInScene));
+    }
+
+    [Fact]
+    public void A_legends_page_shows_the_cards_still_to_be_found_as_missing_under_their_plain_names()
+    {
+        using var stage = WithLegends();
+        stage.Own(("S1_012", 1, ["1"]));
+        var legend = new DisplayLegend(withCards: true);
+        stage.Add(Layer(0, Picture(Surfaces.Panel, Fit.Stretch).Object.Fill(), legend.Build().Wide(1000).On(Anchor.Center)));
+        legend.SetData("02_village_wakes", null);
+        stage.Run(0.3f);
+        stage.Picture("legend-page-begun");
+
+        var tiles = legend.Object.GetAllBelow<DisplayFolioCard>();
+        string[] names = ["Hobb", "Tamsa", "Odo", "Pella", "Ulmar"];
+        for (var i = 0; i < names.Length; i++)
+            Assert.Contains(names[i], tiles[i].Object.GetAllBelow<Label>().Select(label => label.Text));
+        Assert.DoesNotContain(stage.Texts, text => text.Contains("Flat", StringComparison.Ordinal));
+        Assert.Equal([false, true, true, true, true], tiles.Select(tile => tile.Object.Find("Missing")!.Active));
     }
 
     [Fact]

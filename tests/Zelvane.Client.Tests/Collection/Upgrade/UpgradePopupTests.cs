@@ -1,5 +1,6 @@
 using Zelvane.Client.Collection.Upgrade;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;
@@ -65,7 +66,7 @@ public sealed class UpgradePopupTests
         // With no one signed in the request fails at once, as a refused one would.
         stage.AllowError("Not signed in.");
         // A failed request starts the game again from its first scene.
-        Zelvane.Engine.Scenes.Register("Start", () => new SceneObject("Start"));
+        Zelvane.Engine.Scenes.Register(SceneNames.Start, () => new SceneObject(SceneNames.Start));
         stage.Content.SetMonetizationConfig(new MonetizationConfig { CardUpgradeCost = [[100, 2], [200, 3], [400, 4], [1000, 5]] });
         stage.Wallet.Set(new WalletData { Shards = 100, UpgradeTokensCommon = 2 });
         stage.Own(("S1_001", 1, ["1"]));

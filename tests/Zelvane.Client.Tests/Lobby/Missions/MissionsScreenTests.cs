@@ -66,6 +66,25 @@ public sealed class MissionsScreenTests
     }
 
     [Fact]
+    public void A_mission_ready_to_claim_stays_on_top_when_daily_missions_come_after_it()
+    {
+        using var stage = new LobbyStage();
+        Get<ContentModel>().SetMissions(new()
+        {
+            [1] = new MissionConfig { Title = "Victor", Action = MissionActionType.MatchWin, Target = 2, Rewards = Prize },
+            [2] = new MissionConfig { Title = "Spend Freely", Action = MissionActionType.SpendEnergy, Target = 40, Rewards = Prize },
+            [3] = new MissionConfig { Title = "Clear the Field", Action = MissionActionType.DestroyCards, Target = 10, Rewards = Prize },
+            [4] = new MissionConfig { Title = "Keep Going", Action = MissionActionType.MatchStart, Target = 50, Permanent = true, Rewards = Prize },
+        });
+        Get<CollectionModel>().Get()!.Missions = new() { [1] = new MissionProgress { Progress = 2 } };
+        stage.Open();
+        Get<CurrentScreenModel>().Set(LobbyScreen.Missions);
+        stage.Run(0.6f);
+
+        Assert.Equal([1, 2, 3, 4], Zelvane.Engine.Scenes.Find<DisplayMissions>()!.Rows.Select(row => row.Id));
+    }
+
+    [Fact]
     public void The_community_button_shows_on_the_missions_page_until_the_invitation_was_seen_and_the_info_opens_its_tip()
     {
         using var stage = new LobbyStage();

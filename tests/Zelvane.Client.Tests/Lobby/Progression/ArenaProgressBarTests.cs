@@ -44,7 +44,7 @@ public sealed class ArenaProgressBarTests
     }
 
     [Fact]
-    public void Rising_steps_fill_one_after_another_and_a_tier_with_fewer_steps_hides_the_rest()
+    public void Rising_steps_fill_one_after_another_and_the_next_tier_fills_its_own_steps_from_empty()
     {
         using var stage = new ServiceStage();
         var bar = Bar(stage);
@@ -58,9 +58,11 @@ public sealed class ArenaProgressBarTests
         stage.Run(1.1f);
         Assert.Equal([1, 1, 0.333f], bar.Steps.Select(step => MathF.Round(step.Fill, 3)));
 
-        bar.UpdateProgress(ArenaTier.Ram, 420, animate: false);
-        stage.Run(0.1f);
-        Assert.Single(bar.Steps);
+        // Climbing into the next tier fills its steps from empty.
+        bar.UpdateProgress(ArenaTier.Ram, 420, animate: true);
+        Assert.Equal(0, Assert.Single(bar.Steps).Fill);
+        stage.Run(0.6f);
+        Assert.Equal(1, bar.Steps[0].Fill, 0.001f);
         Assert.Equal("420", bar.TokensText);
     }
 }

@@ -1,12 +1,13 @@
+using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Progression;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Collection.Screen;
 using Zelvane.Client.Tests.Lobby;
 using Zelvane.Client.Tests.Model;
+using Zelvane.Client.Tutorial.Director;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Client.Tutorial.Scripts;
 using Zelvane.Core.Records.Content;
@@ -127,7 +128,7 @@ public sealed class FlowLessonsTests
         Assert.True(player.FollowUntil(stage, () => overlay.Current?.PromptText == "Okay, now tap on the upgrade button.", 60), player.Texts.LastOrDefault());
         stage.Step(20);
         var hole = Assert.Single(overlay.Holes).ScreenRect();
-        Assert.True(hole.Contains(Get<Client.Model.Device.SceneObjectRefModel>().Get(Client.Model.Device.SceneObjectRef.UpgradeButton)!.ScreenRect().Center), hole.ToString());
+        Assert.True(hole.Contains(Get<SceneObjectRefModel>().Get(SceneObjectRef.UpgradeButton)!.ScreenRect().Center), hole.ToString());
         Assert.True(player.FollowUntil(stage, () => Get<Client.Model.Screens.CurrentScreenModel>().OpenedPopup == Client.Model.Screens.PopupType.CardUpgrade, 20));
 
         // The back key leaves alone the popup that the lesson goes on in.
@@ -145,19 +146,19 @@ public sealed class FlowLessonsTests
         stage.Tap("Cards");
         stage.Run(0.3f);
         // The scrolls' recap registered its own way on earlier, as it does when a scroll has been opened.
-        var refs = Get<Client.Model.Device.SceneObjectRefModel>();
-        refs.Set(Client.Model.Device.SceneObjectRef.ContinueButtonTapHint, new SceneObject("StaleContinue"));
+        var refs = Get<SceneObjectRefModel>();
+        refs.Set(SceneObjectRef.ContinueButtonTapHint, new SceneObject("StaleContinue"));
         stage.Tap("S1_001");
         stage.Run(0.4f);
         Assert.True(Get<Client.Model.Screens.CurrentScreenModel>().CardDetailsOpen);
 
-        Ftue.LatentStepScripts[LatentTutorialSteps.Legends] = new CloseTheDetailsLesson();
+        Get<FtueScripts>().Latent[LatentTutorialSteps.Legends] = new CloseTheDetailsLesson();
         PreferenceStore.Current.Set(FtueModel.LatentTutorialPrefKey, 0);
         Ftue.TryStart(LatentTutorialSteps.Legends);
         var overlay = Engine.Scenes.Find<HandleFtuePrompt>()!;
         stage.Step(10);
         var finger = Assert.Single(overlay.Current?.Gesture ?? []);
-        var hint = refs.Get(Client.Model.Device.SceneObjectRef.ContinueButtonTapHint)!;
+        var hint = refs.Get(SceneObjectRef.ContinueButtonTapHint)!;
         // The finger taps just past the hint's words, on the scrim that closes the details.
         var beside = hint.ScreenRect();
         Assert.True(hint.IsActiveInScene && MathF.Abs(finger.Y - beside.Center.Y) < beside.Height / 2 && finger.X > beside.Max.X &&

@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
@@ -6,6 +7,7 @@ using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Lobby;
 using Zelvane.Client.Tests.Model;
+using Zelvane.Client.Tutorial;
 using Zelvane.Client.Tutorial.Director;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Client.Tutorial.Scripts;
@@ -28,9 +30,9 @@ public sealed class UnstartedLessonsTests
 
     private static (IFTUEScript Script, Func<bool> Done) Make(string lesson) => lesson switch
     {
-        "first scroll" => (new Booster1OpeningScript(), () => Engine.Scenes.OpenName == FtueFlows.MatchLoadingScene),
+        "first scroll" => (new Booster1OpeningScript(), () => Engine.Scenes.OpenName == SceneNames.ArenaLoading),
         "second scroll" => (new Booster2OpeningScript(), () => !Director.IsScriptRunning),
-        "send-off" => (new BoosterSendOffScript(), () => Engine.Scenes.OpenName == FtueFlows.MatchLoadingScene),
+        "send-off" => (new BoosterSendOffScript(), () => Engine.Scenes.OpenName == SceneNames.ArenaLoading),
         _ => (new DeckBuildingScript(), () => !Director.IsScriptRunning),
     };
 
@@ -52,7 +54,7 @@ public sealed class UnstartedLessonsTests
         Get<DecksModel>().Set(new DecksData { Decks = [new DeckData { Name = "Dawn Patrol", CardIds = [.. LobbyStage.DawnPatrol] }] });
         var (script, done) = Make(lesson);
         var ftue = Get<FtueModel>();
-        ftue.LatentStepScripts[LatentTutorialSteps.Legends] = script;
+        Get<FtueScripts>().Latent[LatentTutorialSteps.Legends] = script;
         PreferenceStore.Current.Set(FtueModel.LatentTutorialPrefKey, 0);
 
         ftue.TryStart(LatentTutorialSteps.Legends);

@@ -1,0 +1,80 @@
+using Zelvane.Art;
+using Zelvane.Client.Arena.Loading;
+using Zelvane.Client.Framework.Navigation;
+using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Content;
+using Zelvane.Client.Model.Match;
+using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Scenes;
+using Zelvane.Client.Services.Arena;
+using Zelvane.Client.Services.Server;
+using Zelvane.Client.Tests.Model;
+using Zelvane.Client.Tests.Services;
+using Zelvane.Core.Protocol;
+using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Player;
+using Zelvane.Engine;
+using Zelvane.Testing;
+using static Zelvane.Client.Tests.Services.ServiceStage;
+
+namespace Zelvane.Client.Tests.Arena.Hud;
+
+/// <summary>The loading screen against a real server, whose answers a test may hold back or write itself.</summary>
+public sealed class OnlineLoadingTests : IDisposable
+{
+    private readonly ServiceStage _stage = new(options: new StageOptions { Resources = new ArtLibrary(), Album = "hud" });
+
+    public OnlineLoadingTests()
+    {
+        _stage.SignIn();
+        foreach (var card in ShippedContent.Read<CardContent[]>("cards.json"))
+            Get<ContentModel>().AddCard(card);
+        Get<CollectionModel>().Set(new CollectionData());
+        GameScenes.Register();
+    }
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void After_ten_seconds_alone_the_loading_turns_to_a_bot_and_the_search_it_left_makes_no_match_of_its_own()
+    {
+        var join = _stage.Rpcs.Hold(ArenaService.JoinMatchRpc);
+        var create = _stage.Rpcs.Hold(ArenaService.CreateMatchRpc);
+        Get<SelectedMatchTypeModel>().Set("", null, practice: false);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
+        _stage.Run(9.5f);
+        Assert.Equal((1, 0), (join.Arrived, create.Arrived));
+        Assert.False(Get<SelectedMatchTypeModel>().IsBot);
+
+        _stage.Run(2);
+        var match = Get<SelectedMatchTypeModel>();
+        Assert.True(match is { IsBot: true, Practice: false, Invite: null });
+        Assert.Equal(1, create.Arrived);
+        Assert.Contains(match.BotType!, _stage.Rpcs.Calls.Single(call => call.Id == ArenaService.CreateMatchRpc).Payload);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
+    }
+
+    [Fact]
+    public void The_versus_panel_names_the_rival_by_the_name_they_chose()
+    {
+        var server = Get<ServerClient>().Get();
+        var rival = _stage.Finish(server.SignInWithDeviceAsync("rival-device"));
+        _stage.Finish(server.UpdateAccountAsync(rival, "<i>Oru</i> of the Reeds", null));
+        _stage.Rpcs.Hold(ArenaService.JoinMatchRpc);
+        _stage.Rpcs.Answer(Procedures.LoadOpponentData,
+            $"{{\"Username\":\"{rival.Username}\",\"Level\":4,\"GamesPlayed\":8,\"Wins\":5,\"MilestoneIndex\":0,\"AvatarUrl\":\"\"}}");
+        Get<SelectedMatchTypeModel>().Set("", null, practice: false);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
+        _stage.Step(2);
+
+        var me = Get<SessionModel>().Get()!.UserId;
+        Get<AccountModel>().Set(new User { Id = me, Username = "me" });
+        Get<MatchModel>().Set(new MatchHandle("match-1", [new Presence(me, "me"), new Presence(rival.UserId, rival.Username)]));
+        Get<MatchModel>().SetReady();
+        _stage.Run(0.5f);
+
+        var loader = Engine.Scenes.Find<LoadArena>()!;
+        Assert.Equal(("<i>Oru</i> of the Reeds", "5", "62%", "5"), loader.OpponentShown);
+    }
+}
