@@ -4,7 +4,6 @@ using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Server;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Startup;
-using Zelvane.Commands;
 using Zelvane.Engine.Audio;
 using Zelvane.Server.Data;
 using Zelvane.Window;
