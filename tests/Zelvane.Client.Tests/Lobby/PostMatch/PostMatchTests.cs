@@ -209,7 +209,7 @@ public sealed class PostMatchTests
 
         Assert.Equal((1240 + 40, 380 + 15), (Get<WalletModel>().Get()!.Shards, Get<WalletModel>().Get()!.Mirt));
         Assert.Equal(2, Get<CollectionModel>().Get()!.Progression!.MilestoneProgress![(int)MissionActionType.MatchWin]);
-        Assert.Equal("ArenaLoading", Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
     }
 
     public static TheoryData<string, MatchResult, RewardType[]> RewardCases => new()
