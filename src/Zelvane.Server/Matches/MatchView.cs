@@ -11,8 +11,11 @@ namespace Zelvane.Server.Matches;
 /// </summary>
 public sealed class MatchView(int side)
 {
-    private Dictionary<string, string> _sent = [];
-    private string _player = "";
+    private readonly SentJson _json = new();
+    private readonly Dictionary<string, SentCard> _sent = [];
+    private readonly List<string> _gone = [];
+    private byte[]? _player;
+    private int _look;
 
     public int Side { get; } = side;
 
@@ -20,15 +23,16 @@ public sealed class MatchView(int side)
     public List<Deployment> Whole(LanesMatchState state)
     {
         var cards = new List<Deployment>(state.Deployments.Count);
-        var sent = new Dictionary<string, string>();
+        _sent.Clear();
         foreach (var card in state.Deployments)
         {
             var seen = Seen(state, card);
             cards.Add(seen);
-            sent[seen.UID ?? ""] = RecordJson.Write(Partial(seen));
+            var sent = new SentCard { Look = _look };
+            _json.Changed(Partial(seen), ref sent.Json);
+            _sent[seen.UID ?? ""] = sent;
         }
 
-        _sent = sent;
         return cards;
     }
 
@@ -36,25 +40,32 @@ public sealed class MatchView(int side)
     public List<DeploymentDiff> Diff(LanesMatchState state)
     {
         var diffs = new List<DeploymentDiff>();
-        var now = new Dictionary<string, string>();
+        var look = ++_look;
         foreach (var card in state.Deployments)
         {
             // Every tick, every card: copied field by field, never through a round of JSON.
             var partial = SeenPartial(state, card);
             var uid = card.UID ?? "";
-            var text = RecordJson.Write(partial);
-            now[uid] = text;
-            if (!_sent.TryGetValue(uid, out var before) || before != text)
+            if (!_sent.TryGetValue(uid, out var sent))
+                _sent[uid] = sent = new SentCard();
+            sent.Look = look;
+            if (_json.Changed(partial, ref sent.Json))
                 diffs.Add(new DeploymentDiff { Uid = uid, Diff = partial });
         }
 
-        foreach (var uid in _sent.Keys)
+        _gone.Clear();
+        foreach (var (uid, sent) in _sent)
         {
-            if (!now.ContainsKey(uid))
-                diffs.Add(new DeploymentDiff { Uid = uid, Removed = true });
+            if (sent.Look != look)
+                _gone.Add(uid);
         }
 
-        _sent = now;
+        foreach (var uid in _gone)
+        {
+            _sent.Remove(uid);
+            diffs.Add(new DeploymentDiff { Uid = uid, Removed = true });
+        }
+
         return diffs;
     }
 
@@ -71,10 +82,8 @@ public sealed class MatchView(int side)
             Deck = [.. player.Deck ?? []],
         };
         // Whether a point just came in is news only along with the point itself.
-        var text = RecordJson.Write(partial);
-        if (!force && text == _player)
+        if (!_json.Changed(partial, ref _player) && !force)
             return null;
-        _player = text;
         partial.PlayerSorvelJustUpdated = player.PlayerSorvelJustUpdated;
         return partial;
     }
@@ -211,4 +220,11 @@ public sealed class MatchView(int side)
         Preview = card.Preview,
         OverrideCanMove = card.OverrideCanMove,
     };
+
+    /// <summary>A card's JSON as this side last got it, and the look that last saw the card on the board.</summary>
+    private sealed class SentCard
+    {
+        public byte[]? Json;
+        public int Look;
+    }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
-using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Match;
 using Zelvane.Engine;

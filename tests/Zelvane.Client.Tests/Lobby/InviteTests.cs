@@ -1,10 +1,9 @@
 using Zelvane.Client.Framework.Navigation;
-using Zelvane.Client.Lobby.Invites;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
-using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Social.Invites;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Engine;
