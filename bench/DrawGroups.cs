@@ -43,7 +43,7 @@ internal sealed class DrawGroups : IDrawProbe
     private readonly double[] _pixels = new double[Parts.Length];
     private readonly int[] _draws = new int[Parts.Length];
     private readonly List<ScreenPass> _passes = [];
-    private readonly Dictionary<string, (int Draws, double Pixels)> _unsorted = [];
+    private readonly Dictionary<(int Part, string What), (int Draws, double Pixels)> _things = [];
     private int _fullFrames;
     private int _skipped = -1;
     private bool _isTimed;
@@ -93,11 +93,8 @@ internal sealed class DrawGroups : IDrawProbe
             var area = pixels.IsEmpty ? 0 : pixels.Width * pixels.Height;
             _pixels[part] += area;
             _draws[part]++;
-            if (part == Parts.Length - 1)
-            {
-                var (draws, covered) = _unsorted.GetValueOrDefault(kind + " " + path);
-                _unsorted[kind + " " + path] = (draws + 1, covered + area);
-            }
+            var (draws, covered) = _things.GetValueOrDefault((part, kind + " " + path));
+            _things[(part, kind + " " + path)] = (draws + 1, covered + area);
         }
 
         return part == _skipped;
@@ -160,9 +157,13 @@ internal sealed class DrawGroups : IDrawProbe
             text.AppendLine($"  {Parts[part].Name}");
         }
 
-        text.AppendLine($"{name}: what the last part holds, the largest first");
-        foreach (var (path, (draws, pixels)) in _unsorted.OrderByDescending(pair => pair.Value.Pixels).Take(12))
-            text.AppendLine($"{(double)draws / _fullFrames,6:0.0} {pixels / _fullFrames / 1000,7:0}  {path}");
+        text.AppendLine($"{name}: what the parts of many draws hold, the most drawn first");
+        foreach (var group in _things.GroupBy(pair => pair.Key.Part).Where(group => group.Sum(pair => pair.Value.Draws) > 4 * _fullFrames))
+        {
+            text.AppendLine($"  {Parts[group.Key].Name}:");
+            foreach (var ((_, what), (draws, pixels)) in group.OrderByDescending(pair => pair.Value.Draws).Take(8))
+                text.AppendLine($"{(double)draws / _fullFrames,6:0.0} {pixels / _fullFrames / 1000,7:0}  {what}");
+        }
 
         text.AppendLine($"{name}: whole frames by kind, slowest first");
         foreach (var kind in whole.GroupBy(frame => (frame.IsTick ? "tick" : "quiet") + (frame.Running.Length > 0 ? " + " + frame.Running : ""))

@@ -149,7 +149,7 @@ public sealed class SkillBehaviourTests : IDisposable
     {
         _game.ShowServerMatch(localSide: 0);
         Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
-        var copy = Zelvane.Engine.Scenes.Find<BoardScreenEffects>()!.Object.Get<Zelvane.Client.Toolkit.BWFlickerFeature>()!;
+        var copy = Zelvane.Engine.Scenes.Find<BoardScreenEffects>()!.Object.Find(BoardScreenEffects.FlickerName)!.Get<Zelvane.Client.Toolkit.BWFlickerFeature>()!;
         int CopiesOver(int frames)
         {
             var before = copy.Copies;

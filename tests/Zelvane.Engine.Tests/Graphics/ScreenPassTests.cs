@@ -50,4 +50,35 @@ public sealed class ScreenPassTests : IDisposable
         Assert.Equal(255, _stage.ColorAt(540, 960).Red);
         Assert.True(_stage.ColorAt(10, 10).Red < 60);
     }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_pass_that_hides_the_frame_spares_drawing_it_unless_a_pass_before_keeps_a_copy(bool copied, int draws)
+    {
+        var counted = new Speed.CountingGraphic { Color = Color.White };
+        _stage.Add(Ui.Layer(1, counted.Sized(200).On(Anchor.Center)));
+        _stage.Add(new SceneObject("Curtain").With(new Curtain(order: 1), new Copier(order: 0) { Enabled = copied }));
+
+        Assert.Equal((0, 0, 255), (_stage.ColorAt(540, 960).Red, _stage.ColorAt(540, 960).Green, _stage.ColorAt(540, 960).Blue));
+        Assert.Equal(draws, counted.Draws);
+    }
+
+    /// <summary>Covers the screen in blue.</summary>
+    private sealed class Curtain(int order) : ScreenPass(order)
+    {
+        protected override bool HidesFrame => true;
+
+        protected override void Apply(Painter painter) => painter.Canvas.DrawRect(painter.Bounds, painter.Fill(new Color(0, 0, 1)));
+    }
+
+    /// <summary>Would keep a copy of the frame: it must be drawn.</summary>
+    private sealed class Copier(int order) : ScreenPass(order)
+    {
+        protected override bool KeepsCopy => true;
+
+        protected override void Apply(Painter painter)
+        {
+        }
+    }
 }

@@ -5,9 +5,10 @@ namespace Zelvane.Client.Arena;
 /// <summary>
 /// The match's two screen effects: the flicker in two inks while the flicker object shows, and the impact frame's
 /// flashes. Both rest until a skill effect calls on them, the grade switched off so that an idle frame costs nothing.
-/// The copy of the frame that the flicker inks is switched on when the flicker first shows: until the copy has seen
-/// its object showing it cannot tell that it is wanted, and would copy every frame of the match. Once the flicker is
-/// over the copy goes on only as long as it may take to see that, since a copy that nothing shows is a slow frame lost.
+/// The copy of the frame that the flicker inks lives on the flicker object, so that it is taken while the flicker
+/// shows and from its first frame, never before or after: a copy that nothing shows is a slow frame lost, and one
+/// left from an earlier flicker shows another moment. The inked copy hides the whole frame, so a frame that is not
+/// copied, under a still camera, is not drawn beneath it.
 /// </summary>
 public sealed class BoardScreenEffects : Component
 {
@@ -17,10 +18,6 @@ public sealed class BoardScreenEffects : Component
     private readonly ColorGrade _grade = new() { Strength = 0 };
     private readonly ImpactFrameEffect _impact;
     private readonly SceneObject _gradeHolder;
-    /// <summary>The copy looks at the flicker object every tenth of a second, and counts from when it saw it show.</summary>
-    private const float CopyBufferSeconds = FlickerCue.ShownSeconds + 0.1f;
-
-    private readonly BWFlickerFeature _copy = new() { Enabled = false, EffectBufferTime = CopyBufferSeconds };
     private readonly SceneObject _flicker;
 
     private BoardScreenEffects()
@@ -36,10 +33,11 @@ public sealed class BoardScreenEffects : Component
     {
         var effects = new BoardScreenEffects();
         var ink = FlickerShaders.NewFlickerMaterial();
-        return new SceneObject("Screen effects").With(effects, effects._copy, new BWFlickerController_GrabTexture(ink)).Holding(
+        return new SceneObject("Screen effects").With(effects, new BWFlickerController_GrabTexture(ink)).Holding(
             effects._gradeHolder,
             new SceneObject("Impact").With(effects._impact),
-            effects._flicker.With(new ScreenTextureOverlay(ScreenTextures.CameraOpaque, ink)).Hide());
+            effects._flicker.With(new BWFlickerFeature { EffectBufferTime = 0 }, new ScreenTextureOverlay(ScreenTextures.CameraOpaque, ink) { IsOpaque = true })
+                .Hide());
     }
 
     protected override void OnUpdate()
@@ -47,7 +45,5 @@ public sealed class BoardScreenEffects : Component
         var playing = _impact.IsPlaying;
         if (_gradeHolder.Active != playing)
             _gradeHolder.Active = playing;
-        if (!_copy.Enabled && _flicker.IsActiveInScene)
-            _copy.Enabled = true;
     }
 }

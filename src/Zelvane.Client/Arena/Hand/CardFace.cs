@@ -7,7 +7,7 @@ namespace Zelvane.Client.Arena.Hand;
 
 /// <summary>
 /// The front of a card at hand size: picture, frame, cost drop, charge hexagon and name. Hand cards and the revealed
-/// opponent hand both wear it.
+/// opponent hand both wear it. It is kept as one picture while it holds still, as it does most of a match.
 /// </summary>
 public sealed class CardFace
 {
@@ -33,7 +33,7 @@ public sealed class CardFace
                 _name.Lines(1).AlongBottom(height * 0.045f, width * 0.08f).Tall(height * 0.13f),
                 CostBadge,
                 Box(ChargeBadge).Fill().Named("Charge").With(new DisplayForceDisableObject(ForceDisableObjectType.SorvelCharge)))
-            .Sized(width, height).Named("Face");
+            .Sized(width, height).Named("Face").With(new Flattened());
     }
 
     public SceneObject Root { get; }

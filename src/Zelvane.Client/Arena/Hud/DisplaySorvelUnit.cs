@@ -1,8 +1,11 @@
-using Zelvane.Client.Arena.Hand;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Arena.Hud;
 
-/// <summary>One point of energy: a segment that fills, with a glint riding its filling edge and a flash when full.</summary>
+/// <summary>
+/// One point of energy: a segment that fills, with a glint riding its filling edge and a flash when full. A segment
+/// that is full or empty is kept as one picture; only the one filling is drawn live.
+/// </summary>
 public sealed class DisplaySorvelUnit : Component
 {
     private readonly Image? _filled;
@@ -21,7 +24,7 @@ public sealed class DisplaySorvelUnit : Component
     /// <summary>A segment of the energy bar, or a cost pip of a hand card.</summary>
     public static DisplaySorvelUnit Segment(float width, float height)
     {
-        var fill = new Image(HandShade.White) { Fit = Fit.Stretch, FillDirection = FillDirection.Right }.Tinted(Palette.Blue);
+        var fill = new Image(FillShade.White) { Fit = Fit.Stretch, FillDirection = FillDirection.Right }.Tinted(Palette.Blue);
         var edge = new Solid(Palette.Paper.WithAlpha(0.9f)).Sized(Math.Max(3, width * 0.06f), height * 1.2f).Named("Edge");
         var flash = Theme.Glow(Palette.Blue, height * 2.4f).Glowing().Named("Ready");
         var unit = new DisplaySorvelUnit(fill, edge.Object, flash.Object);
@@ -30,7 +33,7 @@ public sealed class DisplaySorvelUnit : Component
                 fill.Fill(2),
                 edge.On(Anchor.Left),
                 flash.On(Anchor.Center).Hide())
-            .Sized(width, height).Named("Pip").With(unit);
+            .Sized(width, height).Named("Pip").With(unit, new Flattened());
         unit.SetFilled(0);
         return unit;
     }

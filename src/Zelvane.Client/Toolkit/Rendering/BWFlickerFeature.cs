@@ -18,6 +18,8 @@ public sealed class BWFlickerFeature() : ScreenPass((int)InjectionPoint.BeforeRe
     private bool _wasEffectActive;
     private bool _shouldRenderThisFrame = true;
     private int _skipCounter;
+    private long _decidedInFrame = -1;
+    private bool _copiesThisFrame;
 
     /// <summary>The size of the copy, as a share of the screen's.</summary>
     public float RenderScale { get; init; } = 0.5f;
@@ -70,9 +72,20 @@ public sealed class BWFlickerFeature() : ScreenPass((int)InjectionPoint.BeforeRe
         return false;
     }
 
+    /// <summary>Whether this frame is copied: asked before the frame is drawn, and decided once a frame.</summary>
+    protected override bool KeepsCopy
+    {
+        get
+        {
+            if (_decidedInFrame != Time.Frame)
+                (_decidedInFrame, _copiesThisFrame) = (Time.Frame, ShouldRender() && !(SkipStaticFrames && ShouldSkipFrame()));
+            return _copiesThisFrame;
+        }
+    }
+
     protected override void Apply(Painter painter)
     {
-        if (!ShouldRender() || (SkipStaticFrames && ShouldSkipFrame()))
+        if (!KeepsCopy)
             return;
 
         var area = painter.Bounds;
@@ -89,6 +102,17 @@ public sealed class BWFlickerFeature() : ScreenPass((int)InjectionPoint.BeforeRe
 
         ScreenTextures.Current.Set(ScreenTextures.CameraOpaque, _colorTexture.Snapshot());
         Copies++;
+    }
+
+    /// <summary>
+    /// A copy switched on looks at its effect object at once and copies its first frame, rather than trusting what it
+    /// saw before it rested: the copy it left then is of another moment.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        (_lastEffectCheckTime, _decidedInFrame) = (float.NegativeInfinity, -1);
+        _stillness.Forget();
     }
 
     protected override void OnDestroy() => _colorTexture?.Dispose();

@@ -15,6 +15,9 @@ internal sealed class CameraStillness
         return Vector3.Distance(position, _position) < 0.001f && turnedDegrees < 0.1f;
     }
 
+    /// <summary>Forgets where the camera was, so that it is next seen as having moved.</summary>
+    public void Forget() => _position = new Vector3(float.NaN);
+
     public void Remember(Camera camera) =>
         (_position, _rotation) = (camera.Object.WorldPosition, camera.Object.WorldRotation);
 }

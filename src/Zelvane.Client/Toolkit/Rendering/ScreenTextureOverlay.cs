@@ -9,6 +9,14 @@ public sealed class ScreenTextureOverlay(string textureName, Material? material 
 {
     public Material? Material { get; set; } = material;
 
+    /// <summary>
+    /// Whether the texture and what its material makes of it hide every pixel, as an inked copy of the whole frame
+    /// does: the frame under the overlay is then not drawn, unless a copy of it is being taken.
+    /// </summary>
+    public bool IsOpaque { get; init; }
+
+    protected override bool HidesFrame => IsOpaque && Strength >= 1 && ScreenTextures.Current.Get(textureName) is not null;
+
     protected override void Apply(Painter painter)
     {
         if (ScreenTextures.Current.Get(textureName) is not { } image)

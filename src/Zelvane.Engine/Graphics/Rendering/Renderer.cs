@@ -54,12 +54,17 @@ public sealed partial class Renderer : IDisposable
         (_viewport, _isCleared) = (viewport, false);
         Canvas.Save();
         Canvas.ClipRect(viewport.Area);
-        BeginGrade(display.Passes);
-        var toPixels = _painter.WorldToPixels = Projection.Interface * viewport.ToPixels;
-        foreach (var canvas in display.Canvases)
-            DrawCanvas(canvas, canvas.Object.WorldMatrix * toPixels);
+        var hiding = HidingPass(display.Passes);
+        if (hiding < 0)
+        {
+            BeginGrade(display.Passes);
+            var toPixels = _painter.WorldToPixels = Projection.Interface * viewport.ToPixels;
+            foreach (var canvas in display.Canvases)
+                DrawCanvas(canvas, canvas.Object.WorldMatrix * toPixels);
+        }
+
         ClearScreen();
-        ApplyPasses(display.Passes, viewport);
+        ApplyPasses(display.Passes, viewport, Math.Max(0, hiding));
         Canvas.RestoreToCount(1);
         WarmUp(display.Warming);
         Canvas.ResetMatrix();
@@ -232,9 +237,29 @@ public sealed partial class Renderer : IDisposable
         return SKRect.Create(bounds.Min.X, bounds.Min.Y, bounds.Width, bounds.Height);
     }
 
-    private void ApplyPasses(List<ScreenPass> passes, Viewport viewport)
+    /// <summary>
+    /// The last running pass that hides the whole frame with no pass before it keeping a copy of the frame: the frame
+    /// is then not drawn, and the passes start from it. -1 when the frame is drawn.
+    /// </summary>
+    private static int HidingPass(List<ScreenPass> passes)
     {
+        var hiding = -1;
         for (var i = 0; i < passes.Count; i++)
+        {
+            if (passes[i] is not { IsRunning: true, Strength: > 0 } pass)
+                continue;
+            if (pass.HidesFrame)
+                hiding = i;
+            if (pass.KeepsCopy)
+                break;
+        }
+
+        return hiding;
+    }
+
+    private void ApplyPasses(List<ScreenPass> passes, Viewport viewport, int first)
+    {
+        for (var i = first; i < passes.Count; i++)
         {
             if (passes[i] is not { IsRunning: true, Strength: > 0 } pass)
                 continue;

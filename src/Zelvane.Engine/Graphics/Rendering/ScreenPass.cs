@@ -20,6 +20,15 @@ public abstract class ScreenPass(int order = 0) : Component
     /// </summary>
     protected internal virtual SKColorFilter? FrameFilter => null;
 
+    /// <summary>
+    /// Whether the pass covers every pixel of the screen with its own, hiding all that was drawn before it: when it
+    /// does, and no pass before it keeps a copy of the frame, the frame beneath it is not drawn at all.
+    /// </summary>
+    protected internal virtual bool HidesFrame => false;
+
+    /// <summary>Whether the pass keeps a copy of what has been drawn this frame, for later frames to show.</summary>
+    protected internal virtual bool KeepsCopy => false;
+
     protected internal abstract void Apply(Painter painter);
 
     protected override void OnEnable()

@@ -10,7 +10,7 @@ using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Collection.Cards;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Client.Toolkit;
-using Zelvane.Client.Tutorial;
+using Zelvane.Client.Tutorial.Director;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;

@@ -7,7 +7,7 @@ using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Collection.Screen;
 using Zelvane.Client.Tests.Lobby;
 using Zelvane.Client.Tests.Model;
-using Zelvane.Client.Tutorial;
+using Zelvane.Client.Tutorial.Director;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Client.Tutorial.Scripts;
 using Zelvane.Core.Records.Content;

@@ -3,7 +3,7 @@ using Zelvane.Client.Model.Account;
 using Zelvane.Client.Services.Server;
 using Zelvane.Engine.Audio;
 
-namespace Zelvane.Client.Lobby.Intro;
+namespace Zelvane.Client.Startup.Intro;
 
 /// <summary>
 /// The illustrated scenes a new player sees once before the first game: they slide by on taps or when their phrase

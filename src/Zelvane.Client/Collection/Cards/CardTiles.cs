@@ -1,6 +1,6 @@
 using Zelvane.Client.Collection.Cards;
 
-namespace Zelvane.Client.Collection.Screen;
+namespace Zelvane.Client.Collection.Cards;
 
 /// <summary>
 /// The grid tiles by card id, one per card, shared by the collection and the deck builder so that a tile moves

@@ -1,4 +1,4 @@
-namespace Zelvane.Client.Lobby.Invites;
+namespace Zelvane.Client.Social.Invites;
 
 public sealed partial class DisplayPvpInvite
 {

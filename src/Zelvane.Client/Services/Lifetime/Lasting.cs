@@ -1,6 +1,6 @@
 using Zelvane.Client.Services.Lifetime;
 
-namespace Zelvane.Client.Lobby;
+namespace Zelvane.Client.Services.Lifetime;
 
 /// <summary>Keeps an overlay through every scene load, once a run.</summary>
 internal static class Lasting

@@ -1,6 +1,4 @@
-using SkiaSharp;
-
-namespace Zelvane.Client.Scenes;
+namespace Zelvane.Art;
 
 /// <summary>The title's scenery: a low sun, ridges that pale with distance, mist, a roof and bamboo, all cut from paper.</summary>
 public static class StartScenery

@@ -5,10 +5,11 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Client.Simulation;
+using Zelvane.Client.Tutorial.Battle;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Core.Records.Results;
 
-namespace Zelvane.Client.Tutorial.Battle;
+namespace Zelvane.Client.Tutorial.Director;
 
 /// <summary>
 /// The director of a scripted battle's scene: it starts the current step's battle on the device's match, runs its

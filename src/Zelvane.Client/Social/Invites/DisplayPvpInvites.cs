@@ -3,7 +3,7 @@ using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.Lifetime;
 
-namespace Zelvane.Client.Lobby.Invites;
+namespace Zelvane.Client.Social.Invites;
 
 /// <summary>
 /// The friends' match invites that wait, over whatever scene is open. It outlives the scenes, so an invite that

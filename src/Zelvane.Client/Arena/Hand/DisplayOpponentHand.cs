@@ -1,8 +1,7 @@
-using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Match;
 
-namespace Zelvane.Client.Arena.Hud;
+namespace Zelvane.Client.Arena.Hand;
 
 /// <summary>The opponent's hand, face up, for as long as the player holds the effect that reveals it.</summary>
 public sealed class DisplayOpponentHand : InjectableBehaviour

@@ -1,4 +1,4 @@
-namespace Zelvane.Client.Lobby.Intro;
+namespace Zelvane.Client.Startup.Intro;
 
 /// <summary>Brings a piece of a scene in when its scene becomes current: it settles from a little larger and fades up.</summary>
 public sealed class DioramaMotion(float fromScale = 1, float delaySeconds = 0, float seconds = 1.2f) : Component

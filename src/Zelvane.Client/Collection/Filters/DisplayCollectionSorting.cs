@@ -1,6 +1,6 @@
 using Zelvane.Client.Model.Collection;
 
-namespace Zelvane.Client.Collection.Screen;
+namespace Zelvane.Client.Collection.Filters;
 
 /// <summary>The sorting panel: three keys, the chosen one lit with an arrow for its direction; choosing it again turns it round.</summary>
 public sealed class DisplayCollectionSorting : InjectableBehaviour

@@ -1,7 +1,7 @@
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Screens;
 
-namespace Zelvane.Client.Lobby.Popups;
+namespace Zelvane.Client.Framework.Popups;
 
 /// <summary>Opens a popup when the control it sits on is clicked.</summary>
 public sealed class PopupCTA(PopupType type) : InjectableBehaviour, IClickHandler

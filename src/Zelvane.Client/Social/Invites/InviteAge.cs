@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zelvane.Client.Lobby.Invites;
+namespace Zelvane.Client.Social.Invites;
 
 /// <summary>How old a match invite is, in words, and whether it can still be taken up.</summary>
 public static class InviteAge

@@ -3,7 +3,7 @@ using Zelvane.Client.Model.Collection;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Collection.Screen;
+namespace Zelvane.Client.Collection.Filters;
 
 /// <summary>The filter panel: one skill effect, one rarity, and the highest cost and charge to show.</summary>
 public sealed class DisplayCollectionFilter : InjectableBehaviour

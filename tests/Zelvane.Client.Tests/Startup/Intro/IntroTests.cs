@@ -1,11 +1,11 @@
 using System.Numerics;
 using Zelvane.Art;
-using Zelvane.Client.Lobby.Intro;
+using Zelvane.Client.Startup.Intro;
 using Zelvane.Client.Tests.Services;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;
 
-namespace Zelvane.Client.Tests.Lobby.Intro;
+namespace Zelvane.Client.Tests.Startup.Intro;
 
 public sealed class IntroTests
 {

@@ -5,11 +5,10 @@ using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
-using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Core.Protocol;
 
-namespace Zelvane.Client.Lobby.Invites;
+namespace Zelvane.Client.Social.Invites;
 
 /// <summary>A friend's invite to a match: who asks, how long ago, and the answers while it still stands.</summary>
 public sealed partial class DisplayPvpInvite : InjectableBehaviour
@@ -36,6 +35,8 @@ public sealed partial class DisplayPvpInvite : InjectableBehaviour
     public string? ID => _data?.Id;
 
     public string? SenderId => _data?.SenderId;
+
+    public bool NameIsCutShort => _titleText.Layout.IsTruncated;
 
     /// <summary>Fills the row from an invite; callers start it without waiting for it.</summary>
     public async Task SetData(Notification notification, Action<string> callback)
@@ -64,7 +65,7 @@ public sealed partial class DisplayPvpInvite : InjectableBehaviour
     {
         if (_user is null)
             return;
-        if (!StartMatchHandler.HasFullDeck(_decks))
+        if (!_decks.HasFullDeck)
         {
             _toast.Dispatch(new ToastNotification("Setup your deck"));
             return;

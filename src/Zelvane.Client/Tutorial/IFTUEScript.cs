@@ -1,8 +1,8 @@
 using System.Collections;
 
-namespace Zelvane.Client.Model.Tutorial;
+namespace Zelvane.Client.Tutorial;
 
-/// <summary>What drives one tutorial step. The model keeps one per step and never runs it itself.</summary>
+/// <summary>What drives one tutorial step: the directors keep one per step and run it when the step is due.</summary>
 public interface IFTUEScript
 {
     /// <summary>The step's routine, resumed by the frame loop.</summary>

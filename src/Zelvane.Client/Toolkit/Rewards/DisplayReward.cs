@@ -2,7 +2,7 @@ using System.Globalization;
 using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
 
-namespace Zelvane.Client.Lobby.PostMatch;
+namespace Zelvane.Client.Toolkit;
 
 /// <summary>One prize in a row of prizes: the icon of its kind with a count, or the card itself for a card reward.</summary>
 public class DisplayReward : Component

@@ -1,6 +1,6 @@
 using Zelvane.Engine.Audio;
 
-namespace Zelvane.Client.Lobby.Intro;
+namespace Zelvane.Client.Startup.Intro;
 
 public sealed partial class DisplayIntro
 {

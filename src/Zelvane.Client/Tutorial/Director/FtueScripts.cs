@@ -2,7 +2,7 @@ using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tutorial.Battle;
 using Zelvane.Client.Tutorial.Scripts;
 
-namespace Zelvane.Client.Tutorial;
+namespace Zelvane.Client.Tutorial.Director;
 
 /// <summary>
 /// The script of each tutorial step, made once for the running game, which the directors run; a step left out has

@@ -1,6 +1,6 @@
 using Zelvane.Client.Model.Collection;
 
-namespace Zelvane.Client.Collection.Screen;
+namespace Zelvane.Client.Collection.Filters;
 
 /// <summary>The collection's search field: what is typed narrows the cards to those whose name matches it.</summary>
 public sealed class DisplayCollectionSearch : InjectableBehaviour
