@@ -12,11 +12,6 @@ namespace Zelvane.Client.Collection.Boosters;
 public sealed partial class DisplayBoosterOpening
 {
     private const int RarityBurst = 70;
-
-    // What moves in every frame of a reveal lies on layers of its own over the lobby's, in the order in which it is
-    // drawn: the lobby's layer, backdrop and dim, then holds still and is kept as one picture, not drawn again each frame.
-    private const int RevealLayer = 1;
-    private const int SkipLayer = 2;
     private static readonly Vector2 RecapTileSize = new(300, 440);
 
     // The hand that teaches the rub sweeps across the middle of the scroll.
@@ -33,7 +28,7 @@ public sealed partial class DisplayBoosterOpening
     private readonly Label _timeRemainingLabel = Theme.Number().TextSize(34);
     private readonly Label _boosterCountLabel = Theme.Number().TextSize(64).Tinted(Palette.Gold);
     private readonly ProgressBar _dailyBoosterProgressFill = Theme.Bar(Tone.Gold, 28);
-    private readonly SceneObject _recapContainer = Grid(3, Space.Medium).Named("RecapGrid");
+    private readonly SceneObject _recapContainer = CentredGrid(Grid(3, Space.Medium).Named("RecapGrid"));
     private readonly SceneObject _swipeGesture = Picture("Arenas/Rat/HandGesture").Sized(140).Object.Named("SwipeHint");
     private readonly SceneObject _revealFlash = new Solid(Color.White).Fill().Named("RevealFlash").Object;
     private readonly SceneObject[] _rarityVFX = Array.ConvertAll(Enum.GetValues<CardRarity>(), RarityBurstOf);
@@ -77,7 +72,7 @@ public sealed partial class DisplayBoosterOpening
                 _opening3D.Fill(new Insets(0, 700, 0, 500)),
                 _swipeGesture.On(Anchor.Center, SwipeFrom.X, SwipeFrom.Y).Hide(),
                 _cta.Fill(), _video.Fill().Hide(), _reveal.Fill().Hide(), _recap.Hide(),
-                Layer(SkipLayer, _skipButton.Hide()).Named("SkipLayer"),
+                _skipButton.Hide(),
                 _cardDetails.Build().Hide())
             .Fill().Named("BoostersScreen").With(this, _openingMusic);
     }
@@ -147,15 +142,13 @@ public sealed partial class DisplayBoosterOpening
         _tapHint = Column(Space.Small, _tapHintHand, _tapHintLabel).Along(Align.Center).Named("TapHint").Hide();
         return Group(
                 new Solid(Palette.Ink.WithAlpha(0.55f)).Fill().Clickable(ShowNextCard).Named("Reveal").Object.Fill(),
-                Layer(RevealLayer,
-                        effects,
-                        tilt.With(new DragRotate(tilt) { Animate = false }, new RegisterSceneObjectReference(SceneObjectRef.CardRevealStack)),
-                        _newLabel.On(Anchor.Top, 0, -(Space.Header + 240)),
-                        // Between the card and its descriptions, so that the hand stays clear of the skill's text.
-                        _tapHint.On(Anchor.Center, 0, -380),
-                        LegendaryVideoContainer(),
-                        _revealFlash)
-                    .Named("RevealMotion"))
+                effects,
+                tilt.With(new DragRotate(tilt) { Animate = false }, new RegisterSceneObjectReference(SceneObjectRef.CardRevealStack)),
+                _newLabel.On(Anchor.Top, 0, -(Space.Header + 240)),
+                // Between the card and its descriptions, so that the hand stays clear of the skill's text.
+                _tapHint.On(Anchor.Center, 0, -380),
+                LegendaryVideoContainer(),
+                _revealFlash)
             .Named("RevealPart");
     }
 
@@ -191,6 +184,13 @@ public sealed partial class DisplayBoosterOpening
         _currentScreen.Set(LobbyScreen.Collection, (int)CollectionStates.Collection);
         _currentScreen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
         _currentScreen.Set(LobbyScreen.Collection, (int)CollectionStates.Collection);
+    }
+
+    /// <summary>A short last row of the recap sits in the middle, under the cards above it.</summary>
+    private static SceneObject CentredGrid(SceneObject grid)
+    {
+        grid.Get<GridLayout>()!.LastRow = Align.Center;
+        return grid;
     }
 
     /// <summary>The badge on a recap tile of a card the player did not have.</summary>
