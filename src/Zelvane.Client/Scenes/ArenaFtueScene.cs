@@ -2,7 +2,6 @@ using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Match;
-using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Simulation;
 using Zelvane.Client.Toolkit;
 using Zelvane.Client.Tutorial.Battle;

@@ -1,9 +1,9 @@
 using Zelvane.Client.Arena;
 using Zelvane.Client.Framework.Navigation;
-using Zelvane.Client.Lobby.Intro;
 using Zelvane.Client.Lobby.Settings;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Startup;
+using Zelvane.Client.Startup.Intro;
 using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Scenes;

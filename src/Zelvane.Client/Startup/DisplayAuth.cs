@@ -3,7 +3,6 @@ using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Tutorial;
-using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Device;
 using Zelvane.Client.Services.Server;
 using Zelvane.Client.Services.SignIn;

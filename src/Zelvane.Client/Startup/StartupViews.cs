@@ -1,3 +1,5 @@
+using Zelvane.Client.Startup.Intro;
+
 namespace Zelvane.Client.Startup;
 
 /// <summary>The start scene's panels that the start-up shows and hides.</summary>
@@ -7,4 +9,4 @@ public sealed record StartupViews(
     SceneObject MaintenanceContainer,
     Label MaintenanceText,
     SceneObject VersionIncompatibleContainer,
-    Lobby.Intro.DisplayIntro? Intro = null);
+    DisplayIntro? Intro = null);

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
@@ -11,8 +14,13 @@ namespace Zelvane.Server.Matches;
 /// </summary>
 public sealed class MatchView(int side)
 {
-    private Dictionary<string, string> _sent = [];
-    private string _player = "";
+    private readonly SentJson _json = new();
+    private readonly Dictionary<string, SentCard> _sent = [];
+    private readonly List<string> _gone = [];
+    private readonly List<byte[]?> _diffJson = [];
+    private readonly ArrayBufferWriter<byte> _body = new(16 * 1024);
+    private byte[]? _player;
+    private int _look;
 
     public int Side { get; } = side;
 
@@ -20,15 +28,16 @@ public sealed class MatchView(int side)
     public List<Deployment> Whole(LanesMatchState state)
     {
         var cards = new List<Deployment>(state.Deployments.Count);
-        var sent = new Dictionary<string, string>();
+        _sent.Clear();
         foreach (var card in state.Deployments)
         {
             var seen = Seen(state, card);
             cards.Add(seen);
-            sent[seen.UID ?? ""] = RecordJson.Write(Partial(seen));
+            var sent = new SentCard { Look = _look };
+            _json.Changed(Partial(seen), ref sent.Json);
+            _sent[seen.UID ?? ""] = sent;
         }
 
-        _sent = sent;
         return cards;
     }
 
@@ -36,26 +45,69 @@ public sealed class MatchView(int side)
     public List<DeploymentDiff> Diff(LanesMatchState state)
     {
         var diffs = new List<DeploymentDiff>();
-        var now = new Dictionary<string, string>();
+        _diffJson.Clear();
+        var look = ++_look;
         foreach (var card in state.Deployments)
         {
             // Every tick, every card: copied field by field, never through a round of JSON.
             var partial = SeenPartial(state, card);
             var uid = card.UID ?? "";
-            var text = RecordJson.Write(partial);
-            now[uid] = text;
-            if (!_sent.TryGetValue(uid, out var before) || before != text)
+            if (!_sent.TryGetValue(uid, out var sent))
+                _sent[uid] = sent = new SentCard();
+            sent.Look = look;
+            if (_json.Changed(partial, ref sent.Json))
+            {
                 diffs.Add(new DeploymentDiff { Uid = uid, Diff = partial });
+                _diffJson.Add(sent.Json);
+            }
         }
 
-        foreach (var uid in _sent.Keys)
+        _gone.Clear();
+        foreach (var (uid, sent) in _sent)
         {
-            if (!now.ContainsKey(uid))
-                diffs.Add(new DeploymentDiff { Uid = uid, Removed = true });
+            if (sent.Look != look)
+                _gone.Add(uid);
         }
 
-        _sent = now;
+        foreach (var uid in _gone)
+        {
+            _sent.Remove(uid);
+            diffs.Add(new DeploymentDiff { Uid = uid, Removed = true });
+            _diffJson.Add(null);
+        }
+
         return diffs;
+    }
+
+    /// <summary>
+    /// The diff as the JSON that a tick sends, each changed card's part taken from the bytes that were written to tell
+    /// whether it changed, rather than written a second time.
+    /// </summary>
+    public string DiffJson(LanesMatchState state)
+    {
+        var diffs = Diff(state);
+        _body.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(_body))
+        {
+            writer.WriteStartArray();
+            for (var i = 0; i < diffs.Count; i++)
+            {
+                // The names and their order are those of the diff's record, as the serializer writes it.
+                writer.WriteStartObject();
+                writer.WriteString("uid", diffs[i].Uid);
+                writer.WritePropertyName("diff");
+                if (_diffJson[i] is { } json)
+                    writer.WriteRawValue(json, skipInputValidation: true);
+                else
+                    writer.WriteNullValue();
+                writer.WriteBoolean("removed", diffs[i].Removed);
+                writer.WriteEndObject();
+            }
+
+            writer.WriteEndArray();
+        }
+
+        return Encoding.UTF8.GetString(_body.WrittenSpan);
     }
 
     /// <summary>The own player's record when it changed since the last look, else null.</summary>
@@ -71,10 +123,8 @@ public sealed class MatchView(int side)
             Deck = [.. player.Deck ?? []],
         };
         // Whether a point just came in is news only along with the point itself.
-        var text = RecordJson.Write(partial);
-        if (!force && text == _player)
+        if (!_json.Changed(partial, ref _player) && !force)
             return null;
-        _player = text;
         partial.PlayerSorvelJustUpdated = player.PlayerSorvelJustUpdated;
         return partial;
     }
@@ -211,4 +261,11 @@ public sealed class MatchView(int side)
         Preview = card.Preview,
         OverrideCanMove = card.OverrideCanMove,
     };
+
+    /// <summary>A card's JSON as this side last got it, and the look that last saw the card on the board.</summary>
+    private sealed class SentCard
+    {
+        public byte[]? Json;
+        public int Look;
+    }
 }

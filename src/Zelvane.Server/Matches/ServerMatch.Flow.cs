@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Zelvane.Core.Protocol;
@@ -18,7 +19,8 @@ public sealed partial class ServerMatch
     /// <summary>After a long stall the match catches up over several firings, not in one burst.</summary>
     private const int MaxTicksAtOnce = 4;
 
-    private string _lanesSent = "";
+    private readonly SentJson _lanesJson = new();
+    private byte[]? _lanesSent;
 
     private void Deploy(Seat seat, string body)
     {
@@ -61,7 +63,7 @@ public sealed partial class ServerMatch
         if (waiting)
             return;
         _tickingSince = _services.Clock.GetTimestamp();
-        _ticker = _services.Clock.CreateTimer(_ => TickOrStop(), null, TickPeriod, TickPeriod);
+        _ticker = _services.Clock.CreateTimer(_ => TickOrStop(), null, TickPeriod, Timeout.InfiniteTimeSpan);
         SendToAll(ServerOpCode.MatchReady, "");
     }
 
@@ -73,13 +75,22 @@ public sealed partial class ServerMatch
     {
         try
         {
-            // A timer counts each period from when it last fired, so every late firing would slow the match's clock for
-            // good: play the ticks that the time since the start asks for, with a quarter period's grace for a timer's
-            // coarser clock.
+            // Play the ticks that the time since the start asks for, with a quarter period's grace for a timer that
+            // fires a little early on its coarser clock.
             var period = TickPeriod.Ticks;
             var due = (_services.Clock.GetElapsedTime(_tickingSince).Ticks + period / 4) / period;
-            for (var played = 0; played < MaxTicksAtOnce && TakeDueTick(due); played++)
+            var played = 0;
+            while (played < MaxTicksAtOnce && TakeDueTick(due))
+            {
                 Tick();
+                played++;
+            }
+
+            lock (_gate)
+            {
+                if (!_ended)
+                    _ticker?.Change(UntilNextTick(caughtUp: played < MaxTicksAtOnce), Timeout.InfiniteTimeSpan);
+            }
         }
         catch (Exception fault)
         {
@@ -95,6 +106,21 @@ public sealed partial class ServerMatch
 
             _services.Registry.Remove(Id);
         }
+    }
+
+    /// <summary>
+    /// The wait for the moment that the next tick is due, counted from the match's start. A timer that repeats counts
+    /// each period from its last firing instead: its lateness would add up, and a firing that then came early against
+    /// that drifting beat would find no tick due, leaving a gap of two periods. Behind after a long stall, the match
+    /// plays on a period later, so that it catches up over several firings rather than in one burst.
+    /// </summary>
+    private TimeSpan UntilNextTick(bool caughtUp)
+    {
+        if (!caughtUp)
+            return TickPeriod;
+        var next = TimeSpan.FromTicks((Interlocked.Read(ref _ticksPlayed) + 1) * TickPeriod.Ticks);
+        var wait = next - _services.Clock.GetElapsedTime(_tickingSince);
+        return wait > TimeSpan.Zero ? wait : TimeSpan.Zero;
     }
 
     /// <summary>Counts a tick as played when one is due; firings that overlap never play the same tick twice.</summary>
@@ -117,7 +143,7 @@ public sealed partial class ServerMatch
         if (Setup.Kind != MatchKind.Practice)
             throw new ApiException(ApiStatus.Forbidden, "Only a practice match may be reset.");
         _game = NewGame(_game.State.Random.Next(), ++_resets);
-        _lanesSent = "";
+        _lanesSent = null;
         foreach (var seat in _seats.Values)
         {
             seat.View = new MatchView(seat.Side);
@@ -136,9 +162,8 @@ public sealed partial class ServerMatch
     private void Publish()
     {
         var firings = _game.TakeFirings();
-        var lanes = RecordJson.Write(_game.State.Board.Lanes ?? []);
-        var lanesChanged = lanes != _lanesSent;
-        _lanesSent = lanes;
+        var lanesChanged = _lanesJson.Changed(_game.State.Board.Lanes ?? [], ref _lanesSent);
+        var lanes = lanesChanged ? Encoding.UTF8.GetString(_lanesSent!) : "";
         foreach (var seat in _seats.Values)
         {
             if (!seat.Present)
@@ -149,7 +174,7 @@ public sealed partial class ServerMatch
                 continue;
             }
 
-            Send(seat, ServerOpCode.DeploymentsDiff, RecordJson.Write(seat.View.Diff(_game.State)));
+            Send(seat, ServerOpCode.DeploymentsDiff, seat.View.DiffJson(_game.State));
             if (seat.View.PlayerChange(_game.Sides[seat.Side].Player) is { } change)
                 Send(seat, ServerOpCode.PlayerDataDiff, RecordJson.Write(change));
             if (lanesChanged)

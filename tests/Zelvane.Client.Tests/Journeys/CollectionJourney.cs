@@ -1,3 +1,4 @@
+using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
@@ -26,6 +27,17 @@ public sealed class CollectionJourney
         Pictures(game, "filter-empty");
         await game.Tap("Clear filters");
         await game.Tap("Filter");
+
+        // Sorting by charge starts low to high, and the same key again turns it round.
+        await game.Tap("Sort");
+        await game.Tap("Charge");
+        await game.Until(() => game.Get<CollectionFilterModel>() is { OrderProperty: FilterOrderProperty.Sorvel, Order: FilterOrder.Ascending });
+        await game.Tap("Charge");
+        await game.Until(() => game.Get<CollectionFilterModel>().Order == FilterOrder.Descending);
+        await game.Run(0.3f);
+        Pictures(game, "sorted");
+        Assert.Equal(game.Read(() => HighestCharge(game)), game.Read(() => FirstShownCharge(game)));
+        await game.Tap("Sort");
 
         await game.Tap("Search");
         game.Stage.Type("<b>pip");
@@ -57,6 +69,21 @@ public sealed class CollectionJourney
         await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup == PopupType.CardZoomed);
         await game.Run(0.5f);
         Pictures(game, "zoom");
+        // A drag tilts the card, which swings back once let go.
+        var tilt = game.Read(() => Zelvane.Engine.Scenes.Objects
+            .Select(at => at.Get<Zelvane.Client.Collection.Cards.DragRotate>()).First(drag => drag is { Object.IsActiveInScene: true })!);
+        await game.Call(() =>
+        {
+            var middle = new System.Numerics.Vector2(540, 1100);
+            game.Stage.Press(middle);
+            game.Stage.MoveTo(middle + new System.Numerics.Vector2(220, 120), frames: 8);
+        });
+        await game.Run(0.1f);
+        Pictures(game, "zoom-tilted");
+        Assert.True(game.Read(() => tilt.Magnitude) > 10);
+        await game.Call(game.Stage.Release);
+        await game.Run(0.3f);
+        Assert.Equal(0, game.Read(() => tilt.Magnitude));
         await game.Tap("Close");
         await game.Until(() => game.Get<CurrentScreenModel>().OpenedPopup is null);
         await game.Run(0.5f);
@@ -98,6 +125,20 @@ public sealed class CollectionJourney
         await game.Tap("Close");
         await game.Tap("Back");
         await game.Until(() => game.CanTap("Chapter 1"));
+    }
+
+    private static int HighestCharge(Game game)
+    {
+        var content = game.Get<Zelvane.Client.Model.Content.ContentModel>();
+        return game.Get<CollectionModel>().Get()!.Cards!.Keys.Max(id => content.GetCardContent(id)!.Rank);
+    }
+
+    /// <summary>The charge of the card in the grid's first place.</summary>
+    private static int FirstShownCharge(Game game)
+    {
+        var first = game.Get<CardTiles>().All.Values
+            .Where(tile => tile.Object.IsActiveInScene).MinBy(tile => tile.Object.SiblingIndex)!;
+        return game.Get<Zelvane.Client.Model.Content.ContentModel>().GetCardContent(first.Id)!.Rank;
     }
 
     /// <summary>A veteran with the shards and common tokens for one upgrade.</summary>

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zelvane.Client.Framework.Navigation;
-using Zelvane.Client.Lobby.Intro;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Startup;
+using Zelvane.Client.Startup.Intro;
 using Zelvane.Engine;
 using Zelvane.Engine.Audio;
 using Zelvane.Testing.Game;

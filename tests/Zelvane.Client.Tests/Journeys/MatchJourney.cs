@@ -1,8 +1,11 @@
+using System.Numerics;
+using Zelvane.Client.Arena.Hand;
+using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
-using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Match;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Client.Tests.Journeys;
@@ -48,15 +51,37 @@ public sealed class MatchJourney
         Assert.True(game.Get<WalletModel>().Get()!.Shards > shards);
     }
 
-    // The developer ends the match from the developer panel, by its keys and a tap, as a tester would.
+    // The developer plays a card from the hand, lets it walk, then ends the match from the developer panel, by its
+    // keys and a tap, as a tester would.
     private static async Task WinTheMatch(Game game)
     {
         await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         await game.Run(5);
+        var middleLane = new Vector2(Screen.Size.X / 2, Screen.Size.Y * 0.6f);
+        for (var attempt = 0; attempt < 12 && OwnOnBoard(game) == 0; attempt++)
+        {
+            await game.Call(() =>
+            {
+                var hand = Engine.Scenes.Find<DisplayInventoryCards>()!;
+                game.Stage.Press(hand.Cards.Values.First().Object.ScreenRect().Center);
+                game.Stage.MoveTo(middleLane, frames: 20);
+                game.Stage.Release();
+            });
+            await game.Run(2);
+        }
+
+        Assert.True(OwnOnBoard(game) > 0, "no card of the player's reached the board");
+        await game.Run(3);
         game.Stage.PressKeys(Key.Shift, Key.Grave);
         await game.Until(() => game.CanTap("WinMatch") || game.Stage.Shows("WinMatch"));
         game.Stage.ScrollTo("WinMatch");
         await game.Tap("WinMatch");
         await game.Until(() => game.Shows("Tap to continue"), withinSeconds: 30);
     }
+
+    private static int OwnOnBoard(Game game) => game.Read(() =>
+    {
+        var side = Injector.Get<PlayerModel>().Get()?.SpawnPointIndex ?? 0;
+        return Injector.Get<DeploymentModel>().Get().Count(deployment => deployment.SpawnPointIndex == side);
+    });
 }

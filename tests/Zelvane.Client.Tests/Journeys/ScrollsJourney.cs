@@ -82,6 +82,7 @@ public sealed class ScrollsJourney
             .Select(at => at.Get<Zelvane.Client.Collection.Screen.DisplayFolioCard>()).First(tile => tile is { HasDuplicates: true, Object.IsActiveInScene: true })!));
         await game.Tap("Duplicates");
         await game.Until(() => game.CanTap("Convert"));
+        await game.Run(0.4f);
         game.Picture("duplicates");
         await game.Tap("Convert");
         await game.Run(0.5f);

@@ -1,6 +1,5 @@
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Account;
-using Zelvane.Client.Model.Tutorial;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Client.Tests.Journeys;

@@ -1,10 +1,9 @@
 using Zelvane.Client.Framework.Navigation;
-using Zelvane.Client.Lobby.Invites;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
-using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Social.Invites;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Engine;
@@ -47,6 +46,14 @@ public sealed class InviteTests
         stage.Tap("Dismiss");
         Assert.Empty(List.Views);
         Assert.DoesNotContain(Notifications.GetMatchInvites(), invite => invite.SenderId == "nemi");
+    }
+
+    [Fact]
+    public void An_inviter_s_name_of_the_longest_allowed_length_reads_whole_on_the_row()
+    {
+        using var stage = Lobby(("tobren", "Tobren-sendai of the Moor Gates!", 2));
+        stage.Run(1);
+        Assert.False(List.Views["tobren"].NameIsCutShort);
     }
 
     [Fact]

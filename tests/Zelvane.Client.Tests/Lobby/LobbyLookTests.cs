@@ -1,5 +1,7 @@
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
+using Zelvane.Client.Lobby.Arena;
+using Zelvane.Client.Lobby.Header;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Screens;
@@ -80,6 +82,19 @@ public sealed class LobbyLookTests
         Assert.True(stage.Shows("<b>Wandering</b>"));
         Assert.True(stage.Shows("[color=red]Dawn"));
         stage.Pictures("arena-long-names");
+    }
+
+    [Fact]
+    public void A_player_s_name_and_a_deck_s_name_of_the_longest_allowed_length_read_whole()
+    {
+        using var stage = new LobbyStage();
+        Get<AccountModel>().Set(new User { Id = stage.UserId, Username = "Tobren-sendai of the Moor Gates!" });
+        Get<DecksModel>().Set(new DecksData { Decks = [new DeckData { Name = "Dawn Patrol, the Long Rd", CardIds = [.. DawnPatrol] }] });
+        stage.Open();
+
+        Assert.False(Engine.Scenes.Find<DisplayPlayerBadge>()!.NameIsCutShort);
+        Assert.False(Engine.Scenes.Find<DisplayCurrentDeck>()!.NameIsCutShort);
+        stage.Pictures("arena-longest-names");
     }
 
     [Fact]

@@ -72,6 +72,31 @@ public sealed class ServerClientTests
         Assert.False(server.IsConnected);
     }
 
+    /// <summary>
+    /// The line drops in the moment between the socket's opening and the game's first call down it. The server may
+    /// not know the socket yet when it is told to drop it, so the moment is tried again until it falls right.
+    /// </summary>
+    [Fact]
+    public void A_socket_that_drops_before_the_player_appears_online_is_a_lost_connection_and_no_error_of_the_game()
+    {
+        using var stage = new ServiceStage();
+        var server = ServiceStage.Get<ServerClient>();
+        var session = stage.SignIn();
+        var lost = 0;
+        server.ConnectionLost.Add(() => lost++);
+        server.Connected.Add(() => stage.Server.Backend.Hub.Disconnect(session.UserId));
+
+        for (var attempt = 0; attempt < 10 && lost == 0; attempt++)
+        {
+            stage.Finish(server.Reconnect(session));
+            stage.Run(0.5f);
+        }
+
+        Assert.True(lost > 0);
+        Assert.False(server.IsConnected);
+        Assert.Contains(stage.Log, line => line.Contains("Reconnected as: " + session.Username, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_notification_sent_to_the_player_arrives_as_a_signal_on_the_frame_loop()
     {

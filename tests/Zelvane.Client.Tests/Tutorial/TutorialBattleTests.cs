@@ -3,7 +3,6 @@ using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Simulation;
-using Zelvane.Client.Tutorial.Battle;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Tutorial;
 using Zelvane.Engine;

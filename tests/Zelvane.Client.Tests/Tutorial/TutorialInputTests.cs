@@ -4,7 +4,7 @@ using Zelvane.Client.Lobby.Footer;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Lobby;
-using Zelvane.Client.Tutorial;
+using Zelvane.Client.Tutorial.Director;
 using Zelvane.Client.Tutorial.Lobby;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;

@@ -23,9 +23,11 @@ public sealed class TickClockTests
         Assert.Equal(12, table.Match(matchId).Game.State.Tick);
     }
 
-    /// <summary>The server's clock, with a match's tick timer that fires only every second period.</summary>
+    /// <summary>The server's clock, with a match's tick timer that fires each time a whole period after it was set for.</summary>
     private sealed class LateTickTimers(FakeTimeProvider clock, double tickSeconds) : TimeProvider
     {
+        private readonly TimeSpan _period = TimeSpan.FromSeconds(tickSeconds);
+
         public int Firings { get; private set; }
 
         public override DateTimeOffset GetUtcNow() => clock.GetUtcNow();
@@ -38,13 +40,22 @@ public sealed class TickClockTests
 
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
         {
-            if (period != TimeSpan.FromSeconds(tickSeconds))
+            if (dueTime != _period)
                 return clock.CreateTimer(callback, state, dueTime, period);
-            return clock.CreateTimer(given =>
+            return new LateTimer(clock.CreateTimer(given =>
             {
                 Firings++;
                 callback(given);
-            }, state, 2 * dueTime, 2 * period);
+            }, state, dueTime + _period, period), _period);
+        }
+
+        private sealed class LateTimer(ITimer timer, TimeSpan late) : ITimer
+        {
+            public bool Change(TimeSpan dueTime, TimeSpan period) => timer.Change(dueTime + late, period);
+
+            public void Dispose() => timer.Dispose();
+
+            public ValueTask DisposeAsync() => timer.DisposeAsync();
         }
     }
 }

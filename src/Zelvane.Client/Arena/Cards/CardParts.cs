@@ -1,5 +1,3 @@
-using Zelvane.Client.Arena.Hud;
-
 namespace Zelvane.Client.Arena;
 
 /// <summary>The pieces of a card view that the view drives: its face, its marks and its badges.</summary>

@@ -1,4 +1,3 @@
-using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Toolkit;
 

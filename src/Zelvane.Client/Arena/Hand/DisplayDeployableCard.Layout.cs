@@ -9,7 +9,7 @@ public sealed partial class DisplayDeployableCard
     private const float PipWidth = 22;
 
     private readonly CardFace _face = new();
-    private readonly Image _fill = new Image(HandShade.White) { Fit = Fit.Stretch, FillDirection = FillDirection.Down }
+    private readonly Image _fill = new Image(FillShade.White) { Fit = Fit.Stretch, FillDirection = FillDirection.Down }
         .Tinted(Palette.Ink.WithAlpha(0.62f));
     private readonly Image _keywordIcon = Picture((Sprite?)null);
     private readonly Image _held = Theme.Glow(Palette.Gold, 1).Glowing();

@@ -53,6 +53,18 @@ public sealed partial class DisplayDeployableCard : InjectableBehaviour, IPressH
 
     public bool IsDimmed => _dimmer.Active;
 
+    /// <summary>How far the dragged copy leans after the pointer, in degrees: pitch, then yaw.</summary>
+    public Vector2 TiltDegrees
+    {
+        get
+        {
+            var (x, y, z, w) = (_tile.Rotation.X, _tile.Rotation.Y, _tile.Rotation.Z, _tile.Rotation.W);
+            var pitch = MathF.Asin(Math.Clamp(2 * (w * x - y * z), -1, 1));
+            var yaw = MathF.Atan2(2 * (w * y + x * z), 1 - 2 * (x * x + y * y));
+            return new Vector2(pitch, yaw) * (180 / MathF.PI);
+        }
+    }
+
     public int SorvelCharge => _card?.Rank ?? 0;
 
     public int InvocationCost => _skill is { InvocationCost: not 0 } skill ? skill.InvocationCost : _card?.Rank ?? 0;

@@ -25,14 +25,19 @@ public sealed class DisplayNextCard : InjectableBehaviour
 
     public string? Showing { get; private set; }
 
+    public bool IsShown => _card.Root.Active;
+
     protected override void OnStart()
     {
         Follow(Redraw, _player.Updated);
         Listen(_skills.Updated, OnSkillUpdated);
     }
 
+    // While the deck is being shuffled the next card is not known: the ticks that come meanwhile keep it hidden.
     private void Redraw()
     {
+        if (_shuffeling)
+            return;
         var deck = _player.Get()?.Deck;
         var id = deck is [.., var last] ? last : null;
         var card = _content.GetCardContent(id);

@@ -1,4 +1,3 @@
-using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Match;

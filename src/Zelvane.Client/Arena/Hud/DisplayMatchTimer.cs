@@ -2,6 +2,7 @@ using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.Arena;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Arena.Hud;
 
@@ -14,7 +15,7 @@ public sealed class DisplayMatchTimer : InjectableBehaviour
     [Inject] private SelectedMatchTypeModel _selectedMatch = null!;
 
     private readonly Label _timerLabel = Theme.Number().TextSize(64);
-    private readonly Image _timerFill = new Image(Hand.HandShade.White) { Fit = Fit.Stretch }.Tinted(Palette.Blue.WithAlpha(0.8f));
+    private readonly Image _timerFill = new Image(FillShade.White) { Fit = Fit.Stretch }.Tinted(Palette.Blue.WithAlpha(0.8f));
     private float _matchEndsAt;
     private int _shownSeconds = -1;
 

@@ -22,17 +22,9 @@ public sealed class DisplayOpponentName : InjectableBehaviour
     [Inject] private ContentModel _content = null!;
     [Inject] private FtueModel _ftue = null!;
 
-    private const float NameSizePx = 40;
+    private readonly Label _nameLabel = Theme.Heading().TextSize(40).AlignedLeft().FittingNames();
 
-    // A long name first shrinks on its one line, then breaks onto a second at half size, so that every name a
-    // player may choose reads whole in the corner.
-    private readonly Label _nameLabel = Theme.Heading().TextSize(NameSizePx).AlignedLeft().Lines(2);
-
-    public Label Build()
-    {
-        _nameLabel.SmallestScale = 0.38f;
-        return _nameLabel.Tall(NameSizePx * 1.25f).Named("OpponentName").With(this);
-    }
+    public Label Build() => _nameLabel.Named("OpponentName").With(this);
 
     public string Text => _nameLabel.Text;
 

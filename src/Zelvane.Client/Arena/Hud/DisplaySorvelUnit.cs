@@ -1,4 +1,4 @@
-using Zelvane.Client.Arena.Hand;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Arena.Hud;
 
@@ -24,7 +24,7 @@ public sealed class DisplaySorvelUnit : Component
     /// <summary>A segment of the energy bar, or a cost pip of a hand card.</summary>
     public static DisplaySorvelUnit Segment(float width, float height)
     {
-        var fill = new Image(HandShade.White) { Fit = Fit.Stretch, FillDirection = FillDirection.Right }.Tinted(Palette.Blue);
+        var fill = new Image(FillShade.White) { Fit = Fit.Stretch, FillDirection = FillDirection.Right }.Tinted(Palette.Blue);
         var edge = new Solid(Palette.Paper.WithAlpha(0.9f)).Sized(Math.Max(3, width * 0.06f), height * 1.2f).Named("Edge");
         var flash = Theme.Glow(Palette.Blue, height * 2.4f).Glowing().Named("Ready");
         var unit = new DisplaySorvelUnit(fill, edge.Object, flash.Object);

@@ -1,6 +1,7 @@
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Arena.Hud;
 
@@ -20,7 +21,7 @@ public sealed class DisplayWinningBar : InjectableBehaviour
     [Inject] private AccountModel _account = null!;
     [Inject] private FtueModel _ftue = null!;
 
-    private readonly Image _ownShare = new Image(Hand.HandShade.White) { Fit = Fit.Stretch, FillDirection = FillDirection.Right }.Tinted(Palette.Blue);
+    private readonly Image _ownShare = new Image(FillShade.White) { Fit = Fit.Stretch, FillDirection = FillDirection.Right }.Tinted(Palette.Blue);
     private readonly Image _playerAvatar = Picture((Sprite?)null, Fit.Cover);
     private readonly Image _opponentAvatar = Picture((Sprite?)null, Fit.Cover);
     private readonly SceneObject _opponentFillVfx = Theme.Glow(Palette.Red, 80).Glowing().On(Anchor.Right, -20, 0).Named("OpponentGain").Hide().Object;

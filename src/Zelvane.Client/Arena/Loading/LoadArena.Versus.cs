@@ -36,6 +36,8 @@ public sealed partial class LoadArena
 
     public string LoadingText => _loadingLabel.Text;
 
+    public bool NamesShowWhole => !_playerSide.NameIsCutShort && !_opponentSide.NameIsCutShort;
+
     public bool ShowsVersus => _versus.Active;
 
     private async Task ShowVersus()

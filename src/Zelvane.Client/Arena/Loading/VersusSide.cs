@@ -27,7 +27,9 @@ public sealed class VersusSide
 
     public SceneObject Root { get; }
 
-    public Label UsernameText { get; } = Theme.Heading().TextSize(48);
+    public bool NameIsCutShort => UsernameText.Layout.IsTruncated;
+
+    public Label UsernameText { get; } = Theme.Heading().TextSize(48).FittingNames();
 
     public Label LevelText { get; } = Theme.Number();
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zelvane.Client.Collection.Cards;
-using Zelvane.Client.Collection.Screen;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Collection;

@@ -1,4 +1,5 @@
 using Zelvane.Client.Collection.Cards;
+using Zelvane.Client.Collection.Filters;
 using Zelvane.Client.Collection.Legends;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Toolkit;

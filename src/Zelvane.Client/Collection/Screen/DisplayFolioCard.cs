@@ -84,8 +84,10 @@ public sealed class DisplayFolioCard : InjectableBehaviour, IClickHandler
             _layeredCard.SetData(_id, frameOnly: false, shown);
     }
 
+    public void OnClick() => OnInfoClick();
+
     /// <summary>A tap opens an owned variant's details; a missing one has none to show.</summary>
-    public void OnClick()
+    public void OnInfoClick()
     {
         if (_id is not null && Copies() > 0)
             _clickCallback?.Invoke(_id, _variant);

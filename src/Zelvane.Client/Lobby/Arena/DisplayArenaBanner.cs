@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Screens;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Content;
@@ -23,9 +24,11 @@ public sealed class DisplayCurrentDeck : InjectableBehaviour
     [Inject] private ContentModel _content = null!;
 
     // A deck's name is the player's own, shown as typed.
-    private readonly Label _name = Theme.Strong().AlignedLeft();
+    private readonly Label _name = Theme.Strong().AlignedLeft().FittingNames();
     private readonly Label _count = Theme.Caption().Lines(1).AlignedLeft();
     private readonly SceneObject _cards = Row(Space.Tiny).Along(Align.End);
+
+    public bool NameIsCutShort => _name.Layout.IsTruncated;
 
     public static SceneObject Build()
     {

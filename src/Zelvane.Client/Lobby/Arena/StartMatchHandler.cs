@@ -29,16 +29,13 @@ public sealed class StartMatchHandler : InjectableBehaviour
 
     public StartMatchHandler() => Cheats.Register(CheatIds.ForcePracticeMatch, Cheat_ForcePracticeMatch);
 
-    /// <summary>Whether the current deck is full enough to play: the rule every way into a match shares.</summary>
-    public static bool HasFullDeck(DecksModel decks) => decks.Loaded && decks.GetCurrentDeckSize() >= decks.DeckMaxCount;
-
     public bool CanStartMatch()
     {
         var deck = _decks.GetCurrentDeck();
         Log.Info($"StartMatchHandler canStartMatch: {_locked} {_decks.Loaded} {deck?.CardIds.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
         if (_locked)
             return false;
-        return !_ftue.IsAllDone() || HasFullDeck(_decks);
+        return !_ftue.IsAllDone() || _decks.HasFullDeck;
     }
 
     /// <summary>Holds back practice and story starts until the next quick match is asked for.</summary>

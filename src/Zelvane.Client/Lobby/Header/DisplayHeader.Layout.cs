@@ -1,6 +1,6 @@
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Lobby.Toasts;
 using Zelvane.Client.Model.Screens;
 

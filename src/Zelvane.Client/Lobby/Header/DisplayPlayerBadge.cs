@@ -1,3 +1,4 @@
+using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
@@ -13,7 +14,7 @@ public sealed class DisplayPlayerBadge : InjectableBehaviour
     [Inject] private ContentModel _content = null!;
 
     private readonly Image _avatar = Picture("Avatars/Avatar01").Sized(104);
-    private readonly Label _name = Theme.Strong();
+    private readonly Label _name = Theme.Strong().FittingNames();
     private readonly Label _level = Theme.ButtonLabel("1", Tone.Gold, 52);
     private readonly ProgressBar _xp = Theme.Bar(Tone.Green, 20);
 
@@ -26,6 +27,8 @@ public sealed class DisplayPlayerBadge : InjectableBehaviour
                 Column(Space.Tiny, badge._name.AlignedLeft(), badge._xp.Wide(150)).Along(Align.Center).Across(Align.Start).Growing())
             .Named("Player").With(badge, new UsernamePrompt());
     }
+
+    public bool NameIsCutShort => _name.Layout.IsTruncated;
 
     protected override void OnStart() => Follow(Redraw, _account.Updated, _wallet.Updated);
 

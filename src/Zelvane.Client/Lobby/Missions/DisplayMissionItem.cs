@@ -1,9 +1,9 @@
 using System.Globalization;
-using Zelvane.Client.Lobby.Popups;
-using Zelvane.Client.Lobby.PostMatch;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Settings;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.User;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 

@@ -1,4 +1,4 @@
-using Zelvane.Client.Lobby.Popups;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Progression;
 using Zelvane.Client.Lobby.Settings;
 using Zelvane.Client.Model.Screens;

@@ -13,6 +13,7 @@ using Zelvane.Client.Services.Social;
 using Zelvane.Client.Services.Tracking;
 using Zelvane.Client.Services.User;
 using Zelvane.Client.Social.Friends;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.PostMatch;

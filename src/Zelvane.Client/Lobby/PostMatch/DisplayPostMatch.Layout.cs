@@ -1,3 +1,4 @@
+using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Lobby.Progression;
 using Zelvane.Client.Toolkit;
 
@@ -140,7 +141,7 @@ public sealed partial class DisplayPostMatch : IClickHandler
     private static SceneObject Portrait(Image icon, Label name, Color ring) =>
         Column(Space.Small,
                 Box(new Image(Surfaces.Disc) { Fit = Fit.Stretch, Color = ring }.Fill(), icon.Fill(8)).Sized(240),
-                name.Wide(300).Lines(1))
+                name.FittingNames().Wide(300))
             .Across(Align.Center);
 
     private static SceneObject Figure(string caption, Label value) =>

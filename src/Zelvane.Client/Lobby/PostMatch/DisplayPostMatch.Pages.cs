@@ -15,6 +15,8 @@ namespace Zelvane.Client.Lobby.PostMatch;
 /// <summary>The screen's states drawn, and the reward sequence that walks its pages.</summary>
 public sealed partial class DisplayPostMatch
 {
+    public bool NamesShowWhole => !_playerName.Layout.IsTruncated && !_opponentName.Layout.IsTruncated;
+
     private const float PunchSeconds = 0.1f;
 
     private bool IsVictory => _result == MatchResult.Victory;

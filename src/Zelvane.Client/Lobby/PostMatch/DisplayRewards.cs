@@ -5,6 +5,7 @@ using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.Rewards;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.PostMatch;

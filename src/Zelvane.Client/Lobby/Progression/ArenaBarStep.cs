@@ -1,4 +1,4 @@
-using Zelvane.Client.Lobby.PostMatch;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.Progression;

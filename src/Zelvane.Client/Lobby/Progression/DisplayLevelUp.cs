@@ -1,11 +1,11 @@
 using System.Globalization;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
-using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Rewards;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Lobby.Progression;
 

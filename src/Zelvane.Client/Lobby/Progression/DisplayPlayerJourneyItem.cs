@@ -1,7 +1,7 @@
 using System.Globalization;
-using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Lobby.Progression;
 

@@ -1,5 +1,5 @@
-using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Services.Tracking;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Screens;

@@ -1,8 +1,8 @@
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Store;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Lobby.Store;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Store;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Store;
 

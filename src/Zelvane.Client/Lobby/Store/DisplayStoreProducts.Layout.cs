@@ -12,6 +12,9 @@ public sealed partial class DisplayStoreProducts
     private readonly SceneObject[] _shelves = new SceneObject[ProductKind.Shelves.Count];
     private readonly SceneObject[] _shelfTitles = new SceneObject[ProductKind.Shelves.Count];
     private readonly SceneObject _essentials;
+    private readonly SceneObject _noWares =
+        Theme.Panel(Theme.EmptyNote("Shop", "The stalls are bare for now: the market's wares could not be fetched. Come back in a moment."))
+            .Named("NoWares");
     private readonly ScrollView _scrollRect;
     private readonly SceneObject _shopOffersContainer = Column(Space.Medium).Named("Offers");
     private readonly SceneObject _offersPage;
@@ -36,6 +39,7 @@ public sealed partial class DisplayStoreProducts
             page.Add(_shelves[i]);
         }
 
+        page.Add(_noWares);
         _scrollRect = Scroll(page.Padded(0, Space.Small));
         _essentials = Box(_scrollRect.Fill()).With(new Mask(24)).Named("Essentials");
         _offersPage = Box(Scroll(_shopOffersContainer.Padded(0, Space.Small)).Fill()).With(new Mask(24)).Named("OffersPage");

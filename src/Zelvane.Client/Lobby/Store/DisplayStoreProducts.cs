@@ -1,5 +1,6 @@
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Store;
+using Zelvane.Client.Services.Store;
 
 namespace Zelvane.Client.Lobby.Store;
 
@@ -20,6 +21,7 @@ public sealed partial class DisplayStoreProducts : InjectableBehaviour
 
     [Inject] private StoreModel _store = null!;
     [Inject] private CurrentScreenModel _currentScreen = null!;
+    [Inject] private StoreService _storeService = null!;
 
     private (int Screen, int Substate)? _shown;
 
@@ -30,6 +32,9 @@ public sealed partial class DisplayStoreProducts : InjectableBehaviour
     public bool ShowsSignBoard => _signBoard.Active;
 
     public ScrollView Essentials => _scrollRect;
+
+    /// <summary>Whether the page says that the market has nothing to sell.</summary>
+    public bool ShowsEmptyNote => _noWares.Active;
 
     /// <summary>The products on a shelf of <see cref="ProductKind.Shelves"/>.</summary>
     public IReadOnlyList<DisplayShopProduct> Shelf(int shelf) => _shelves[shelf].GetAllBelow<DisplayShopProduct>();
@@ -56,11 +61,16 @@ public sealed partial class DisplayStoreProducts : InjectableBehaviour
                 _shelves[shelf].Add(DisplayShopProduct.Build()).Get<DisplayShopProduct>()!.SetData(product.ID!);
 
         // A shelf with nothing on it takes no room, not even for its title.
+        var stocked = false;
         for (var i = 0; i < _shelves.Length; i++)
         {
-            _shelves[i].Show(_shelves[i].Children.Count > 0);
-            _shelfTitles[i].Show(_shelves[i].Children.Count > 0);
+            var hasWares = _shelves[i].Children.Count > 0;
+            _shelves[i].Show(hasWares);
+            _shelfTitles[i].Show(hasWares);
+            stocked |= hasWares;
         }
+
+        _noWares.Show(!stocked);
 
         var (offers, highlighted) = (0, 0);
         foreach (var offer in _store.RotatingProducts)
@@ -88,6 +98,10 @@ public sealed partial class DisplayStoreProducts : InjectableBehaviour
         _shown = (screen, substate);
         if (screen != (int)LobbyScreen.Shop)
             return;
+
+        // A catalogue that could not be fetched when the game started is asked for again as the player comes to it.
+        if (!_store.Products.Any() && !_store.RotatingProducts.Any())
+            _storeService.Initialize().Forget();
 
         if (substate == (int)ShopStates.Offers && _store.RotatingProducts.Any())
         {

@@ -16,6 +16,8 @@ namespace Zelvane.Client.Lobby.Story;
 /// </summary>
 public sealed class DisplayStorySeasons : InjectableBehaviour, IPopup
 {
+    private const float FadeSeconds = 0.2f;
+
     [Inject] private ContentModel _content = null!;
     [Inject] private CollectionModel _user = null!;
     [Inject] private FtueModel _ftue = null!;
@@ -69,11 +71,14 @@ public sealed class DisplayStorySeasons : InjectableBehaviour, IPopup
     public void SeasonSelected(StorySeason season)
     {
         _seasonPanel.Show();
+        _selectedSeason.Object.KillTweens().Alpha = 1;
         _selectedSeason.SetData(season, null, BotMatchSelected);
     }
 
     public void BotMatchSelected(StoryBotMatch match, string seasonId)
     {
+        // The season steps back while a match of it is open: its frame, of another size, would show around the match's.
+        _selectedSeason.Object.KillTweens().FadeTo(0, FadeSeconds);
         _botMatchPanel.Show();
         _selectedBotMatch.SetData(match, seasonId, null);
     }
@@ -82,7 +87,11 @@ public sealed class DisplayStorySeasons : InjectableBehaviour, IPopup
 
     public void CloseSeason() => _seasonPanel.Hide();
 
-    public void CloseBotMatch() => _botMatchPanel.Hide();
+    public void CloseBotMatch()
+    {
+        _botMatchPanel.Hide();
+        _selectedSeason.Object.KillTweens().FadeTo(1, FadeSeconds);
+    }
 
     protected override void OnStart() => Listen(_user.Updated, Redraw);
 
@@ -122,6 +131,6 @@ public sealed class DisplayStorySeasons : InjectableBehaviour, IPopup
             _selectedSeason.Redraw();
     }
 
-    /// <summary>A panel over what opened it, darkening it.</summary>
-    private static SceneObject Overlay(SceneObject panel) => Group(Theme.Scrim(), panel).Fill().Hide();
+    /// <summary>A panel over what opened it, darkening it so far that the frame underneath does not show around it.</summary>
+    private static SceneObject Overlay(SceneObject panel) => Group(Theme.Scrim(0.95f), panel).Fill().Hide();
 }

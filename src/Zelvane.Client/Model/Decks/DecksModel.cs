@@ -19,6 +19,9 @@ public sealed class DecksModel : DataModel<DecksData>
 
     public bool Loaded => Data is { Decks.Count: > 0 };
 
+    /// <summary>Whether the current deck is full enough to play: the rule every way into a match shares.</summary>
+    public bool HasFullDeck => Loaded && GetCurrentDeckSize() >= DeckMaxCount;
+
     /// <summary>
     /// The size of a full deck. Until start-up has chosen the flow nobody plays in it, so that the default deck made
     /// for an experienced player's first start on a device is a full one.

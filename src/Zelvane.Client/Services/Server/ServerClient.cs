@@ -55,6 +55,11 @@ public sealed class ServerClient : IDisposable
             await socket.AppearOnlineAsync();
             socket.ReceivedNotification += OnNotification;
         }
+        catch (Exception exception) when (!socket.IsConnected)
+        {
+            // The line dropped as it opened: the socket's close tells of the lost connection, and the game reconnects.
+            Log.Warning("The connection to the server dropped as it opened: " + exception.Message);
+        }
         catch (Exception exception)
         {
             Log.Error(exception);

@@ -1,12 +1,8 @@
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Framework.Popups;
-using Zelvane.Client.Lobby.Invites;
 using Zelvane.Client.Model.Account;
-using Zelvane.Client.Model.Decks;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.Server;
-using Zelvane.Client.Social.Friends;
+using Zelvane.Client.Social.Invites;
 using Zelvane.Core.Protocol;
 using Zelvane.Net;
 
@@ -25,12 +21,10 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
     [Inject] private FriendInteractionModel _friendInteraction = null!;
     [Inject] private ServerClient _serverClient = null!;
     [Inject] private ServerNotificationsModel _notifications = null!;
-    [Inject] private SelectedMatchTypeModel _selectedMatchType = null!;
-    [Inject] private DecksModel _decks = null!;
+    [Inject] private FriendMatch _friendMatch = null!;
     [Inject] private ShowToastNotification _toast = null!;
     [Inject] private AccountModel _account = null!;
     [Inject] private SessionModel _session = null!;
-    [Inject] private ShowPopupWithPayload _showPopupWithPayload = null!;
 
     private User? _friend;
     private Channel? _channel;
@@ -224,16 +218,8 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
 
     public void OnRequestDirectMatch()
     {
-        if (_friend is not { } friend)
-            return;
-        if (!FriendEntry.CanStartMatch(_decks))
-        {
-            _toast.Dispatch(new ToastNotification(FriendEntry.SetupDeckText, FriendEntry.SetupDeckColor));
-            return;
-        }
-
-        _showPopupWithPayload.Dispatch(PopupType.GenericConfirmation, new GenericConfirmationData(
-            () => FriendEntry.StartMatch(_selectedMatchType, friend), null, "Start a match with " + friend.ShownName() + "?"));
+        if (_friend is { } friend)
+            _friendMatch.Ask(friend);
     }
 
     private SceneObject? AddInvite(Notification invite)

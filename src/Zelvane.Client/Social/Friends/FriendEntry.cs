@@ -1,12 +1,8 @@
 using System.Globalization;
-using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
-using Zelvane.Client.Lobby.Arena;
-using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
-using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Client.Services.Social;
 using Zelvane.Client.Services.User;
@@ -17,14 +13,9 @@ namespace Zelvane.Client.Social.Friends;
 /// <summary>One friend or friend request: who, whether they are online, their clan and wins, and what can be done.</summary>
 public sealed partial class FriendEntry : InjectableBehaviour
 {
-    public const string SetupDeckText = "Setup your deck";
-    public static readonly Color SetupDeckColor = new(1, 0.92156863f, 0.015686275f, 1);
-
     [Inject] private FriendService _friendService = null!;
     [Inject] private UserService _userService = null!;
-    [Inject] private SelectedMatchTypeModel _selectedMatchType = null!;
-    [Inject] private DecksModel _decks = null!;
-    [Inject] private ShowToastNotification _toast = null!;
+    [Inject] private FriendMatch _friendMatch = null!;
     [Inject] private UserStatusModel _status = null!;
     [Inject] private ArenaService _arenaService = null!;
     [Inject] private ShowPopupWithPayload _showPopupWithPayload = null!;
@@ -89,28 +80,7 @@ public sealed partial class FriendEntry : InjectableBehaviour
 
     public void OnAcceptRequest() => WhileAsking(() => _friendService.AcceptRequest(_user.Id)).Forget();
 
-    public void OnRequestDirectMatch()
-    {
-        if (!CanStartMatch(_decks))
-        {
-            _toast.Dispatch(new ToastNotification(SetupDeckText, SetupDeckColor));
-            return;
-        }
-
-        var friend = _user;
-        _showPopupWithPayload.Dispatch(PopupType.GenericConfirmation, new GenericConfirmationData(
-            () => StartMatch(_selectedMatchType, friend), null, "Start a match with " + friend.ShownName() + "?"));
-    }
-
-    /// <summary>The lobby's deck rule, without the tutorial's exceptions: a friend's match needs a full deck.</summary>
-    public static bool CanStartMatch(DecksModel decks) => StartMatchHandler.HasFullDeck(decks);
-
-    /// <summary>Goes to the match against the friend, who is invited as the match is made.</summary>
-    public static void StartMatch(SelectedMatchTypeModel selectedMatchType, User friend)
-    {
-        selectedMatchType.Set("", friend, practice: false);
-        Engine.Scenes.Load(SceneNames.ArenaLoading);
-    }
+    public void OnRequestDirectMatch() => _friendMatch.Ask(_user);
 
     private async Task WhileAsking(Func<Task> request)
     {

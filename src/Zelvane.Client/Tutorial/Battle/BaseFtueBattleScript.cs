@@ -5,7 +5,6 @@ using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Skills;
-using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Client.Simulation;
 using Zelvane.Client.Toolkit;

@@ -1,5 +1,4 @@
 using Zelvane.Client.Arena;
-using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Simulation;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Model.Device;
 using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Skills;
 using Zelvane.Engine;
 
 namespace Zelvane.Client.Tests.Arena.Hud;
@@ -64,6 +65,22 @@ public sealed class HandTests : IDisposable
     }
 
     [Fact]
+    public void The_dragged_card_leans_into_a_fast_sideways_drag_and_settles_flat_once_the_pointer_rests()
+    {
+        _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Sorvel = 0, Cards = ["S1_001"], Deck = [] });
+        var dragged = _game.Find<DisplayCardDeployment>().Thumbnail;
+
+        _game.Stage.Press(_game.CardAt("S1_001"));
+        _game.Stage.MoveTo(new Vector2(200, 1100), 6);
+        _game.Stage.MoveTo(new Vector2(900, 1100), 8);
+        Assert.InRange(dragged.TiltDegrees.Y, -45.5f, -10);
+        _game.Stage.Run(3);
+        Assert.InRange(MathF.Abs(dragged.TiltDegrees.Y), 0, 1);
+        Assert.InRange(MathF.Abs(dragged.TiltDegrees.X), 0, 1);
+        _game.Stage.Release();
+    }
+
+    [Fact]
     public void A_card_let_go_over_the_hand_goes_back_without_being_played()
     {
         _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Sorvel = 9, Cards = ["S1_001"], Deck = [] });
@@ -99,6 +116,24 @@ public sealed class HandTests : IDisposable
         _game.Stage.Release();
         Assert.Equal(0, _tries);
         Assert.True(card.Object.Active);
+    }
+
+    [Fact]
+    public void A_shuffle_by_either_side_hides_the_next_card_through_the_ticks_until_the_skills_move_on()
+    {
+        _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Sorvel = 2, Cards = ["S1_001"], Deck = ["S1_002"] });
+        var next = _game.Find<DisplayNextCard>();
+        var skills = Zelvane.Client.Framework.Injector.Get<Zelvane.Client.Model.Skills.SkillModel>();
+        Assert.True(next.IsShown);
+
+        skills.Set([new TriggeredSkill { Skill = new Skill { Effect = DisplayInventoryCards.ShuffleEffect }, Caster = new SkillTarget { PlayerIndex = 0 } }]);
+        Assert.False(next.IsShown);
+        _game.Player.Set(new PlayerData { SpawnPointIndex = 1, Sorvel = 3, Cards = ["S1_001"], Deck = ["S1_004"] });
+        Assert.False(next.IsShown);
+
+        skills.Set([]);
+        Assert.True(next.IsShown);
+        Assert.Equal("S1_004", next.Showing);
     }
 
     [Fact]

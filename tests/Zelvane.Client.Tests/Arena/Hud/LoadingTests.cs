@@ -101,6 +101,21 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_name_of_the_longest_allowed_length_shows_whole_on_the_versus_panel()
+    {
+        Injector.Get<AccountModel>().Set(new User { Id = UserId, Username = "kestrel", DisplayName = "Tobren-sendai of the Moor Gates!" });
+        var loader = Open("moravi", practice: true);
+        SeatBothPlayers();
+        _stage.Step();
+        Injector.Get<MatchModel>().SetReady();
+        _stage.Run(0.6f);
+
+        Assert.Equal("Tobren-sendai of the Moor Gates!", loader.PlayerShown.Name);
+        Assert.True(loader.NamesShowWhole);
+        _stage.Picture("versus-long-name");
+    }
+
+    [Fact]
     public void A_rival_whose_name_cannot_be_fetched_still_gets_the_match_opened()
     {
         Open("moravi", practice: true);

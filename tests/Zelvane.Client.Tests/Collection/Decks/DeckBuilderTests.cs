@@ -1,5 +1,5 @@
+using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Collection.Decks;
-using Zelvane.Client.Collection.Screen;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Tests.Collection.Screen;

@@ -100,6 +100,25 @@ public sealed class PostMatchTests
     }
 
     [Fact]
+    public void A_board_that_does_not_hold_the_player_shows_its_rows_and_no_row_of_the_player_s()
+    {
+        using var game = new PostMatchStage();
+        var stage = game.Stage;
+        game.Screen.Initialise();
+        stage.Step(2);
+        game.Rank("casual", ("u2", "Hoshi", 950), ("u3", "Odo", 390));
+        game.Store(StorageCollections.ArenaProgression, new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, Tokens = 445 });
+
+        game.Show(MatchResult.Victory, new MatchEndedPayload { Winner = 0 });
+        stage.Run(0.7f);
+        game.Screen.NextState();
+        // While the page plays: once drawn at once, no page has an own row to lack.
+        stage.Until(() => game.Screen.RewardsStep == 3, 30);
+        stage.Run(0.5f);
+        Assert.Equal(["Hoshi", "Odo"], game.Screen.Standings.Select(row => row.Username));
+    }
+
+    [Fact]
     public void A_tutorial_battle_names_its_rival_as_the_match_did()
     {
         using var game = new PostMatchStage();
@@ -150,6 +169,17 @@ public sealed class PostMatchTests
     }
 
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)] // the top rank has no next one to show
+    public void The_milestone_page_shows_the_next_rank_only_while_there_is_one(int milestoneReached, bool shown)
+    {
+        using var game = new PostMatchStage();
+        game.Store(StorageCollections.Progression, new PlayerProgressionStatus { MilestoneIndex = milestoneReached });
+        game.Show(MatchResult.Victory);
+        Assert.Equal(shown, game.Screen.Pages.Milestones);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_request_to_befriend_the_rival_is_called_sent_only_once_the_server_took_it(bool rivalExists)
@@ -160,12 +190,13 @@ public sealed class PostMatchTests
         var (rivalId, rivalName) = rival is null ? ("gone-id", "nobody_by_this_name") : (rival.UserId, rival.Username);
         Get<SelectedMatchTypeModel>().Set(null, null, practice: false);
         Get<ArenaLayoutModel>().Set(new ArenaLayout { SpawnPoints = [new SpawnPoint { Owner = stage.UserId }, new SpawnPoint { Owner = rivalId }] });
-        Get<UsersDataModel>().Set(new User { Id = rivalId, Username = rivalName });
+        Get<UsersDataModel>().Set(new User { Id = rivalId, Username = rivalName, DisplayName = "Tobren-sendai of the Moor Gates!" });
         var toasts = new List<string>();
         Get<ShowToastNotification>().Add(toast => toasts.Add(toast.Title));
         game.Show(MatchResult.Victory);
         stage.Run(0.8f);
 
+        Assert.True(game.Screen.NamesShowWhole);
         stage.Tap("Add Friend");
         stage.Run(0.5f);
         Assert.Equal(rivalExists ? ["Friend Request Sent"] : [], toasts);
@@ -183,6 +214,20 @@ public sealed class PostMatchTests
 
         Assert.Equal(("v3_FTUEBot", true), (Get<SelectedMatchTypeModel>().BotType, Get<SelectedMatchTypeModel>().Practice));
         Assert.Equal(1240, Get<WalletModel>().Get()!.Shards); // practice gives nothing
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
+    }
+
+    [Fact]
+    public void Play_again_after_a_win_carries_its_rewards_and_its_rank_progress_into_the_next_match()
+    {
+        using var game = new PostMatchStage();
+        game.Store(StorageCollections.Progression, new PlayerProgressionStatus { MilestoneIndex = 0, MilestoneProgress = new() { [(int)MissionActionType.MatchWin] = 2 } });
+        game.Show(MatchResult.Victory);
+        game.Screen.PlayAgain();
+        game.Stage.Step(2);
+
+        Assert.Equal((1240 + 40, 380 + 15), (Get<WalletModel>().Get()!.Shards, Get<WalletModel>().Get()!.Mirt));
+        Assert.Equal(2, Get<CollectionModel>().Get()!.Progression!.MilestoneProgress![(int)MissionActionType.MatchWin]);
         Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
     }
 

@@ -57,6 +57,32 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_catalogue_missed_at_start_up_is_fetched_again_when_the_player_opens_the_shop()
+    {
+        using var stage = new LobbyStage();
+        PreferenceStore.Current.Set(DisplayStoreWelcome.PlayerPrefKey, 1);
+        stage.Rpcs.Fail("getAppShopProducts");
+        stage.AllowError("StoreService initialization failed");
+        stage.Finish(Get<Zelvane.Client.Services.Store.StoreService>().Initialize());
+        stage.Open();
+        Get<CurrentScreenModel>().Set(LobbyScreen.Shop, (int)ShopStates.Boosters);
+        stage.Run(0.8f);
+        var shop = Zelvane.Engine.Scenes.Find<DisplayStoreProducts>()!;
+        Assert.True(shop.ShowsEmptyNote);
+        stage.Pictures("shop-bare");
+
+        // The server answers again: the next visit fills the shelves.
+        stage.Rpcs.Answer("getAppShopProducts", _ => Zelvane.Core.Records.RecordJson.Write(
+            new ShopProducts { Products = [Product("zelvane.booster.basic_1", "Scroll", 100)] }));
+        Get<CurrentScreenModel>().Set(LobbyScreen.Arena);
+        stage.Run(0.5f);
+        Get<CurrentScreenModel>().Set(LobbyScreen.Shop, (int)ShopStates.Boosters);
+        stage.Run(0.8f);
+        Assert.False(shop.ShowsEmptyNote);
+        Assert.Single(shop.Shelf(0));
+    }
+
+    [Fact]
     public void Offers_fill_the_carousel_and_the_offers_list_and_a_bundle_shows_each_of_its_rewards()
     {
         using var stage = new LobbyStage();

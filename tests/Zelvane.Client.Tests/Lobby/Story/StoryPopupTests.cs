@@ -112,6 +112,19 @@ public sealed class StoryPopupTests
         Assert.True(stage.CanTap("Challenge"));
     }
 
+    [Fact]
+    public void An_open_match_hides_its_season_behind_it_and_closing_it_brings_the_season_back()
+    {
+        using var stage = Open(code: StoryCode.Of(seasonIndex: 0, matchIndex: 2));
+        Assert.Equal(0, Popup().SelectedSeason.Object.Alpha, 0.01f);
+        Assert.False(stage.CanTap("Heron Dancer"));
+
+        Popup().CloseBotMatch();
+        stage.Run(0.3f);
+        Assert.Equal(1, Popup().SelectedSeason.Object.Alpha, 0.01f);
+        Assert.True(stage.CanTap("Heron Dancer"));
+    }
+
     private static LobbyStage Open(int code)
     {
         var stage = new LobbyStage();

@@ -1,0 +1,105 @@
+using System.Globalization;
+using Zelvane.Client.Model.Collection;
+using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Skills;
+
+namespace Zelvane.Client.Collection.Filters;
+
+/// <summary>The filter panel: one skill effect, one rarity, and the highest cost and charge to show.</summary>
+public sealed class DisplayCollectionFilter : InjectableBehaviour
+{
+    private const int HighestCost = 10;
+    private const int HighestCharge = 10;
+
+    private static readonly (string Text, SkillEffect Effect)[] s_skills =
+    [
+        ("Rush", SkillEffect.Rush), ("Slow", SkillEffect.Slow), ("Pin", SkillEffect.StopMovement), ("Push", SkillEffect.PushCard),
+        ("Strengthen", SkillEffect.AddSorvel), ("Weaken", SkillEffect.RemoveSorvel), ("Teleport", SkillEffect.Teleport),
+    ];
+
+    private static readonly CardRarity[] s_rarities = [CardRarity.Common, CardRarity.Rare, CardRarity.Epic, CardRarity.Legendary];
+
+    [Inject] private CollectionFilterModel _model = null!;
+
+    private readonly List<(Toggle Button, SkillEffect Effect)> _skillButtons = [];
+    private readonly List<(Toggle Button, CardRarity Rarity)> _rarityButtons = [];
+    private readonly Slider _energyCostSlider = Theme.Slider(0, HighestCost);
+    private readonly Label _energyCostValue = Theme.Number().TextSize(36);
+    private readonly Slider _sorvelSlider = Theme.Slider(0, HighestCharge);
+    private readonly Label _sorvelValue = Theme.Number().TextSize(36);
+    private bool _redrawing;
+
+    public static SceneObject Build()
+    {
+        var filter = new DisplayCollectionFilter();
+        var skills = Grid(4, Space.Small);
+        foreach (var (text, effect) in s_skills)
+        {
+            var chip = Theme.Chip(text).OnClick(() => filter.SetSkillProperty(effect));
+            filter._skillButtons.Add((chip, effect));
+            skills.Add(chip);
+        }
+
+        var rarities = Row(Space.Small);
+        foreach (var rarity in s_rarities)
+        {
+            var chip = Theme.Chip(rarity.ToString()).Growing().OnClick(() => filter.SetRarityProperty(rarity));
+            filter._rarityButtons.Add((chip, rarity));
+            rarities.Add(chip);
+        }
+
+        filter._energyCostSlider.Step = 1;
+        filter._sorvelSlider.Step = 1;
+        filter._energyCostSlider.Changed += value => filter.SetEnergyCostProperty((int)value);
+        filter._sorvelSlider.Changed += value => filter.SetSorvelProperty((int)value);
+        return Theme.Panel(Column(Space.Medium,
+                Theme.Caption("Skill").Lines(1).AlignedLeft(), skills,
+                Theme.Caption("Rarity").Lines(1).AlignedLeft(), rarities,
+                Limit("Highest cost", filter._energyCostSlider, filter._energyCostValue),
+                Limit("Highest charge", filter._sorvelSlider, filter._sorvelValue),
+                Theme.SmallButton("Clear filters", filter.Reset, Tone.Quiet).Named("Clear filters")))
+            .Blocking().Named("FilterPanel").With(filter);
+    }
+
+    public void SetSkillProperty(SkillEffect effect) => _model.SetSkillProperty(_model.SkillProperty == effect ? null : effect);
+
+    public void SetRarityProperty(CardRarity rarity) => _model.SetRarityProperty(_model.RarityProperty == rarity ? null : rarity);
+
+    public void SetEnergyCostProperty(int limit)
+    {
+        if (!_redrawing)
+            _model.SetEnergyCostProperty(limit);
+    }
+
+    public void SetSorvelProperty(int limit)
+    {
+        if (!_redrawing)
+            _model.SetSorvelProperty(limit);
+    }
+
+    public void Reset() => _model.Reset();
+
+    protected override void OnStart() => Follow(Redraw, _model.Updated);
+
+    private void Redraw()
+    {
+        _redrawing = true;
+        foreach (var (button, effect) in _skillButtons)
+            button.SetQuietly(_model.SkillProperty == effect);
+        foreach (var (button, rarity) in _rarityButtons)
+            button.SetQuietly(_model.RarityProperty == rarity);
+        ShowLimit(_energyCostSlider, _energyCostValue, _model.EnergyCostProperty);
+        ShowLimit(_sorvelSlider, _sorvelValue, _model.SorvelProperty);
+        _redrawing = false;
+    }
+
+    private static void ShowLimit(Slider slider, Label value, int? limit)
+    {
+        var shown = limit ?? (int)slider.Max;
+        slider.Value = shown;
+        value.Text = shown.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static SceneObject Limit(string text, Slider slider, Label value) =>
+        Row(Space.Medium, Theme.Caption(text).Lines(1).AlignedLeft().Wide(260), slider.Object.Growing(), value.Object.Wide(70)).Tall(64);
+}
