@@ -33,7 +33,7 @@ public sealed partial class DisplayBoosterOpening
     private readonly Label _timeRemainingLabel = Theme.Number().TextSize(34);
     private readonly Label _boosterCountLabel = Theme.Number().TextSize(64).Tinted(Palette.Gold);
     private readonly ProgressBar _dailyBoosterProgressFill = Theme.Bar(Tone.Gold, 28);
-    private readonly SceneObject _recapContainer = Grid(3, Space.Medium).Named("RecapGrid");
+    private readonly SceneObject _recapContainer = CentredGrid(Grid(3, Space.Medium).Named("RecapGrid"));
     private readonly SceneObject _swipeGesture = Picture("Arenas/Rat/HandGesture").Sized(140).Object.Named("SwipeHint");
     private readonly SceneObject _revealFlash = new Solid(Color.White).Fill().Named("RevealFlash").Object;
     private readonly SceneObject[] _rarityVFX = Array.ConvertAll(Enum.GetValues<CardRarity>(), RarityBurstOf);
@@ -193,6 +193,13 @@ public sealed partial class DisplayBoosterOpening
         _currentScreen.Set(LobbyScreen.Collection, (int)CollectionStates.Collection);
         _currentScreen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cta);
         _currentScreen.Set(LobbyScreen.Collection, (int)CollectionStates.Collection);
+    }
+
+    /// <summary>A short last row of the recap sits in the middle, under the cards above it.</summary>
+    private static SceneObject CentredGrid(SceneObject grid)
+    {
+        grid.Get<GridLayout>()!.LastRow = Align.Center;
+        return grid;
     }
 
     /// <summary>The badge on a recap tile of a card the player did not have.</summary>

@@ -28,6 +28,10 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
     private const int Ten = 10;
     private const int RecapRowsWithoutScroll = 6;
 
+    // A lesson that teaches the rub points within a moment of the opening; the page's own hand waits longer, so that
+    // the two never take turns.
+    private const float RubHintDelaySeconds = 1;
+
     [Inject] private UserService _service = null!;
     [Inject] private CollectionModel _user = null!;
     [Inject] private ShowNewCards _onBoosterOpened = null!;
@@ -58,6 +62,7 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
     private Vector3? _pileRest;
     private Routine? _musicFade;
     private bool _guided;
+    private float _cutsceneSince;
 
     // While a lesson's finger or arrow points, the page's own hands stay away: one pointer at a time.
     private bool _lessonPoints;
@@ -149,7 +154,8 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
     protected override void OnUpdate()
     {
         // The page's own hand teaches the rub only while the scroll waits for it.
-        _swipeGesture.Show(_guided && !_lessonPoints && _scrollOpening.Phase == ScrollOpening.RubPhase);
+        _swipeGesture.Show(_guided && !_lessonPoints && _scrollOpening.Phase == ScrollOpening.RubPhase
+            && Time.Now - _cutsceneSince > RubHintDelaySeconds);
         var inTutorial = _ftue.CurrentStep is not null;
         _tapHint.Show(inTutorial && _lockUntil < Time.Now && !_interaction.Locked);
         _tapHintHand.Show(!_lessonPoints);
@@ -194,6 +200,7 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
                 _nextRefresh = 0;
                 break;
             case BoostersStates.Cutscene:
+                _cutsceneSince = Time.Now;
                 _skipButton.Hide();
                 _opening = _service.OpenBooster(_openMultiple ? Ten : 1);
                 _scrollOpening.Play(AfterOpening);

@@ -331,8 +331,11 @@ public sealed class BoosterRevealTests
         var rubHand = root.Find("SwipeHint")!;
         Assert.False(rubHand.IsActiveInScene);
 
+        // The page's hand waits a moment, for a lesson's finger that may come.
         screen.Set(LobbyScreen.Boosters, (int)BoostersStates.Cutscene);
-        stage.Run(0.3f);
+        stage.Run(0.5f);
+        Assert.False(rubHand.IsActiveInScene);
+        stage.Run(0.7f);
         Assert.True(rubHand.IsActiveInScene);
         var finger = new FtuePrompt { Blocking = true, Gesture = [new Vector2(400, 900), new Vector2(600, 900)] };
         Injector.Get<ShowFtuePrompt>().Dispatch([finger]);
@@ -368,6 +371,19 @@ public sealed class BoosterRevealTests
         Injector.Get<HideFtuePrompt>().Dispatch();
         stage.Step();
         Assert.True(hand.IsActiveInScene);
+    }
+
+    [Fact]
+    public void A_short_last_row_of_the_recap_sits_under_the_middle_of_the_rows_above()
+    {
+        using var stage = new CardStage();
+        var page = Reveal(stage, ("S1_001", false), ("S1_002", false), ("S1_003", false), ("S1_004", false));
+        for (var i = 0; i < 4; i++)
+            page.ShowNextCard();
+        stage.Run(0.3f);
+
+        var tiles = page.Object.Find("RecapGrid")!.Children;
+        Assert.Equal(tiles[1].ScreenRect().Center.X, tiles[3].ScreenRect().Center.X, 1);
     }
 
     [Fact]
