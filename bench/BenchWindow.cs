@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using SDL;
 using SkiaSharp;
-using Zelvane.Commands;
 using Zelvane.Desktop;
 using Zelvane.Engine;
 using Zelvane.Engine.Graphics;

@@ -13,6 +13,13 @@ namespace Zelvane.Bench;
 /// collection has run and the collector has given its spare regions back. Read without that, the figure swings by
 /// several percent with whatever the collector keeps in reserve at that moment. The managed heap's own growth is
 /// printed beside it, to tell a managed leak from native memory or code compiled anew.
+/// <para>
+/// Some memory rightly stays from one match to the next, and each holding has its bound: the baked pictures, up to the
+/// texture cache's limit of a dozen windows of pixels, with text let go after ninety frames unseen (the session draws
+/// once a second, so text lingers here for many matches); the collection's grid tiles, one per card; and the
+/// well-known screen objects, one per name, each held until the next of its name replaces it. A holding that grows with
+/// every match is a leak, such as a pool of effects kept across matches.
+/// </para>
 /// </remarks>
 public sealed class MemoryBenchmark : IBenchmark
 {

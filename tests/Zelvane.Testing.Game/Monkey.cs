@@ -84,7 +84,10 @@ public sealed class Monkey(Game game, int seed)
         }
     }
 
-    /// <summary>Leaves a picture named after the seed of whatever screen stopped the monkey, so that one run's failures keep theirs.</summary>
+    /// <summary>
+    /// Notes where the game stood when something stopped the monkey, and leaves a picture of it named after the seed,
+    /// so that each failed round of a long run keeps its own.
+    /// </summary>
     private void Pictured(Action play)
     {
         try
@@ -93,8 +96,8 @@ public sealed class Monkey(Game game, int seed)
         }
         catch
         {
-            _situation = Situation.Now();
             game.Stage.Picture($"seed-{seed}");
+            _situation = Situation.Now();
             throw;
         }
     }
@@ -213,51 +216,57 @@ public sealed class Monkey(Game game, int seed)
                 continue;
             }
 
-            // A way out that leads nowhere is passed over now and then for the back key; one that goes while it is
-            // reached, as a closing panel's does, is looked for again at the next attempt.
+            // A way out that leads nowhere is passed over now and then for the back key.
             var exit = attempt % 7 == 6 ? null : Array.Find(Exits, stage.CanTap);
             if (exit is not null)
-            {
-                if (stage.TryReach(exit, withinSeconds: 1) is { } at)
-                {
-                    RememberHome($"tap {exit}");
-                    stage.Tap(at);
-                }
-                else
-                {
-                    RememberHome($"{exit} went away");
-                }
-            }
-            else if (FollowPrompt(stage))
-            {
-            }
-            else if (Stage.Beside() is { } beside && attempt % 7 != 6)
-            {
-                RememberHome($"tap beside at {Point(beside)}");
-                stage.Tap(beside);
-            }
-            else if (attempt % 3 == 0)
-            {
-                RememberHome("key Escape");
-                stage.PressKeys(Key.Escape);
-            }
-            else if (attempt % 3 == 1)
-            {
-                var anywhere = Anywhere();
-                RememberHome($"tap at {Point(anywhere)}");
-                stage.Tap(anywhere);
-            }
-            else
-            {
-                RememberHome("wait");
-            }
-
+                TakeExit(stage, exit);
+            else if (!FollowPrompt(stage))
+                Fumble(stage, attempt);
             stage.Run(0.5f);
         }
 
         throw new InvalidOperationException(
             $"The lobby could not be reached, with the Arena tab {(FooterTab(LobbyScreen.Arena) is { Interactable: true } ? "within" : "out of")} reach. " +
             $"The screen shows: {string.Join(" | ", stage.Texts)}");
+    }
+
+    /// <summary>Taps a way out; one that goes while it is reached, as a closing panel's does, is looked for again later.</summary>
+    private void TakeExit(Stage stage, string exit)
+    {
+        if (stage.TryReach(exit, withinSeconds: 1) is { } at)
+        {
+            RememberHome($"tap {exit}");
+            stage.Tap(at);
+        }
+        else
+        {
+            RememberHome($"{exit} went away");
+        }
+    }
+
+    /// <summary>What a player does with no way out in sight: taps beside a panel, presses the back key, taps or waits.</summary>
+    private void Fumble(Stage stage, int attempt)
+    {
+        if (Stage.Beside() is { } beside && attempt % 7 != 6)
+        {
+            RememberHome($"tap beside at {Point(beside)}");
+            stage.Tap(beside);
+        }
+        else if (attempt % 3 == 0)
+        {
+            RememberHome("key Escape");
+            stage.PressKeys(Key.Escape);
+        }
+        else if (attempt % 3 == 1)
+        {
+            var anywhere = Anywhere();
+            RememberHome($"tap at {Point(anywhere)}");
+            stage.Tap(anywhere);
+        }
+        else
+        {
+            RememberHome("wait");
+        }
     }
 
     /// <summary>
@@ -279,31 +288,10 @@ public sealed class Monkey(Game game, int seed)
     /// </summary>
     private bool FollowPrompt(Stage stage)
     {
-        if (Engine.Scenes.Find<HandleFtuePrompt>() is not { Current: { } prompt })
+        if (Engine.Scenes.Find<HandleFtuePrompt>() is not { Current: { } prompt } || PromptAnswer.Give(stage, prompt) is not { } done)
             return false;
-        var hole = prompt.Cutouts is [var first, ..] && first.Size.Length() > 0 ? first : (Rect?)null;
-        switch (prompt.Gesture)
-        {
-            case [var from, var to, ..]:
-                RememberHome($"drag along the prompt's finger from {Point(from)} to {Point(to)}");
-                stage.Drag(from, to, 20);
-                return true;
-            case [var finger]:
-                RememberHome($"tap the prompt's finger at {Point(finger)}");
-                stage.Tap(finger);
-                return true;
-        }
-
-        if (!prompt.Blocking || hole is not null)
-        {
-            var box = Engine.Scenes.Objects.FirstOrDefault(at => at is { Name: "PromptBox", IsActiveInScene: true });
-            var at = hole?.Center ?? box?.ScreenRect().Center ?? new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-            RememberHome($"tap the prompt {(hole is null ? "to read it" : "in its hole")} at {Point(at)}");
-            stage.Tap(at);
-            return true;
-        }
-
-        return false;
+        RememberHome($"{done} of the prompt \"{prompt.PromptText}\"");
+        return true;
     }
 
     private Vector2 Anywhere() => new(_random.NextSingle() * Screen.Width, _random.NextSingle() * Screen.Height);

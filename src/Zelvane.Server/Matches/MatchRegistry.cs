@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Zelvane.Core.Protocol;
@@ -74,7 +75,7 @@ public sealed class MatchRegistry
     {
         if (_seats.TryGetValue((matchId, userId), out var sockets))
         {
-            var frame = Frame.Of(Frame.MatchPacket, new MatchPacket(matchId, opCode, body));
+            var frame = Encode(new MatchPacket(matchId, opCode, body));
             lock (sockets)
             {
                 foreach (var socket in sockets)
@@ -84,6 +85,13 @@ public sealed class MatchRegistry
             }
         }
     }
+
+    /// <summary>
+    /// The socket frame of a match message, written in one pass: each tick sends several to every player, and going
+    /// through a parsed body first would write every one of them twice.
+    /// </summary>
+    public static byte[] Encode(MatchPacket packet) =>
+        JsonSerializer.SerializeToUtf8Bytes(new MatchFrame(Frame.MatchPacket, packet), WireFormat.Options);
 
     internal MatchHandle Join(SocketConnection socket, string matchId)
     {
@@ -192,4 +200,7 @@ public sealed class MatchRegistry
         _matches.TryGetValue(matchId ?? "", out var match)
             ? match
             : throw new ApiException(ApiStatus.NotFound, "That match is not running.");
+
+    /// <summary>A <see cref="Frame"/> whose body is still the packet itself.</summary>
+    private sealed record MatchFrame(string Kind, MatchPacket Body, int Id = 0);
 }

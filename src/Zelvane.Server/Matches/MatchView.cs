@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
@@ -14,6 +17,8 @@ public sealed class MatchView(int side)
     private readonly SentJson _json = new();
     private readonly Dictionary<string, SentCard> _sent = [];
     private readonly List<string> _gone = [];
+    private readonly List<byte[]?> _diffJson = [];
+    private readonly ArrayBufferWriter<byte> _body = new(16 * 1024);
     private byte[]? _player;
     private int _look;
 
@@ -40,6 +45,7 @@ public sealed class MatchView(int side)
     public List<DeploymentDiff> Diff(LanesMatchState state)
     {
         var diffs = new List<DeploymentDiff>();
+        _diffJson.Clear();
         var look = ++_look;
         foreach (var card in state.Deployments)
         {
@@ -50,7 +56,10 @@ public sealed class MatchView(int side)
                 _sent[uid] = sent = new SentCard();
             sent.Look = look;
             if (_json.Changed(partial, ref sent.Json))
+            {
                 diffs.Add(new DeploymentDiff { Uid = uid, Diff = partial });
+                _diffJson.Add(sent.Json);
+            }
         }
 
         _gone.Clear();
@@ -64,9 +73,41 @@ public sealed class MatchView(int side)
         {
             _sent.Remove(uid);
             diffs.Add(new DeploymentDiff { Uid = uid, Removed = true });
+            _diffJson.Add(null);
         }
 
         return diffs;
+    }
+
+    /// <summary>
+    /// The diff as the JSON that a tick sends, each changed card's part taken from the bytes that were written to tell
+    /// whether it changed, rather than written a second time.
+    /// </summary>
+    public string DiffJson(LanesMatchState state)
+    {
+        var diffs = Diff(state);
+        _body.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(_body))
+        {
+            writer.WriteStartArray();
+            for (var i = 0; i < diffs.Count; i++)
+            {
+                // The names and their order are those of the diff's record, as the serializer writes it.
+                writer.WriteStartObject();
+                writer.WriteString("uid", diffs[i].Uid);
+                writer.WritePropertyName("diff");
+                if (_diffJson[i] is { } json)
+                    writer.WriteRawValue(json, skipInputValidation: true);
+                else
+                    writer.WriteNullValue();
+                writer.WriteBoolean("removed", diffs[i].Removed);
+                writer.WriteEndObject();
+            }
+
+            writer.WriteEndArray();
+        }
+
+        return Encoding.UTF8.GetString(_body.WrittenSpan);
     }
 
     /// <summary>The own player's record when it changed since the last look, else null.</summary>

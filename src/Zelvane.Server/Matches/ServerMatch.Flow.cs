@@ -174,7 +174,7 @@ public sealed partial class ServerMatch
                 continue;
             }
 
-            Send(seat, ServerOpCode.DeploymentsDiff, RecordJson.Write(seat.View.Diff(_game.State)));
+            Send(seat, ServerOpCode.DeploymentsDiff, seat.View.DiffJson(_game.State));
             if (seat.View.PlayerChange(_game.Sides[seat.Side].Player) is { } change)
                 Send(seat, ServerOpCode.PlayerDataDiff, RecordJson.Write(change));
             if (lanesChanged)

@@ -37,13 +37,20 @@ public sealed class SocketConnection(WebSocket socket, Caller caller, string lin
 
     public void Send(Frame frame)
     {
+        if (!_closing.IsCancellationRequested)
+            Send(frame.Encode());
+    }
+
+    /// <summary>Sends a frame already encoded, as one written once for several sockets.</summary>
+    public void Send(byte[] encoded)
+    {
         if (_closing.IsCancellationRequested)
         {
             return;
         }
 
         traffic?.Sent(line);
-        if (!_outbox.Writer.TryWrite(frame.Encode()))
+        if (!_outbox.Writer.TryWrite(encoded))
         {
             traffic?.Handled(line);
             logger.LogWarning("A socket fell {Count} messages behind and was closed.", MaxQueuedFrames);

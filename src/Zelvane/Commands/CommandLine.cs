@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Zelvane.Desktop;
 
 namespace Zelvane.Commands;
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Zelvane.Desktop;
+using Zelvane.Window;
 
 namespace Zelvane.Commands;
 

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Zelvane.Commands;
 
 namespace Zelvane.Desktop;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zelvane.Commands;
 
 namespace Zelvane.Desktop;
 

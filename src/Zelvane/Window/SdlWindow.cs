@@ -1,5 +1,4 @@
 using SDL;
-using Zelvane.Commands;
 using Zelvane.Desktop;
 using static SDL.SDL3;
 

@@ -1,3 +1,4 @@
+using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
@@ -135,7 +136,7 @@ public sealed class CollectionJourney
     /// <summary>The charge of the card in the grid's first place.</summary>
     private static int FirstShownCharge(Game game)
     {
-        var first = game.Get<Zelvane.Client.Collection.Cards.CardTiles>().All.Values
+        var first = game.Get<CardTiles>().All.Values
             .Where(tile => tile.Object.IsActiveInScene).MinBy(tile => tile.Object.SiblingIndex)!;
         return game.Get<Zelvane.Client.Model.Content.ContentModel>().GetCardContent(first.Id)!.Rank;
     }

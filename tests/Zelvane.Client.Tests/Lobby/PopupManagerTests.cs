@@ -14,13 +14,16 @@ using static Zelvane.Engine.Interface.Ui;
 
 namespace Zelvane.Client.Tests.Lobby;
 
-/// <summary>The popup stack over three small popups: two that stack, one of them taking data, and one that does not.</summary>
+/// <summary>
+/// The popup stack over small popups: two that stack, one that does not, and a tall one with a close button that the
+/// others would leave standing around them.
+/// </summary>
 public sealed class PopupManagerTests : IDisposable
 {
     private readonly Stage _stage = new(new StageOptions { Resources = new ArtLibrary(), Album = "lobby" });
     private readonly Dictionary<PopupType, SceneObject> _popups = new()
     {
-        [PopupType.Rewards] = Popup("Rewards", new Receiver()),
+        [PopupType.Rewards] = Popup("Rewards", new Receiver(), onClose: Hide, contentHeight: 700),
         [PopupType.LevelUp] = Popup("LevelUp", new Receiver()),
         [PopupType.ArenaProgression] = Popup("Ladder"),
         [PopupType.Settings] = Popup("Settings"),
@@ -73,6 +76,30 @@ public sealed class PopupManagerTests : IDisposable
         _stage.Run(0.4f);
         Assert.False(_dimmer.Object.Active);
         Assert.Equal([SoundID.SfxMacroOpenPopup, SoundID.SfxMacroOpenPopup, SoundID.SfxMacroClosePopup, SoundID.SfxMacroClosePopup], _sounds);
+    }
+
+    [Fact]
+    public void A_covered_popup_neither_shows_nor_takes_a_tap_until_uncovered()
+    {
+        Show(PopupType.Rewards);
+        _stage.Run(0.4f);
+        var close = _popups[PopupType.Rewards].Find("Close")!;
+        Assert.True(_stage.CanTap("Close"));
+
+        Show(PopupType.LevelUp);
+        _stage.Run(0.4f);
+        Assert.True(_popups[PopupType.Rewards].Active);
+        Assert.False(_stage.Shows("Rewards"));
+        Assert.False(_stage.CanTap("Close"));
+        _stage.Tap(close.ScreenRect().Center);
+        Assert.Equal(PopupType.LevelUp, Screens.OpenedPopup);
+        Assert.True(_popups[PopupType.LevelUp].Active);
+
+        Hide();
+        _stage.Run(0.4f);
+        Assert.True(_stage.Shows("Rewards"));
+        _stage.Tap("Close");
+        Assert.Null(Screens.OpenedPopup);
     }
 
     [Fact]
@@ -175,9 +202,10 @@ public sealed class PopupManagerTests : IDisposable
 
     private static void Hide() => Injector.Get<HidePopups>().Dispatch();
 
-    private static SceneObject Popup(string title, Component? component = null)
+    private static SceneObject Popup(string title, Component? component = null, Action? onClose = null, float contentHeight = 0)
     {
-        var popup = Theme.Popup(title, null, Theme.Body(title)).On(Anchor.Center).Named(title);
+        var body = Theme.Body(title);
+        var popup = Theme.Popup(title, onClose, contentHeight > 0 ? body.Tall(contentHeight) : body).On(Anchor.Center).Named(title);
         return component is null ? popup : popup.With(component);
     }
 

@@ -181,6 +181,24 @@ public sealed class ServerRuleTests
     }
 
     [Fact]
+    public void The_diff_a_tick_sends_is_the_diff_as_its_record_writes_it_hidden_changed_and_gone_cards_alike()
+    {
+        var game = Game(Content(), ["P_1", "P_3"]);
+        var (sent, written) = (new MatchView(1), new MatchView(1));
+        Play(game, 0, "P_1", 0);
+        Play(game, 0, "P_3", 1);
+        Card(game, "P_1").Hidden = true;
+        Assert.Equal(RecordJson.Write(written.Diff(game.State)), sent.DiffJson(game.State));
+
+        Card(game, "P_3").Sorvel += 1;
+        Assert.Equal(RecordJson.Write(written.Diff(game.State)), sent.DiffJson(game.State));
+
+        game.State.Deployments.RemoveAll(card => card.CardId == "P_3");
+        Assert.Equal(RecordJson.Write(written.Diff(game.State)), sent.DiffJson(game.State));
+        Assert.Equal("[]", sent.DiffJson(game.State));
+    }
+
+    [Fact]
     public void Level_bases_at_the_timer_go_to_a_deathmatch_and_a_level_deathmatch_is_a_tie()
     {
         var game = Game(Content(), ["P_1"], practice: false);

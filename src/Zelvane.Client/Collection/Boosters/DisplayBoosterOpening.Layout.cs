@@ -145,9 +145,11 @@ public sealed partial class DisplayBoosterOpening
         _newLabel = Theme.Badge(Theme.Strong("New card!").TextSize(40), Palette.Red).Named("NewCard").Hide();
         _tapHintLabel = Theme.Hint("Tap to reveal the next card").Object;
         _tapHint = Column(Space.Small, _tapHintHand, _tapHintLabel).Along(Align.Center).Named("TapHint").Hide();
+        // The tap that goes on lies with the pile, so that the tutorial's hold on the pile's parent keeps both still.
         return Group(
-                new Solid(Palette.Ink.WithAlpha(0.55f)).Fill().Clickable(ShowNextCard).Named("Reveal").Object.Fill(),
+                new Solid(Palette.Ink.WithAlpha(0.55f)).Fill().Named("Dim").Object,
                 Layer(RevealLayer,
+                        Group().Fill().Clickable(ShowNextCard).Named("Reveal").Object.Fill(),
                         effects,
                         tilt.With(new DragRotate(tilt) { Animate = false }, new RegisterSceneObjectReference(SceneObjectRef.CardRevealStack)),
                         _newLabel.On(Anchor.Top, 0, -(Space.Header + 240)),

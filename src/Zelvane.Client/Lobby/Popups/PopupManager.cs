@@ -61,6 +61,8 @@ public sealed class PopupManager : InjectableBehaviour
         if (!PopupCatalogue.Stacks(type))
             OnHidePopups();
 
+        if (_activePopups.TryPeek(out var covered))
+            Cover(covered);
         _activePopups.Push(popup);
         EaseIn(popup);
         if (payload is not null && popup.Get<IPopup>() is { } receiver)
@@ -87,7 +89,7 @@ public sealed class PopupManager : InjectableBehaviour
 
         if (_activePopups.TryPeek(out var uncovered))
         {
-            uncovered.Active = true;
+            Uncover(uncovered);
             _currentScreen.OpenedPopup = TypeOf(uncovered);
         }
 
@@ -109,9 +111,25 @@ public sealed class PopupManager : InjectableBehaviour
     /// <summary>A popup rises a little and grows into place, so that it never just appears.</summary>
     private static void EaseIn(SceneObject popup)
     {
-        popup.KillTweens().Show().Faded(0).Scaled(0.92f);
+        popup.KillTweens().Show().Faded(0).Scaled(0.92f).Interactive = true;
         popup.FadeTo(1, EaseSeconds).Ease(Ease.OutCubic);
         popup.ScaleTo(1, EaseSeconds).Ease(Ease.OutBack);
+    }
+
+    /// <summary>
+    /// A covered popup stays open, its work going on, but fades from view and lets taps pass: popups differ in size,
+    /// and its title and close button would otherwise stand around the one over it.
+    /// </summary>
+    private static void Cover(SceneObject popup)
+    {
+        popup.KillTweens(complete: true).Interactive = false;
+        popup.FadeTo(0, EaseSeconds);
+    }
+
+    private static void Uncover(SceneObject popup)
+    {
+        popup.KillTweens(complete: true).Show().Interactive = true;
+        popup.FadeTo(1, EaseSeconds).Ease(Ease.OutCubic);
     }
 
     private void RaiseDimmer(float alpha)

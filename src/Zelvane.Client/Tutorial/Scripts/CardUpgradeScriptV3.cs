@@ -28,12 +28,21 @@ public sealed class CardUpgradeScriptV3 : LobbyLesson
         CurrentScreen.Set(LobbyScreen.Collection);
         yield return WaitFor(SceneObjectRef.MainCollectionContainer);
         yield return DisableInputFor(SceneObjectRef.MainCollectionContainer, 0.5f);
-        yield return OpenTheCard();
+        // A player who closes the card before its upgrade is tapped, in a moment when no hole holds them, is led back to it.
+        do
+        {
+            if (!HasTile())
+                yield break;
+            yield return OpenTheCard();
+            yield return UntilAtRest(() => Find(SceneObjectRef.UpgradeButton), unless: DetailsClosed);
+            if (DetailsClosed())
+                continue;
+            var upgrade = Find(SceneObjectRef.UpgradeButton)!;
+            yield return Held("Okay, now tap on the upgrade button.", 450, HoleOn(upgrade, 1.1f), rect: true, finger: Centre(upgrade));
+            yield return Wait.Until(() => PopupIs(PopupType.CardUpgrade) || DetailsClosed());
+        }
+        while (!PopupIs(PopupType.CardUpgrade));
 
-        yield return WaitFor(SceneObjectRef.UpgradeButton);
-        var upgrade = Find(SceneObjectRef.UpgradeButton)!;
-        yield return Held("Okay, now tap on the upgrade button.", 450, HoleOn(upgrade, 1.1f), rect: true, finger: Centre(upgrade));
-        yield return Wait.Until(() => PopupIs(PopupType.CardUpgrade));
         yield return Wait.Seconds(0.1f);
         yield return Tap("Upgrades cost shards, and they're based on rarity - the rarer a card is the more it costs to strengthen.", 0.6f * H,
             HoleOn(SceneObjectRef.UpgradeConfirmationShards, 1.1f), rect: true);
@@ -55,11 +64,17 @@ public sealed class CardUpgradeScriptV3 : LobbyLesson
         Ftue.MarkAsDone(FtueSteps.CardUpgradeV3);
     }
 
+    private bool HasTile() => CardTile() is not null;
+
+    private bool DetailsClosed() => !CurrentScreen.CardDetailsOpen;
+
+    private SceneObject? CardTile() =>
+        FirstTile(SceneObjectRef.MainCollectionContainer, id => id == UpgradedCard && Collection.GetCardLevel(id) < 2);
+
     private IEnumerator OpenTheCard()
     {
         Lock(true);
-        var card = FirstTile(SceneObjectRef.MainCollectionContainer, id => id == UpgradedCard && Collection.GetCardLevel(id) < 2);
-        if (card is null)
+        if (CardTile() is not { } card)
             yield break;
         yield return ScrollTo(card);
         OnlyUsable(card);

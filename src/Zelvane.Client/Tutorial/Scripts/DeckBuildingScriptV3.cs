@@ -29,36 +29,77 @@ public sealed class DeckBuildingScriptV3 : LobbyLesson
 
         _decks.InitialiseDefaultDeck(DefaultDeck);
         yield return NavigateToScreen(LobbyScreen.Collection, "Okay, let's add that new Delvar card to your deck.");
-        yield return ToTheDecksTab();
-        yield return OpenTheDeck();
+        // A player who leaves the builder before the deck is built is led back in, to the eight cards it starts from.
+        for (var pass = 0; pass == 0 || !_deckEditMode.IsEditing; pass++)
+        {
+            if (pass > 0)
+                _decks.InitialiseDefaultDeck(DefaultDeck);
+            if (!Shows(LobbyScreen.Collection, (int)CollectionStates.Decks))
+                yield return ToTheDecksTab();
+            yield return OpenTheDeck();
+            yield return BuildTheDeck();
+        }
 
-        InputOff(SceneObjectRef.DecksTab);
-        yield return WaitFor(SceneObjectRef.DeckPreviewContainer);
         var strip = Find(SceneObjectRef.DeckPreviewContainer)!;
-        InputOff(strip);
-        yield return Wait.Seconds(0.5f);
-        var removed = TileOf(SceneObjectRef.DeckPreviewContainer, RemovedCard) ?? strip.Children[0];
-        var size = _decks.GetCurrentDeckSize();
-        InputOn(strip);
-        InputOn(SceneObjectRef.DecksTab);
-        yield return Held("Remove " + NameOf(removed), 600, HoleOn(removed, 1.1f), rect: true, Centre(removed));
-        yield return Wait.Until(() => _decks.GetCurrentDeckSize() < size);
-
-        size = _decks.GetCurrentDeckSize();
-        HideFtue.Dispatch();
-        Lock(true);
-        if (FirstTile(SceneObjectRef.DeckBuilderCollectionContainer, id => id == AddedCard && !_decks.CurrentDeckContains(id)) is not { } added)
-            added = FirstTile(SceneObjectRef.DeckBuilderCollectionContainer, id => !_decks.CurrentDeckContains(id))!;
-        yield return ScrollTo(added);
-        yield return Held("Now add " + NameOf(added), Centre(added).Y + 450, HoleOn(added, 1.05f), rect: true, Centre(added));
-        yield return Wait.Until(() => _decks.GetCurrentDeckSize() > size);
-        HideFtue.Dispatch();
-        Lock(false);
-
         yield return Tap("<b>Academy Students</b> like you are permitted to use only 8 cards.", Low, HoleOn(strip, 1.05f), rect: true);
         yield return KeepTheDeck();
         Ftue.MarkAsDone(FtueSteps.DeckBuildingV3);
     }
+
+    /// <summary>One card taken out and the new one put in; it ends early when the player leaves the builder.</summary>
+    private IEnumerator BuildTheDeck()
+    {
+        InputOff(SceneObjectRef.DecksTab);
+        try
+        {
+            yield return UntilAtRest(() => Find(SceneObjectRef.DeckPreviewContainer), unless: HasLeft);
+            if (HasLeft())
+                yield break;
+            var strip = Find(SceneObjectRef.DeckPreviewContainer)!;
+            InputOff(strip);
+            yield return Wait.Seconds(0.5f);
+            InputOn(strip);
+            if (HasLeft())
+                yield break;
+
+            // A deck emptied in the meantime gets its eight cards back, so that there is one to take out.
+            if (_decks.GetCurrentDeckSize() == 0)
+            {
+                _decks.InitialiseDefaultDeck(DefaultDeck);
+                yield return null;
+            }
+
+            var removed = TileOf(SceneObjectRef.DeckPreviewContainer, RemovedCard) ?? FirstTile(SceneObjectRef.DeckPreviewContainer, _ => true)!;
+            var size = _decks.GetCurrentDeckSize();
+            InputOn(SceneObjectRef.DecksTab);
+            yield return Held("Remove " + NameOf(removed), 600, HoleOn(removed, 1.1f), rect: true, Centre(removed));
+            yield return Wait.Until(() => _decks.GetCurrentDeckSize() < size || HasLeft());
+            HideFtue.Dispatch();
+            if (HasLeft())
+                yield break;
+
+            size = _decks.GetCurrentDeckSize();
+            Lock(true);
+            if (FirstTile(SceneObjectRef.DeckBuilderCollectionContainer, id => id == AddedCard && !_decks.CurrentDeckContains(id)) is not { } added)
+                added = FirstTile(SceneObjectRef.DeckBuilderCollectionContainer, id => !_decks.CurrentDeckContains(id))!;
+            yield return ScrollTo(added);
+            // A card put back while the list scrolled may have filled the deck already: then there is nothing to add.
+            if (!HasLeft() && _decks.GetCurrentDeckSize() < _decks.DeckMaxCount)
+            {
+                yield return Held("Now add " + NameOf(added), Centre(added).Y + 450, HoleOn(added, 1.05f), rect: true, Centre(added));
+                yield return Wait.Until(() => _decks.GetCurrentDeckSize() > size || HasLeft());
+                HideFtue.Dispatch();
+            }
+
+            Lock(false);
+        }
+        finally
+        {
+            InputOn(SceneObjectRef.DecksTab);
+        }
+    }
+
+    private bool HasLeft() => !_deckEditMode.IsEditing;
 
     private IEnumerator ToTheDecksTab()
     {

@@ -21,7 +21,7 @@ public sealed class Display
     /// <summary>Shaders to compile and run once before they are first needed, since a first use can stall.</summary>
     internal List<Shader> Warming { get; } = [];
 
-    /// <summary>Trees to draw off screen before they are first shown, with how often each has been drawn so.</summary>
+    /// <summary>Trees to draw unseen before they are first shown, with how often each has been drawn so.</summary>
     internal List<(SceneObject Tree, int Times)> Rehearsals { get; } = [];
 
     /// <summary>The enabled cameras, the newest last.</summary>
@@ -44,9 +44,10 @@ public sealed class Display
     }
 
     /// <summary>
-    /// Has a tree that is about to be shown, such as a page out of sight, drawn once off screen in a coming frame, as if
-    /// it lay over the screen from its top left, so that what its first showing would do for the first time is done.
-    /// The tree is drawn whether or not it is active, each of its parts as it is now.
+    /// Has a tree that is about to be shown, such as a page out of sight, drawn unseen in a coming frame, as if it lay
+    /// over the screen from its top left, so that what its first showing would do for the first time is done. The
+    /// tree is drawn whether or not it is active, each of its parts as it is now, and again while some of its sprites
+    /// are still being baked; once it is active in the scene, it is shown and no longer rehearsed.
     /// </summary>
     public void Rehearse(SceneObject tree)
     {

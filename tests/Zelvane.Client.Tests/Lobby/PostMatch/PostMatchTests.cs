@@ -100,6 +100,25 @@ public sealed class PostMatchTests
     }
 
     [Fact]
+    public void A_board_that_does_not_hold_the_player_shows_its_rows_and_no_row_of_the_player_s()
+    {
+        using var game = new PostMatchStage();
+        var stage = game.Stage;
+        game.Screen.Initialise();
+        stage.Step(2);
+        game.Rank("casual", ("u2", "Hoshi", 950), ("u3", "Odo", 390));
+        game.Store(StorageCollections.ArenaProgression, new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, Tokens = 445 });
+
+        game.Show(MatchResult.Victory, new MatchEndedPayload { Winner = 0 });
+        stage.Run(0.7f);
+        game.Screen.NextState();
+        // While the page plays: once drawn at once, no page has an own row to lack.
+        stage.Until(() => game.Screen.RewardsStep == 3, 30);
+        stage.Run(0.5f);
+        Assert.Equal(["Hoshi", "Odo"], game.Screen.Standings.Select(row => row.Username));
+    }
+
+    [Fact]
     public void A_tutorial_battle_names_its_rival_as_the_match_did()
     {
         using var game = new PostMatchStage();
@@ -209,7 +228,7 @@ public sealed class PostMatchTests
 
         Assert.Equal((1240 + 40, 380 + 15), (Get<WalletModel>().Get()!.Shards, Get<WalletModel>().Get()!.Mirt));
         Assert.Equal(2, Get<CollectionModel>().Get()!.Progression!.MilestoneProgress![(int)MissionActionType.MatchWin]);
-        Assert.Equal("ArenaLoading", Engine.Scenes.OpenName);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
     }
 
     public static TheoryData<string, MatchResult, RewardType[]> RewardCases => new()

@@ -114,6 +114,27 @@ public sealed class FlowLessonsTests
         Assert.True(player.FollowUntil(stage, () => Ftue.IsDone(FtueSteps.RanksIntroV3), 20));
     }
 
+    /// <summary>The card's details closed in the moment before the lesson points at their upgrade button.</summary>
+    [Fact]
+    public void The_upgrade_lesson_leads_a_player_who_closes_the_card_too_soon_back_to_it()
+    {
+        using var stage = new LobbyStage();
+        AtStep(FtueSteps.CardUpgradeV3);
+        Get<WalletModel>().Set(new WalletData { Shards = 1240, UpgradeTokensCommon = 40 });
+        Get<CollectionModel>().Set(new CollectionData { Cards = new() { ["S1_024"] = new OwnedCard { Id = "S1_024", Level = 1 }, ["S1_001"] = new OwnedCard { Id = "S1_001", Level = 1 } } });
+        Get<ContentModel>().SetMonetizationConfig(ShippedContent.Read<MonetizationConfig>("monetization.json"));
+        stage.Open();
+        var player = new PromptFollower("upgrade-closed");
+        var screen = Get<Client.Model.Screens.CurrentScreenModel>();
+        Assert.True(player.FollowUntil(stage, () => screen.CardDetailsOpen, 60), player.Texts.LastOrDefault());
+        stage.Tap(Testing.Stage.Beside()!.Value);
+        stage.Step(10);
+        Assert.False(screen.CardDetailsOpen);
+
+        Assert.True(player.FollowUntil(stage, () => screen.OpenedPopup == Client.Model.Screens.PopupType.CardUpgrade, 60), player.Texts.LastOrDefault());
+        Assert.Equal(2, player.Texts.Count(text => text.StartsWith("Let's <style=Keyword>upgrade</style>", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_upgrade_lesson_leads_from_the_card_to_its_upgrade_button_through_holes_on_them()
     {

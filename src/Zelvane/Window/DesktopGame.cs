@@ -4,12 +4,12 @@ using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Server;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Startup;
-using Zelvane.Commands;
+using Zelvane.Desktop;
 using Zelvane.Engine.Audio;
 using Zelvane.Server.Data;
 using Zelvane.Window;
 
-namespace Zelvane.Desktop;
+namespace Zelvane.Window;
 
 /// <summary>The game in a window: its data folder claimed, its log open, its sound on, until the window closes.</summary>
 internal static class DesktopGame
