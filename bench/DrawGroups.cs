@@ -18,7 +18,7 @@ namespace Zelvane.Bench;
 internal sealed class DrawGroups : IDrawProbe
 {
     /// <summary>The parts, by where their objects are in the scene; an object belongs to the first that takes it.</summary>
-    private static readonly Part[] Parts =
+    private static readonly Group[] Groups =
     [
         new("impact grade", (kind, path) => kind == "pass" && path.EndsWith("/Impact grade", StringComparison.Ordinal)),
         new("flicker overlay", (kind, path) => kind == "pass" && path.EndsWith("/" + BoardScreenEffects.FlickerName, StringComparison.Ordinal)),
@@ -40,10 +40,10 @@ internal sealed class DrawGroups : IDrawProbe
 
     private readonly ConditionalWeakTable<SceneObject, string> _paths = [];
     private readonly List<FrameCost> _frames = [];
-    private readonly double[] _pixels = new double[Parts.Length];
-    private readonly int[] _draws = new int[Parts.Length];
+    private readonly double[] _pixels = new double[Groups.Length];
+    private readonly int[] _draws = new int[Groups.Length];
     private readonly List<ScreenPass> _passes = [];
-    private readonly Dictionary<(int Part, string What), (int Draws, double Pixels)> _things = [];
+    private readonly Dictionary<(int Group, string What), (int Draws, double Pixels)> _things = [];
     private int _fullFrames;
     private int _skipped = -1;
     private bool _isTimed;
@@ -60,7 +60,7 @@ internal sealed class DrawGroups : IDrawProbe
     public void Before(int frame)
     {
         (_isTimed, _frameNumber) = (frame >= 0, frame);
-        _skipped = _isTimed && frame % 2 == 1 ? frame / 2 % Parts.Length : -1;
+        _skipped = _isTimed && frame % 2 == 1 ? frame / 2 % Groups.Length : -1;
         if (frame % 60 == 0)
         {
             _passes.Clear();
@@ -86,7 +86,7 @@ internal sealed class DrawGroups : IDrawProbe
             _paths.Add(what, path = what.ToString());
 
         var part = 0;
-        while (!Parts[part].Takes(kind, path))
+        while (!Groups[part].Takes(kind, path))
             part++;
         if (_isTimed && _skipped < 0)
         {
@@ -135,7 +135,7 @@ internal sealed class DrawGroups : IDrawProbe
         foreach (var _ in kinds)
             text.Append($" {"saves",6} {"cpu",6} {"pairs",5}");
         text.AppendLine("  part");
-        for (var part = 0; part < Parts.Length; part++)
+        for (var part = 0; part < Groups.Length; part++)
         {
             text.Append($"{(double)_draws[part] / _fullFrames,6:0.0} {_pixels[part] / _fullFrames / 1000,6:0}");
             foreach (var kind in kinds)
@@ -154,13 +154,13 @@ internal sealed class DrawGroups : IDrawProbe
                 text.Append($" {Median(savings),6:0.00} {Median(processor),6:0.00} {savings.Count,5}");
             }
 
-            text.AppendLine($"  {Parts[part].Name}");
+            text.AppendLine($"  {Groups[part].Name}");
         }
 
         text.AppendLine($"{name}: what the parts of many draws hold, the most drawn first");
-        foreach (var group in _things.GroupBy(pair => pair.Key.Part).Where(group => group.Sum(pair => pair.Value.Draws) > 4 * _fullFrames))
+        foreach (var group in _things.GroupBy(pair => pair.Key.Group).Where(group => group.Sum(pair => pair.Value.Draws) > 4 * _fullFrames))
         {
-            text.AppendLine($"  {Parts[group.Key].Name}:");
+            text.AppendLine($"  {Groups[group.Key].Name}:");
             foreach (var ((_, what), (draws, pixels)) in group.OrderByDescending(pair => pair.Value.Draws).Take(8))
                 text.AppendLine($"{(double)draws / _fullFrames,6:0.0} {pixels / _fullFrames / 1000,7:0}  {what}");
         }
@@ -197,7 +197,7 @@ internal sealed class DrawGroups : IDrawProbe
         return sorted.Length == 0 ? double.NaN : sorted[sorted.Length / 2];
     }
 
-    private sealed record Part(string Name, Func<string, string, bool> Takes);
+    private sealed record Group(string Name, Func<string, string, bool> Takes);
 
     private readonly record struct FrameCost(
         int Skipped, double Milliseconds, double Processor, double Recording, double Flushing, bool IsTick, string Running, int Collections, int Frame);

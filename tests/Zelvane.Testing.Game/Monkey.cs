@@ -288,34 +288,10 @@ public sealed class Monkey(Game game, int seed)
     /// </summary>
     private bool FollowPrompt(Stage stage)
     {
-        if (Engine.Scenes.Find<HandleFtuePrompt>() is not { Current: { } prompt })
+        if (Engine.Scenes.Find<HandleFtuePrompt>() is not { Current: { } prompt } || PromptAnswer.Give(stage, prompt) is not { } done)
             return false;
-        var hole = prompt.Cutouts is [var first, ..] && first.Size.Length() > 0 ? first : (Rect?)null;
-        switch (prompt.Gesture)
-        {
-            case [var from, _, ..] path:
-                RememberHome($"drag along the prompt's finger from {Point(from)} through {path.Length - 1} points");
-                stage.Press(from);
-                for (var i = 1; i < path.Length; i++)
-                    stage.MoveTo(path[i], 12);
-                stage.Release();
-                return true;
-            case [var finger]:
-                RememberHome($"tap the prompt's finger at {Point(finger)}");
-                stage.Tap(finger);
-                return true;
-        }
-
-        if (!prompt.Blocking || hole is not null)
-        {
-            var box = Engine.Scenes.Objects.FirstOrDefault(at => at is { Name: "PromptBox", IsActiveInScene: true });
-            var at = hole?.Center ?? box?.ScreenRect().Center ?? new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-            RememberHome($"tap the prompt {(hole is null ? "to read it" : "in its hole")} at {Point(at)}");
-            stage.Tap(at);
-            return true;
-        }
-
-        return false;
+        RememberHome($"{done} of the prompt \"{prompt.PromptText}\"");
+        return true;
     }
 
     private Vector2 Anywhere() => new(_random.NextSingle() * Screen.Width, _random.NextSingle() * Screen.Height);

@@ -5,6 +5,7 @@ using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;
+using Zelvane.Testing.Game;
 
 namespace Zelvane.Client.Tests.Tutorial;
 
@@ -67,32 +68,7 @@ internal sealed class PromptFollower(string pictureName)
             stage.Picture($"{pictureName}-{Texts.Count:00}");
         }
 
-        if (prompt.Gesture is [var from, _, ..] path)
-        {
-            // Two points are a swipe; more are a drag along the whole path, as the finger shows it.
-            stage.Press(from);
-            for (var i = 1; i < path.Length; i++)
-                stage.MoveTo(path[i], 12);
-            stage.Release();
-            stage.Step(30);
-        }
-        else if (prompt.Gesture is [var tap])
-        {
-            stage.Tap(tap);
-            stage.Step(10);
-        }
-        else if (!prompt.Blocking)
-        {
-            stage.Tap(prompt.Cutouts is [var hole, ..] && hole.Size.Length() > 0 ? hole.Center : Box());
-            stage.Step(10);
-        }
-        else if (prompt.Cutouts is [var hole, ..] && hole.Size.Length() > 0)
-        {
-            // A prompt that waits on the player with a hole and no finger asks for a tap on what the hole shows.
-            stage.Tap(hole.Center);
-            stage.Step(10);
-        }
+        if (PromptAnswer.Give(stage, prompt) is not null)
+            stage.Step(prompt.Gesture is [_, _, ..] ? 30 : 10);
     }
-
-    private static Vector2 Box() => Engine.Scenes.Objects.First(at => at.Name == "PromptBox").ScreenRect().Center;
 }

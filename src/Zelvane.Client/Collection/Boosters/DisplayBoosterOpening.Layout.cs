@@ -12,6 +12,11 @@ namespace Zelvane.Client.Collection.Boosters;
 public sealed partial class DisplayBoosterOpening
 {
     private const int RarityBurst = 70;
+
+    // What moves in every frame of a reveal lies on layers of its own over the lobby's, in the order in which it is
+    // drawn: the lobby's layer, backdrop and dim, then holds still and is kept as one picture, not drawn again each frame.
+    private const int RevealLayer = 1;
+    private const int SkipLayer = 2;
     private static readonly Vector2 RecapTileSize = new(300, 440);
 
     // The hand that teaches the rub sweeps across the middle of the scroll.
@@ -72,7 +77,7 @@ public sealed partial class DisplayBoosterOpening
                 _opening3D.Fill(new Insets(0, 700, 0, 500)),
                 _swipeGesture.On(Anchor.Center, SwipeFrom.X, SwipeFrom.Y).Hide(),
                 _cta.Fill(), _video.Fill().Hide(), _reveal.Fill().Hide(), _recap.Hide(),
-                _skipButton.Hide(),
+                Layer(SkipLayer, _skipButton.Hide()).Named("SkipLayer"),
                 _cardDetails.Build().Hide())
             .Fill().Named("BoostersScreen").With(this, _openingMusic);
     }
@@ -140,15 +145,19 @@ public sealed partial class DisplayBoosterOpening
         _newLabel = Theme.Badge(Theme.Strong("New card!").TextSize(40), Palette.Red).Named("NewCard").Hide();
         _tapHintLabel = Theme.Hint("Tap to reveal the next card").Object;
         _tapHint = Column(Space.Small, _tapHintHand, _tapHintLabel).Along(Align.Center).Named("TapHint").Hide();
+        // The tap that goes on lies with the pile, so that the tutorial's hold on the pile's parent keeps both still.
         return Group(
-                new Solid(Palette.Ink.WithAlpha(0.55f)).Fill().Clickable(ShowNextCard).Named("Reveal").Object.Fill(),
-                effects,
-                tilt.With(new DragRotate(tilt) { Animate = false }, new RegisterSceneObjectReference(SceneObjectRef.CardRevealStack)),
-                _newLabel.On(Anchor.Top, 0, -(Space.Header + 240)),
-                // Between the card and its descriptions, so that the hand stays clear of the skill's text.
-                _tapHint.On(Anchor.Center, 0, -380),
-                LegendaryVideoContainer(),
-                _revealFlash)
+                new Solid(Palette.Ink.WithAlpha(0.55f)).Fill().Named("Dim").Object,
+                Layer(RevealLayer,
+                        Group().Fill().Clickable(ShowNextCard).Named("Reveal").Object.Fill(),
+                        effects,
+                        tilt.With(new DragRotate(tilt) { Animate = false }, new RegisterSceneObjectReference(SceneObjectRef.CardRevealStack)),
+                        _newLabel.On(Anchor.Top, 0, -(Space.Header + 240)),
+                        // Between the card and its descriptions, so that the hand stays clear of the skill's text.
+                        _tapHint.On(Anchor.Center, 0, -380),
+                        LegendaryVideoContainer(),
+                        _revealFlash)
+                    .Named("RevealMotion"))
             .Named("RevealPart");
     }
 

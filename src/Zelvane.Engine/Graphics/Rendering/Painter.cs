@@ -108,9 +108,13 @@ public sealed class Painter : IDisposable
         return image;
     }
 
+    /// <summary>Where the picture that <see cref="Draw(Sprite, SKRect, SKPaint)"/> last drew has pixels; none if it drew nothing.</summary>
+    internal PictureCover DrawnCover { get; private set; }
+
     /// <summary>Draws a sprite over a rectangle, keeping its <see cref="Sprite.Border"/> unstretched.</summary>
     public void Draw(Sprite sprite, SKRect area, SKPaint paint)
     {
+        DrawnCover = default;
         var isSliced = sprite.Border != default;
         var scale = isSliced ? SliceScale(sprite, area) : Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
         if (area.Width <= 0 || area.Height <= 0
@@ -124,6 +128,7 @@ public sealed class Painter : IDisposable
         if (opacity < 1)
             paint.Color = paint.Color.WithAlpha((byte)(paint.Color.Alpha * opacity));
 
+        DrawnCover = cover;
         if (isSliced)
             DrawSliced(sprite, image, area, scale, paint);
         else if (cover.Bands is { } parts)

@@ -34,7 +34,10 @@ public sealed partial class Renderer
         var origin = new SKPointI(EvenBelow(area.Left), EvenBelow(area.Top));
         var size = new SKSizeI((int)MathF.Ceiling(area.Right) - origin.X, (int)MathF.Ceiling(area.Bottom) - origin.Y);
         if ((end == first && backdrop is null) || size.Width <= 0 || size.Height <= 0 || (long)size.Width * size.Height > LargestFlatPixels)
-            return DrawBackdrop(backdrop, panel, viewToPixels, viewAlpha, first);
+        {
+            DrawBackdrop(backdrop, panel, viewToPixels, viewAlpha);
+            return first;
+        }
 
         var flat = _grounds.GetValue(camera, static camera => new Flattened { Of = camera });
         var lookCode = look.ToHashCode();
@@ -43,10 +46,14 @@ public sealed partial class Renderer
         if (flat.Picture is null || flat.Look != lookCode || flat.Origin != origin)
         {
             if ((flat.StillFrames < 2 && flat.Picture is not null) || IsOverBudget)
-                return DrawBackdrop(backdrop, panel, viewToPixels, viewAlpha, first);
+            {
+                DrawBackdrop(backdrop, panel, viewToPixels, viewAlpha);
+                return first;
+            }
 
             (flat.Origin, flat.Look) = (origin, lookCode);
-            MakeGround(flat, new GroundOrder(backdrop, panel, viewToPixels, viewAlpha), toPixels, first, end, size, origin);
+            var fillsPicture = area == SKRect.Create(origin.X, origin.Y, size.Width, size.Height);
+            MakeGround(flat, new GroundOrder(backdrop, panel, viewToPixels, viewAlpha, fillsPicture), toPixels, first, end, size, origin);
         }
 
         flat.UsedInFrame = _frame;
@@ -58,16 +65,16 @@ public sealed partial class Renderer
         return end;
     }
 
-    /// <summary>Draws the backdrop live, for a ground that is not drawn from its picture; answers the first item to draw.</summary>
-    private int DrawBackdrop(Sprite? backdrop, Rect panel, in Matrix4x4 viewToPixels, float alpha, int first)
+    /// <summary>Draws the backdrop over the panel. True: it hid everything beneath it, its picture opaque and whole.</summary>
+    private bool DrawBackdrop(Sprite? backdrop, Rect panel, in Matrix4x4 viewToPixels, float alpha)
     {
-        if (backdrop is not null)
-        {
-            _painter.Aim(panel, viewToPixels, alpha);
-            _painter.Draw(backdrop, _painter.Bounds.AspectFill(new SKSize(backdrop.Size.X, backdrop.Size.Y)), _painter.Tint(Color.White));
-        }
+        if (backdrop is null)
+            return false;
 
-        return first;
+        _painter.Aim(panel, viewToPixels, alpha);
+        var paint = _painter.Tint(Color.White);
+        _painter.Draw(backdrop, _painter.Bounds.AspectFill(new SKSize(backdrop.Size.X, backdrop.Size.Y)), paint);
+        return _painter.DrawnCover.IsOpaque && paint.Color.Alpha == 255;
     }
 
     private void MakeGround(Flattened flat, in GroundOrder backdrop, in Matrix4x4 toPixels, int first, int end, SKSizeI size, SKPointI origin)
@@ -79,10 +86,14 @@ public sealed partial class Renderer
         (_painter.Canvas, _clip, _textures.HasStandIns, _painter.WorldToPixels) = (surface.Canvas, SKRect.Create(size.Width, size.Height), false, toPicture);
         _makingDepth++;
         surface.Canvas.Clear(SKColors.Transparent);
-        DrawBackdrop(backdrop.Sprite, backdrop.Panel, backdrop.ViewToPixels * Matrix4x4.CreateTranslation(-origin.X, -origin.Y, 0), backdrop.Alpha, first);
+        var isHidden = DrawBackdrop(backdrop.Sprite, backdrop.Panel, backdrop.ViewToPixels * Matrix4x4.CreateTranslation(-origin.X, -origin.Y, 0), backdrop.Alpha);
         for (var i = first; i < end; i++)
             DrawWorldItem(_worldItems[i], toPicture);
         Finish(flat, surface, toPicture, isWhole: !_textures.HasStandIns);
+
+        // A picture made on the GPU cannot be looked into, but one over an opaque backdrop is opaque: it is copied, not blended.
+        if (isHidden && backdrop.FillsPicture)
+            flat.Cover = new PictureCover(IsOpaque: true, Bands: null);
         _makingDepth--;
         (_painter.Canvas, _clip, _textures.HasStandIns, _painter.WorldToPixels) = (outerCanvas, outerClip, outerStandIns | _textures.HasStandIns, outerWorld);
         _flatSpent += Stopwatch.GetElapsedTime(startedAt);
@@ -116,5 +127,6 @@ public sealed partial class Renderer
     }
 
     /// <summary>The backdrop of a camera's view and where it lies, for its ground's picture.</summary>
-    private readonly record struct GroundOrder(Sprite? Sprite, Rect Panel, Matrix4x4 ViewToPixels, float Alpha);
+    /// <param name="FillsPicture">Whether the view covers the picture to its last whole pixel, so that the backdrop leaves none clear.</param>
+    private readonly record struct GroundOrder(Sprite? Sprite, Rect Panel, Matrix4x4 ViewToPixels, float Alpha, bool FillsPicture);
 }
