@@ -8,8 +8,6 @@ namespace Zelvane.Client.Tutorial.Scripts;
 
 public abstract partial class LobbyLesson
 {
-    private const string RevealPart = "RevealPart";
-
     /// <summary>
     /// Points at the open button until the player opens a scroll and its cards arrive, and only then counts the step as
     /// learned: an opening that fails comes back to the button, which is pointed at again.
@@ -75,11 +73,7 @@ public abstract partial class LobbyLesson
     /// <summary>Keeps taps off the reveal while a card on it is explained, so that the card stays.</summary>
     protected void HoldTheReveal(bool value)
     {
-        // The tap that goes on lies under the layer the card moves on, so the whole of the reveal is held.
-        var reveal = Find(SceneObjectRef.CardRevealStack);
-        while (reveal is not null && reveal.Name != RevealPart)
-            reveal = reveal.Parent;
-        if (reveal is null)
+        if (Find(SceneObjectRef.CardRevealStack)?.Parent is not { } reveal)
             return;
         if (value)
             InputOff(reveal);
