@@ -3,6 +3,7 @@ using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Content;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Collection.Upgrade;
 
@@ -41,14 +42,20 @@ public sealed class DisplayUpgradePopup : InjectableBehaviour, IPopup
     private readonly SceneObject _descriptionContainer;
     private readonly SceneObject _nextButton;
     private readonly DragRotate _dragRotate;
-    private readonly CardUpgradeTurn _turn;
+    private readonly CardUpgradeRotationTween _turn = new();
+
+    /// <summary>
+    /// What the upgrade turn moves; the card inside stays free to be tilted by a drag, and to scale in. The turn ends
+    /// leaning, so the room kept for it is taller than the card, and it sits high in that room, clear of the skill texts.
+    /// </summary>
+    private readonly SceneObject _turning;
     private string? _id;
 
     private DisplayUpgradePopup()
     {
-        _card = _layeredCard.Object.Sized(560, 784);
+        _card = _layeredCard.Object.Sized(480, 672);
         _dragRotate = new DragRotate(_card);
-        _turn = new CardUpgradeTurn(_card);
+        _turning = Group(_card.On(Anchor.Center)).Sized(480, 672).On(Anchor.Center, 0, 80).Named("UpgradeTurn").With(_turn);
         _vfx = [Theme.Glow(Palette.Gold, 1300).Object.Named("UpgradeGlow"), _sparks.Object];
         _descriptionContainer = Theme.Well(Column(Space.Medium, _oldDescription.Object, Theme.Rule(), _newDescription.Object)).Wide(920);
         _nextButton = Theme.MainButton("Continue", () => _hidePopups.Dispatch()).Named("UpgradeContinue").Object;
@@ -61,9 +68,9 @@ public sealed class DisplayUpgradePopup : InjectableBehaviour, IPopup
                 Theme.Scrim(0.85f),
                 popup._background,
                 Group(popup._vfx).On(Anchor.Center, 0, 380),
-                Column(Space.Large, popup._title.Tall(140), popup._card, popup._descriptionContainer, popup._nextButton.Wide(600))
+                Column(Space.Large, popup._title.Tall(140), Group(popup._turning).Sized(560, 920), popup._descriptionContainer, popup._nextButton.Wide(600))
                     .Along(Align.Center).On(Anchor.Center, 0, 0))
-            .Fill().Named("UpgradeResult").With(popup, popup._dragRotate, popup._turn);
+            .Fill().Named("UpgradeResult").With(popup, popup._dragRotate);
     }
 
     /// <exception cref="InvalidCastException">The payload is not a card id.</exception>
@@ -92,7 +99,7 @@ public sealed class DisplayUpgradePopup : InjectableBehaviour, IPopup
 
         _sparks.Clear();
         _sparks.Burst(160);
-        _turn.Play();
+        _turn.PlayUpgradeAnimation();
         StopRoutines();
         After(DisableDelay, () =>
         {
@@ -100,20 +107,5 @@ public sealed class DisplayUpgradePopup : InjectableBehaviour, IPopup
             foreach (var shown in (ReadOnlySpan<SceneObject>)[_title, _descriptionContainer, _nextButton])
                 shown.Faded(0).Show().FadeTo(1, 0.3f);
         });
-    }
-
-    /// <summary>The card's turn while the light rises: up, over and back, landing a level higher.</summary>
-    private sealed class CardUpgradeTurn(SceneObject card) : Component
-    {
-        public void Play()
-        {
-            card.KillTweens();
-            card.Angles = Vector3.Zero;
-            this.Sequence()
-                .Then(card.TurnTo(new Vector3(-10, 180, 8), 1.0f).Ease(Ease.InOutQuad))
-                .Then(card.TurnTo(new Vector3(0, 360, 0), 1.0f).Ease(Ease.OutBack))
-                .Then(() => card.Angles = Vector3.Zero)
-                .Then(card.PunchScale(0.15f, 0.4f, 8, 0.5f));
-        }
     }
 }

@@ -126,11 +126,8 @@ public sealed class PopupManager : InjectableBehaviour
         popup.FadeTo(0, EaseSeconds);
     }
 
-    private static void Uncover(SceneObject popup)
-    {
-        popup.KillTweens(complete: true).Show().Interactive = true;
-        popup.FadeTo(1, EaseSeconds).Ease(Ease.OutCubic);
-    }
+    /// <summary>The popup beneath is back at once, as the one over it goes at once: the player goes on where they were.</summary>
+    private static void Uncover(SceneObject popup) => popup.KillTweens(complete: true).Show().Faded(1).Interactive = true;
 
     private void RaiseDimmer(float alpha)
     {

@@ -31,6 +31,9 @@ public sealed class DisplayGameResult : InjectableBehaviour, IPressHandler
     private const float FlightDelaySeconds = 0.5f;
     private const float FlightSeconds = 1;
 
+    /// <summary>The level's figure stands out from its caption in the colour of what is precious.</summary>
+    private static readonly string LevelAccent = Palette.Gold.ToHex();
+
     [Inject] private ContentModel _content = null!;
     [Inject] private SelectedMatchTypeModel _match = null!;
     [Inject] private MatchModel _matchModel = null!;
@@ -167,7 +170,7 @@ public sealed class DisplayGameResult : InjectableBehaviour, IPressHandler
         var (level, start, end) = _content.GetLevelForXp(xp);
         _xpTxt.Text = string.Format(CultureInfo.InvariantCulture, "EXP {0}/{1}", xp - start, end - start);
         _levelProgressFill.Value = end > start ? (float)(xp - start) / (end - start) : 1;
-        _levelTxt.Text = string.Format(CultureInfo.InvariantCulture, "Lv. {0}", (int)level + 1);
+        _levelTxt.Markup = string.Format(CultureInfo.InvariantCulture, "Lv.<color={0}>{1}</color>", LevelAccent, (int)level + 1);
     }
 
     private IEnumerator SpawnAndAnimateRewardsSequentially(Reward[] rewards)

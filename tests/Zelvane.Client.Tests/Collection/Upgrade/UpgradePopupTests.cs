@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zelvane.Client.Collection.Upgrade;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
@@ -78,6 +79,27 @@ public sealed class UpgradePopupTests
         popup.UpgradeCard();
         stage.Run(2);
         Assert.Empty(opened);
+    }
+
+    [Fact]
+    public void The_result_turns_the_card_rising_and_back_and_then_shows_the_skill_and_a_way_on()
+    {
+        using var stage = new CardStage();
+        stage.Own(("S1_060", 2, ["3"]));
+        var root = stage.Add(Layer(0, DisplayUpgradePopup.Build()));
+        root.GetAllBelow<DisplayUpgradePopup>()[0].SetData("S1_060");
+        var turning = root.Find("UpgradeTurn")!;
+        var rest = turning.Position;
+
+        stage.Run(1.5f);
+        Assert.True(Vector3.Distance(rest, turning.Position) > 50);
+        Assert.False(stage.CanTap("Continue"));
+
+        stage.Run(1.7f);
+        Assert.Equal(rest, turning.Position);
+        Assert.NotEqual(Quaternion.Identity, turning.WorldRotation);
+        Assert.True(stage.Shows("Upgraded!") && stage.CanTap("Continue"));
+        stage.Picture("upgrade-result");
     }
 
     [Theory]

@@ -24,6 +24,8 @@ public sealed class GameResultTests
         stage.Run(1.3f);
         Assert.True(stage.Shows("Victory!") && stage.Shows("x40") && stage.Shows("EXP"));
         Assert.False(stage.Shows("x15"));
+        var level = Zelvane.Engine.Scenes.Objects.SelectMany(at => at.Components).OfType<Label>().Single(label => label is { IsRunning: true, Text: ['L', 'v', '.', ..] });
+        Assert.Matches($@"^Lv\.<color={Zelvane.Art.Palette.Gold.ToHex()}>\d+</color>$", level.Markup);
 
         // A copy of the shards flies to their balance, which counts them only as it arrives.
         stage.Run(0.7f);
