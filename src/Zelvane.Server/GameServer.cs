@@ -13,6 +13,7 @@ using Zelvane.Server.Data;
 using Zelvane.Server.Http;
 using Zelvane.Server.Matches;
 using Zelvane.Server.Realtime;
+using Zelvane.Server.Requests;
 using Zelvane.Server.Rpc;
 using Zelvane.Server.Social;
 using Zelvane.Server.Storage;

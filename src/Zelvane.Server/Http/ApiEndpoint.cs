@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Accounts;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Http;
 

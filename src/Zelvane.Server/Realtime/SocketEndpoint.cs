@@ -4,6 +4,7 @@ using Zelvane.Core.Protocol;
 using Zelvane.Server.Accounts;
 using Zelvane.Server.Http;
 using Zelvane.Server.Matches;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Realtime;
 
