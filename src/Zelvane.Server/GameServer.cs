@@ -65,8 +65,8 @@ public static class GameServer
         var database = new Database(Path.Combine(settings.DataFolder, "zelvane.db"), settings.Clock, logger);
         database.Create();
         var hub = new Hub();
-        var users = new Users(hub, settings);
-        var sessions = new Sessions(database, settings);
+        var users = new Users(hub, settings.DeveloperUsername);
+        var sessions = new Sessions(database, settings.Clock, settings.SessionLifetime, settings.RefreshLifetime);
         var identities = new IdentityTokens(settings.Identity, settings.Clock);
         var notifier = new Notifier(database, hub);
         var groups = new Groups(database, users, hub);
@@ -95,7 +95,7 @@ public static class GameServer
         SocketCalls.MapTo(socketCalls, hub, matches);
         chat.MapTo(socketCalls);
 
-        var api = new ApiEndpoint(anonymous, signedIn, sessions, settings, logger);
+        var api = new ApiEndpoint(anonymous, signedIn, sessions, settings.ServerKey, logger);
         app.MapPost(WireFormat.RequestPath + "{name}", (HttpContext http, string name) => api.Handle(http, name));
 
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });

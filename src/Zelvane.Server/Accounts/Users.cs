@@ -8,7 +8,7 @@ using Zelvane.Server.Realtime;
 namespace Zelvane.Server.Accounts;
 
 /// <summary>Player records: made at first sign-in, read by their owner in full and by others in part.</summary>
-public sealed class Users(Hub hub, ServerSettings settings)
+public sealed class Users(Hub hub, string? developerUsername)
 {
     /// <summary>The parts of a player's metadata that other players may see.</summary>
     private static readonly string[] PublicMetadata = ["claimedLevel", "feature"];
@@ -95,7 +95,7 @@ public sealed class Users(Hub hub, ServerSettings settings)
             return shown.ToJsonString();
         }
 
-        var developer = string.Equals(username, settings.DeveloperUsername, StringComparison.OrdinalIgnoreCase);
+        var developer = string.Equals(username, developerUsername, StringComparison.OrdinalIgnoreCase);
         metadata["role"] = developer ? 1 : 0;
         return metadata.ToJsonString();
     }
