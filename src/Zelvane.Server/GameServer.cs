@@ -92,7 +92,8 @@ public static class GameServer
         chat.MapTo(signedIn);
 
         var socketCalls = new RouteTable<SocketConnection>();
-        SocketCalls.MapTo(socketCalls, hub, matches);
+        SocketCalls.MapTo(socketCalls, hub);
+        MatchCalls.MapTo(socketCalls, matches);
         chat.MapTo(socketCalls);
 
         var api = new ApiEndpoint(anonymous, signedIn, sessions, settings.ServerKey, logger);
