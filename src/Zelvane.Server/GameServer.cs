@@ -10,6 +10,7 @@ using Zelvane.Core.Protocol;
 using Zelvane.Server.Accounts;
 using Zelvane.Server.Content;
 using Zelvane.Server.Data;
+using Zelvane.Server.Economy;
 using Zelvane.Server.Http;
 using Zelvane.Server.Matches;
 using Zelvane.Server.Realtime;
@@ -65,7 +66,7 @@ public static class GameServer
         var database = new Database(Path.Combine(settings.DataFolder, "zelvane.db"), settings.Clock, logger);
         database.Create();
         var hub = new Hub();
-        var users = new Users(hub, settings.DeveloperUsername);
+        var users = new Users(hub, settings.DeveloperUsername, new StartingAccount());
         var sessions = new Sessions(database, settings.Clock, settings.SessionLifetime, settings.RefreshLifetime);
         var identities = new IdentityTokens(settings.Identity, settings.Clock);
         var notifier = new Notifier(database, hub);
@@ -75,7 +76,7 @@ public static class GameServer
         matches.Log = logger;
         backend = new Backend(
             settings, database, content, users, new StorageStore(database, content), notifier, new Leaderboards(database), hub, matches);
-        matches.Results = new Economy.MatchPayouts(backend);
+        matches.Results = new MatchPayouts(backend);
 
         var anonymous = new RouteTable<Nothing>();
         new SignIn(database, users, sessions, identities).MapTo(anonymous);
