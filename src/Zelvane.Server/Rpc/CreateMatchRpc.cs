@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
+using Zelvane.Server.Bots;
 using Zelvane.Server.Economy;
 using Zelvane.Server.Matches;
 using Zelvane.Server.Requests;
@@ -55,7 +56,7 @@ public sealed class CreateMatchRpc : IRpc
             setup = setup with
             {
                 Kind = kind,
-                Bot = new BotSeat(botId, TierOf(server, botId), BotDeck(server, setup.Content, botId, entrant.Deck.Count, setup.Seed)),
+                Bot = BotSeats.Of(botId, TierOf(server, botId), BotDeck(server, setup.Content, botId, entrant.Deck.Count, setup.Seed)),
                 StorySeasonId = story is null ? null : Input.Name(story.SeasonId, "season"),
                 StoryMatchId = story is null ? null : Input.Name(story.MatchId, "story match"),
             };
