@@ -1,6 +1,7 @@
 using Zelvane.Server.Accounts;
 using Zelvane.Server.Content;
 using Zelvane.Server.Data;
+using Zelvane.Server.Economy;
 using Zelvane.Server.Matches;
 using Zelvane.Server.Realtime;
 using Zelvane.Server.Social;
@@ -18,4 +19,4 @@ public sealed record Backend(
     Notifier Notifier,
     Leaderboards Leaderboards,
     Hub Hub,
-    MatchRegistry Matches);
+    MatchRegistry Matches) : IEconomyStores;
