@@ -33,17 +33,18 @@ public sealed class CreateMatchRpc : IRpc
         var asked = MatchPayload.Read<CreateMatchPayload>(call.Payload);
         var server = call.Server;
         var caller = call.Caller.UserId;
-        var entrant = server.Database.Read(sql => MatchMaker.Entrant(server, sql, caller));
+        var content = MatchMaker.Content(server.Matches, server.Content);
+        var entrant = server.Database.Read(sql => MatchMaker.Entrant(content, server.Storage, sql, caller));
         var setup = new MatchSetup
         {
             Id = MatchMaker.NewId(),
             Kind = MatchKind.Quick,
-            Board = MatchMaker.Board(server),
-            Content = MatchMaker.Content(server),
+            Board = MatchMaker.Board(server.Content),
+            Content = content,
             Seed = MatchMaker.NewSeed(),
             Side0 = entrant,
         };
-        var services = MatchMaker.Services(server);
+        var services = MatchMaker.Services(server.Matches, server.Database, server.Settings.Clock, server.Settings.DeveloperUsername);
         server.Matches.Lobby.AbandonWaiting(caller);
 
         if (asked.Practice || asked.StoryMatch is not null || !string.IsNullOrEmpty(asked.BotType))
