@@ -7,11 +7,11 @@ using Zelvane.Server.Realtime;
 using Zelvane.Server.Social;
 using Zelvane.Server.Storage;
 
-namespace Zelvane.Server;
+namespace Zelvane.Server.Rpc;
 
-/// <summary>The parts of a running server that its procedures and match drivers build on.</summary>
+/// <summary>The parts of a running server that its procedures build on.</summary>
 public sealed record Backend(
-    ServerSettings Settings,
+    RpcSettings Settings,
     Database Database,
     ContentLibrary Content,
     Users Users,
