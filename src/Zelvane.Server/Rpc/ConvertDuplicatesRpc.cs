@@ -14,7 +14,7 @@ public sealed class ConvertDuplicatesRpc : IRpc
 
     public Task<string> RunAsync(RpcCall call)
     {
-        var lines = Input.List(EconomyCall.Json<Payload>(call.Payload, "{\"cardsToConvert\": [...]}").CardsToConvert, "cards to convert", MaxLines);
+        var lines = Input.List(EconomyCall.Json<ConvertRequest>(call.Payload, "{\"cardsToConvert\": [...]}").CardsToConvert, "cards to convert", MaxLines);
         return EconomyCall.Run(call, book =>
         {
             foreach (var line in lines)
@@ -35,12 +35,12 @@ public sealed class ConvertDuplicatesRpc : IRpc
         });
     }
 
-    private sealed record Payload
+    private sealed record ConvertRequest
     {
-        [JsonPropertyName("cardsToConvert")] public List<Line?>? CardsToConvert { get; init; }
+        [JsonPropertyName("cardsToConvert")] public List<Conversion?>? CardsToConvert { get; init; }
     }
 
-    private sealed record Line
+    private sealed record Conversion
     {
         [JsonPropertyName("cardId")] public string? CardId { get; init; }
         [JsonPropertyName("variant")] public string? Variant { get; init; }

@@ -11,7 +11,7 @@ public sealed class EquipCardEffectRpc : IRpc
 
     public Task<string> RunAsync(RpcCall call)
     {
-        var payload = EconomyCall.Json<Payload>(call.Payload, "{\"cardId\": text, \"variant\": text}");
+        var payload = EconomyCall.Json<EquipRequest>(call.Payload, "{\"cardId\": text, \"variant\": text}");
         return EconomyCall.Run(call, book =>
         {
             var card = Collection.Owned(book, payload.CardId);
@@ -26,7 +26,7 @@ public sealed class EquipCardEffectRpc : IRpc
         });
     }
 
-    private sealed record Payload
+    private sealed record EquipRequest
     {
         [JsonPropertyName("cardId")] public string? CardId { get; init; }
         [JsonPropertyName("variant")] public string? Variant { get; init; }
