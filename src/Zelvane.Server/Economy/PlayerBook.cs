@@ -144,6 +144,5 @@ public sealed class PlayerBook
         _ => RecordJson.Write(Ledger),
     };
 
-    private T? Load<T>(string collection) =>
-        _server.Storage.Find(_change, UserId, collection, UserId) is { } stored ? RecordJson.Read<T>(stored.Value) : default;
+    private T? Load<T>(string collection) => _server.Storage.Own<T>(_change, UserId, collection);
 }
