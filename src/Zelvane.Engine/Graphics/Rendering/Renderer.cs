@@ -73,6 +73,7 @@ public sealed partial class Renderer : IDisposable
     public void Dispose()
     {
         DisposeFlats();
+        DisposeGrade();
         _gradePaint.Dispose();
         _painter.Dispose();
         _textures.Dispose();
