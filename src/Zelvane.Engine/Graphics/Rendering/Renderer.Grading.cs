@@ -6,6 +6,7 @@ public sealed partial class Renderer
     private const int GradeIdleLifeFrames = 600;
 
     private readonly SKPaint _gradePaint = new() { BlendMode = SKBlendMode.Src };
+    private readonly SKPictureRecorder _recorder = new();
     private SKSurface? _gradeSurface;
     private long _gradeUsedInFrame;
     private ScreenPass? _gradeInLayer;
@@ -22,7 +23,7 @@ public sealed partial class Renderer
         if (FirstRunning(passes) is not { FrameFilter: not null } pass || (Probe is not null && IsSkipped("pass", pass.Object, _clip)))
         {
             if (_frame - _gradeUsedInFrame > GradeIdleLifeFrames)
-                DisposeGrade();
+                ReleaseGradeSurface();
             return;
         }
 
@@ -58,10 +59,72 @@ public sealed partial class Renderer
         return true;
     }
 
-    private void DisposeGrade()
+    private void ReleaseGradeSurface()
     {
         _gradeSurface?.Dispose();
         _gradeSurface = null;
+    }
+
+    private void DisposeGrade()
+    {
+        ReleaseGradeSurface();
+        _gradePaint.Dispose();
+        _recorder.Dispose();
+    }
+
+    /// <summary>
+    /// When the first running pass keeps a copy of the frame and a later one hides the screen, the frame is drawn
+    /// straight into the copy at the copy's size, and the screen gets only the passes from the one that hides it: a
+    /// frame drawn onto the screen, copied from it and scaled down costs the GPU several times over. Answers whether
+    /// it was; <paramref name="hiding"/> is then the pass that the screen starts from.
+    /// </summary>
+    private bool DrawIntoCopy(Display display, ref int hiding)
+    {
+        var passes = display.Passes;
+        if (FirstRunning(passes) is not { KeepsCopy: true } copier)
+            return false;
+
+        var hider = -1;
+        for (var i = passes.IndexOf(copier) + 1; i < passes.Count; i++)
+        {
+            if (passes[i] is { IsRunning: true, Strength: > 0, HidesFrame: true })
+                hider = i;
+        }
+
+        var area = _viewport.Area;
+        if (hider < 0 || (Probe is not null && (IsSkipped("pass", copier.Object, area) || IsSkipped("pass", passes[hider].Object, area))))
+            return false;
+
+        _painter.AimAtScreen(area, _viewport.Scale);
+        if (copier.FrameTarget(_painter) is not { } target)
+            return false;
+
+        // The frame is recorded in the screen's pixels, so that what it keeps and snaps to pixels stays as ever, and
+        // played into the copy scaled.
+        ClearScreen();
+        var screen = _painter.Canvas;
+        (_painter.Canvas, _isCleared) = (_recorder.BeginRecording(SKRect.Create(_viewport.Window.Width, _viewport.Window.Height)), false);
+        Canvas.Save();
+        Canvas.ClipRect(area);
+        DrawCanvases(display, _viewport);
+        ClearScreen();
+        Canvas.RestoreToCount(1);
+        (_painter.Canvas, _isCleared) = (screen, true);
+        using (var frame = _recorder.EndRecording())
+        {
+            var copy = target.Canvas;
+            var size = copy.DeviceClipBounds.Size;
+            copy.Save();
+            copy.ResetMatrix();
+            copy.Scale(size.Width / area.Width, size.Height / area.Height);
+            copy.Translate(-area.Left, -area.Top);
+            copy.DrawPicture(frame);
+            copy.Restore();
+        }
+
+        Log.Guard(copier, static pass => pass.TakeFrame());
+        hiding = hider;
+        return true;
     }
 
     private static ScreenPass? FirstRunning(List<ScreenPass> passes)

@@ -55,12 +55,10 @@ public sealed partial class Renderer : IDisposable
         Canvas.Save();
         Canvas.ClipRect(viewport.Area);
         var hiding = HidingPass(display.Passes);
-        if (hiding < 0)
+        if (hiding < 0 && !DrawIntoCopy(display, ref hiding))
         {
             BeginGrade(display.Passes);
-            var toPixels = _painter.WorldToPixels = Projection.Interface * viewport.ToPixels;
-            foreach (var canvas in display.Canvases)
-                DrawCanvas(canvas, canvas.Object.WorldMatrix * toPixels);
+            DrawCanvases(display, viewport);
         }
 
         ClearScreen();
@@ -74,9 +72,15 @@ public sealed partial class Renderer : IDisposable
     {
         DisposeFlats();
         DisposeGrade();
-        _gradePaint.Dispose();
         _painter.Dispose();
         _textures.Dispose();
+    }
+
+    private void DrawCanvases(Display display, Viewport viewport)
+    {
+        var toPixels = _painter.WorldToPixels = Projection.Interface * viewport.ToPixels;
+        foreach (var canvas in display.Canvases)
+            DrawCanvas(canvas, canvas.Object.WorldMatrix * toPixels);
     }
 
     internal SKSurface CreateSurface(int width, int height, bool inMemory = false)
