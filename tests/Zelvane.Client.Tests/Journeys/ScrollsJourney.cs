@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;
