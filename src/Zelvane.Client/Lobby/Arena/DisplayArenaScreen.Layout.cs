@@ -32,6 +32,6 @@ public sealed partial class DisplayArenaScreen
                         DisplayCurrentDeck.Build(),
                         Row(Space.Small, story.Wide(250), screen._quickMatch.Growing(), screen._practice.Wide(250)).Across(Align.Center))
                     .AlongBottom(Space.Footer + Space.Huge, Space.Gutter))
-            .Fill().Named("ArenaScreen").With(screen, screen._matches, new Story.BattleScreenNavigation());
+            .Fill().Named("ArenaScreen").With(screen, screen._matches, new BattleScreenNavigation());
     }
 }
