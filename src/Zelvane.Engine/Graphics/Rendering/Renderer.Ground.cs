@@ -61,6 +61,7 @@ public sealed partial class Renderer
         if (Probe is not null && IsSkipped("ground", camera.Object, area))
             return end;
 
+        ClearScreen(flat.IsOpaque ? SKRect.Create(origin.X, origin.Y, flat.Picture!.Width, flat.Picture.Height) : null);
         Canvas.ResetMatrix();
         if (shift == default)
             Canvas.DrawImage(flat.Picture, origin.X, origin.Y, SKSamplingOptions.Default, flat.IsOpaque ? _copy : null);
@@ -75,6 +76,7 @@ public sealed partial class Renderer
         if (backdrop is null)
             return false;
 
+        ClearScreen();
         _painter.Aim(panel, viewToPixels, alpha);
         var paint = _painter.Tint(Color.White);
         _painter.Draw(backdrop, _painter.Bounds.AspectFill(new SKSize(backdrop.Size.X, backdrop.Size.Y)), paint);

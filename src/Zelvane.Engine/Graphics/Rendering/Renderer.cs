@@ -184,6 +184,7 @@ public sealed partial class Renderer : IDisposable
             return;
         }
 
+        ClearScreen();
         var outerClip = _clip;
         _clip.Intersect(PixelBounds(at.ArrangedRect, toPixels));
         if (!_clip.IsEmpty)
@@ -222,6 +223,9 @@ public sealed partial class Renderer : IDisposable
             if (Probe is not null && IsSkipped("graphic", at, PixelBounds(at.ArrangedRect, toPixels)))
                 continue;
 
+            // A view with a backdrop over the whole screen lays down its opaque ground first, and clears only if it must.
+            if (!(graphic is CameraView { Backdrop: not null } && PixelBounds(at.ArrangedRect, toPixels).Contains(_clip)))
+                ClearScreen();
             _painter.Aim(at.ArrangedRect, toPixels, alpha);
             Log.Guard((graphic, _painter), static job => job.graphic.Draw(job._painter));
         }
@@ -295,7 +299,7 @@ public sealed partial class Renderer : IDisposable
 
     /// <summary>
     /// Clears the window and draws its margins, once a frame, before the first thing is drawn: a first layer that is
-    /// kept as an opaque picture of the whole window spares it.
+    /// kept as an opaque picture of the whole window spares it, as does a camera's opaque ground over the window.
     /// </summary>
     private void ClearScreen(SKRect? opaqueCover = null)
     {
