@@ -1,3 +1,5 @@
+using Zelvane.Client.Toolkit;
+
 namespace Zelvane.Client.Arena;
 
 /// <summary>What a card makes as it arrives, falls, unmasks, and as its charge or skill name floats off it.</summary>
