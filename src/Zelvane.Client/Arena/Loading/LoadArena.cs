@@ -69,9 +69,11 @@ public sealed partial class LoadArena : InjectableBehaviour
         Listen(_match.Updated, OnMatchUpdated);
         _deployments.IsLocalSim = false;
         _startTime = Time.Now;
-        LoadDataAndMatch().Forget();
         Listen(_serverClient.ServerNotification, OnNotification);
         _arenaSceneLoadOp = Engine.Scenes.LoadHeld(SceneNames.Arena);
+
+        // Last: a refusal can come back before this returns, and the way home it takes must replace the held match.
+        LoadDataAndMatch().Forget();
     }
 
     protected override void OnDestroy()
