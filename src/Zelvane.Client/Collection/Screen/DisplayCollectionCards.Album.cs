@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Core.Records.Content;
 
