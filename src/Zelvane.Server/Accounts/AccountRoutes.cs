@@ -1,7 +1,7 @@
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Data;
-using Zelvane.Server.Http;
 using Zelvane.Server.Realtime;
+using Zelvane.Server.Requests;
 using Zelvane.Server.Social;
 
 namespace Zelvane.Server.Accounts;

@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Economy;
-using Zelvane.Server.Http;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Rpc;
 

@@ -3,8 +3,8 @@ using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
 using Zelvane.Server.Economy;
-using Zelvane.Server.Http;
 using Zelvane.Server.Matches;
+using Zelvane.Server.Requests;
 using Zelvane.Server.Social;
 
 namespace Zelvane.Server.Rpc;

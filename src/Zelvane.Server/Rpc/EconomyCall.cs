@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Zelvane.Core.Records;
 using Zelvane.Server.Economy;
-using Zelvane.Server.Http;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Rpc;
 

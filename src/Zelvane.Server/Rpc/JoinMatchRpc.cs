@@ -1,5 +1,6 @@
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Matches;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Rpc;
 
@@ -29,7 +30,7 @@ public sealed class JoinMatchRpc : IRpc
         else
         {
             lobby.AbandonWaiting(caller);
-            match = lobby.JoinOpen(Http.Input.Name(asked.Matchmaking ?? "", "matchmaking", allowEmpty: true), entrant);
+            match = lobby.JoinOpen(Input.Name(asked.Matchmaking ?? "", "matchmaking", allowEmpty: true), entrant);
         }
 
         return Task.FromResult(match?.Id ?? "");

@@ -1,4 +1,5 @@
 using Zelvane.Core.Protocol;
+using Zelvane.Server.Requests;
 using Zelvane.Server.Social;
 
 namespace Zelvane.Server.Rpc;
@@ -46,7 +47,7 @@ public sealed class IsMatchAliveRpc : IRpc
 
     public Task<string> RunAsync(RpcCall call)
     {
-        var matchId = Http.Input.Name(call.Payload.Trim('"', ' '), "match id");
+        var matchId = Input.Name(call.Payload.Trim('"', ' '), "match id");
         var match = call.Server.Matches.Lobby.Find(matchId);
         return Task.FromResult(match is { Ended: false } && match.IsSeated(call.Caller.UserId) ? matchId : "");
     }

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Zelvane.Core.Records;
-using Zelvane.Server.Http;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Rpc;
 

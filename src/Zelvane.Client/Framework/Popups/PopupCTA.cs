@@ -1,5 +1,4 @@
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Model.Screens;
 
 namespace Zelvane.Client.Framework.Popups;
 

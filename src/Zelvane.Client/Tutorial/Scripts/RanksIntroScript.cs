@@ -1,7 +1,6 @@
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Decks;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 
 namespace Zelvane.Client.Tutorial.Scripts;
