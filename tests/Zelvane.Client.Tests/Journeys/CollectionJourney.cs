@@ -1,5 +1,6 @@
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.Navigation;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Scenes;

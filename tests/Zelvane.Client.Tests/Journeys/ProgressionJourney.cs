@@ -1,5 +1,6 @@
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Missions;
 using Zelvane.Client.Lobby.Progression;
 using Zelvane.Client.Model.Account;

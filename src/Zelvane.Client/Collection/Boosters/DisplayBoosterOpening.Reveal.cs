@@ -1,3 +1,4 @@
+using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
@@ -50,7 +51,7 @@ public sealed partial class DisplayBoosterOpening
         var unseen = new List<UnseenCard>();
         foreach (var card in cards)
         {
-            var tile = new Screen.DisplayFolioCard(named: true);
+            var tile = new DisplayFolioCard(named: true);
             var holder = Box(tile.Object.Fill()).Sized(RecapTileSize).Named(card.ID ?? "Card");
             _recapContainer.Add(holder);
             tile.SetData(card.ID ?? "", OnCardSelected, card.Effect);

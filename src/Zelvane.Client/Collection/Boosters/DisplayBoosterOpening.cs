@@ -2,6 +2,7 @@ using System.Globalization;
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;

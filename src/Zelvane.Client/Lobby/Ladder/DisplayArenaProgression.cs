@@ -2,7 +2,6 @@ using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.Ladder;

@@ -4,6 +4,7 @@ using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;

@@ -1,6 +1,5 @@
-using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Ladder;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Core.Records.Content;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
