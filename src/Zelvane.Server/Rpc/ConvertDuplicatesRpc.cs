@@ -19,8 +19,8 @@ public sealed class ConvertDuplicatesRpc : IRpc
         {
             foreach (var line in lines)
             {
-                var card = Collection.Owned(book, line?.CardId);
-                var copies = Collection.Copies(card, line!.Variant);
+                var card = CardCollection.Owned(book, line?.CardId);
+                var copies = CardCollection.Copies(card, line!.Variant);
                 if (line.Count < 1 || line.Count > copies - 1)
                 {
                     throw Refusals.Invalid($"{line.CardId} has {Math.Max(0, copies - 1)} extra copies of variant {line.Variant}, not {line.Count}.");

@@ -14,8 +14,8 @@ public sealed class EquipCardEffectRpc : IRpc
         var payload = EconomyCall.Json<EquipRequest>(call.Payload, "{\"cardId\": text, \"variant\": text}");
         return EconomyCall.Run(call, book =>
         {
-            var card = Collection.Owned(book, payload.CardId);
-            if (Collection.Copies(card, payload.Variant) == 0)
+            var card = CardCollection.Owned(book, payload.CardId);
+            if (CardCollection.Copies(card, payload.Variant) == 0)
             {
                 throw Refusals.Invalid($"You own no copy of {payload.CardId} in variant {payload.Variant}.");
             }
