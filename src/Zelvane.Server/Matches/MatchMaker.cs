@@ -11,7 +11,7 @@ using Zelvane.Server.Storage;
 
 namespace Zelvane.Server.Matches;
 
-/// <summary>What every match is made of on this server: its content, a fresh board, and each player's checked deck.</summary>
+/// <summary>What every match is made of on this server: a fresh board, each player's checked deck, an id and a seed.</summary>
 public static class MatchMaker
 {
     public const string ArenaCollection = "content_arena";
@@ -19,11 +19,6 @@ public static class MatchMaker
 
     public static MatchServices Services(MatchRegistry registry, Database database, TimeProvider clock, string? developerUsername) =>
         new(registry, database, registry.Results, clock, developerUsername) { Log = registry.Log };
-
-    public static MatchContent Content(MatchRegistry registry, ContentLibrary published) => registry.ContentOf(published, library => MatchContent.Read(
-        Values(library, "content_card"),
-        Values(library, "content_skill"),
-        library.Find("config", "gameplay")?.Value));
 
     /// <summary>A board of its own for each match, since skills mark its lanes.</summary>
     public static ArenaLayout Board(ContentLibrary published)
@@ -73,9 +68,6 @@ public static class MatchMaker
 
     /// <summary>A seed of the server's own: matches are not replayable from outside.</summary>
     public static int NewSeed() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
-
-    private static IEnumerable<string> Values(ContentLibrary library, string collection) =>
-        library.Objects.Where(stored => stored.Collection == collection).Select(stored => stored.Value);
 
     private static T? Read<T>(StorageObject? stored) where T : class
     {

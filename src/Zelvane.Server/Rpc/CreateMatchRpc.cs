@@ -33,7 +33,7 @@ public sealed class CreateMatchRpc : IRpc
         var asked = MatchPayload.Read<CreateMatchPayload>(call.Payload);
         var server = call.Server;
         var caller = call.Caller.UserId;
-        var content = MatchMaker.Content(server.Matches, server.Content);
+        var content = MatchContent.Of(server.Content);
         var entrant = server.Database.Read(sql => MatchMaker.Entrant(content, server.Storage, sql, caller));
         var setup = new MatchSetup
         {
