@@ -2,6 +2,7 @@ using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Records.Tutorial;
+using Zelvane.Server.Bots;
 using Zelvane.Server.Content;
 using Zelvane.Server.Economy;
 
