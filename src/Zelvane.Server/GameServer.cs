@@ -74,8 +74,9 @@ public static class GameServer
         var chat = new Chat(database, hub, notifier);
         var matches = new MatchRegistry();
         matches.Log = logger;
+        var procedures = new RpcSettings(settings.Clock, settings.DeveloperUsername, settings.MinimumClientVersion, settings.Maintenance);
         backend = new Backend(
-            new RpcSettings(settings.Clock, settings.DeveloperUsername, settings.MinimumClientVersion, settings.Maintenance), database, content, users, new StorageStore(database, content), notifier, new Leaderboards(database), hub, matches);
+            procedures, database, content, users, new StorageStore(database, content), notifier, new Leaderboards(database), hub, matches);
         matches.Results = new MatchPayouts(backend);
 
         var anonymous = new RouteTable<Nothing>();
