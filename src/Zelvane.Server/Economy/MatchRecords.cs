@@ -4,6 +4,7 @@ using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Match;
 using Zelvane.Server.Matches;
+using Zelvane.Server.Social;
 
 namespace Zelvane.Server.Economy;
 
@@ -12,7 +13,7 @@ public static class MatchRecords
 {
     public const string CasualLeaderboard = "casual";
 
-    public static void Write(Backend server, PlayerBook book, MatchOutcome outcome, MatchSeat seat, PlayerResult result, bool arenaMoved)
+    public static void Write(IEconomyStores server, PlayerBook book, MatchOutcome outcome, MatchSeat seat, PlayerResult result, bool arenaMoved)
     {
         var stats = Read<Dictionary<string, CardStats>>(server, book, StorageCollections.CardStats) ?? [];
         foreach (var (cardId, played) in seat.CardStats)
@@ -54,11 +55,11 @@ public static class MatchRecords
         if (arenaMoved)
         {
             server.Leaderboards.Write(book.Change, book.Arena.LeaderboardId!, book.UserId, username, book.Arena.Tokens, book.Arena.CurrentStreak);
-            Social.ClanTokens.Record(book.Change, server.Leaderboards, book.UserId, book.Arena.Tokens);
+            ClanTokens.Record(book.Change, server.Leaderboards, book.UserId, book.Arena.Tokens);
         }
     }
 
-    private static T? Read<T>(Backend server, PlayerBook book, string collection) =>
+    private static T? Read<T>(IEconomyStores server, PlayerBook book, string collection) =>
         server.Storage.Find(book.Change, book.UserId, collection, book.UserId) is { } stored ? RecordJson.Read<T>(stored.Value) : default;
 
     private sealed record Winrate([property: JsonPropertyName("winrateAgainstBot")] int WinrateAgainstBot);

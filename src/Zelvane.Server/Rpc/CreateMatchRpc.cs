@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
+using Zelvane.Server.Bots;
 using Zelvane.Server.Economy;
 using Zelvane.Server.Matches;
 using Zelvane.Server.Requests;
@@ -32,17 +33,18 @@ public sealed class CreateMatchRpc : IRpc
         var asked = MatchPayload.Read<CreateMatchPayload>(call.Payload);
         var server = call.Server;
         var caller = call.Caller.UserId;
-        var entrant = server.Database.Read(sql => MatchMaker.Entrant(server, sql, caller));
+        var content = MatchMaker.Content(server.Matches, server.Content);
+        var entrant = server.Database.Read(sql => MatchMaker.Entrant(content, server.Storage, sql, caller));
         var setup = new MatchSetup
         {
             Id = MatchMaker.NewId(),
             Kind = MatchKind.Quick,
-            Board = MatchMaker.Board(server),
-            Content = MatchMaker.Content(server),
+            Board = MatchMaker.Board(server.Content),
+            Content = content,
             Seed = MatchMaker.NewSeed(),
             Side0 = entrant,
         };
-        var services = MatchMaker.Services(server);
+        var services = MatchMaker.Services(server.Matches, server.Database, server.Settings.Clock, server.Settings.DeveloperUsername);
         server.Matches.Lobby.AbandonWaiting(caller);
 
         if (asked.Practice || asked.StoryMatch is not null || !string.IsNullOrEmpty(asked.BotType))
@@ -55,7 +57,7 @@ public sealed class CreateMatchRpc : IRpc
             setup = setup with
             {
                 Kind = kind,
-                Bot = new BotSeat(botId, TierOf(server, botId), BotDeck(server, setup.Content, botId, entrant.Deck.Count, setup.Seed)),
+                Bot = BotSeats.Of(botId, TierOf(server, botId), BotDeck(server, setup.Content, botId, entrant.Deck.Count, setup.Seed)),
                 StorySeasonId = story is null ? null : Input.Name(story.SeasonId, "season"),
                 StoryMatchId = story is null ? null : Input.Name(story.MatchId, "story match"),
             };

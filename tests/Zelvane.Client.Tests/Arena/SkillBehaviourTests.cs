@@ -125,6 +125,30 @@ public sealed class SkillBehaviourTests : IDisposable
         Assert.False(flicker.Active);
     }
 
+    [Fact]
+    public void A_banishment_jolts_the_whole_view_about_the_board_s_width_of_a_hand_and_then_puts_it_back_still()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        _game.Stage.Add(new SceneObject("Effects").With(new Zelvane.Client.Arena.Hud.DisplayCameraShake()));
+        var camera = Camera.Main!;
+        var rest = camera.Object.WorldPosition;
+
+        _game.Skills.Set([_game.Firing("a", "b", [112])]);
+        var largest = 0f;
+        for (var i = 0; i < 40; i++)
+        {
+            _game.Stage.Step();
+            largest = MathF.Max(largest, camera.ViewShift.Length());
+            Assert.Equal(rest, camera.Object.WorldPosition);
+        }
+
+        // A fifth of a unit at the board's middle, some fifty units away: a few screen units, never a leap.
+        Assert.InRange(largest, 2, 40);
+        _game.Stage.Run(0.5f);
+        Assert.Equal(Vector2.Zero, camera.ViewShift);
+    }
+
     /// <summary>How much of a frame is within a little of the flicker's dark ink or its light one.</summary>
     private static float InkedShare(SkiaSharp.SKImage frame)
     {
