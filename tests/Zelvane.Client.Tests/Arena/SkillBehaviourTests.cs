@@ -375,6 +375,26 @@ public sealed class SkillBehaviourTests : IDisposable
         Assert.True(stream.IsDestroyed);
     }
 
+    [Fact]
+    public void A_card_that_freezes_its_lane_stays_frosted_while_the_lane_is_locked()
+    {
+        var frost = BoardStage.Card("a", "S1_005", 0, 0, 2, 3);
+        frost.CanMove = false;
+        frost.ActiveEffects = [new PassiveEffect { Effect = (int)SkillEffect.LockLane }];
+        _game.ShowServerMatch(localSide: 0);
+        Place(frost);
+
+        _game.Skills.Set([_game.Firing("a", "a", [113])]);
+        var freeze = _game.View("a").Object.Find("Freeze")!;
+        _game.Stage.Run(3);
+        _game.Deployments.Set([frost]);
+        Assert.True(freeze.Find("Held")!.IsActiveInScene);
+
+        frost.ActiveEffects = [];
+        _game.Deployments.Set([frost]);
+        Assert.False(freeze.Active);
+    }
+
     private void Place(params Deployment[] cards)
     {
         _game.Deployments.Set([.. cards]);

@@ -167,6 +167,10 @@ public static class SkillEffects
             "Defend" => new SceneObject(keyword).With(new TriggerAnimDestroyOnTargetPassiveEffectOver { PassiveEffect = (int)SkillEffect.Defend, VfxObjects = [ring, badge] }),
             "Pin" => new SceneObject(keyword).With(new DestroyOnTargetPassiveEffectOver { PassiveEffect = (int)SkillEffect.StopMovement })
                 .Holding(Held(color)),
+
+            // A card freezes its own lane: the frost stays on it for as long as it keeps the lane locked.
+            "Freeze" => new SceneObject(keyword).With(new DestroyOnCasterPassiveEffectOver { PassiveEffect = (int)SkillEffect.LockLane })
+                .Holding(Held(color)),
             _ => new SceneObject(keyword).With(new DestroyAfter { DestroyAfterSeconds = 1.6f }),
         };
         effect.Holding(ring, badge, particles);
