@@ -346,6 +346,55 @@ public sealed class SkillBehaviourTests : IDisposable
         Assert.True(beam.WorldPosition.Z < _game.View("a").Object.WorldPosition.Z - 2, "The opponent's scout looks toward the player's base.");
     }
 
+    [Fact]
+    public void A_pin_rings_its_card_for_as_long_as_the_card_is_held_and_a_stream_dries_up_when_its_caster_falls()
+    {
+        var (caster, pinned) = (BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        (caster.CanMove, pinned.CanMove) = (false, false);
+        pinned.ActiveEffects = [new PassiveEffect { Effect = (int)SkillEffect.StopMovement }];
+        _game.ShowServerMatch(localSide: 0);
+        Place(caster, pinned);
+        var firing = _game.Firing("a", "b", [104]);
+        firing.CasterVisualsID = [5];
+
+        _game.Skills.Set([firing]);
+        var pin = _game.View("b").Object.Find("Pin")!;
+        var stream = _game.View("a").Object.Find("Debuff stream")!;
+        _game.Stage.Run(3);
+        _game.Deployments.Set([caster, pinned]);
+        Assert.True(pin.Find("Held")!.IsActiveInScene);
+
+        pinned.ActiveEffects = [];
+        _game.Deployments.Set([caster, pinned]);
+        Assert.False(pin.Active);
+
+        _game.Skills.Set([firing]);
+        stream = _game.View("a").Object.Find("Debuff stream")!;
+        _game.Stage.Step();
+        _game.Deployments.Set([pinned]);
+        Assert.True(stream.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_card_that_freezes_its_lane_stays_frosted_while_the_lane_is_locked()
+    {
+        var frost = BoardStage.Card("a", "S1_005", 0, 0, 2, 3);
+        frost.CanMove = false;
+        frost.ActiveEffects = [new PassiveEffect { Effect = (int)SkillEffect.LockLane }];
+        _game.ShowServerMatch(localSide: 0);
+        Place(frost);
+
+        _game.Skills.Set([_game.Firing("a", "a", [113])]);
+        var freeze = _game.View("a").Object.Find("Freeze")!;
+        _game.Stage.Run(3);
+        _game.Deployments.Set([frost]);
+        Assert.True(freeze.Find("Held")!.IsActiveInScene);
+
+        frost.ActiveEffects = [];
+        _game.Deployments.Set([frost]);
+        Assert.False(freeze.Active);
+    }
+
     private void Place(params Deployment[] cards)
     {
         _game.Deployments.Set([.. cards]);

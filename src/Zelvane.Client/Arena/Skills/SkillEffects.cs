@@ -132,9 +132,12 @@ public static class SkillEffects
             GroundRing(color, 2.6f * size, 0.9f),
             Particles(color, Vector3.UnitY, spread: 60, speed: 2.5f * size, count: 24, gravity: -2));
 
-    /// <summary>What a caster gives (or takes): a stream for each target, drawn into that target's attractor.</summary>
+    /// <summary>
+    /// What a caster gives (or takes): a stream for each target, drawn into that target's attractor. It dries up at
+    /// once when the caster falls.
+    /// </summary>
     private static SceneObject CasterStream(AttractorCategory category, Color color) =>
-        new SceneObject(category + " stream").With(new LifetimeLimit { Limit = 1.8f },
+        new SceneObject(category + " stream").With(new LifetimeLimit { Limit = 1.8f }, new DestroyOnCasterDeath(),
             new SpawnAttractedVfxBasedOnTargetsCountTyped { Category = category, ParticlesTemplate = () => Stream(color) });
 
     private static SceneObject Stream(Color color)
@@ -158,10 +161,18 @@ public static class SkillEffects
         var badge = Badge(keyword, scale);
         var particles = MotionParticles(color, motion, scale);
 
-        // A shield lasts as long as the card holds it, and breaks when it is gone.
-        var effect = keyword == "Defend"
-            ? new SceneObject(keyword).With(new TriggerAnimDestroyOnTargetPassiveEffectOver { PassiveEffect = (int)SkillEffect.Defend, VfxObjects = [ring, badge] })
-            : new SceneObject(keyword).With(new DestroyAfter { DestroyAfterSeconds = 1.6f });
+        // A shield lasts as long as the card holds it, and breaks when it is gone; a pin holds while the card is held.
+        var effect = keyword switch
+        {
+            "Defend" => new SceneObject(keyword).With(new TriggerAnimDestroyOnTargetPassiveEffectOver { PassiveEffect = (int)SkillEffect.Defend, VfxObjects = [ring, badge] }),
+            "Pin" => new SceneObject(keyword).With(new DestroyOnTargetPassiveEffectOver { PassiveEffect = (int)SkillEffect.StopMovement })
+                .Holding(Held(color)),
+
+            // A card freezes its own lane: the frost stays on it for as long as it keeps the lane locked.
+            "Freeze" => new SceneObject(keyword).With(new DestroyOnCasterPassiveEffectOver { PassiveEffect = (int)SkillEffect.LockLane })
+                .Holding(Held(color)),
+            _ => new SceneObject(keyword).With(new DestroyAfter { DestroyAfterSeconds = 1.6f }),
+        };
         effect.Holding(ring, badge, particles);
 
         // A gain or a loss is where the caster's stream flows in.
@@ -227,6 +238,11 @@ public static class SkillEffects
 
         return effect;
     }
+
+    /// <summary>A steady ring under a card for as long as a lasting effect holds it.</summary>
+    private static SceneObject Held(Color color) =>
+        new SceneObject("Held").With(new Image(EffectShapes.Ring) { Color = color.WithAlpha(0.75f), Blend = Blend.Additive }, Sorting.Ground(GroundOrder.EffectRing))
+            .Sized(2.4f, 2.4f).Moved(0, 0.07f - DisplayDeployedRarev.StandHeight, 0).Turned(90, 0, 0);
 
     /// <summary>A ghost of a card rising out of the one the effect lands on: the copied card for a mimic, the caster for a summons.</summary>
     private static SceneObject Echo(bool fromCaster)

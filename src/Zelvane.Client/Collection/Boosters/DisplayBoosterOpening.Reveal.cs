@@ -135,53 +135,44 @@ public sealed partial class DisplayBoosterOpening
     }
 
     /// <summary>
-    /// A legendary card's own moment: the pile rises and turns edge-on, the card's film plays when it has one, the gold
-    /// light breaks behind it, and it turns back to face the player.
+    /// A legendary card's own moment: the pile flies out at the player and turns in the air; at the height of its
+    /// flight the card's film plays when it has one, or else the gold light breaks behind it, and it lands with a shake.
     /// </summary>
     private void PlayLegendaryFlip(bool withVideo)
     {
-        var pile = RestPile();
-        var rest = _pileRest!.Value;
-        this.Sequence()
-            .Then(pile.ScaleTo(1.15f, 0.35f).Ease(Ease.OutQuad)).And(pile.TurnTo(rest + new Vector3(-8, 90, 6), 0.45f).Ease(Ease.InQuad))
-            .Then(() =>
+        RestPile();
+        _stackRotationTween.PlayCardRotationAnimation(onFirstPartComplete: () =>
+        {
+            if (withVideo)
             {
-                if (withVideo)
-                    _legendaryVideo.Play();
-                else
-                    FinishLegendaryTurn();
-            });
+                _legendaryVideo.Play();
+                return;
+            }
+
+            _stackRotationTween.ResumeAnimation();
+            ActivateLegendaryVFX();
+            _stack.NotifyLegendaryVFXFinished();
+        }, onAnimationComplete: null);
     }
 
-    /// <summary>The card's film is over, on a white flash that fades into the reveal as the card turns back.</summary>
+    /// <summary>The card's film is over, on a white flash that fades into the reveal as the light breaks.</summary>
     private void OnLegendaryVideoEnd()
     {
         _revealFlash.Alpha = 1;
         _revealFlash.KillTweens().FadeTo(0, 0.5f);
-        FinishLegendaryTurn();
-    }
-
-    private void FinishLegendaryTurn()
-    {
-        var pile = _stack.Pile;
-        var rest = _pileRest ??= pile.Angles;
-        pile.KillTweens();
-        pile.Angles = rest + new Vector3(-8, -90, -6);
-        ActivateLegendaryVFX();
         _stack.NotifyLegendaryVFXFinished();
-        this.Sequence()
-            .Then(pile.TurnTo(rest, 0.6f).Ease(Ease.OutBack)).And(pile.ScaleTo(1, 0.6f).Ease(Ease.OutQuad))
-            .Then(pile.PunchScale(0.12f, 0.4f, 8, 0.5f));
+        _stackRotationTween.ResumeAnimation();
+        ActivateLegendaryVFX();
     }
 
-    /// <summary>Puts the pile back as it lies at rest, whatever turn was under way.</summary>
-    private SceneObject RestPile()
+    /// <summary>Puts the pile back as it lies at rest, whatever flight was under way.</summary>
+    private void RestPile()
     {
         var pile = _stack.Pile;
+        _stackRotationTween.Stop();
         pile.KillTweens();
-        pile.Angles = _pileRest ??= pile.Angles;
-        pile.Scale = Vector3.One;
-        return pile;
+        _pileRest ??= (pile.Position, pile.Angles);
+        (pile.Position, pile.Angles, pile.Scale) = (_pileRest.Value.Position, _pileRest.Value.Angles, Vector3.One);
     }
 
     /// <summary>The legendary light, whatever the card's rarity: it answers the flip.</summary>
