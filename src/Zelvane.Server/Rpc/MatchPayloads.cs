@@ -54,5 +54,8 @@ internal static class MatchPayload
     }
 
     /// <summary>A bare user id, as the invite procedures take it.</summary>
-    public static string UserId(string payload) => Input.Name(payload.Trim('"', ' '), "user id");
+    public static string UserId(string payload) => Bare(payload, "user id");
+
+    /// <summary>A bare name, quoted or not.</summary>
+    public static string Bare(string payload, string field) => Input.Name(payload.Trim('"', ' '), field);
 }

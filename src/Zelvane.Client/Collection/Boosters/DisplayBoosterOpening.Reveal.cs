@@ -119,6 +119,7 @@ public sealed partial class DisplayBoosterOpening
         else
         {
             _legendaryVideo.Stop();
+            RestPile();
             _stack.NotifyLegendaryVFXFinished();
             ShowRarityEffect((int)rarity);
         }
@@ -161,6 +162,14 @@ public sealed partial class DisplayBoosterOpening
         _stack.NotifyLegendaryVFXFinished();
         _stack.Flight.ResumeAnimation();
         ActivateLegendaryVFX();
+    }
+
+    /// <summary>Puts the pile back as it lies at rest, whatever flight was under way.</summary>
+    private void RestPile()
+    {
+        var flight = _stack.Flight;
+        flight.Stop();
+        (flight.Object.Position, flight.Object.Rotation, flight.Object.Scale) = (flight.InitialPosition, Quaternion.Identity, flight.InitialScale);
     }
 
     /// <summary>The legendary light, whatever the card's rarity: it answers the flip.</summary>

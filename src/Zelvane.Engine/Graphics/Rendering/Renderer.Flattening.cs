@@ -28,14 +28,16 @@ public sealed partial class Renderer
     /// <summary>Whether a kept tree showed another picture this frame while its own was being drawn.</summary>
     private bool _hadFlatStandIns;
 
-    /// <summary>Every layer of the interface is kept as a picture while it holds still.</summary>
+    /// <summary>
+    /// Every layer of the interface is kept as a picture while it holds still. One drawn live clears the window with its
+    /// first graphic, so that a board whose opaque ground covers the window spares the clear.
+    /// </summary>
     private void DrawCanvas(Canvas canvas, in Matrix4x4 toPixels)
     {
         var flat = _canvasFlats.GetValue(canvas, static canvas => new Flattened { Of = canvas });
         if (DrawFlat(canvas.Object, flat, toPixels, canvas.InheritedAlpha))
             return;
 
-        ClearScreen();
         DrawTree(canvas.Object, toPixels, canvas.InheritedAlpha);
     }
 
