@@ -17,12 +17,25 @@ public sealed partial class ServerBenchmark : IBenchmark
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(60);
 
-    public IEnumerable<Figure> Run() => Measure().GetAwaiter().GetResult();
+    /// <summary>The longest that any one wait of the run may take: a sign-in batch, the first ticks, the wind-down.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
-    private static async Task<List<Figure>> Measure()
+    /// <summary>Past this the run is stuck somewhere that no single wait's limit covers, and is given up.</summary>
+    private static readonly TimeSpan Whole = TimeSpan.FromMinutes(10);
+
+    public IEnumerable<Figure> Run()
+    {
+        var players = new List<ServerPlayer>();
+        var measuring = Measure(players);
+        if (Task.WhenAny(measuring, Task.Delay(Whole)).GetAwaiter().GetResult() != measuring)
+            throw new InvalidOperationException($"The run was given up after {Whole.TotalMinutes:0} minutes. {Stuck(players)}");
+        return measuring.GetAwaiter().GetResult();
+    }
+
+    private static async Task<List<Figure>> Measure(List<ServerPlayer> players)
     {
         var folder = Path.Combine(Path.GetTempPath(), "zelvane-bench-" + Guid.NewGuid().ToString("N"));
-        var players = new List<ServerPlayer>();
+        using var stop = new CancellationTokenSource();
         try
         {
             using var server = StartedProgram.Start(folder, ["serve", "--urls", "http://127.0.0.1:0"]);
@@ -34,18 +47,22 @@ public sealed partial class ServerBenchmark : IBenchmark
             {
                 var batch = Enumerable.Range(first, Math.Min(SignInsAtOnce, 2 * Matches - first))
                     .Select(n => ServerPlayer.SignIn(address, $"bench-{n:D4}-{Guid.NewGuid():N}", content.Config.MaxCardsInArena));
-                players.AddRange(await Task.WhenAll(batch));
+                var signedIn = await Within(Task.WhenAll(batch), () => $"players {first} to {first + SignInsAtOnce - 1} to sign in");
+                lock (players)
+                    players.AddRange(signedIn);
             }
 
-            using var stop = new CancellationTokenSource();
             var playing = players.Select((player, seed) => player.Play(content, opens: seed % 2 == 0, seed, stop.Token)).ToList();
-            await Task.WhenAll(players.Select(player => player.Started)).WaitAsync(TimeSpan.FromSeconds(60));
-            await Task.Delay(Settling);
-            var from = Stopwatch.GetTimestamp();
-            await Task.Delay(Measured);
+            await Within(Task.WhenAll(players.Select(player => player.Started)), () => "every match to start. " + Stuck(players));
+
+            // A player that stops playing before the end has failed, and says why at once rather than after the minute.
+            var ended = Task.WhenAny(playing);
+            if (await Task.WhenAny(ended, Task.Delay(Settling + Measured)) == ended)
+                throw new InvalidOperationException("A player stopped before the end: " + ((await ended).Exception?.GetBaseException().Message ?? "it returned"));
             var to = Stopwatch.GetTimestamp();
+            var from = to - (long)(Measured.TotalSeconds * Stopwatch.Frequency);
             await stop.CancelAsync();
-            await Task.WhenAll(playing);
+            await Within(Task.WhenAll(playing), () => "every player to stop. " + Stuck(players));
 
             var gaps = new List<double>();
             foreach (var player in players)
@@ -63,14 +80,51 @@ public sealed partial class ServerBenchmark : IBenchmark
                 new Figure("server.cards_played", players.Sum(player => player.Deployed), "cards"),
                 // Each match has one player who opened it.
                 new Figure("server.matches_finished", players.Where((_, index) => index % 2 == 0).Sum(player => player.Finished), "matches"),
+                // Matches that a player gave up as silent: seated but never begun, or ticking no more without an end.
+                new Figure("server.matches_stalled", players.Sum(player => player.Stalled), "matches"),
             ];
         }
         finally
         {
-            foreach (var player in players)
-                await player.DisposeAsync();
+            // On the way out through a failure the players are still playing: stop them before closing their sockets.
+            await stop.CancelAsync();
+            await Within(Task.WhenAll(players.Select(player => player.DisposeAsync().AsTask())),
+                () => "every player to close its socket. " + Stuck(players));
             if (Directory.Exists(folder))
                 Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Awaits a step of the run, and fails it with what it was waiting for when it takes too long.</summary>
+    private static async Task Within(Task step, Func<string> waitingFor)
+    {
+        try
+        {
+            await step.WaitAsync(Patience);
+        }
+        catch (TimeoutException)
+        {
+            throw new InvalidOperationException($"Waited {Patience.TotalSeconds:0} s in vain for {waitingFor()}");
+        }
+    }
+
+    private static async Task<T> Within<T>(Task<T> step, Func<string> waitingFor)
+    {
+        await Within((Task)step, waitingFor);
+        return await step;
+    }
+
+    /// <summary>What the players were doing, most common first, for a run that was stuck.</summary>
+    private static string Stuck(List<ServerPlayer> players)
+    {
+        lock (players)
+        {
+            var doing = players.Select(player => player.Doing).ToList();
+            return doing.Count == 0
+                ? "No player had signed in."
+                : "The players were: " + string.Join("; ", doing.GroupBy(what => what.Split(" for ")[0])
+                    .OrderByDescending(group => group.Count()).Take(8)
+                    .Select(group => $"{group.Count()} {group.First()}"));
         }
     }
 

@@ -15,6 +15,10 @@ namespace Zelvane.Bench;
 /// </summary>
 internal sealed class ServerPlayer : IAsyncDisposable
 {
+    /// <summary>A match that starts or ticks no later than this after the last news is given up for a new one.</summary>
+    private static readonly TimeSpan Silence = TimeSpan.FromSeconds(10);
+
+    private readonly string _name;
     private readonly GameClient _client;
     private readonly Session _session;
     private readonly GameSocket _socket;
@@ -25,10 +29,13 @@ internal sealed class ServerPlayer : IAsyncDisposable
     private string _matchId = "";
     private int _match;
     private volatile bool _isOver;
+    private long _lastNewsTimestamp;
+    private volatile string _doing = "signing in";
+    private long _doingSinceTimestamp = Stopwatch.GetTimestamp();
 
-    private ServerPlayer(GameClient client, Session session)
+    private ServerPlayer(string name, GameClient client, Session session)
     {
-        (_client, _session) = (client, session);
+        (_name, _client, _session) = (name, client, session);
         _socket = new GameSocket(client);
         _socket.ReceivedMatchState += Heard;
     }
@@ -41,6 +48,12 @@ internal sealed class ServerPlayer : IAsyncDisposable
     /// <summary>The matches played to their end.</summary>
     public int Finished { get; private set; }
 
+    /// <summary>The matches left because they fell silent: never started, or stopped ticking, with no word of an end.</summary>
+    public int Stalled { get; private set; }
+
+    /// <summary>What the player waits on now, and for how long, as a stuck run tells it.</summary>
+    public string Doing => $"{_doing} for {Stopwatch.GetElapsedTime(Interlocked.Read(ref _doingSinceTimestamp)).TotalSeconds:0} s";
+
     /// <summary>A new account with a deck of its first cards, and its socket open.</summary>
     public static async Task<ServerPlayer> SignIn(Uri address, string deviceId, int deckSize)
     {
@@ -50,7 +63,7 @@ internal sealed class ServerPlayer : IAsyncDisposable
         var deck = user.Cards!.Keys.Order(StringComparer.Ordinal).Take(deckSize);
         await client.WriteStorageAsync(session, StorageCollections.Decks, session.UserId,
             RecordJson.Write(new { currentDeck = 0, decks = new[] { new { name = "Default", cardIds = deck } } }));
-        var player = new ServerPlayer(client, session);
+        var player = new ServerPlayer(deviceId, client, session);
         await player._socket.ConnectAsync(session, appearOnline: true);
         return player;
     }
@@ -67,9 +80,16 @@ internal sealed class ServerPlayer : IAsyncDisposable
             try
             {
                 await Seat(opens, stop);
+                Now("playing in match " + _matchId);
                 while (!_isOver)
                 {
                     await Task.Delay(TimeSpan.FromMilliseconds(400 + random.Next(200)), stop);
+                    if (Stopwatch.GetElapsedTime(Interlocked.Read(ref _lastNewsTimestamp)) > Silence)
+                    {
+                        await LeaveSilentMatch(stop);
+                        break;
+                    }
+
                     if (Cheapest(content) is not { } card)
                         continue;
                     await _socket.SendMatchStateAsync(_matchId, (long)ClientOpCode.Deploy,
@@ -77,17 +97,33 @@ internal sealed class ServerPlayer : IAsyncDisposable
                     Deployed++;
                 }
 
-                Finished++;
+                if (_isOver)
+                    Finished++;
             }
             catch (OperationCanceledException) when (stop.IsCancellationRequested)
             {
                 return;
             }
-            catch (ApiException)
+            catch (ApiException refusal)
             {
+                // Without its socket the player could only make matches that it never joins, as fast as it could ask.
+                if (!_socket.IsConnected)
+                    throw new InvalidOperationException($"Player {_name} lost its socket while {_doing}: {refusal.Message}");
+
                 // The hand or the Sorvel moved on between reading them and the card reaching the server.
             }
         }
+    }
+
+    /// <summary>
+    /// Leaves a match that gives no news, such as one whose other player was seated by the server but never came, so
+    /// that the player takes part in the load again. The count of them shows in the figures.
+    /// </summary>
+    private async Task LeaveSilentMatch(CancellationToken stop)
+    {
+        Stalled++;
+        Now("leaving silent match " + _matchId);
+        await _socket.LeaveMatchAsync(_matchId, stop);
     }
 
     /// <summary>The gaps, in seconds, between ticks of one match heard within a stretch of the benchmark's clock.</summary>
@@ -106,6 +142,7 @@ internal sealed class ServerPlayer : IAsyncDisposable
 
     private async Task Seat(bool opens, CancellationToken stop)
     {
+        Now(opens ? "creating a match" : "looking for an open match");
         var matchId = opens ? await _client.RpcAsync(_session, Procedures.CreateMatch, "{}", stop) : "";
         while (matchId.Length == 0)
         {
@@ -116,12 +153,21 @@ internal sealed class ServerPlayer : IAsyncDisposable
 
         lock (_gate)
             (_matchId, _side, _isOver) = (matchId, new PlayerData(), false);
+        Interlocked.Exchange(ref _lastNewsTimestamp, Stopwatch.GetTimestamp());
+        Now("joining match " + matchId);
         await _socket.JoinMatchAsync(matchId, stop);
         await _socket.SendMatchStateAsync(matchId, (long)ClientOpCode.Ready, "", stop);
     }
 
+    private void Now(string doing)
+    {
+        _doing = doing;
+        Interlocked.Exchange(ref _doingSinceTimestamp, Stopwatch.GetTimestamp());
+    }
+
     public async ValueTask DisposeAsync()
     {
+        Now("closing its socket");
         await _socket.DisposeAsync();
         _client.Dispose();
     }
@@ -149,8 +195,10 @@ internal sealed class ServerPlayer : IAsyncDisposable
         switch ((ServerOpCode)packet.OpCode)
         {
             case ServerOpCode.DeploymentsDiff:
+                var now = Stopwatch.GetTimestamp();
+                Interlocked.Exchange(ref _lastNewsTimestamp, now);
                 lock (_gate)
-                    _ticksHeard.Add((Stopwatch.GetTimestamp(), _match));
+                    _ticksHeard.Add((now, _match));
                 break;
             case ServerOpCode.PlayerData:
                 lock (_gate)

@@ -10,9 +10,11 @@ using Zelvane.Core.Protocol;
 using Zelvane.Server.Accounts;
 using Zelvane.Server.Content;
 using Zelvane.Server.Data;
+using Zelvane.Server.Economy;
 using Zelvane.Server.Http;
 using Zelvane.Server.Matches;
 using Zelvane.Server.Realtime;
+using Zelvane.Server.Requests;
 using Zelvane.Server.Rpc;
 using Zelvane.Server.Social;
 using Zelvane.Server.Storage;
@@ -31,7 +33,7 @@ public static class GameServer
             var app = Build(settings, out var backend);
             await app.StartAsync(cancel);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-            return new RunningServer(app, new Uri(address), backend, folderLock);
+            return new RunningServer(app, new Uri(address), settings, backend, folderLock);
         }
         catch
         {
@@ -64,17 +66,18 @@ public static class GameServer
         var database = new Database(Path.Combine(settings.DataFolder, "zelvane.db"), settings.Clock, logger);
         database.Create();
         var hub = new Hub();
-        var users = new Users(hub, settings);
-        var sessions = new Sessions(database, settings);
+        var users = new Users(hub, settings.DeveloperUsername, new StartingAccount());
+        var sessions = new Sessions(database, settings.Clock, settings.SessionLifetime, settings.RefreshLifetime);
         var identities = new IdentityTokens(settings.Identity, settings.Clock);
         var notifier = new Notifier(database, hub);
         var groups = new Groups(database, users, hub);
         var chat = new Chat(database, hub, notifier);
         var matches = new MatchRegistry();
         matches.Log = logger;
+        var procedures = new RpcSettings(settings.Clock, settings.DeveloperUsername, settings.MinimumClientVersion, settings.Maintenance);
         backend = new Backend(
-            settings, database, content, users, new StorageStore(database, content), notifier, new Leaderboards(database), hub, matches);
-        matches.Results = new Economy.MatchPayouts(backend);
+            procedures, database, content, users, new StorageStore(database, content), notifier, new Leaderboards(database), hub, matches);
+        matches.Results = new MatchPayouts(backend);
 
         var anonymous = new RouteTable<Nothing>();
         new SignIn(database, users, sessions, identities).MapTo(anonymous);
@@ -91,10 +94,11 @@ public static class GameServer
         chat.MapTo(signedIn);
 
         var socketCalls = new RouteTable<SocketConnection>();
-        SocketCalls.MapTo(socketCalls, hub, matches);
+        SocketCalls.MapTo(socketCalls, hub);
+        MatchCalls.MapTo(socketCalls, matches);
         chat.MapTo(socketCalls);
 
-        var api = new ApiEndpoint(anonymous, signedIn, sessions, settings, logger);
+        var api = new ApiEndpoint(anonymous, signedIn, sessions, settings.ServerKey, logger);
         app.MapPost(WireFormat.RequestPath + "{name}", (HttpContext http, string name) => api.Handle(http, name));
 
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Footer;
 using Zelvane.Client.Model.Device;
@@ -20,8 +21,11 @@ public sealed class Monkey(Game game, int seed)
 {
     private const int Remembered = 24;
 
+    /// <summary>One prompt in so many that come up sends the monkey home through the lesson it belongs to.</summary>
+    private const int OneTripIn = 6;
+
     /// <summary>The way home's last steps that a failure tells, after the inputs that led there.</summary>
-    private const int RememberedHomeSteps = 12;
+    private const int RememberedHomeSteps = 40;
 
     private static readonly string[] Words =
         ["a", "Moon Tide", "<b>bold</b>", "{0}", "🦊 ünïcödé", "'; DROP TABLE users; --", "\n", "   ", new string('w', 300), "12345678901234567890"];
@@ -33,17 +37,30 @@ public sealed class Monkey(Game game, int seed)
     private static readonly string[] Exits =
         ["Stay", "Accept", "Skip tutorial", "Close", "Cancel", "Continue", "Tap to continue", "Back", "Skip", "OK", "Done", "Leave", "No"];
 
+    /// <summary>The ways out of a way home that plays a lesson through: the tutorial's skip would end every lesson.</summary>
+    private static readonly string[] ExitsThroughLessons = [.. Exits.Where(exit => exit != "Skip tutorial")];
+
     /// <summary>Controls that end a scene early, tapped only one time in twenty so that what they skip is played too.</summary>
     private static readonly string[] Rare = ["SkipFtue"];
 
     private readonly Random _random = new(seed);
+
+    /// <summary>
+    /// Half the rounds never skip the tutorial, so that its lessons are met under way: their trips home and the way
+    /// home at their end play each lesson through. The others skip now and then, and hurry home past any lesson.
+    /// </summary>
+    private readonly bool _learns = seed % 2 == 0;
     private readonly Queue<string> _recent = new();
-    private readonly Queue<string> _homeSteps = new();
+    private readonly List<(string Step, int Times)> _homeSteps = [];
     private string _situation = "";
+    private FtuePrompt? _lastPrompt;
 
     public int Seed => seed;
 
     public int Inputs { get; private set; }
+
+    /// <summary>How often it broke off to go home through a lesson under way.</summary>
+    public int TripsThroughLessons { get; private set; }
 
     /// <summary>The real time that its inputs took, the way home included.</summary>
     public TimeSpan Spent { get; private set; }
@@ -60,14 +77,22 @@ public sealed class Monkey(Game game, int seed)
             await game.Call(() => Pictured(() =>
             {
                 for (var i = 0; i < inputs; i++)
+                {
                     Act();
+                    if (PromptIsNew() && _random.Next(OneTripIn) == 0)
+                    {
+                        Remember("home through the lesson under way");
+                        TripsThroughLessons++;
+                        GoHomePatiently(throughLessons: true);
+                    }
+                }
             }));
-            await game.Call(() => Pictured(GoHomePatiently));
+            await game.Call(() => Pictured(() => GoHomePatiently(throughLessons: _learns)));
             Spent += clock.Elapsed;
         }
         catch (Exception failure) when (failure is not MonkeyFailure)
         {
-            throw new MonkeyFailure(seed, Inputs, [.. _recent], [.. _homeSteps], _situation, failure);
+            throw new MonkeyFailure(seed, Inputs, [.. _recent], HomeSteps(), _situation, failure);
         }
     }
 
@@ -76,11 +101,11 @@ public sealed class Monkey(Game game, int seed)
     {
         try
         {
-            await game.Call(() => Pictured(GoHomePatiently));
+            await game.Call(() => Pictured(() => GoHomePatiently(throughLessons: false)));
         }
         catch (Exception failure) when (failure is not MonkeyFailure)
         {
-            throw new MonkeyFailure(seed, Inputs, [.. _recent], [.. _homeSteps], _situation, failure);
+            throw new MonkeyFailure(seed, Inputs, [.. _recent], HomeSteps(), _situation, failure);
         }
     }
 
@@ -106,13 +131,14 @@ public sealed class Monkey(Game game, int seed)
     /// The way home waits on the game's own clock, so it runs unhurried: a hurried frame gives a socket that reconnects
     /// no real time, and on a busy machine the waits would run out before the server has answered.
     /// </summary>
-    private void GoHomePatiently()
+    private void GoHomePatiently(bool throughLessons)
     {
         var hurried = game.Hurried;
         game.Hurried = false;
+        RememberHome(throughLessons ? "home through the lessons" : "home");
         try
         {
-            GoHome();
+            GoHome(throughLessons ? ExitsThroughLessons : Exits);
         }
         finally
         {
@@ -128,7 +154,7 @@ public sealed class Monkey(Game game, int seed)
         Inputs++;
         var roll = _random.Next(100);
         var controls = roll < 38 ? stage.Tappable() : [];
-        if (_random.Next(20) > 0)
+        if (_learns || _random.Next(20) > 0)
             controls.RemoveAll(control => Array.IndexOf(Rare, control.Name) >= 0);
         switch (roll)
         {
@@ -184,7 +210,7 @@ public sealed class Monkey(Game game, int seed)
     /// Leaves whatever the inputs left open, as a player would who wants the lobby: the ways out that screens offer,
     /// what the tutorial's prompt asks, else the back key, a tap somewhere or a moment's wait.
     /// </summary>
-    private void GoHome()
+    private void GoHome(string[] exits)
     {
         var stage = game.Stage;
         for (var attempt = 0; attempt < 400; attempt++)
@@ -217,7 +243,7 @@ public sealed class Monkey(Game game, int seed)
             }
 
             // A way out that leads nowhere is passed over now and then for the back key.
-            var exit = attempt % 7 == 6 ? null : Array.Find(Exits, stage.CanTap);
+            var exit = attempt % 7 == 6 ? null : Array.Find(exits, stage.CanTap);
             if (exit is not null)
                 TakeExit(stage, exit);
             else if (!FollowPrompt(stage))
@@ -294,13 +320,41 @@ public sealed class Monkey(Game game, int seed)
         return true;
     }
 
+    /// <summary>
+    /// Whether a tutorial prompt came up since the last input: a moment when a lesson is under way, from which the
+    /// monkey now and then goes home by the lesson's own way rather than skipping it, as a player may leave a lesson
+    /// half done. A lesson that cannot be left or finished from there strands them.
+    /// </summary>
+    private bool PromptIsNew()
+    {
+        var prompt = Engine.Scenes.Find<HandleFtuePrompt>()?.Current;
+        if (prompt is null || ReferenceEquals(prompt, _lastPrompt))
+            return false;
+        _lastPrompt = prompt;
+        return true;
+    }
+
     private Vector2 Anywhere() => new(_random.NextSingle() * Screen.Width, _random.NextSingle() * Screen.Height);
 
     private static string Point(Vector2 at) => $"({at.X:0}, {at.Y:0})";
 
     private void Remember(string input) => Keep(_recent, Remembered, $"{Inputs}: {input}");
 
-    private void RememberHome(string step) => Keep(_homeSteps, RememberedHomeSteps, step);
+    /// <summary>A step taken over and over, such as a wait, is told once with its count, so that what led to it stays in view.</summary>
+    private void RememberHome(string step)
+    {
+        if (_homeSteps is [.., (var last, var times)] && last == step)
+        {
+            _homeSteps[^1] = (step, times + 1);
+            return;
+        }
+
+        if (_homeSteps.Count == RememberedHomeSteps)
+            _homeSteps.RemoveAt(0);
+        _homeSteps.Add((step, 1));
+    }
+
+    private List<string> HomeSteps() => [.. _homeSteps.Select(each => each.Times == 1 ? each.Step : $"{each.Step} ({each.Times} times)")];
 
     private static void Keep(Queue<string> kept, int most, string line)
     {

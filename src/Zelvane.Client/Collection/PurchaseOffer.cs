@@ -1,5 +1,4 @@
-using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Framework.Popups;
 
 namespace Zelvane.Client.Collection;
 

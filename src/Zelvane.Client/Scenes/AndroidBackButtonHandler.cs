@@ -1,4 +1,5 @@
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Toolkit;
 using Zelvane.Client.Tutorial.Director;

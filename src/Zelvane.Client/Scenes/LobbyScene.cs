@@ -1,13 +1,13 @@
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Footer;
 using Zelvane.Client.Lobby.Header;
 using Zelvane.Client.Lobby.Navigation;
 using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Lobby.Survey;
 using Zelvane.Client.Lobby.Toasts;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Social.Invites;
 using Zelvane.Client.Toolkit;
 using Zelvane.Client.Tutorial.Director;

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Data;
-using Zelvane.Server.Http;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Accounts;
 
@@ -9,22 +9,22 @@ namespace Zelvane.Server.Accounts;
 /// Issues and checks session tokens. A token is random and kept only as its digest, so a copy of the database
 /// opens no account.
 /// </summary>
-public sealed class Sessions(Database database, ServerSettings settings)
+public sealed class Sessions(Database database, TimeProvider clock, TimeSpan sessionLifetime, TimeSpan refreshLifetime)
 {
     public Session Issue(Change change, string userId, string username)
     {
         var token = NewToken();
         var refreshToken = NewToken();
-        var expiresAt = change.Now + settings.SessionLifetime;
+        var expiresAt = change.Now + sessionLifetime;
         Store(change, token, userId, refresh: false, expiresAt);
-        Store(change, refreshToken, userId, refresh: true, change.Now + settings.RefreshLifetime);
+        Store(change, refreshToken, userId, refresh: true, change.Now + refreshLifetime);
         change.Execute("DELETE FROM sessions WHERE user_id = $user AND expires < $now", ("$user", userId), ("$now", change.NowMs));
         return new Session { UserId = userId, Username = username, Token = token, RefreshToken = refreshToken, ExpiresAt = expiresAt };
     }
 
     /// <summary>The player a live token belongs to, or a refusal that tells the client to sign in again.</summary>
     public Caller Verify(string? token) =>
-        database.Read(sql => Find(sql, token, refresh: false, settings.Clock.GetUtcNow()))
+        database.Read(sql => Find(sql, token, refresh: false, clock.GetUtcNow()))
         ?? throw new ApiException(ApiStatus.Unauthenticated, "The session has expired. Please sign in again.");
 
     /// <summary>Trades a refresh token for a new session; the old refresh token is spent.</summary>

@@ -1,6 +1,6 @@
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Data;
-using Zelvane.Server.Http;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Accounts;
 
@@ -38,15 +38,5 @@ public sealed class SignIn(Database database, Users users, Sessions sessions, Id
         }
 
         return sessions.Issue(change, user.Id, user.Username);
-    }
-}
-
-/// <summary>What a device id may look like.</summary>
-public static class DeviceIds
-{
-    public static string Check(string? deviceId)
-    {
-        Input.Text(deviceId, "device id", 128);
-        return deviceId!.Length < 8 ? throw Input.Refuse("The device id is shorter than 8 characters.") : deviceId;
     }
 }

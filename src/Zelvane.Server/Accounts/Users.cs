@@ -8,7 +8,7 @@ using Zelvane.Server.Realtime;
 namespace Zelvane.Server.Accounts;
 
 /// <summary>Player records: made at first sign-in, read by their owner in full and by others in part.</summary>
-public sealed class Users(Hub hub, ServerSettings settings)
+public sealed class Users(Hub hub, string? developerUsername, IStartingAccount starting)
 {
     /// <summary>The parts of a player's metadata that other players may see.</summary>
     private static readonly string[] PublicMetadata = ["claimedLevel", "feature"];
@@ -37,8 +37,8 @@ public sealed class Users(Hub hub, ServerSettings settings)
 
         change.Execute(
             "INSERT INTO users (id, username, metadata, wallet, create_time) VALUES ($id, $name, $metadata, $wallet, $now)",
-            ("$id", id), ("$name", username), ("$metadata", Economy.StartingAccount.Metadata(change.Now)),
-            ("$wallet", Economy.StartingAccount.Wallet()), ("$now", change.NowMs));
+            ("$id", id), ("$name", username), ("$metadata", starting.Metadata(change.Now)),
+            ("$wallet", starting.Wallet()), ("$now", change.NowMs));
         return Get(change, id, asOwner: true);
     }
 
@@ -95,7 +95,7 @@ public sealed class Users(Hub hub, ServerSettings settings)
             return shown.ToJsonString();
         }
 
-        var developer = string.Equals(username, settings.DeveloperUsername, StringComparison.OrdinalIgnoreCase);
+        var developer = string.Equals(username, developerUsername, StringComparison.OrdinalIgnoreCase);
         metadata["role"] = developer ? 1 : 0;
         return metadata.ToJsonString();
     }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Player;
+using Zelvane.Server.Accounts;
 
 namespace Zelvane.Server.Economy;
 
@@ -8,9 +9,9 @@ namespace Zelvane.Server.Economy;
 /// The wallet and metadata of a new account. The client reads both from the account before it asks for anything
 /// else, so they are whole from the first moment: a scroll to open, and the free scroll already due.
 /// </summary>
-public static class StartingAccount
+public sealed class StartingAccount : IStartingAccount
 {
-    public static string Wallet() => RecordJson.Write(new WalletData
+    public string Wallet() => RecordJson.Write(new WalletData
     {
         BasicBoosters = 1,
         DailyBoosters = 1,
@@ -19,7 +20,7 @@ public static class StartingAccount
         UpgradeTokensCommon = 6,
     });
 
-    public static string Metadata(DateTimeOffset now) => new JsonObject
+    public string Metadata(DateTimeOffset now) => new JsonObject
     {
         ["claimedLevel"] = 0,
         ["nextDailyBoosters"] = new JsonArray(JsonValue.Create(now.ToUnixTimeSeconds())),

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Accounts;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Http;
 
@@ -13,7 +14,7 @@ namespace Zelvane.Server.Http;
 /// travels as its status with an <see cref="ApiError"/>; a fault of ours as 500 without its details.
 /// </summary>
 internal sealed class ApiEndpoint(
-    RouteTable<Nothing> anonymous, RouteTable<Caller> signedIn, Sessions sessions, ServerSettings settings, ILogger logger)
+    RouteTable<Nothing> anonymous, RouteTable<Caller> signedIn, Sessions sessions, string serverKey, ILogger logger)
 {
     public async Task Handle(HttpContext http, string name)
     {
@@ -49,7 +50,7 @@ internal sealed class ApiEndpoint(
     private Nothing CheckServerKey(HttpRequest request)
     {
         var given = Encoding.UTF8.GetBytes(request.Headers[WireFormat.ServerKeyHeader].ToString());
-        return CryptographicOperations.FixedTimeEquals(given, Encoding.UTF8.GetBytes(settings.ServerKey))
+        return CryptographicOperations.FixedTimeEquals(given, Encoding.UTF8.GetBytes(serverKey))
             ? default
             : throw new ApiException(ApiStatus.Unauthenticated, "This client does not know the server's key.");
     }

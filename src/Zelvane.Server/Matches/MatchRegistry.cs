@@ -17,8 +17,7 @@ public sealed class MatchRegistry
     public const int MaxMatchesPerSocket = 4;
 
     private readonly ConcurrentDictionary<string, IMatch> _matches = new();
-    private readonly Lock _contentGate = new();
-    private (Content.ContentLibrary Library, MatchContent Decoded)? _content;
+    private readonly ConcurrentDictionary<(string MatchId, string UserId), HashSet<SocketConnection>> _seats = new();
 
     /// <summary>Where the matches report their faults.</summary>
     public ILogger Log { get; set; } = NullLogger.Instance;
@@ -28,18 +27,6 @@ public sealed class MatchRegistry
 
     /// <summary>What a finished match pays out; the economy plugs its payouts in here.</summary>
     public IMatchResults Results { get; set; } = new NoPayouts();
-
-    /// <summary>The match content decoded once per published library.</summary>
-    public MatchContent ContentOf(Content.ContentLibrary library, Func<Content.ContentLibrary, MatchContent> decode)
-    {
-        lock (_contentGate)
-        {
-            if (_content is not { } cached || !ReferenceEquals(cached.Library, library))
-                _content = cached = (library, decode(library));
-            return cached.Decoded;
-        }
-    }
-    private readonly ConcurrentDictionary<(string MatchId, string UserId), HashSet<SocketConnection>> _seats = new();
 
     public void Add(IMatch match)
     {

@@ -1,6 +1,6 @@
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Economy;
-using Zelvane.Server.Http;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Rpc;
 
@@ -26,7 +26,7 @@ public sealed class AddCardsRpc : IRpc
             {
                 if (!book.Cards.ContainsKey(Input.Name(cardId, "card", 32)))
                 {
-                    Collection.Add(book, cardId, variant: null);
+                    CardCollection.Add(book, cardId, variant: null);
                 }
             }
 

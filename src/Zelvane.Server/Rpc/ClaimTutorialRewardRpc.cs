@@ -1,6 +1,6 @@
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Economy;
-using Zelvane.Server.Http;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Rpc;
 

@@ -1,5 +1,6 @@
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Matches;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Rpc;
 
@@ -16,7 +17,8 @@ public sealed class JoinMatchRpc : IRpc
         var asked = MatchPayload.Read<JoinMatchPayload>(call.Payload);
         var server = call.Server;
         var caller = call.Caller.UserId;
-        var entrant = server.Database.Read(sql => MatchMaker.Entrant(server, sql, caller));
+        var content = MatchContent.Of(server.Content);
+        var entrant = server.Database.Read(sql => MatchMaker.Entrant(content, server.Storage, sql, caller));
         var lobby = server.Matches.Lobby;
         ServerMatch? match;
         if (!string.IsNullOrEmpty(asked.Invite))
@@ -29,7 +31,7 @@ public sealed class JoinMatchRpc : IRpc
         else
         {
             lobby.AbandonWaiting(caller);
-            match = lobby.JoinOpen(Http.Input.Name(asked.Matchmaking ?? "", "matchmaking", allowEmpty: true), entrant);
+            match = lobby.JoinOpen(Input.Name(asked.Matchmaking ?? "", "matchmaking", allowEmpty: true), entrant);
         }
 
         return Task.FromResult(match?.Id ?? "");

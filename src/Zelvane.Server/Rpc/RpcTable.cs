@@ -1,5 +1,5 @@
 using Zelvane.Core.Protocol;
-using Zelvane.Server.Http;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Rpc;
 

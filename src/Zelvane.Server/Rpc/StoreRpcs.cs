@@ -1,7 +1,7 @@
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Server.Economy;
-using Zelvane.Server.Http;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Rpc;
 

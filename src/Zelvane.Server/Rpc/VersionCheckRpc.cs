@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Zelvane.Core.Protocol;
-using Zelvane.Server.Http;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Rpc;
 

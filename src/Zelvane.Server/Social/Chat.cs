@@ -3,8 +3,8 @@ using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Data;
-using Zelvane.Server.Http;
 using Zelvane.Server.Realtime;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Social;
 

@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Data;
-using Zelvane.Server.Http;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Social;
 

@@ -1,8 +1,8 @@
 using Microsoft.Data.Sqlite;
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Data;
-using Zelvane.Server.Http;
 using Zelvane.Server.Realtime;
+using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Social;
 

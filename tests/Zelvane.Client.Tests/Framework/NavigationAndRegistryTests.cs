@@ -1,6 +1,7 @@
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Scenes;

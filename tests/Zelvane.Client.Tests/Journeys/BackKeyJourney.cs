@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Engine;
 using Zelvane.Testing.Game;

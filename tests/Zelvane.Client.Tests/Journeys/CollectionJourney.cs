@@ -1,5 +1,6 @@
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.Navigation;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Scenes;
@@ -180,7 +181,7 @@ public sealed class CollectionJourney
         {
             var book = PlayerBook.Open(change, server.Backend, player.Id);
             foreach (var (id, variant) in (ReadOnlySpan<(string, string)>)[("S1_001", "1"), ("S1_001", "1"), ("S1_035", "1"), ("S1_035", "2")])
-                Zelvane.Server.Economy.Collection.Add(book, id, variant);
+                Zelvane.Server.Economy.CardCollection.Add(book, id, variant);
             book.Save();
         });
     });

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Match;

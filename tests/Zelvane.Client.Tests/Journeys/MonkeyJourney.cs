@@ -105,7 +105,8 @@ public sealed class MonkeyJourney(ITestOutputHelper output)
         game.Hurried = true;
         var monkey = new Monkey(game, seed);
         await monkey.Play(inputs);
-        return $"{player} seed {seed}: {monkey.Inputs} inputs in {monkey.Spent.TotalSeconds:0} s; scenes " +
+        return $"{player} seed {seed}: {monkey.Inputs} inputs in {monkey.Spent.TotalSeconds:0} s, " +
+            $"{monkey.TripsThroughLessons} times home through a lesson; scenes " +
             string.Join(", ", monkey.Scenes.Select(scene => $"{scene.Key} {scene.Value}"));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;
@@ -79,7 +80,7 @@ public sealed class ScrollsJourney
         var tokensBefore = Tokens(game);
         // New cards leave the album's way on in place of the recap's conversion: a card's details convert its copies.
         await game.Call(() => game.Stage.Tap(Zelvane.Engine.Scenes.Objects
-            .Select(at => at.Get<Zelvane.Client.Collection.Screen.DisplayFolioCard>()).First(tile => tile is { HasDuplicates: true, Object.IsActiveInScene: true })!));
+            .Select(at => at.Get<Zelvane.Client.Collection.Cards.DisplayFolioCard>()).First(tile => tile is { HasDuplicates: true, Object.IsActiveInScene: true })!));
         await game.Tap("Duplicates");
         await game.Until(() => game.CanTap("Convert"));
         await game.Run(0.4f);

@@ -1,4 +1,5 @@
 using Zelvane.Client.Framework.Navigation;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Testing.Game;
 

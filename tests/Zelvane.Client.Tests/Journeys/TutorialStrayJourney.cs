@@ -1,5 +1,6 @@
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;
+using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Tutorial;
 using Zelvane.Testing.Game;
@@ -38,5 +39,34 @@ public sealed class TutorialStrayJourney
         var deck = game.Get<DecksModel>().GetCurrentDeck()!.CardIds;
         Assert.Equal(8, deck.Count);
         Assert.Contains("S1_081", deck);
+    }
+
+    /// <summary>
+    /// Through the second scroll in a hurry: its reveal skipped and its recap left while the lesson still speaks of the
+    /// cards. The lesson once waited on for a recap that was over, with no word and every tab locked.
+    /// </summary>
+    [Fact]
+    public async Task Hurrying_past_a_scroll_that_the_lesson_speaks_of_leaves_the_lesson_going_on()
+    {
+        await using var game = await Game.Launch(Players.New, journey: "TutorialJourney");
+        await game.UntilPlaying();
+        var player = new PromptFollower("hurry");
+        foreach (var step in FtueFlows.Long)
+        {
+            if (step == FtueSteps.Booster2V3)
+                break;
+            await TutorialFlowJourney.PlayStep(game, player, step);
+        }
+
+        bool Shows(BoostersStates state) => game.Get<CurrentScreenModel>().Get() == ((int)LobbyScreen.Boosters, (int)state);
+        await TutorialFlowJourney.Follow(game, player, () => Shows(BoostersStates.Reveal), "the second scroll's opening");
+        await game.Tap("Skip");
+        // The recap's way on shows between the lesson's lines.
+        await TutorialFlowJourney.Follow(game, player, () => game.CanTap("Continue"), "a moment free of the lesson's lines");
+        await game.Tap("Continue");
+        Assert.True(Shows(BoostersStates.Cta));
+
+        await TutorialFlowJourney.Follow(game, player,
+            () => game.Get<CurrentScreenModel>().Get().Screen == (int)LobbyScreen.Collection, "the lesson on to the collection");
     }
 }

@@ -105,14 +105,19 @@ public sealed class VersusJourney
         await game.Tap("Send");
         await game.Until(() => game.CanTap(button), withinSeconds: 30);
         game.AllowError("The server failed the request");
-        game.Cable.RefuseOnce((_, body) => body.Contains(ArenaService.CreateMatchRpc, StringComparison.Ordinal));
 
-        await game.Tap(button);
-        await game.Until(() => game.Shows("The server failed the request."), withinSeconds: 15);
-        await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap(button), withinSeconds: 30);
-        await game.Run(25);
-        Assert.Equal(SceneNames.Lobby, game.Scene);
-        Assert.NotEqual("", game.UserId);
+        // The second time the matchmaking groups are known, so nothing stands between the tap and the refusal: it can
+        // come while the loading screen is still starting.
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            game.Cable.RefuseOnce((_, body) => body.Contains(ArenaService.CreateMatchRpc, StringComparison.Ordinal));
+            await game.Tap(button);
+            await game.Until(() => game.Shows("The server failed the request."), withinSeconds: 15);
+            await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap(button), withinSeconds: 30);
+            await game.Run(25);
+            Assert.Equal(SceneNames.Lobby, game.Scene);
+            Assert.NotEqual("", game.UserId);
+        }
     }
 
     private static async Task<string> GroupFor(Player rival, int wins)

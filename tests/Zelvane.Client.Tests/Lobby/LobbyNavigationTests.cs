@@ -1,4 +1,5 @@
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Footer;
 using Zelvane.Client.Lobby.Navigation;
 using Zelvane.Client.Model.Collection;

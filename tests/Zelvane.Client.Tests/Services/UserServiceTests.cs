@@ -1,9 +1,9 @@
 using System.Text.Json;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Decks;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.Content;
 using Zelvane.Client.Services.Rewards;
 using Zelvane.Client.Services.Tracking;

@@ -1,6 +1,7 @@
 using Zelvane.Art;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;

@@ -17,6 +17,8 @@ public sealed class ScreenPassTests : IDisposable
     private static readonly Dictionary<string, Func<ScreenPass[]>> Kinds = new()
     {
         ["grey grade"] = () => [new ColorGrade { Saturation = 0 }],
+        ["white wash"] = () => [WhiteWash()],
+        ["half a red flash, then white wash"] = () => [new Flash(Color.Red, order: -1) { Strength = 0.5f }, WhiteWash()],
         ["half a white flash"] = () => [new Flash(Color.White) { Strength = 0.5f }],
         ["blur"] = () => [new Blur { Radius = 40 }],
         // A grade drawn as the frame is made must still leave what comes after it ungraded, and grade what comes before.
@@ -27,6 +29,8 @@ public sealed class ScreenPassTests : IDisposable
     [Theory]
     [InlineData("nothing", new byte[] { 255, 0, 0, 128, 128, 128 })]
     [InlineData("grey grade", new byte[] { 54, 54, 54, 128, 128, 128 })]
+    [InlineData("white wash", new byte[] { 255, 255, 255, 255, 255, 255 })]
+    [InlineData("half a red flash, then white wash", new byte[] { 255, 255, 255, 255, 255, 255 })]
     [InlineData("half a white flash", new byte[] { 255, 128, 128, 192, 192, 192 })]
     [InlineData("blur", new byte[] { 255, 0, 0, 184, 70, 70 })]
     [InlineData("grey grade, then half a red flash", new byte[] { 155, 27, 27, 192, 64, 64 })]
@@ -63,6 +67,37 @@ public sealed class ScreenPassTests : IDisposable
         Assert.Equal((0, 0, 255), (_stage.ColorAt(540, 960).Red, _stage.ColorAt(540, 960).Green, _stage.ColorAt(540, 960).Blue));
         Assert.Equal(draws, counted.Draws);
     }
+
+    [Fact]
+    public void A_grade_brightens_the_screen_and_leaves_the_window_s_margins_as_they_are()
+    {
+        _stage.Add(new SceneObject("Grade").With(new ColorGrade { Brightness = 0.5f }));
+
+        using var frame = _stage.Draw(600, 960);
+        using var pixels = frame.PeekPixels();
+
+        Assert.True(pixels.GetPixelColor(300, 100).Green > 180, "the grey of the screen is brightened");
+        Assert.True(pixels.GetPixelColor(5, 100).Green < 40, "the margin stays dark");
+    }
+
+    [Fact]
+    public void A_grade_that_leaves_one_colour_spares_drawing_the_frame()
+    {
+        var counted = new Speed.CountingGraphic { Color = Color.White, Describes = false };
+        _stage.Add(Ui.Layer(1, counted.Sized(200).On(Anchor.Center)));
+        var grade = new ColorGrade { Saturation = 0, Brightness = -0.75f, Contrast = 2.2f };
+        _stage.Add(new SceneObject("Grade").With(grade));
+
+        // Inked black, the frame still shows where it is light; washed white, it is not drawn at all.
+        _stage.ColorAt(540, 960);
+        var drawnUnderInk = counted.Draws;
+        (grade.Brightness, grade.Contrast) = (0.85f, 0.4f);
+
+        Assert.Equal(255, _stage.ColorAt(540, 960).Green);
+        Assert.Equal((1, drawnUnderInk), (drawnUnderInk, counted.Draws));
+    }
+
+    private static ColorGrade WhiteWash() => new() { Saturation = 0, Brightness = 0.85f, Contrast = 0.4f };
 
     /// <summary>Covers the screen in blue.</summary>
     private sealed class Curtain(int order) : ScreenPass(order)

@@ -1,3 +1,5 @@
+using Zelvane.Client.Arena.Hud;
+
 namespace Zelvane.Client.Arena;
 
 /// <summary>The pieces of a card view that the view drives: its face, its marks and its badges.</summary>
@@ -35,6 +37,9 @@ public sealed class CardParts
     public required SceneObject TimerContainer { get; init; }
 
     public required Image TimerFill { get; init; }
+
+    /// <summary>How near the card's timed skill is to firing; shown only on cards whose skill fires by the clock.</summary>
+    public required DisplaySkillTimer SkillTimerFill { get; init; }
 
     public required SceneObject OverlapCardsContainer { get; init; }
 

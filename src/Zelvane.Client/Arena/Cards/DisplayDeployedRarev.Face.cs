@@ -148,6 +148,10 @@ public sealed partial class DisplayDeployedRarev
             var open = !skill.IsConsumed();
             Parts.SkillAvailableVFX.Active = open && IsOwn;
             Parts.SkillAvailableVFXOpponent.Active = open && !IsOwn;
+            var timer = Parts.SkillTimerFill;
+            timer.Object.Active = open && skill.HasTrigger(SkillTrigger.OnTimer);
+            if (timer.Object.Active && !timer.Initialised)
+                timer.SetData(d);
         }
 
         if (_fakeSorvel && d.OriginalSorvel <= 0)

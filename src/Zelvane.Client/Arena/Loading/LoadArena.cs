@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
-using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
@@ -14,7 +12,6 @@ using Zelvane.Client.Services.Arena;
 using Zelvane.Client.Services.Content;
 using Zelvane.Client.Services.Server;
 using Zelvane.Client.Services.User;
-using Zelvane.Core.Protocol;
 
 namespace Zelvane.Client.Arena.Loading;
 
@@ -27,9 +24,6 @@ public sealed partial class LoadArena : InjectableBehaviour
     public const float CreateMatchTimeout = 10.0f;
     public const float FailureTimeout = 10.0f;
     public const float ReadyMessageRetryTime = 2.0f;
-
-    private const string BotOwner = "bot";
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     [Inject] private ContentService _contentService = null!;
     [Inject] private ContentModel _content = null!;
@@ -75,9 +69,11 @@ public sealed partial class LoadArena : InjectableBehaviour
         Listen(_match.Updated, OnMatchUpdated);
         _deployments.IsLocalSim = false;
         _startTime = Time.Now;
-        LoadDataAndMatch().Forget();
         Listen(_serverClient.ServerNotification, OnNotification);
         _arenaSceneLoadOp = Engine.Scenes.LoadHeld(SceneNames.Arena);
+
+        // Last: a refusal can come back before this returns, and the way home it takes must replace the held match.
+        LoadDataAndMatch().Forget();
     }
 
     protected override void OnDestroy()
@@ -179,174 +175,5 @@ public sealed partial class LoadArena : InjectableBehaviour
         _session.Reset();
         Engine.Scenes.Load(0);
         Enabled = false;
-    }
-
-    private async Task LoadDataAndMatch()
-    {
-        Log.Info("[LoadArena] reload-start");
-        if (!_content.CardsLoaded)
-            await _contentService.ReloadData();
-        if (_collection.Get() is null)
-            await _userService.LoadUserData();
-
-        if (!_selectedMatch.IsBot)
-        {
-            Log.Info("[LoadArena] path=pvp");
-            await JoinOrCreate();
-        }
-        else if (string.IsNullOrEmpty(_selectedMatch.StorySeasonId))
-        {
-            Log.Info("[LoadArena] path=bot");
-            await ShowRefusal(CreateBotMatch());
-        }
-        else
-        {
-            Log.Info("[LoadArena] path=story");
-            await ShowRefusal(CreateStoryMatch());
-        }
-    }
-
-    private async Task JoinOrCreate()
-    {
-        var invite = _selectedMatch.Invite?.Id;
-        Log.Info("[LoadArena] next-join-start invite=" + invite);
-        await _arena.JoinMatchAsync(new JoinMatchPayload { Invite = invite });
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "[LoadArena] next-join-finish loaded={0}", _match.Loaded));
-        if (_match.Loaded || _joinAbandoned)
-            return;
-        Log.Info("[LoadArena] next-join-not-loaded → switching to create");
-        _arena.CancelJoinMatch();
-        Log.Info("[LoadArena] next-create-start invite=" + invite);
-        ShowRefusal(_arena.CreateMatchAsync(new CreateMatchPayload { Invite = invite })).Forget();
-        Log.Info("[LoadArena] next-create-dispatched");
-    }
-
-    // A match the server will not make, such as one with a player who is no longer a friend, says why at once
-    // and goes back to the lobby, rather than leaving the player to wait for the time-out.
-    private async Task ShowRefusal(Task create)
-    {
-        try
-        {
-            await create;
-        }
-        catch (ApiException exception) when (!_joinAbandoned)
-        {
-            Log.Warning("[LoadArena] create-refused " + exception.Message);
-            _toast.Dispatch(new ToastNotification(exception.Message, new Color(1, 0, 0, 1)));
-            CancelLoading();
-        }
-    }
-
-    private async Task CreateBotMatch()
-    {
-        _cancelButton.Active = false;
-        Log.Info("[LoadArena] create-bot-start");
-        await _arena.CreateMatchAsync(new CreateMatchPayload { BotType = _selectedMatch.BotType, Practice = _selectedMatch.Practice });
-        PickBotLook();
-    }
-
-    private async Task CreateStoryMatch()
-    {
-        _cancelButton.Active = false;
-        Log.Info("[LoadArena] create-story-start");
-        await _arena.CreateMatchAsync(new CreateMatchPayload
-        {
-            Practice = false,
-            BotType = _selectedMatch.BotType,
-            StoryMatch = new StoryMatchPayload(_selectedMatch.StorySeasonId ?? "", _selectedMatch.StoryMatchId ?? ""),
-        });
-        Log.Info("[LoadArena] create-story-done");
-    }
-
-    private async Task FallbackToBot()
-    {
-        _cancelButton.Active = false;
-        Log.Info("[LoadArena] fallback-begin");
-        Log.Info("[ArenaLoadingDebug] FallbackToBot");
-        _selectedMatch.Set(_content.GetRandomBot(), null, false);
-        _joinAbandoned = true;
-        _arena.CancelJoinMatch();
-        _arena.CancelCreateMatch();
-        Log.Info("[LoadArena] fallback-cancel-create");
-        await _arena.LeaveMatch();
-        Log.Info("[LoadArena] fallback-leave-done");
-        Log.Info("[LoadArena] fallback-create-start");
-        await _arena.CreateMatchAsync(new CreateMatchPayload { Practice = false, BotType = _selectedMatch.BotType });
-        PickBotLook();
-        Log.Info("[LoadArena] fallback-create-done");
-    }
-
-    private void PickBotLook()
-    {
-        _selectedMatch.BotName = _content.GetRandomBotUsername();
-        _selectedMatch.BotAvatar = AvatarPictures.RandomName();
-    }
-
-    private void OnNotification(Notification notification)
-    {
-        if (notification.Code != NotificationCode.PvpInviteRejected || _selectedMatch.Invite is not { } invite ||
-            notification.SenderId != invite.Id)
-            return;
-        Log.Info("[LoadArena] invite-rejected sender=" + notification.SenderId);
-        _toast.Dispatch(new ToastNotification("Invite Rejected!", new Color(1, 0.92156863f, 0.015686275f, 1)));
-        CancelLoading();
-    }
-
-    private void OnMatchUpdated()
-    {
-        if (!_match.MatchIsReady || _finishing)
-            return;
-        _finishing = true;
-        Finish().Forget();
-    }
-
-    private async Task Finish()
-    {
-        _cancelButton.Active = false;
-        if (!_versus.Active)
-        {
-            ShowVersus().Forget();
-            _loadingContainer.Active = false;
-        }
-
-        Log.Info("[LoadArena] ArenaLayoutModel state: " + JsonSerializer.Serialize(_layout.Get(), Indented));
-        try
-        {
-            var owners = new List<string>();
-            foreach (var owner in _layout.GetSpawnPointOwners())
-            {
-                if (!string.IsNullOrEmpty(owner) && owner != BotOwner)
-                    owners.Add(owner);
-            }
-
-            await _arena.LoadUserNames(owners);
-        }
-        catch (Exception exception)
-        {
-            // Without the names the match is still worth playing; the panels fall back to what they know.
-            Log.Warning("[LoadArena] user-names " + exception.Message);
-        }
-
-        StopRoutines();
-        _match.Updated.Remove(OnMatchUpdated);
-        _gameStarted.Dispatch();
-        StartRoutine(CountDown());
-        await Time.Delay(2);
-        if (_arenaSceneLoadOp is { } load)
-            load.Held = false;
-    }
-
-    /// <summary>The seconds until the match opens, under the versus panel.</summary>
-    private IEnumerator CountDown()
-    {
-        for (var second = 2; second > 0; second--)
-        {
-            _countdown.Text = second.ToString(CultureInfo.InvariantCulture);
-            _countdown.Object.Scale = new Vector3(1.6f);
-            _countdown.Object.ScaleTo(1, 0.3f).Ease(Ease.OutBack);
-            yield return Wait.Seconds(1);
-        }
-
-        _countdown.Text = "Fight!";
     }
 }

@@ -1,6 +1,5 @@
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Collection.Keywords;
-using Zelvane.Client.Collection.Screen;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Toolkit;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
@@ -59,7 +60,6 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
     private Task? _opening;
     private int? _enteredSubstate;
     private float _nextRefresh;
-    private Vector3? _pileRest;
     private Routine? _musicFade;
     private bool _guided;
     private float _cutsceneSince;

@@ -1,5 +1,3 @@
-using Zelvane.Client.Collection.Cards;
-
 namespace Zelvane.Client.Collection.Cards;
 
 /// <summary>

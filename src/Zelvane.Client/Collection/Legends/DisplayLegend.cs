@@ -91,7 +91,7 @@ public sealed class DisplayLegend : InjectableBehaviour, IClickHandler
                 continue;
 
             // Album tiles, so that a card still to be found shows as missing, faint behind its lock.
-            var tile = new Screen.DisplayFolioCard(displayIfNotOwned: true, named: true);
+            var tile = new DisplayFolioCard(displayIfNotOwned: true, named: true);
             _cardsContainer.Add(tile.Object.Sized(300, 484));
             tile.SetData(cardId, null, null);
         }

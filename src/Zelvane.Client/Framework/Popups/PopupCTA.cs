@@ -1,6 +1,3 @@
-using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Model.Screens;
-
 namespace Zelvane.Client.Framework.Popups;
 
 /// <summary>Opens a popup when the control it sits on is clicked.</summary>

@@ -2,7 +2,6 @@ using System.Globalization;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Lobby.Arena;

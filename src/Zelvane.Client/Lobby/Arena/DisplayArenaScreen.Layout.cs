@@ -1,6 +1,5 @@
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Screens;
 
 namespace Zelvane.Client.Lobby.Arena;
 
@@ -33,6 +32,6 @@ public sealed partial class DisplayArenaScreen
                         DisplayCurrentDeck.Build(),
                         Row(Space.Small, story.Wide(250), screen._quickMatch.Growing(), screen._practice.Wide(250)).Across(Align.Center))
                     .AlongBottom(Space.Footer + Space.Huge, Space.Gutter))
-            .Fill().Named("ArenaScreen").With(screen, screen._matches, new Story.BattleScreenNavigation());
+            .Fill().Named("ArenaScreen").With(screen, screen._matches, new BattleScreenNavigation());
     }
 }

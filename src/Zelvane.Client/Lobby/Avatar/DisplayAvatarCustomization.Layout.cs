@@ -50,7 +50,7 @@ public sealed partial class DisplayAvatarCustomization
                 .Across(Align.Stretch).Fill())
             .Fill().Blocking().Named("Selector").Hide();
         _content = Column(Space.Small,
-                Row(Space.Medium, _playerName.AlignedLeft().Object.With(new Profile.DisplayUsername(_playerName)).Growing(), Theme.Caption("Drag to turn").Tinted(Palette.Mist)),
+                Row(Space.Medium, _playerName.AlignedLeft().Object.With(new DisplayUsername(_playerName)).Growing(), Theme.Caption("Drag to turn").Tinted(Palette.Mist)),
                 view.Tall(700),
                 Row(Space.Small, _tabs),
                 _bodyTypes,

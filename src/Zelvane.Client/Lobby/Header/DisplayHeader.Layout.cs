@@ -2,7 +2,6 @@ using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Toasts;
-using Zelvane.Client.Model.Screens;
 
 namespace Zelvane.Client.Lobby.Header;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Settings;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.User;
 using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Content;

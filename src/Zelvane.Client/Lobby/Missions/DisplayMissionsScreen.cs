@@ -1,7 +1,6 @@
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Progression;
 using Zelvane.Client.Lobby.Settings;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Lobby.Missions;

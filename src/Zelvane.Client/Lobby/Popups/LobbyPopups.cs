@@ -1,6 +1,6 @@
 using Zelvane.Client.Collection.Decks;
 using Zelvane.Client.Collection.Screen;
-using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Framework.Popups;
 
 namespace Zelvane.Client.Lobby.Popups;
 

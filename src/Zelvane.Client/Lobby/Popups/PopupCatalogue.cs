@@ -1,4 +1,4 @@
-using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Framework.Popups;
 
 namespace Zelvane.Client.Lobby.Popups;
 

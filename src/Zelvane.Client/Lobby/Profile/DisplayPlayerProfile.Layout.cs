@@ -1,4 +1,4 @@
-using Zelvane.Client.Collection.Screen;
+using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Lobby.Avatar;
 using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Content;

@@ -8,7 +8,6 @@ using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Device;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Services.User;
 using Zelvane.Client.Toolkit.Libraries;

@@ -1,6 +1,5 @@
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Lobby.Progression;

@@ -1,6 +1,5 @@
-using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Collection;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Store;
 using Zelvane.Client.Toolkit;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Collection;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Store;
 using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Content;

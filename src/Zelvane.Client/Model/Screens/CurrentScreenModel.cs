@@ -1,3 +1,5 @@
+using Zelvane.Client.Framework.Popups;
+
 namespace Zelvane.Client.Model.Screens;
 
 /// <summary>Which lobby screen and sub-state is shown, and which popup or details view is open. Kept across scenes.</summary>

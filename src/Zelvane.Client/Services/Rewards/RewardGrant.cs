@@ -1,7 +1,6 @@
-using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.Tracking;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;

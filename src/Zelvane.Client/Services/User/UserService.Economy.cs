@@ -1,6 +1,6 @@
 using System.Globalization;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Account;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.Server;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;

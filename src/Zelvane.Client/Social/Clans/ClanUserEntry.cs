@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Account;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.User;
 using Zelvane.Core.Protocol;

@@ -1,5 +1,5 @@
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Framework.Popups;
 
 namespace Zelvane.Client.Social.Clans;
 

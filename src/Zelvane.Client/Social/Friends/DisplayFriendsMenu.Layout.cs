@@ -1,4 +1,4 @@
-using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Social.Chat;
 
 namespace Zelvane.Client.Social.Friends;

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Client.Services.Social;

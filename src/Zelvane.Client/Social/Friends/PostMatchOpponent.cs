@@ -1,5 +1,4 @@
-using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Core.Protocol;
 
 namespace Zelvane.Client.Social.Friends;

@@ -1,6 +1,5 @@
-using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Account;
-using Zelvane.Client.Model.Screens;
 
 namespace Zelvane.Client.Toolkit;
 

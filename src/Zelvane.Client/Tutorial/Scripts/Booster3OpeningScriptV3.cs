@@ -1,4 +1,4 @@
-using Zelvane.Client.Collection.Screen;
+using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;

@@ -60,7 +60,11 @@ public abstract partial class LobbyLesson
     protected IEnumerator LeftTheRecap()
     {
         yield return TapThroughReveal(() => false);
-        yield return Wait.Until(() => Shows(BoostersStates.Recap));
+
+        // The reveal is over, so its recap is up, unless a player quick through both left it while earlier lines spoke.
+        if (!Shows(BoostersStates.Recap))
+            yield break;
+
         // The recap offers its way on only once duplicates are dealt with; the lesson offers it at once.
         if (Find(SceneObjectRef.ContinueButtonTapHint) is { } way)
             way.Active = true;

@@ -1,5 +1,6 @@
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;

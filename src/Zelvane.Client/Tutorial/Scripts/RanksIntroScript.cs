@@ -1,7 +1,7 @@
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Decks;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 
 namespace Zelvane.Client.Tutorial.Scripts;

@@ -1,5 +1,6 @@
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Story;
 using Zelvane.Client.Model.Content;

@@ -1,6 +1,6 @@
 using Zelvane.Art;
+using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Collection.Legends;
-using Zelvane.Client.Collection.Screen;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Screens;

@@ -1,5 +1,6 @@
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Collection.Screen;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Device;

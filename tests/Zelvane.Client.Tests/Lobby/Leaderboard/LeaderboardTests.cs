@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Leaderboard;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Core.Protocol;
 
 namespace Zelvane.Client.Tests.Lobby.Leaderboard;

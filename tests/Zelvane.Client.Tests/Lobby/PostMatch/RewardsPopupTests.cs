@@ -1,6 +1,7 @@
 using Zelvane.Art;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Lobby.PostMatch;
 using Zelvane.Client.Model.Collection;

@@ -1,9 +1,8 @@
-using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Profile;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
-using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Content;

@@ -1,5 +1,6 @@
 using Zelvane.Art;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Progression;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;

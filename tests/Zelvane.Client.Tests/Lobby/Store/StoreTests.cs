@@ -1,6 +1,7 @@
 using Zelvane.Art;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Store;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Store;

@@ -1,4 +1,6 @@
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
+using Zelvane.Client.Lobby.Arena;
 using Zelvane.Client.Lobby.Story;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;

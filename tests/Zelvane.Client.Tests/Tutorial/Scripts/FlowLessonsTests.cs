@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Progression;
 using Zelvane.Client.Model.Account;
@@ -131,7 +132,7 @@ public sealed class FlowLessonsTests
         stage.Step(10);
         Assert.False(screen.CardDetailsOpen);
 
-        Assert.True(player.FollowUntil(stage, () => screen.OpenedPopup == Client.Model.Screens.PopupType.CardUpgrade, 60), player.Texts.LastOrDefault());
+        Assert.True(player.FollowUntil(stage, () => screen.OpenedPopup == Client.Framework.Popups.PopupType.CardUpgrade, 60), player.Texts.LastOrDefault());
         Assert.Equal(2, player.Texts.Count(text => text.StartsWith("Let's <style=Keyword>upgrade</style>", StringComparison.Ordinal)));
     }
 
@@ -150,12 +151,12 @@ public sealed class FlowLessonsTests
         stage.Step(20);
         var hole = Assert.Single(overlay.Holes).ScreenRect();
         Assert.True(hole.Contains(Get<SceneObjectRefModel>().Get(SceneObjectRef.UpgradeButton)!.ScreenRect().Center), hole.ToString());
-        Assert.True(player.FollowUntil(stage, () => Get<Client.Model.Screens.CurrentScreenModel>().OpenedPopup == Client.Model.Screens.PopupType.CardUpgrade, 20));
+        Assert.True(player.FollowUntil(stage, () => Get<Client.Model.Screens.CurrentScreenModel>().OpenedPopup == Client.Framework.Popups.PopupType.CardUpgrade, 20));
 
         // The back key leaves alone the popup that the lesson goes on in.
         stage.PressKeys(Key.Escape);
         stage.Step(10);
-        Assert.Equal(Client.Model.Screens.PopupType.CardUpgrade, Get<Client.Model.Screens.CurrentScreenModel>().OpenedPopup);
+        Assert.Equal(Client.Framework.Popups.PopupType.CardUpgrade, Get<Client.Model.Screens.CurrentScreenModel>().OpenedPopup);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Zelvane.Core.Protocol;
 
-namespace Zelvane.Server.Http;
+namespace Zelvane.Server.Requests;
 
 /// <summary>Checks on what a client sent; each refusal names the field so that the player learns why.</summary>
 public static class Input

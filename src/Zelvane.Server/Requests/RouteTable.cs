@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Zelvane.Core.Protocol;
 
-namespace Zelvane.Server.Http;
+namespace Zelvane.Server.Requests;
 
 /// <summary>Handlers by route name, each decoding its own request type and encoding its own answer.</summary>
 public sealed class RouteTable<TContext>

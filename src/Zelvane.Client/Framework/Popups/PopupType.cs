@@ -1,4 +1,4 @@
-namespace Zelvane.Client.Model.Screens;
+namespace Zelvane.Client.Framework.Popups;
 
 /// <summary>The lobby's popups, opened by type.</summary>
 public enum PopupType

@@ -2,10 +2,11 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Accounts;
-using Zelvane.Server.Http;
 using Zelvane.Server.Matches;
+using Zelvane.Server.Realtime;
+using Zelvane.Server.Requests;
 
-namespace Zelvane.Server.Realtime;
+namespace Zelvane.Server.Http;
 
 /// <summary>Opens a player's socket once their session is proved, and tidies up after it when it closes.</summary>
 internal sealed class SocketEndpoint(

@@ -1,3 +1,4 @@
+using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Toolkit;
 
@@ -9,9 +10,6 @@ namespace Zelvane.Client.Arena;
 /// </summary>
 public static class CardViewTemplate
 {
-    /// <summary>World units per unit of the face's canvas.</summary>
-    public const float FaceScale = 0.0092f;
-
     private const float FaceWidth = 300;
     private const float FaceHeight = 420;
     private const int MiniCards = 5;
@@ -37,6 +35,7 @@ public static class CardViewTemplate
         fake.GetBelow<Image>()!.Color = Palette.Violet.Lighter(0.4f);
         var timer = Box(new Solid(Palette.Ink.WithAlpha(0.7f)) { CornerRadius = 10 }, new SceneObject("Fill").With(timerFill).Fill(4))
             .Sized(240, 24).At(Anchor.Bottom, 0, -36).Named("Timer");
+        var skillTimer = SkillTimer();
         var info = Box(new Solid(Palette.PanelDark.WithAlpha(0.94f)) { CornerRadius = 18 }, skillInfo.Object.Fill(16))
             .Sized(520, 200).At(Anchor.Top, 0, 220).Named("Skill info");
 
@@ -46,8 +45,8 @@ public static class CardViewTemplate
                 Box(own.Named("Own charge"), enemy.Named("Opponent charge"), fake.Named("Fake charge"),
                         chargeLabel.Object.Sized(104).At(Anchor.TopRight, 18, 18))
                     .Fill().Named("Charge").With(new DisplayForceDisableObject(ForceDisableObjectType.SorvelCharge)),
-                timer, info, miniRow.Pivoted(new Vector2(0.5f, 1)).At(Anchor.Bottom, 0, -10))
-            .Sized(FaceWidth, FaceHeight).Scaled(FaceScale).With(Sorting.Group(), collider, new Flattened()).Named("Face")
+                timer, skillTimer.Object, info, miniRow.Pivoted(new Vector2(0.5f, 1)).At(Anchor.Bottom, 0, -10))
+            .Sized(FaceWidth, FaceHeight).Scaled(DisplayDeployedRarev.FaceScale).With(Sorting.Group(), collider, new Flattened()).Named("Face")
             .Moved(0, 0.55f, 0).Turned(ArenaCameraRig.PitchDegrees, 0, 0);
 
         var motion = new SceneObject("Motion").Holding(face);
@@ -75,6 +74,7 @@ public static class CardViewTemplate
                 SkillInfoText = skillInfo,
                 TimerContainer = timer.Hide(),
                 TimerFill = timerFill,
+                SkillTimerFill = skillTimer,
                 OverlapCardsContainer = miniRow.Hide(),
                 OverlapCards = minis,
                 Collider = collider,
@@ -92,6 +92,16 @@ public static class CardViewTemplate
             ownMark, enemyMark, skillReady.Hide(), skillReadyEnemy.Hide(), motion,
             new SceneObject("Skills").With(skillVoice, new DisplaySkill { VfxLibrary = library, FloatingText = CardEffects.SkillName, SkillAudioSource = skillVoice }));
         return view;
+    }
+
+    /// <summary>A gold bar along the foot of the picture that fills toward the skill's next firing.</summary>
+    private static DisplaySkillTimer SkillTimer()
+    {
+        var fill = new Image(Tone.Gold.Bar) { FillDirection = FillDirection.Right, FillAmount = 0 };
+        var timer = new DisplaySkillTimer(fill);
+        Box(new Solid(Palette.Ink.WithAlpha(0.75f)) { CornerRadius = 8 }, new SceneObject("Fill").With(fill).Fill(3))
+            .Sized(FaceWidth - 40, 22).At(Anchor.Bottom, 0, 6).Named("Skill timer").With(timer).Hide();
+        return timer;
     }
 
     private static SceneObject GroundDisc(Color color, string name, int order) =>

@@ -1,8 +1,8 @@
-using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 
-namespace Zelvane.Client.Lobby.Story;
+namespace Zelvane.Client.Lobby.Arena;
 
 /// <summary>
 /// Brings a player back from a story match to where they left the story: the arena screen opens with a story code in

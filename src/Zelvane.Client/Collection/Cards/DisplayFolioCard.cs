@@ -1,10 +1,9 @@
 using System.Globalization;
-using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Core.Records.Content;
 
-namespace Zelvane.Client.Collection.Screen;
+namespace Zelvane.Client.Collection.Cards;
 
 /// <summary>
 /// One variant of one card in the album: its art when owned (or when the album shows what is missing), its number and

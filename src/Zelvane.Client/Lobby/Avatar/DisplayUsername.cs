@@ -1,6 +1,6 @@
 using Zelvane.Client.Model.Account;
 
-namespace Zelvane.Client.Lobby.Profile;
+namespace Zelvane.Client.Lobby.Avatar;
 
 /// <summary>A label with the signed-in player's name: the one they chose, else the one the server gave them.</summary>
 public sealed class DisplayUsername(Label uuidLabel) : InjectableBehaviour
