@@ -1,6 +1,4 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
-using Zelvane.Core.Records;
 using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Rpc;
@@ -41,17 +39,8 @@ public sealed record OpponentData
 
 internal static class MatchPayload
 {
-    public static T Read<T>(string payload) where T : class
-    {
-        try
-        {
-            return RecordJson.Read<T>(payload.Length == 0 ? "{}" : payload) ?? throw Input.Refuse("The request is empty.");
-        }
-        catch (JsonException)
-        {
-            throw Input.Refuse("The request is not readable.");
-        }
-    }
+    public static T Read<T>(string payload) where T : class =>
+        RpcPayload.Read<T>(payload.Length == 0 ? "{}" : payload, "The request is not readable.", empty: "The request is empty.");
 
     /// <summary>A bare user id, as the invite procedures take it.</summary>
     public static string UserId(string payload) => Bare(payload, "user id");

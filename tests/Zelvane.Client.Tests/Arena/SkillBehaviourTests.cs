@@ -347,52 +347,44 @@ public sealed class SkillBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void A_pin_rings_its_card_for_as_long_as_the_card_is_held_and_a_stream_dries_up_when_its_caster_falls()
+    public void A_caster_s_stream_dries_up_the_moment_its_caster_falls()
     {
-        var (caster, pinned) = (BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
-        (caster.CanMove, pinned.CanMove) = (false, false);
-        pinned.ActiveEffects = [new PassiveEffect { Effect = (int)SkillEffect.StopMovement }];
+        var (caster, target) = (BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
         _game.ShowServerMatch(localSide: 0);
-        Place(caster, pinned);
-        var firing = _game.Firing("a", "b", [104]);
+        Place(caster, target);
+        var firing = _game.Firing("a", "b", [102]);
         firing.CasterVisualsID = [5];
 
         _game.Skills.Set([firing]);
-        var pin = _game.View("b").Object.Find("Pin")!;
         var stream = _game.View("a").Object.Find("Debuff stream")!;
-        _game.Stage.Run(3);
-        _game.Deployments.Set([caster, pinned]);
-        Assert.True(pin.Find("Held")!.IsActiveInScene);
-
-        pinned.ActiveEffects = [];
-        _game.Deployments.Set([caster, pinned]);
-        Assert.False(pin.Active);
-
-        _game.Skills.Set([firing]);
-        stream = _game.View("a").Object.Find("Debuff stream")!;
         _game.Stage.Step();
-        _game.Deployments.Set([pinned]);
+        _game.Deployments.Set([target]);
         Assert.True(stream.IsDestroyed);
     }
 
-    [Fact]
-    public void A_card_that_freezes_its_lane_stays_frosted_while_the_lane_is_locked()
+    [Theory]
+    [InlineData(104, "Pin", SkillEffect.StopMovement, false)]
+    [InlineData(105, "Rush", SkillEffect.Rush, false)]
+    [InlineData(106, "Slow", SkillEffect.Slow, false)]
+    [InlineData(113, "Freeze", SkillEffect.LockLane, true)]
+    public void A_lasting_effect_rings_its_card_while_the_passive_effect_holds(int visuals, string keyword, SkillEffect passive, bool casterHolds)
     {
-        var frost = BoardStage.Card("a", "S1_005", 0, 0, 2, 3);
-        frost.CanMove = false;
-        frost.ActiveEffects = [new PassiveEffect { Effect = (int)SkillEffect.LockLane }];
+        var (caster, target) = (BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        (caster.CanMove, target.CanMove) = (false, false);
+        var holder = casterHolds ? caster : target;
+        holder.ActiveEffects = [new PassiveEffect { Effect = (int)passive }];
         _game.ShowServerMatch(localSide: 0);
-        Place(frost);
+        Place(caster, target);
 
-        _game.Skills.Set([_game.Firing("a", "a", [113])]);
-        var freeze = _game.View("a").Object.Find("Freeze")!;
+        _game.Skills.Set([_game.Firing("a", "b", [visuals])]);
+        var effect = _game.View("b").Object.Find(keyword)!;
         _game.Stage.Run(3);
-        _game.Deployments.Set([frost]);
-        Assert.True(freeze.Find("Held")!.IsActiveInScene);
+        _game.Deployments.Set([caster, target]);
+        Assert.True(effect.Find("Held")!.IsActiveInScene);
 
-        frost.ActiveEffects = [];
-        _game.Deployments.Set([frost]);
-        Assert.False(freeze.Active);
+        holder.ActiveEffects = [];
+        _game.Deployments.Set([caster, target]);
+        Assert.False(effect.Active);
     }
 
     private void Place(params Deployment[] cards)

@@ -49,6 +49,18 @@ public static class SkillEffects
         [20] = ("Shift", Motion.Streak),
     };
 
+    /// <summary>
+    /// Effects that stay, ringing their card, for as long as a card holds the passive effect they gave: the target's,
+    /// or the caster's for a card that freezes its own lane.
+    /// </summary>
+    private static readonly Dictionary<string, (SkillEffect Passive, bool OnCaster)> Lasting = new()
+    {
+        ["Pin"] = (SkillEffect.StopMovement, false),
+        ["Rush"] = (SkillEffect.Rush, false),
+        ["Slow"] = (SkillEffect.Slow, false),
+        ["Freeze"] = (SkillEffect.LockLane, true),
+    };
+
     /// <summary>The keyword whose badge marks what a dragged card's effect would reach.</summary>
     private static readonly Dictionary<SkillEffect, string> PreviewKeywords = new()
     {
@@ -161,18 +173,15 @@ public static class SkillEffects
         var badge = Badge(keyword, scale);
         var particles = MotionParticles(color, motion, scale);
 
-        // A shield lasts as long as the card holds it, and breaks when it is gone; a pin holds while the card is held.
-        var effect = keyword switch
-        {
-            "Defend" => new SceneObject(keyword).With(new TriggerAnimDestroyOnTargetPassiveEffectOver { PassiveEffect = (int)SkillEffect.Defend, VfxObjects = [ring, badge] }),
-            "Pin" => new SceneObject(keyword).With(new DestroyOnTargetPassiveEffectOver { PassiveEffect = (int)SkillEffect.StopMovement })
-                .Holding(Held(color)),
-
-            // A card freezes its own lane: the frost stays on it for as long as it keeps the lane locked.
-            "Freeze" => new SceneObject(keyword).With(new DestroyOnCasterPassiveEffectOver { PassiveEffect = (int)SkillEffect.LockLane })
-                .Holding(Held(color)),
-            _ => new SceneObject(keyword).With(new DestroyAfter { DestroyAfterSeconds = 1.6f }),
-        };
+        // A shield lasts as long as the card holds it, and breaks when it is gone; see Lasting for the others.
+        var effect = new SceneObject(keyword);
+        if (keyword == "Defend")
+            effect.With(new TriggerAnimDestroyOnTargetPassiveEffectOver { PassiveEffect = (int)SkillEffect.Defend, VfxObjects = [ring, badge] });
+        else if (Lasting.TryGetValue(keyword, out var lasting))
+            effect.With(lasting.OnCaster ? new DestroyOnCasterPassiveEffectOver { PassiveEffect = (int)lasting.Passive } : new DestroyOnTargetPassiveEffectOver { PassiveEffect = (int)lasting.Passive })
+                .Holding(Held(color));
+        else
+            effect.With(new DestroyAfter { DestroyAfterSeconds = 1.6f });
         effect.Holding(ring, badge, particles);
 
         // A gain or a loss is where the caster's stream flows in.

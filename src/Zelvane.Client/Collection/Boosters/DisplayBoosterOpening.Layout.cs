@@ -25,7 +25,6 @@ public sealed partial class DisplayBoosterOpening
     private readonly ScrollOpening _scrollOpening = new();
     private readonly AudioSource _openingMusic = new();
     private readonly DisplayCardStack _stack = new();
-    private readonly CardStackRotationTween _stackRotationTween = new();
     private readonly CardVideoPlayer _legendaryVideo = new();
     private readonly DisplayCardDetails _cardDetails = new();
     private readonly List<DisplayFolioCard> _recapTiles = [];
@@ -138,7 +137,6 @@ public sealed partial class DisplayBoosterOpening
     {
         // The pile only shows; a tap anywhere on the reveal goes on to the next card.
         var tilt = Group(_stack.Build()).Fill().Named("RevealTilt");
-        _stack.Pile.With(_stackRotationTween);
         tilt.Interactive = false;
         _revealFlash.Interactive = false;
         var effects = Group(_rarityVFX).Fill().Named("RevealEffects");

@@ -135,13 +135,12 @@ public sealed partial class DisplayBoosterOpening
     }
 
     /// <summary>
-    /// A legendary card's own moment: the pile flies out at the player and turns in the air; at the height of its
-    /// flight the card's film plays when it has one, or else the gold light breaks behind it, and it lands with a shake.
+    /// A legendary card's own moment: the pile flies out toward the player and turns; halfway the card's film plays
+    /// when it has one, or the gold light breaks behind it, and the pile lands back with a shake.
     /// </summary>
     private void PlayLegendaryFlip(bool withVideo)
     {
-        RestPile();
-        _stackRotationTween.PlayCardRotationAnimation(onFirstPartComplete: () =>
+        _stack.Flight.PlayCardRotationAnimation(() =>
         {
             if (withVideo)
             {
@@ -149,30 +148,28 @@ public sealed partial class DisplayBoosterOpening
                 return;
             }
 
-            _stackRotationTween.ResumeAnimation();
+            _stack.Flight.ResumeAnimation();
             ActivateLegendaryVFX();
             _stack.NotifyLegendaryVFXFinished();
-        }, onAnimationComplete: null);
+        }, null);
     }
 
-    /// <summary>The card's film is over, on a white flash that fades into the reveal as the light breaks.</summary>
+    /// <summary>The card's film is over, on a white flash that fades into the light of the reveal.</summary>
     private void OnLegendaryVideoEnd()
     {
         _revealFlash.Alpha = 1;
         _revealFlash.KillTweens().FadeTo(0, 0.5f);
         _stack.NotifyLegendaryVFXFinished();
-        _stackRotationTween.ResumeAnimation();
+        _stack.Flight.ResumeAnimation();
         ActivateLegendaryVFX();
     }
 
     /// <summary>Puts the pile back as it lies at rest, whatever flight was under way.</summary>
     private void RestPile()
     {
-        var pile = _stack.Pile;
-        _stackRotationTween.Stop();
-        pile.KillTweens();
-        _pileRest ??= (pile.Position, pile.Angles);
-        (pile.Position, pile.Angles, pile.Scale) = (_pileRest.Value.Position, _pileRest.Value.Angles, Vector3.One);
+        var flight = _stack.Flight;
+        flight.Stop();
+        (flight.Object.Position, flight.Object.Rotation, flight.Object.Scale) = (flight.InitialPosition, Quaternion.Identity, flight.InitialScale);
     }
 
     /// <summary>The legendary light, whatever the card's rarity: it answers the flip.</summary>

@@ -52,9 +52,10 @@ public sealed partial class Renderer
         Canvas.RestoreToCount(1);
         _painter.Canvas = Surface.Canvas;
         Canvas.ResetMatrix();
+
+        // The window's canvas is still clipped to the screen, so the margins of the grade's surface stay off it.
         _gradePaint.ColorFilter = pass.FrameFilter;
-        using (var frame = _gradeSurface!.Snapshot())
-            Canvas.DrawImage(frame, _viewport.Area, _viewport.Area, SKSamplingOptions.Default, _gradePaint);
+        _gradeSurface!.Draw(Canvas, 0, 0, _gradePaint);
         (_gradePaint.ColorFilter, _gradeInLayer, _isCleared) = (null, null, true);
         return true;
     }

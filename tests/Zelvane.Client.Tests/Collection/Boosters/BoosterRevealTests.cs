@@ -54,7 +54,10 @@ public sealed class BoosterRevealTests
         Assert.Equal(0, Index);
         stage.Run(0.4f);
         stage.Picture("booster-legendary-flip");
+        var flight = page.Object.GetAllBelow<CardStackRotationTween>()[0];
+        Assert.True(Vector3.Distance(flight.InitialPosition, flight.Object.Position) > 100, "The pile flies out for a legendary card.");
         stage.Run(2.4f);
+        Assert.True(Vector3.Distance(flight.InitialPosition, flight.Object.Position) < 1, "The pile lands back where it rests.");
         stage.Picture("booster-legendary-film");
         page.ShowNextCard();
         Assert.Equal(0, Index);
