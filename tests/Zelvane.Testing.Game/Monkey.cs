@@ -138,7 +138,7 @@ public sealed class Monkey(Game game, int seed)
         RememberHome(throughLessons ? "home through the lessons" : "home");
         try
         {
-            GoHome(throughLessons ? ExitsThroughLessons : Exits);
+            GoHome(throughLessons);
         }
         finally
         {
@@ -210,8 +210,9 @@ public sealed class Monkey(Game game, int seed)
     /// Leaves whatever the inputs left open, as a player would who wants the lobby: the ways out that screens offer,
     /// what the tutorial's prompt asks, else the back key, a tap somewhere or a moment's wait.
     /// </summary>
-    private void GoHome(string[] exits)
+    private void GoHome(bool throughLessons)
     {
+        var exits = throughLessons ? ExitsThroughLessons : Exits;
         var stage = game.Stage;
         for (var attempt = 0; attempt < 400; attempt++)
         {
@@ -238,6 +239,14 @@ public sealed class Monkey(Game game, int seed)
                     RememberHome("wait for the Arena tab");
                 }
 
+                stage.Run(0.5f);
+                continue;
+            }
+
+            // Through the lessons it does what a lesson asks before it looks for a way out: one that leaves the lesson's
+            // screen would only have the lesson lead it back.
+            if (throughLessons && FollowPrompt(stage))
+            {
                 stage.Run(0.5f);
                 continue;
             }
