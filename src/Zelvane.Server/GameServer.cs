@@ -33,7 +33,7 @@ public static class GameServer
             var app = Build(settings, out var backend);
             await app.StartAsync(cancel);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-            return new RunningServer(app, new Uri(address), backend, folderLock);
+            return new RunningServer(app, new Uri(address), settings, backend, folderLock);
         }
         catch
         {
@@ -74,8 +74,9 @@ public static class GameServer
         var chat = new Chat(database, hub, notifier);
         var matches = new MatchRegistry();
         matches.Log = logger;
+        var procedures = new RpcSettings(settings.Clock, settings.DeveloperUsername, settings.MinimumClientVersion, settings.Maintenance);
         backend = new Backend(
-            settings, database, content, users, new StorageStore(database, content), notifier, new Leaderboards(database), hub, matches);
+            procedures, database, content, users, new StorageStore(database, content), notifier, new Leaderboards(database), hub, matches);
         matches.Results = new MatchPayouts(backend);
 
         var anonymous = new RouteTable<Nothing>();

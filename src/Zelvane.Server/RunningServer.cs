@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Hosting;
+using Zelvane.Server.Rpc;
 
 namespace Zelvane.Server;
 
@@ -9,15 +10,19 @@ public sealed class RunningServer : IAsyncDisposable
     private readonly WebApplication _app;
     private readonly IDisposable _folderLock;
 
-    internal RunningServer(WebApplication app, Uri address, Backend backend, IDisposable folderLock)
+    internal RunningServer(WebApplication app, Uri address, ServerSettings settings, Backend backend, IDisposable folderLock)
     {
         _app = app;
         _folderLock = folderLock;
         Address = address;
+        Settings = settings;
         Backend = backend;
     }
 
     public Uri Address { get; }
+
+    /// <summary>The settings it was started with.</summary>
+    public ServerSettings Settings { get; }
 
     public Backend Backend { get; }
 

@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Zelvane.Core.Protocol;
 using Zelvane.Server.Accounts;
 using Zelvane.Server.Content;
+using Zelvane.Server.ContentChecks;
 
 namespace Zelvane.Server;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Zelvane.Engine.Graphics;
 
 namespace Zelvane.Art.Tests;
@@ -19,7 +20,7 @@ public class CardArtTests
         Sheets.Save("cards-in-detail", [.. new[] { "S1_024", "S1_013", "S1_062", "S1_082" }.Select(id => (Sprite)Library.Load("Cards/HD/" + id)!)],
             4, 0.6f, Palette.PanelDark);
 
-        Assert.Equal(85, Ids.Length);
+        Assert.Equal(ShippedCardIds(), Ids);
         var lines = Ids.Select(id => CardSheet.ArtOf(id) with { Seed = 0 }).ToList();
         Assert.Equal(lines.Count, lines.Distinct().Count());
     }
@@ -158,4 +159,18 @@ public class CardArtTests
 
             frame.Paint(canvas);
         });
+
+    /// <summary>The ids of the cards that the game ships, read from its content wherever the tests run.</summary>
+    private static string[] ShippedCardIds()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var path = Path.Combine(folder.FullName, "content", "cards.json");
+            if (!File.Exists(path))
+                continue;
+            using var cards = JsonDocument.Parse(File.ReadAllText(path));
+            return [.. cards.RootElement.EnumerateArray().Select(card => card.GetProperty("id").GetString()!).Order(StringComparer.Ordinal)];
+        }
+        throw new FileNotFoundException($"No content/cards.json above {AppContext.BaseDirectory}.");
+    }
 }

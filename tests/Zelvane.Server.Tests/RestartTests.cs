@@ -43,7 +43,7 @@ public sealed class RestartTests
         await using var server = await TestServer.Start();
 
         var refusal = await Assert.ThrowsAsync<InvalidOperationException>(() =>
-            GameServer.StartAsync(server.Backend.Settings with { Urls = "http://127.0.0.1:0" }));
+            GameServer.StartAsync(server.Running.Settings with { Urls = "http://127.0.0.1:0" }));
 
         Assert.Contains("already using the data folder", refusal.Message, StringComparison.Ordinal);
     }

@@ -43,7 +43,7 @@ public sealed class SignInTests
         var session = await client.SignInWithDeviceAsync("device-alpha-0001");
         var (oldToken, oldRefresh) = (session.Token, session.RefreshToken);
 
-        server.Clock.Advance(server.Backend.Settings.SessionLifetime + TimeSpan.FromMinutes(1));
+        server.Clock.Advance(server.Running.Settings.SessionLifetime + TimeSpan.FromMinutes(1));
         var stale = new Session { UserId = session.UserId, Username = session.Username, Token = oldToken, RefreshToken = oldRefresh, ExpiresAt = session.ExpiresAt };
         var expired = await Assert.ThrowsAsync<ApiException>(() => manual.GetAccountAsync(stale));
         var account = await client.GetAccountAsync(session);

@@ -2,6 +2,7 @@ using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Player;
 using Zelvane.Server;
+using Zelvane.Server.Rpc;
 using Zelvane.Testing.Server;
 
 namespace Zelvane.Testing.Game;

@@ -1,5 +1,5 @@
 using System.Text;
-using Zelvane.Server;
+using Zelvane.Server.Rpc;
 
 namespace Zelvane.Testing.Server;
 

@@ -2,6 +2,7 @@ using Microsoft.Extensions.Time.Testing;
 using Zelvane.Core.Protocol;
 using Zelvane.Net;
 using Zelvane.Server;
+using Zelvane.Server.Rpc;
 
 namespace Zelvane.Testing.Server;
 

@@ -1,4 +1,3 @@
-using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
 
 namespace Zelvane.Client.Collection;

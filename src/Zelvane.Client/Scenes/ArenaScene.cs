@@ -66,7 +66,8 @@ public static class ArenaScene
                         .With(new OpponentAvatar(avatar)),
                     Column(6,
                         new DisplayOpponentName().Build().Wide(OpponentNameWidth),
-                        new DisplayBaseHp(own: false, widthPx: OpponentNameWidth).Build().With(Registered(SceneObjectRef.OpponentHP)))
+                        Row(Space.Tiny, DisplayBasedOnBaseHealth.Build(own: false, heightPx: 72),
+                            new DisplayBaseHp(own: false, widthPx: OpponentNameWidth - 72).Build().With(Registered(SceneObjectRef.OpponentHP))))
                     .Along(Align.Start)),
                 new DisplayOpponentHand().Build())
             .Along(Align.Start).Named("Opponent");
@@ -77,7 +78,8 @@ public static class ArenaScene
         var hand = new DisplayInventoryCards();
         return Box(
                 new Solid(Palette.PanelDark.WithAlpha(0.8f)) { CornerRadius = 36 }.Fill(),
-                new DisplayBaseHp(own: true, widthPx: 300).Build().With(Registered(SceneObjectRef.PlayerHP)).At(Anchor.TopRight, -40, 48),
+                Row(Space.Tiny, DisplayBasedOnBaseHealth.Build(own: true, heightPx: 72),
+                    new DisplayBaseHp(own: true, widthPx: 300).Build().With(Registered(SceneObjectRef.PlayerHP))).At(Anchor.TopRight, -40, 48),
                 Row(24,
                         new DisplayNextCard().Build().With(Registered(SceneObjectRef.MatchNextCard)),
                         hand.Build().With(Registered(SceneObjectRef.PlayerHand)))

@@ -2,12 +2,11 @@ using Zelvane.Core.Protocol;
 using Zelvane.Server.Data;
 using Zelvane.Server.Realtime;
 using Zelvane.Server.Requests;
-using Zelvane.Server.Social;
 
 namespace Zelvane.Server.Accounts;
 
 /// <summary>The signed-in player's own account: read it, change the profile, link sign-ins, delete it.</summary>
-public sealed class AccountRoutes(Database database, Users users, IdentityTokens identities, Groups groups, Hub hub)
+public sealed class AccountRoutes(Database database, Users users, IdentityTokens identities, IAccountDepartures departures, Hub hub)
 {
     public const int MaxDisplayNameLength = 32;
     public const int MaxUsersAsked = 100;
@@ -61,7 +60,7 @@ public sealed class AccountRoutes(Database database, Users users, IdentityTokens
     {
         await database.WriteAsync(change =>
         {
-            groups.Depart(change, caller.UserId);
+            departures.Depart(change, caller.UserId);
             change.Execute("DELETE FROM leaderboard_records WHERE owner_id = $id", ("$id", caller.UserId));
             change.Execute("DELETE FROM messages WHERE sender_id = $id", ("$id", caller.UserId));
             change.Execute("DELETE FROM notifications WHERE sender_id = $id", ("$id", caller.UserId));

@@ -40,13 +40,3 @@ public sealed class SignIn(Database database, Users users, Sessions sessions, Id
         return sessions.Issue(change, user.Id, user.Username);
     }
 }
-
-/// <summary>What a device id may look like.</summary>
-public static class DeviceIds
-{
-    public static string Check(string? deviceId)
-    {
-        Input.Text(deviceId, "device id", 128);
-        return deviceId!.Length < 8 ? throw Input.Refuse("The device id is shorter than 8 characters.") : deviceId;
-    }
-}

@@ -9,7 +9,7 @@ namespace Zelvane.Server.Bots;
 /// view of the board. Every action interval it reads the lanes, picks the lane its tier weighs most, picks a plan for
 /// that lane's state by weight, and plays the first card the plan's steps find and it can pay for.
 /// </summary>
-public sealed class BotPlayer(string botId, BotTierProfile profile, int side, Random random)
+public sealed class BotPlayer(string botId, BotTierProfile profile, int side, Random random) : IMatchBot
 {
     private readonly Dictionary<BotLaneState, List<BotStrategy>?> _strategies = BotStrategies.Table();
     private int _nextActionTick;

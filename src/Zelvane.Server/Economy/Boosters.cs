@@ -27,7 +27,7 @@ public static class Boosters
         {
             foreach (var (cardId, variant) in scripted?.Invoke(scroll) is { } cards ? Fixed(book.Content, cards) : Draw(book.Content, Basic))
             {
-                var isNew = Collection.Add(book, cardId, variant);
+                var isNew = CardCollection.Add(book, cardId, variant);
                 drawn.Add(new NewCard { ID = cardId, Effect = variant, IsNew = isNew });
             }
         }

@@ -4,16 +4,6 @@ using Zelvane.Core.Records.Store;
 
 namespace Zelvane.Server.Economy;
 
-/// <summary>A bot opponent as the server plays it: its pool, its shown name and its deck.</summary>
-public sealed record BotDefinition
-{
-    [JsonPropertyName("id")] public string? Id { get; init; }
-    [JsonPropertyName("name")] public string? Name { get; init; }
-    [JsonPropertyName("isRandom")] public bool IsRandom { get; init; }
-    [JsonPropertyName("tier")] public int Tier { get; init; }
-    [JsonPropertyName("deck")] public string[]? Deck { get; init; }
-}
-
 /// <summary>
 /// The shop: permanent products, and a pool of offers of which a few are shown in each period of
 /// <see cref="OfferHours"/>, the same for every player.

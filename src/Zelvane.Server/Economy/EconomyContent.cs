@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
+using Zelvane.Server.Bots;
 using Zelvane.Server.Content;
 
 namespace Zelvane.Server.Economy;

@@ -9,7 +9,7 @@ namespace Zelvane.Server.Economy;
 /// story wins, objective progress, card statistics and the win rate against bots. Runs inside the match's own
 /// write, so all of it is stored before the players hear the result.
 /// </summary>
-public sealed class MatchPayouts(Backend server) : IMatchResults
+public sealed class MatchPayouts(IEconomyStores server) : IMatchResults
 {
     /// <summary>The built-in tutorial season: not published, and every match of it pays one scroll.</summary>
     public const string TutorialSeason = "FTUE";

@@ -4,6 +4,7 @@ using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Match;
 using Zelvane.Server.Matches;
+using Zelvane.Server.Social;
 
 namespace Zelvane.Server.Economy;
 
@@ -12,9 +13,9 @@ public static class MatchRecords
 {
     public const string CasualLeaderboard = "casual";
 
-    public static void Write(Backend server, PlayerBook book, MatchOutcome outcome, MatchSeat seat, PlayerResult result, bool arenaMoved)
+    public static void Write(IEconomyStores server, PlayerBook book, MatchOutcome outcome, MatchSeat seat, PlayerResult result, bool arenaMoved)
     {
-        var stats = Read<Dictionary<string, CardStats>>(server, book, StorageCollections.CardStats) ?? [];
+        var stats = server.Storage.Own<Dictionary<string, CardStats>>(book.Change, book.UserId, StorageCollections.CardStats) ?? [];
         foreach (var (cardId, played) in seat.CardStats)
         {
             var total = stats.GetValueOrDefault(cardId) ?? new CardStats();
@@ -40,7 +41,7 @@ public static class MatchRecords
 
         if (outcome.Seats.FirstOrDefault(other => other.Side != seat.Side)?.UserId is { } opponent)
         {
-            var rivalry = Read<Dictionary<string, int[]>>(server, book, StorageCollections.Rivalry) ?? [];
+            var rivalry = server.Storage.Own<Dictionary<string, int[]>>(book.Change, book.UserId, StorageCollections.Rivalry) ?? [];
             var score = rivalry.GetValueOrDefault(opponent) ?? [0, 0];
             score[0] += result == PlayerResult.Victory ? 1 : 0;
             score[1] += result == PlayerResult.Defeat ? 1 : 0;
@@ -48,18 +49,21 @@ public static class MatchRecords
             server.Storage.Write(book.Change, book.UserId, StorageCollections.Rivalry, book.UserId, RecordJson.Write(rivalry));
         }
 
-        var deck = new JsonObject { ["deck"] = new JsonArray([.. seat.Deck.Select(cardId => JsonValue.Create(cardId))]) };
         var username = server.Users.Get(book.Change, book.UserId, asOwner: false).Username;
-        server.Leaderboards.Write(book.Change, CasualLeaderboard, book.UserId, username, book.ClaimedLevel, book.Wallet.Wins, deck.ToJsonString());
+        WriteCasual(server.Leaderboards, book, username, seat.Deck);
         if (arenaMoved)
         {
             server.Leaderboards.Write(book.Change, book.Arena.LeaderboardId!, book.UserId, username, book.Arena.Tokens, book.Arena.CurrentStreak);
-            Social.ClanTokens.Record(book.Change, server.Leaderboards, book.UserId, book.Arena.Tokens);
+            ClanTokens.Record(book.Change, server.Leaderboards, book.UserId, book.Arena.Tokens);
         }
     }
 
-    private static T? Read<T>(Backend server, PlayerBook book, string collection) =>
-        server.Storage.Find(book.Change, book.UserId, collection, book.UserId) is { } stored ? RecordJson.Read<T>(stored.Value) : default;
+    /// <summary>The casual ranking shows each player's level, their wins and the deck they play.</summary>
+    public static void WriteCasual(Leaderboards boards, PlayerBook book, string username, IEnumerable<string> deck)
+    {
+        var metadata = new JsonObject { ["deck"] = new JsonArray([.. deck.Select(cardId => JsonValue.Create(cardId))]) };
+        boards.Write(book.Change, CasualLeaderboard, book.UserId, username, book.ClaimedLevel, book.Wallet.Wins, metadata.ToJsonString());
+    }
 
     private sealed record Winrate([property: JsonPropertyName("winrateAgainstBot")] int WinrateAgainstBot);
 }

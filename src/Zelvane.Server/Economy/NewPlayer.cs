@@ -13,7 +13,7 @@ public static class NewPlayer
         book.Ledger.Tag = tag;
         foreach (var cardId in content.Tutorial.FlowOf(tag).StartingCards ?? [])
         {
-            Collection.Add(book, cardId, variant: null);
+            CardCollection.Add(book, cardId, variant: null);
         }
 
         foreach (var id in content.Missions.Keys)

@@ -40,11 +40,11 @@ public sealed class PlayerBook
     ];
 
     private readonly Change _change;
-    private readonly Backend _server;
+    private readonly IEconomyStores _server;
     private readonly JsonObject _metadata;
     private BookPart _touched;
 
-    private PlayerBook(Change change, Backend server, string userId)
+    private PlayerBook(Change change, IEconomyStores server, string userId)
     {
         _change = change;
         _server = server;
@@ -81,7 +81,7 @@ public sealed class PlayerBook
     public EconomyLedger Ledger { get; }
 
     /// <summary>The player's book, set up on first use and with the missions' day turned when it has passed.</summary>
-    public static PlayerBook Open(Change change, Backend server, string userId, string tag = "")
+    public static PlayerBook Open(Change change, IEconomyStores server, string userId, string tag = "")
     {
         var book = new PlayerBook(change, server, userId);
         if (!book.Ledger.Initialized)
@@ -144,6 +144,5 @@ public sealed class PlayerBook
         _ => RecordJson.Write(Ledger),
     };
 
-    private T? Load<T>(string collection) =>
-        _server.Storage.Find(_change, UserId, collection, UserId) is { } stored ? RecordJson.Read<T>(stored.Value) : default;
+    private T? Load<T>(string collection) => _server.Storage.Own<T>(_change, UserId, collection);
 }

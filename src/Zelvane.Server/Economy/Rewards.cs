@@ -26,7 +26,7 @@ public static class Rewards
             {
                 for (var copy = 0; copy < Math.Max(1, reward.Count); copy++)
                 {
-                    Collection.Add(book, cardId, variant: null);
+                    CardCollection.Add(book, cardId, variant: null);
                 }
             }
             else if (ToWallet.TryGetValue(reward.Type, out var add))

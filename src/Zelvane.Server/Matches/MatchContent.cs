@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Rules;
+using Zelvane.Server.Content;
 
 namespace Zelvane.Server.Matches;
 
@@ -13,6 +15,8 @@ public sealed class MatchContent : IMatchContent
 {
     public const int DefaultTicksPerSecond = 4;
     public const int DefaultBaseSorvel = 3;
+
+    private static readonly ConditionalWeakTable<ContentLibrary, MatchContent> Decoded = [];
 
     private readonly Dictionary<string, CardContent> _cards;
     private readonly Dictionary<int, NewSkill> _skills;
@@ -30,6 +34,12 @@ public sealed class MatchContent : IMatchContent
     }
 
     public GameConfig Config { get; }
+
+    /// <summary>The content of a published library, decoded once for every match made from it.</summary>
+    public static MatchContent Of(ContentLibrary library) => Decoded.GetValue(library, static library => Read(
+        Values(library, "content_card"),
+        Values(library, "content_skill"),
+        library.Find("config", "gameplay")?.Value));
 
     /// <summary>The content from the texts of its records: lists of cards and skills, and the gameplay settings if any.</summary>
     public static MatchContent Read(IEnumerable<string> cards, IEnumerable<string> skills, string? gameplay) => new(
@@ -54,4 +64,7 @@ public sealed class MatchContent : IMatchContent
         var id = level >= 0 && level < ids.Length ? ids[level] : ids[0];
         return GetSkill(id)?.InvocationCost is { } cost and > 0 ? cost : Math.Max(0, card.Rank);
     }
+
+    private static IEnumerable<string> Values(ContentLibrary library, string collection) =>
+        library.Objects.Where(stored => stored.Collection == collection).Select(stored => stored.Value);
 }

@@ -1,5 +1,4 @@
 using Zelvane.Core.Protocol;
-using Zelvane.Server.Bots;
 
 namespace Zelvane.Server.Matches;
 

@@ -5,31 +5,25 @@ using Zelvane.Core.Records.Decks;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Player;
 using Zelvane.Core.Rules.Board;
+using Zelvane.Server.Content;
 using Zelvane.Server.Data;
+using Zelvane.Server.Storage;
 
 namespace Zelvane.Server.Matches;
 
-/// <summary>What every match is made of on this server: its content, a fresh board, and each player's checked deck.</summary>
+/// <summary>What every match is made of on this server: a fresh board, each player's checked deck, an id and a seed.</summary>
 public static class MatchMaker
 {
     public const string ArenaCollection = "content_arena";
     public const string ArenaKey = "1x1";
 
-    public static MatchServices Services(Backend server) => new(
-        server.Matches, server.Database, server.Matches.Results, server.Settings.Clock, server.Settings.DeveloperUsername)
-    {
-        Log = server.Matches.Log,
-    };
-
-    public static MatchContent Content(Backend server) => server.Matches.ContentOf(server.Content, library => MatchContent.Read(
-        Values(library, "content_card"),
-        Values(library, "content_skill"),
-        library.Find("config", "gameplay")?.Value));
+    public static MatchServices Services(MatchRegistry registry, Database database, TimeProvider clock, string? developerUsername) =>
+        new(registry, database, registry.Results, clock, developerUsername) { Log = registry.Log };
 
     /// <summary>A board of its own for each match, since skills mark its lanes.</summary>
-    public static ArenaLayout Board(Backend server)
+    public static ArenaLayout Board(ContentLibrary published)
     {
-        var stored = server.Content.Find(ArenaCollection, ArenaKey)
+        var stored = published.Find(ArenaCollection, ArenaKey)
             ?? throw new ApiException(ApiStatus.Unavailable, "The server has no board to play on.");
         var cells = RecordJson.Read<ArenaData>(stored.Value)?.Cells
             ?? throw new ApiException(ApiStatus.Unavailable, "The server's board is unreadable.");
@@ -40,16 +34,15 @@ public static class MatchMaker
     /// The player's current deck, each card known, owned, held once and one per character; the levels are the player's.
     /// Refused when there is no playable deck, or no collection yet to check it against.
     /// </summary>
-    public static MatchEntrant Entrant(Backend server, Sql sql, string userId)
+    public static MatchEntrant Entrant(MatchContent content, StorageStore storage, Sql sql, string userId)
     {
-        var content = Content(server);
-        var decks = Read<DecksData>(server.Storage.Find(sql, userId, StorageCollections.Decks, userId));
+        var decks = Read<DecksData>(storage.Find(sql, userId, StorageCollections.Decks, userId));
         var deck = decks?.Decks is { Count: > 0 } all ? all[Math.Clamp(decks.CurrentDeck, 0, all.Count - 1)].CardIds : null;
         if (deck is not { Count: > 0 })
             throw new ApiException(ApiStatus.Invalid, "Build a deck before playing.");
         if (deck.Count > content.Config.MaxCardsInArena)
             throw new ApiException(ApiStatus.Invalid, $"A deck holds at most {content.Config.MaxCardsInArena} cards.");
-        var owned = Read<Dictionary<string, ExternalCard?>>(server.Storage.Find(sql, userId, StorageCollections.Cards, userId))
+        var owned = Read<Dictionary<string, ExternalCard?>>(storage.Find(sql, userId, StorageCollections.Cards, userId))
             ?? throw new ApiException(ApiStatus.Invalid, "Load the collection before playing.");
         var levels = new Dictionary<string, int>();
         var characters = new HashSet<int>();
@@ -75,9 +68,6 @@ public static class MatchMaker
 
     /// <summary>A seed of the server's own: matches are not replayable from outside.</summary>
     public static int NewSeed() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
-
-    private static IEnumerable<string> Values(Content.ContentLibrary library, string collection) =>
-        library.Objects.Where(stored => stored.Collection == collection).Select(stored => stored.Value);
 
     private static T? Read<T>(StorageObject? stored) where T : class
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -17,8 +18,10 @@ public sealed class MatchRegistry
     public const int MaxMatchesPerSocket = 4;
 
     private readonly ConcurrentDictionary<string, IMatch> _matches = new();
-    private readonly Lock _contentGate = new();
-    private (Content.ContentLibrary Library, MatchContent Decoded)? _content;
+    private readonly ConcurrentDictionary<(string MatchId, string UserId), HashSet<SocketConnection>> _seats = new();
+
+    /// <summary>The matches each socket joined, each set guarded by itself; a closed socket's set goes with it.</summary>
+    private readonly ConditionalWeakTable<SocketConnection, HashSet<string>> _joined = new();
 
     /// <summary>Where the matches report their faults.</summary>
     public ILogger Log { get; set; } = NullLogger.Instance;
@@ -28,18 +31,6 @@ public sealed class MatchRegistry
 
     /// <summary>What a finished match pays out; the economy plugs its payouts in here.</summary>
     public IMatchResults Results { get; set; } = new NoPayouts();
-
-    /// <summary>The match content decoded once per published library.</summary>
-    public MatchContent ContentOf(Content.ContentLibrary library, Func<Content.ContentLibrary, MatchContent> decode)
-    {
-        lock (_contentGate)
-        {
-            if (_content is not { } cached || !ReferenceEquals(cached.Library, library))
-                _content = cached = (library, decode(library));
-            return cached.Decoded;
-        }
-    }
-    private readonly ConcurrentDictionary<(string MatchId, string UserId), HashSet<SocketConnection>> _seats = new();
 
     public void Add(IMatch match)
     {
@@ -61,8 +52,9 @@ public sealed class MatchRegistry
             {
                 foreach (var socket in sockets)
                 {
-                    lock (socket.Matches)
-                        socket.Matches.Remove(matchId);
+                    var joined = JoinedBy(socket);
+                    lock (joined)
+                        joined.Remove(matchId);
                 }
             }
         }
@@ -96,9 +88,10 @@ public sealed class MatchRegistry
     internal MatchHandle Join(SocketConnection socket, string matchId)
     {
         var match = Find(matchId);
-        lock (socket.Matches)
+        var joined = JoinedBy(socket);
+        lock (joined)
         {
-            if (socket.Matches.Count >= MaxMatchesPerSocket && !socket.Matches.Contains(matchId))
+            if (joined.Count >= MaxMatchesPerSocket && !joined.Contains(matchId))
             {
                 throw new ApiException(ApiStatus.Invalid, $"A socket may be in at most {MaxMatchesPerSocket} matches.");
             }
@@ -111,9 +104,9 @@ public sealed class MatchRegistry
             sockets.Add(socket);
         }
 
-        lock (socket.Matches)
+        lock (joined)
         {
-            socket.Matches.Add(matchId);
+            joined.Add(matchId);
         }
 
         match.Joined(socket.UserId);
@@ -125,9 +118,10 @@ public sealed class MatchRegistry
 
     private Task Leave(SocketConnection socket, string matchId, bool closed)
     {
-        lock (socket.Matches)
+        var joined = JoinedBy(socket);
+        lock (joined)
         {
-            if (!socket.Matches.Remove(matchId))
+            if (!joined.Remove(matchId))
             {
                 return Task.CompletedTask;
             }
@@ -166,13 +160,14 @@ public sealed class MatchRegistry
 
     internal void LeaveAll(SocketConnection socket)
     {
-        string[] joined;
-        lock (socket.Matches)
+        var joined = JoinedBy(socket);
+        string[] matchIds;
+        lock (joined)
         {
-            joined = [.. socket.Matches];
+            matchIds = [.. joined];
         }
 
-        foreach (var matchId in joined)
+        foreach (var matchId in matchIds)
         {
             Leave(socket, matchId, closed: true);
         }
@@ -180,9 +175,10 @@ public sealed class MatchRegistry
 
     internal void Receive(SocketConnection socket, MatchPacket packet)
     {
-        lock (socket.Matches)
+        var joined = JoinedBy(socket);
+        lock (joined)
         {
-            if (!socket.Matches.Contains(packet.MatchId))
+            if (!joined.Contains(packet.MatchId))
             {
                 throw new ApiException(ApiStatus.Forbidden, "Join the match before sending to it.");
             }
@@ -195,6 +191,8 @@ public sealed class MatchRegistry
 
         Find(packet.MatchId).Receive(socket.UserId, packet.OpCode, packet.Body);
     }
+
+    private HashSet<string> JoinedBy(SocketConnection socket) => _joined.GetValue(socket, static _ => []);
 
     private IMatch Find(string matchId) =>
         _matches.TryGetValue(matchId ?? "", out var match)

@@ -1,5 +1,4 @@
 using Zelvane.Core.Records.Match;
-using Zelvane.Server.Bots;
 
 namespace Zelvane.Server.Matches;
 
@@ -34,8 +33,5 @@ public sealed record MatchSetup
     public string? Invitee { get; init; }
 }
 
-/// <summary>A bot's place in a match: its id, its tier and the deck it brings.</summary>
-public sealed record BotSeat(string BotId, BotTier Tier, IReadOnlyList<string> Deck)
-{
-    public BotPlayer Player(int side, int seed) => new(BotId, BotTierProfile.Of(Tier), side, new Random(seed));
-}
+/// <summary>A bot's place in a match: its id, its tier, the deck it brings, and the player it makes for a side and a seed.</summary>
+public sealed record BotSeat(string BotId, BotTier Tier, IReadOnlyList<string> Deck, Func<int, int, IMatchBot> Player);

@@ -16,10 +16,8 @@ public sealed partial class ServerMatch
         MatchOutcome outcome;
         lock (_gate)
         {
-            if (_ended)
+            if (!Stop())
                 return;
-            _ended = true;
-            _ticker?.Dispose();
             Publish();
             outcome = Outcome();
         }
@@ -45,6 +43,16 @@ public sealed partial class ServerMatch
 
             _services.Registry.Remove(Id);
         });
+    }
+
+    /// <summary>Marks the match ended and stops its clock, under the gate; false when it had ended already.</summary>
+    private bool Stop()
+    {
+        if (_ended)
+            return false;
+        _ended = true;
+        _ticker?.Dispose();
+        return true;
     }
 
     private MatchOutcome Outcome() => new()

@@ -97,10 +97,8 @@ public sealed partial class ServerMatch
             _services.Log.LogError(fault, "Match {MatchId} stopped on a fault.", Id);
             lock (_gate)
             {
-                if (_ended)
+                if (!Stop())
                     return;
-                _ended = true;
-                _ticker?.Dispose();
                 SendToAll(ServerOpCode.Winner, RecordJson.Write(new MatchEndedPayload { Winner = MatchEndedPayload.Tie, Bonus = [] }));
             }
 

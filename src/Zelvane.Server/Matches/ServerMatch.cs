@@ -2,7 +2,6 @@ using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
-using Zelvane.Server.Bots;
 using Zelvane.Server.Data;
 
 namespace Zelvane.Server.Matches;
@@ -27,7 +26,7 @@ public sealed partial class ServerMatch : IMatch, IDisposable
     private readonly MatchServices _services;
     private readonly Dictionary<string, Seat> _seats = [];
     private MatchGame _game;
-    private BotPlayer? _bot;
+    private IMatchBot? _bot;
     private ITimer? _ticker;
     private long _tickingSince;
     private long _ticksPlayed;

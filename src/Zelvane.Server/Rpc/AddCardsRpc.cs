@@ -26,7 +26,7 @@ public sealed class AddCardsRpc : IRpc
             {
                 if (!book.Cards.ContainsKey(Input.Name(cardId, "card", 32)))
                 {
-                    Collection.Add(book, cardId, variant: null);
+                    CardCollection.Add(book, cardId, variant: null);
                 }
             }
 

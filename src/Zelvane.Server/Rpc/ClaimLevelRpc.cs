@@ -1,7 +1,5 @@
-using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Zelvane.Core.Protocol;
-using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Server.Economy;
@@ -34,16 +32,11 @@ public sealed class ClaimLevelRpc : IRpc
         return new LevelAnswer(book.ClaimedLevel, [.. rewards]);
     });
 
-    // The casual ranking shows each player's level, their wins and the deck they play.
+    // The casual ranking shows the deck the player has chosen, until a match shows the one they played.
     private static void WriteCasualRecord(RpcCall call, PlayerBook book)
     {
-        var decks = call.Server.Storage.Find(book.Change, book.UserId, StorageCollections.Decks, book.UserId) is { } stored
-            ? RecordJson.Read<DecksData>(stored.Value)
-            : null;
-        var deck = decks?.Decks.ElementAtOrDefault(decks.CurrentDeck)?.CardIds ?? [];
-        var metadata = new JsonObject { ["deck"] = new JsonArray([.. deck.Select(id => JsonValue.Create(id))]) };
-        call.Server.Leaderboards.Write(
-            book.Change, MatchRecords.CasualLeaderboard, book.UserId, call.Caller.Username, book.ClaimedLevel, book.Wallet.Wins, metadata.ToJsonString());
+        var decks = call.Server.Storage.Own<DecksData>(book.Change, book.UserId, StorageCollections.Decks);
+        MatchRecords.WriteCasual(call.Server.Leaderboards, book, call.Caller.Username, decks?.Decks.ElementAtOrDefault(decks.CurrentDeck)?.CardIds ?? []);
     }
 
     private sealed record LevelAnswer(

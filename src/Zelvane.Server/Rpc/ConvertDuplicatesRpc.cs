@@ -14,13 +14,13 @@ public sealed class ConvertDuplicatesRpc : IRpc
 
     public Task<string> RunAsync(RpcCall call)
     {
-        var lines = Input.List(EconomyCall.Json<Payload>(call.Payload, "{\"cardsToConvert\": [...]}").CardsToConvert, "cards to convert", MaxLines);
+        var lines = Input.List(EconomyCall.Json<ConvertRequest>(call.Payload, "{\"cardsToConvert\": [...]}").CardsToConvert, "cards to convert", MaxLines);
         return EconomyCall.Run(call, book =>
         {
             foreach (var line in lines)
             {
-                var card = Collection.Owned(book, line?.CardId);
-                var copies = Collection.Copies(card, line!.Variant);
+                var card = CardCollection.Owned(book, line?.CardId);
+                var copies = CardCollection.Copies(card, line!.Variant);
                 if (line.Count < 1 || line.Count > copies - 1)
                 {
                     throw Refusals.Invalid($"{line.CardId} has {Math.Max(0, copies - 1)} extra copies of variant {line.Variant}, not {line.Count}.");
@@ -35,12 +35,12 @@ public sealed class ConvertDuplicatesRpc : IRpc
         });
     }
 
-    private sealed record Payload
+    private sealed record ConvertRequest
     {
-        [JsonPropertyName("cardsToConvert")] public List<Line?>? CardsToConvert { get; init; }
+        [JsonPropertyName("cardsToConvert")] public List<Conversion?>? CardsToConvert { get; init; }
     }
 
-    private sealed record Line
+    private sealed record Conversion
     {
         [JsonPropertyName("cardId")] public string? CardId { get; init; }
         [JsonPropertyName("variant")] public string? Variant { get; init; }

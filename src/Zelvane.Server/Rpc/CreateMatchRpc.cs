@@ -1,7 +1,6 @@
-using System.Text.Json.Nodes;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
-using Zelvane.Core.Records.Content;
+using Zelvane.Server.Bots;
 using Zelvane.Server.Economy;
 using Zelvane.Server.Matches;
 using Zelvane.Server.Requests;
@@ -15,16 +14,6 @@ namespace Zelvane.Server.Rpc;
 /// </summary>
 public sealed class CreateMatchRpc : IRpc
 {
-    /// <summary>The bots that the game's tutorial and lobby ask for by name, whatever bots the content adds.</summary>
-    public static readonly IReadOnlyDictionary<string, BotTier> BuiltInBots = new Dictionary<string, BotTier>
-    {
-        ["FTUEBot_Tobren"] = BotTier.Low,
-        ["v3_FTUEBot"] = BotTier.Low,
-        ["moravi"] = BotTier.Middle,
-    };
-
-    private const string BotCollection = "content_bot";
-
     public string Id => Procedures.CreateMatch;
 
     public async Task<string> RunAsync(RpcCall call)
@@ -32,17 +21,18 @@ public sealed class CreateMatchRpc : IRpc
         var asked = MatchPayload.Read<CreateMatchPayload>(call.Payload);
         var server = call.Server;
         var caller = call.Caller.UserId;
-        var entrant = server.Database.Read(sql => MatchMaker.Entrant(server, sql, caller));
+        var content = MatchContent.Of(server.Content);
+        var entrant = server.Database.Read(sql => MatchMaker.Entrant(content, server.Storage, sql, caller));
         var setup = new MatchSetup
         {
             Id = MatchMaker.NewId(),
             Kind = MatchKind.Quick,
-            Board = MatchMaker.Board(server),
-            Content = MatchMaker.Content(server),
+            Board = MatchMaker.Board(server.Content),
+            Content = content,
             Seed = MatchMaker.NewSeed(),
             Side0 = entrant,
         };
-        var services = MatchMaker.Services(server);
+        var services = MatchMaker.Services(server.Matches, server.Database, server.Settings.Clock, server.Settings.DeveloperUsername);
         server.Matches.Lobby.AbandonWaiting(caller);
 
         if (asked.Practice || asked.StoryMatch is not null || !string.IsNullOrEmpty(asked.BotType))
@@ -55,7 +45,7 @@ public sealed class CreateMatchRpc : IRpc
             setup = setup with
             {
                 Kind = kind,
-                Bot = new BotSeat(botId, TierOf(server, botId), BotDeck(server, setup.Content, botId, entrant.Deck.Count, setup.Seed)),
+                Bot = BotSeats.Of(server.Content, setup.Content, botId, entrant.Deck.Count, setup.Seed),
                 StorySeasonId = story is null ? null : Input.Name(story.SeasonId, "season"),
                 StoryMatchId = story is null ? null : Input.Name(story.MatchId, "story match"),
             };
@@ -96,27 +86,4 @@ public sealed class CreateMatchRpc : IRpc
                 ?? throw new ApiException(ApiStatus.Forbidden, "That story match is not open yet.");
             return string.IsNullOrEmpty(match.BotType) ? null : match.BotType;
         });
-
-    /// <summary>The content's bots play at their tier, the higher content tiers all at the top one; the game's own bots at theirs.</summary>
-    private static BotTier TierOf(Backend server, string botId)
-    {
-        if (server.Content.Find(BotCollection, botId) is { } stored)
-            return (BotTier)Math.Clamp(RecordJson.Read<BotContent>(stored.Value)?.Tier ?? 0, 0, (int)BotTier.Top);
-        return BuiltInBots.TryGetValue(botId, out var tier) ? tier : throw Input.Refuse($"There is no bot {botId}.");
-    }
-
-    /// <summary>A bot brings the deck the content gives it; one without brings as many cards as its opponent, drawn from all.</summary>
-    private static List<string> BotDeck(Backend server, MatchContent content, string botId, int size, int seed)
-    {
-        if (server.Content.Find(BotCollection, botId) is { } stored &&
-            JsonNode.Parse(stored.Value)?["deck"] is JsonArray given)
-        {
-            var deck = given.Select(card => card?.GetValue<string>()).OfType<string>().Where(card => content.GetCard(card) is not null).ToList();
-            if (deck.Count > 0)
-                return deck;
-        }
-
-        var random = new Random(seed);
-        return [.. content.Cards.Select(card => card.ID!).Order(StringComparer.Ordinal).OrderBy(_ => random.Next()).Take(size)];
-    }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Zelvane.Core.Records;
 using Zelvane.Server.Economy;
 using Zelvane.Server.Requests;
@@ -21,15 +20,5 @@ public static class EconomyCall
             ? value
             : throw Input.Refuse($"The {field} must be a whole number.");
 
-    public static T Json<T>(string payload, string shape)
-    {
-        try
-        {
-            return RecordJson.Read<T>(payload) ?? throw Input.Refuse($"The request needs {shape}.");
-        }
-        catch (JsonException)
-        {
-            throw Input.Refuse($"The request needs {shape}.");
-        }
-    }
+    public static T Json<T>(string payload, string shape) => RpcPayload.Read<T>(payload, $"The request needs {shape}.");
 }

@@ -11,11 +11,11 @@ public sealed class EquipCardEffectRpc : IRpc
 
     public Task<string> RunAsync(RpcCall call)
     {
-        var payload = EconomyCall.Json<Payload>(call.Payload, "{\"cardId\": text, \"variant\": text}");
+        var payload = EconomyCall.Json<EquipRequest>(call.Payload, "{\"cardId\": text, \"variant\": text}");
         return EconomyCall.Run(call, book =>
         {
-            var card = Collection.Owned(book, payload.CardId);
-            if (Collection.Copies(card, payload.Variant) == 0)
+            var card = CardCollection.Owned(book, payload.CardId);
+            if (CardCollection.Copies(card, payload.Variant) == 0)
             {
                 throw Refusals.Invalid($"You own no copy of {payload.CardId} in variant {payload.Variant}.");
             }
@@ -26,7 +26,7 @@ public sealed class EquipCardEffectRpc : IRpc
         });
     }
 
-    private sealed record Payload
+    private sealed record EquipRequest
     {
         [JsonPropertyName("cardId")] public string? CardId { get; init; }
         [JsonPropertyName("variant")] public string? Variant { get; init; }

@@ -17,7 +17,8 @@ public sealed class JoinMatchRpc : IRpc
         var asked = MatchPayload.Read<JoinMatchPayload>(call.Payload);
         var server = call.Server;
         var caller = call.Caller.UserId;
-        var entrant = server.Database.Read(sql => MatchMaker.Entrant(server, sql, caller));
+        var content = MatchContent.Of(server.Content);
+        var entrant = server.Database.Read(sql => MatchMaker.Entrant(content, server.Storage, sql, caller));
         var lobby = server.Matches.Lobby;
         ServerMatch? match;
         if (!string.IsNullOrEmpty(asked.Invite))

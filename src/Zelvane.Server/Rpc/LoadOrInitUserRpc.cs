@@ -12,7 +12,7 @@ public sealed class LoadOrInitUserRpc : IRpc
 
     public Task<string> RunAsync(RpcCall call)
     {
-        var payload = call.Payload.Length == 0 ? new Payload() : EconomyCall.Json<Payload>(call.Payload, "{\"timezone\": text, \"tag\": text}");
+        var payload = call.Payload.Length == 0 ? new LoadRequest() : EconomyCall.Json<LoadRequest>(call.Payload, "{\"timezone\": text, \"tag\": text}");
         var tag = Input.Name(payload.Tag ?? "", "tag", 64, allowEmpty: true);
         return EconomyCall.Run(call, book =>
         {
@@ -27,7 +27,7 @@ public sealed class LoadOrInitUserRpc : IRpc
         }, tag);
     }
 
-    private sealed record Payload
+    private sealed record LoadRequest
     {
         [JsonPropertyName("timezone")] public string? Timezone { get; init; }
         [JsonPropertyName("tag")] public string? Tag { get; init; }

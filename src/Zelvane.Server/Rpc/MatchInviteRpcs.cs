@@ -1,6 +1,4 @@
 using Zelvane.Core.Protocol;
-using Zelvane.Server.Requests;
-using Zelvane.Server.Social;
 
 namespace Zelvane.Server.Rpc;
 
@@ -9,16 +7,10 @@ public sealed class RejectMatchInviteRpc : IRpc
 {
     public string Id => Procedures.RejectMatchInvite;
 
-    public async Task<string> RunAsync(RpcCall call)
+    public Task<string> RunAsync(RpcCall call)
     {
         var inviter = MatchPayload.UserId(call.Payload);
-        if (call.Server.Matches.Lobby.Withdraw(inviter, call.Caller.UserId))
-        {
-            await call.Server.Database.WriteAsync(change =>
-                call.Server.Notifier.Send(change, inviter, NotificationCode.PvpInviteRejected, call.Caller.UserId, "", persistent: false));
-        }
-
-        return "";
+        return Invitations.Withdraw(call, inviter, call.Caller.UserId, told: inviter, NotificationCode.PvpInviteRejected);
     }
 }
 
@@ -27,16 +19,10 @@ public sealed class CancelMatchInviteRpc : IRpc
 {
     public string Id => Procedures.CancelMatchInvite;
 
-    public async Task<string> RunAsync(RpcCall call)
+    public Task<string> RunAsync(RpcCall call)
     {
         var invitee = MatchPayload.UserId(call.Payload);
-        if (call.Server.Matches.Lobby.Withdraw(call.Caller.UserId, invitee))
-        {
-            await call.Server.Database.WriteAsync(change =>
-                call.Server.Notifier.Send(change, invitee, NotificationCode.PvpInviteCanceled, call.Caller.UserId, "", persistent: false));
-        }
-
-        return "";
+        return Invitations.Withdraw(call, call.Caller.UserId, invitee, told: invitee, NotificationCode.PvpInviteCanceled);
     }
 }
 
@@ -47,8 +33,23 @@ public sealed class IsMatchAliveRpc : IRpc
 
     public Task<string> RunAsync(RpcCall call)
     {
-        var matchId = Input.Name(call.Payload.Trim('"', ' '), "match id");
+        var matchId = MatchPayload.Bare(call.Payload, "match id");
         var match = call.Server.Matches.Lobby.Find(matchId);
         return Task.FromResult(match is { Ended: false } && match.IsSeated(call.Caller.UserId) ? matchId : "");
+    }
+}
+
+/// <summary>An invitation taken back by either side: its match closes, and the other player hears it at once.</summary>
+internal static class Invitations
+{
+    public static async Task<string> Withdraw(RpcCall call, string inviter, string invitee, string told, NotificationCode news)
+    {
+        if (call.Server.Matches.Lobby.Withdraw(inviter, invitee))
+        {
+            await call.Server.Database.WriteAsync(change =>
+                call.Server.Notifier.Send(change, told, news, call.Caller.UserId, "", persistent: false));
+        }
+
+        return "";
     }
 }

@@ -1,6 +1,4 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
-using Zelvane.Core.Records;
 using Zelvane.Server.Requests;
 
 namespace Zelvane.Server.Rpc;
@@ -41,18 +39,12 @@ public sealed record OpponentData
 
 internal static class MatchPayload
 {
-    public static T Read<T>(string payload) where T : class
-    {
-        try
-        {
-            return RecordJson.Read<T>(payload.Length == 0 ? "{}" : payload) ?? throw Input.Refuse("The request is empty.");
-        }
-        catch (JsonException)
-        {
-            throw Input.Refuse("The request is not readable.");
-        }
-    }
+    public static T Read<T>(string payload) where T : class =>
+        RpcPayload.Read<T>(payload.Length == 0 ? "{}" : payload, "The request is not readable.", empty: "The request is empty.");
 
     /// <summary>A bare user id, as the invite procedures take it.</summary>
-    public static string UserId(string payload) => Input.Name(payload.Trim('"', ' '), "user id");
+    public static string UserId(string payload) => Bare(payload, "user id");
+
+    /// <summary>A bare name, quoted or not.</summary>
+    public static string Bare(string payload, string field) => Input.Name(payload.Trim('"', ' '), field);
 }

@@ -11,7 +11,7 @@ public sealed class UpgradeCardRpc : IRpc
 
     public Task<string> RunAsync(RpcCall call) => EconomyCall.Run(call, book =>
     {
-        var card = Collection.Owned(book, call.Payload);
+        var card = CardCollection.Owned(book, call.Payload);
         var content = book.Content.Card(call.Payload);
         if (card.Level >= (content.NewSkillIDs?.Length ?? 1))
         {

@@ -11,7 +11,7 @@ namespace Zelvane.Server.Social;
 /// Clans. A player stands in at most one, as a member or as one who asked to join; each change checks the rank
 /// of whoever asks for it against the rank of whom it touches.
 /// </summary>
-public sealed partial class Groups(Database database, Users users, Hub hub)
+public sealed partial class Groups(Database database, Users users, Hub hub) : IAccountDepartures
 {
     public const int MaxNameLength = 32;
     public const int MaxDescriptionLength = 256;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Zelvane.Core.Protocol;
+using Zelvane.Core.Records;
 using Zelvane.Server.Content;
 using Zelvane.Server.Data;
 using Zelvane.Server.Requests;
@@ -29,6 +30,10 @@ public sealed class StorageStore(Database database, ContentLibrary content)
         sql.Row(
             $"SELECT {Columns} FROM storage WHERE collection = $collection AND key = $key AND owner_id = $owner",
             ReadObject, ("$collection", collection), ("$key", key), ("$owner", ownerId));
+
+    /// <summary>A player's own object of a collection, kept under their id, read as its record; default when there is none.</summary>
+    public T? Own<T>(Sql sql, string ownerId, string collection) =>
+        Find(sql, ownerId, collection, ownerId) is { } stored ? RecordJson.Read<T>(stored.Value) : default;
 
     /// <summary>Writes a player's object for the server's own rules, which have checked the value already.</summary>
     public StorageObject Write(Change change, string ownerId, string collection, string key, string value, bool publicRead = false)

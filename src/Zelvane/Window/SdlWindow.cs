@@ -39,11 +39,11 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// from a menu has no terminal to read. Where there is no display it does nothing.
     /// </summary>
     public static void ShowFailure(string message) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Zelvane cannot start", message, null);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Zelvane cannot start", BoxText.Wrap(message), null);
 
     /// <summary>Tells the player of something that went wrong before the game could go on, in a box that waits to be dismissed.</summary>
     public static void ShowNotice(string title, string message) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, title, message, null);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, title, BoxText.Wrap(message), null);
 
     /// <summary>Opens the window; with OpenGL unless told otherwise or unless OpenGL fails, then in software.</summary>
     public static SdlWindow Open(WindowSize? size, bool software, Action<LogLevel, string> log)

@@ -22,7 +22,7 @@ public sealed class BoardTests : IDisposable
     [InlineData(0, 0, 0, 0)]
     public void Odd_columns_of_hexes_sit_half_a_row_nearer(int x, int y, float worldX, float worldZ)
     {
-        var at = DisplayArena.GetWorldCoord(x, y);
+        var at = BoardGrid.GetWorldCoord(x, y);
         Assert.Equal(worldX, at.X, 3);
         Assert.Equal(0, at.Y);
         Assert.Equal(worldZ, at.Z, 3);
@@ -290,7 +290,7 @@ public sealed class BoardTests : IDisposable
     private Vector3 NextCell(int lane, int cell, int direction)
     {
         var at = _game.Layout.GetNextCellCoords(lane, cell, direction, 1);
-        return DisplayArena.GetWorldCoord(at.X, at.Y) + new Vector3(0, DisplayDeployedRarev.StandHeight, 0);
+        return BoardGrid.GetWorldCoord(at.X, at.Y) + new Vector3(0, DisplayDeployedRarev.StandHeight, 0);
     }
 
     private static PartialDeployment Partial(Deployment card) => System.Text.Json.JsonSerializer.Deserialize<PartialDeployment>(

@@ -125,6 +125,30 @@ public sealed class SkillBehaviourTests : IDisposable
         Assert.False(flicker.Active);
     }
 
+    [Fact]
+    public void A_banishment_jolts_the_whole_view_about_the_board_s_width_of_a_hand_and_then_puts_it_back_still()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        _game.Stage.Add(new SceneObject("Effects").With(new Zelvane.Client.Arena.Hud.DisplayCameraShake()));
+        var camera = Camera.Main!;
+        var rest = camera.Object.WorldPosition;
+
+        _game.Skills.Set([_game.Firing("a", "b", [112])]);
+        var largest = 0f;
+        for (var i = 0; i < 40; i++)
+        {
+            _game.Stage.Step();
+            largest = MathF.Max(largest, camera.ViewShift.Length());
+            Assert.Equal(rest, camera.Object.WorldPosition);
+        }
+
+        // A fifth of a unit at the board's middle, some fifty units away: a few screen units, never a leap.
+        Assert.InRange(largest, 2, 40);
+        _game.Stage.Run(0.5f);
+        Assert.Equal(Vector2.Zero, camera.ViewShift);
+    }
+
     /// <summary>How much of a frame is within a little of the flicker's dark ink or its light one.</summary>
     private static float InkedShare(SkiaSharp.SKImage frame)
     {
@@ -220,6 +244,147 @@ public sealed class SkillBehaviourTests : IDisposable
         _game.Skills.Set([firing]);
         _game.Stage.Step();
         Assert.Equal(2, _game.View("a").Object.Tree().Count(each => each.Get<ParticleSystem>() is { ExternalForces: true }));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 0, 2)]
+    [InlineData(1, 1, 2)]
+    [InlineData(1, 1, 0)]
+    public void A_board_wide_wash_runs_down_its_caster_s_lane_before_it_breaks_over_the_board(int localSide, int casterSide, int lane)
+    {
+        var board = _game.ShowServerMatch(localSide);
+        Place(BoardStage.Card("a", "S1_005", casterSide, lane, 4, 3));
+
+        _game.Skills.Set([_game.Firing("a", "a", [402])]);
+        _game.Stage.Step();
+        var wash = board.Arena.Object.Children.Single(child => child.Name == "Weaken board" && child.Active);
+        var strip = Assert.Single(wash.Find("Caster side")!.Children, child => child.Active);
+        Assert.Equal(board.Arena.GetMiddleCell(lane)!.Object.WorldPosition.X, strip.WorldPosition.X, 0.1f);
+
+        var rings = wash.Children.Where(child => child.Name == "Ring").ToList();
+        Assert.All(rings, ring => Assert.False(ring.Active));
+        _game.Stage.Run(0.3f);
+        Assert.All(rings, ring => Assert.True(ring.Active));
+        _game.Stage.Picture($"wash-seen-from-{localSide}-cast-from-{casterSide}-lane-{lane}");
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    public void A_push_s_shock_travels_the_way_its_caster_walks(int localSide, int casterSide)
+    {
+        _game.ShowServerMatch(localSide);
+        Place(BoardStage.Card("a", "S1_005", casterSide, 0, casterSide == 0 ? 3 : 7, 3), BoardStage.Card("b", "S1_009", 1 - casterSide, 0, 5, 3));
+
+        _game.Skills.Set([_game.Firing("a", "b", [103])]);
+        var shock = _game.View("b").Object.Find("Push")!.Find("Particles")!.Get<ParticleSystem>()!;
+
+        var along = Vector3.Transform(shock.Direction, shock.Object.WorldRotation).Z;
+        Assert.Equal(casterSide == 0 ? 1 : -1, MathF.Sign(along));
+    }
+
+    [Fact]
+    public void A_teleported_card_is_out_of_sight_while_the_world_folds_and_back_after()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        var face = _game.View("b").GetUIContainer();
+
+        _game.Skills.Set([_game.Firing("a", "b", [108])]);
+        _game.Stage.Step(2);
+        Assert.False(face.Active);
+        _game.Stage.Run(0.6f);
+        Assert.True(face.Active);
+    }
+
+    [Fact]
+    public void An_inspiration_threads_from_its_caster_after_a_beat_and_a_thread_lent_again_ties_its_new_cards()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 0, 0, 5, 3),
+            BoardStage.Card("c", "S1_005", 0, 1, 2, 3), BoardStage.Card("d", "S1_009", 0, 1, 5, 3));
+        void AssertThread(string from, string to, Line line)
+        {
+            static float Apart(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+            var (start, end) = (line.Object.ToWorld(line.Points[0]), line.Object.ToWorld(line.Points[^1]));
+            Assert.True(line.Enabled);
+            Assert.True(Apart(start, _game.View(from).Object.WorldPosition) < 0.5f && Apart(end, _game.View(to).Object.WorldPosition) < 0.5f);
+        }
+
+        _game.Skills.Set([_game.Firing("a", "b", [109])]);
+        var thread = _game.View("b").Object.Find("Thread")!.Get<Line>()!;
+        _game.Stage.Step(2);
+        Assert.False(thread.Enabled);
+        _game.Stage.Run(0.2f);
+        AssertThread("a", "b", thread);
+
+        _game.Stage.Run(2);
+        _game.Skills.Set([_game.Firing("c", "d", [109])]);
+        Assert.Same(thread, _game.View("d").Object.Find("Thread")?.Get<Line>());
+        Assert.False(thread.Enabled);
+        _game.Stage.Run(0.2f);
+        AssertThread("c", "d", thread);
+    }
+
+    [Fact]
+    public void A_summons_raises_its_caster_s_art_and_a_scout_s_gaze_swings_round_to_look_down_the_board()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("a", "S1_005", 1, 0, 6, 3), BoardStage.Card("b", "S1_009", 0, 0, 2, 3));
+
+        _game.Skills.Set([_game.Firing("a", "b", [107])]);
+        var echo = _game.View("b").Object.Find("Echo")!.Find("Art")!.Get<Image>()!;
+        Assert.Equal(Resources.Load<Sprite>("Cards/S1_005"), echo.Sprite);
+
+        _game.Skills.Set([_game.Firing("a", "a", [118])]);
+        var beam = _game.View("a").Object.Find("Gaze")!.Find("Beam")!;
+        _game.Stage.Run(2.5f);
+        Assert.True(beam.WorldPosition.Z < _game.View("a").Object.WorldPosition.Z - 2, "The opponent's scout looks toward the player's base.");
+    }
+
+    [Fact]
+    public void A_caster_s_stream_dries_up_the_moment_its_caster_falls()
+    {
+        var (caster, target) = (BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        _game.ShowServerMatch(localSide: 0);
+        Place(caster, target);
+        var firing = _game.Firing("a", "b", [102]);
+        firing.CasterVisualsID = [5];
+
+        _game.Skills.Set([firing]);
+        var stream = _game.View("a").Object.Find("Debuff stream")!;
+        _game.Stage.Step();
+        _game.Deployments.Set([target]);
+        Assert.True(stream.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(104, "Pin", SkillEffect.StopMovement, false)]
+    [InlineData(105, "Rush", SkillEffect.Rush, false)]
+    [InlineData(106, "Slow", SkillEffect.Slow, false)]
+    [InlineData(113, "Freeze", SkillEffect.LockLane, true)]
+    public void A_lasting_effect_rings_its_card_while_the_passive_effect_holds(int visuals, string keyword, SkillEffect passive, bool casterHolds)
+    {
+        var (caster, target) = (BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        (caster.CanMove, target.CanMove) = (false, false);
+        var holder = casterHolds ? caster : target;
+        holder.ActiveEffects = [new PassiveEffect { Effect = (int)passive }];
+        _game.ShowServerMatch(localSide: 0);
+        Place(caster, target);
+
+        _game.Skills.Set([_game.Firing("a", "b", [visuals])]);
+        var effect = _game.View("b").Object.Find(keyword)!;
+        _game.Stage.Run(3);
+        _game.Deployments.Set([caster, target]);
+        Assert.True(effect.Find("Held")!.IsActiveInScene);
+
+        holder.ActiveEffects = [];
+        _game.Deployments.Set([caster, target]);
+        Assert.False(effect.Active);
     }
 
     private void Place(params Deployment[] cards)

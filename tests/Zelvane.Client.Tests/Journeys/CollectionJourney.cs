@@ -181,7 +181,7 @@ public sealed class CollectionJourney
         {
             var book = PlayerBook.Open(change, server.Backend, player.Id);
             foreach (var (id, variant) in (ReadOnlySpan<(string, string)>)[("S1_001", "1"), ("S1_001", "1"), ("S1_035", "1"), ("S1_035", "2")])
-                Zelvane.Server.Economy.Collection.Add(book, id, variant);
+                Zelvane.Server.Economy.CardCollection.Add(book, id, variant);
             book.Save();
         });
     });

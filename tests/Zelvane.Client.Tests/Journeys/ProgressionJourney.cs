@@ -1,6 +1,7 @@
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Popups;
+using Zelvane.Client.Lobby.Ladder;
 using Zelvane.Client.Lobby.Missions;
 using Zelvane.Client.Lobby.Progression;
 using Zelvane.Client.Model.Account;
@@ -138,6 +139,14 @@ public sealed class ProgressionJourney
             var tokensText = tokens.ToString(System.Globalization.CultureInfo.InvariantCulture);
             Assert.True(game.Shows(tokensText));
 
+            // The list shows the whole climb at a glance; a tap on the player's own badge, at its foot, opens that tier.
+            var tier = game.Server.ArenaOf(game.UserId).CurrentTier + " Arena";
+            await game.Tap("All Tiers");
+            await game.Run(1);
+            game.Picture("ladder-list");
+            await game.Tap(tier);
+            await game.Until(() => !Ladder(game).IsListView);
+
             // The player's tier has a board of its own, ranked by tokens.
             await game.Tap("Leaderboard");
             await game.Until(() => Opened(game) == PopupType.ArenaLeaderboard && game.Shows("Tokens: " + tokensText));
@@ -172,6 +181,13 @@ public sealed class ProgressionJourney
     }
 
     private static PopupType? Opened(Game game) => game.Get<CurrentScreenModel>().OpenedPopup;
+
+    private static DisplayArenaProgression Ladder(Game game)
+    {
+        DisplayArenaProgression? found = null;
+        game.Call(() => found = Zelvane.Engine.Scenes.Find<DisplayArenaProgression>()).GetAwaiter().GetResult();
+        return found!;
+    }
 
     private static DisplayProgressionPanel Panel(Game game)
     {

@@ -306,7 +306,7 @@ public sealed class SkillsJourney
             if (card.UID is { } uid && Injector.Get<DeploymentModel>().DeployedNinjas.TryGetValue(uid, out var view))
                 return view.WorldPosition;
             var cell = Injector.Get<ArenaLayoutModel>().GetCellCoords(card.LaneIndex, card.CellIndex);
-            return DisplayArena.GetWorldCoord(cell.X, cell.Y) + Vector3.UnitY;
+            return BoardGrid.GetWorldCoord(cell.X, cell.Y) + Vector3.UnitY;
         }
     }
 }

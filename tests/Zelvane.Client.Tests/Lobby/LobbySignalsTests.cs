@@ -105,4 +105,17 @@ public sealed class LobbySignalsTests
         stage.Add(Zelvane.Engine.Interface.Ui.Group(dot).With(new DisplayOnNotifications(dot)));
         stage.Until(() => dot.Active, withinSeconds: 5);
     }
+
+    [Fact]
+    public void The_lobby_schedules_reminders_and_takes_them_down_when_the_window_comes_back()
+    {
+        using var stage = new LobbyStage();
+        stage.Open();
+        stage.Open();
+
+        Get<LocalNotification>().Dispatch(new NotificationData("Back soon", "body", Time.LocalNow.DateTime.AddHours(1)));
+        Assert.Equal(["Back soon"], stage.Device.Scheduled.Select(n => n.Title));
+        stage.Runtime.SetFocused(true);
+        Assert.Empty(stage.Device.Scheduled);
+    }
 }

@@ -42,19 +42,6 @@ public sealed class NotificationTests
     }
 
     [Fact]
-    public void The_lobby_schedules_reminders_and_takes_them_down_when_the_window_comes_back()
-    {
-        using var stage = new Lobby.LobbyStage();
-        stage.Open();
-        stage.Open();
-
-        Get<LocalNotification>().Dispatch(new NotificationData("Back soon", "body", Time.LocalNow.DateTime.AddHours(1)));
-        Assert.Equal(["Back soon"], stage.Device.Scheduled.Select(n => n.Title));
-        stage.Runtime.SetFocused(true);
-        Assert.Empty(stage.Device.Scheduled);
-    }
-
-    [Fact]
     public void An_unfinished_tutorial_brings_only_its_own_reminder_and_focus_takes_every_reminder_down()
     {
         using var stage = new ServiceStage();

@@ -69,6 +69,18 @@ public sealed class ScreenPassTests : IDisposable
     }
 
     [Fact]
+    public void A_grade_brightens_the_screen_and_leaves_the_window_s_margins_as_they_are()
+    {
+        _stage.Add(new SceneObject("Grade").With(new ColorGrade { Brightness = 0.5f }));
+
+        using var frame = _stage.Draw(600, 960);
+        using var pixels = frame.PeekPixels();
+
+        Assert.True(pixels.GetPixelColor(300, 100).Green > 180, "the grey of the screen is brightened");
+        Assert.True(pixels.GetPixelColor(5, 100).Green < 40, "the margin stays dark");
+    }
+
+    [Fact]
     public void A_grade_that_leaves_one_colour_spares_drawing_the_frame()
     {
         var counted = new Speed.CountingGraphic { Color = Color.White, Describes = false };

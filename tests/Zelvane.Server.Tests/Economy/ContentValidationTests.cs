@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Zelvane.Server.Content;
+using Zelvane.Server.ContentChecks;
 
 namespace Zelvane.Server.Tests.Economy;
 

@@ -70,7 +70,7 @@ public sealed class ForbiddenEconomyTests
         await server.Backend.Database.WriteAsync(change =>
         {
             var book = PlayerBook.Open(change, server.Backend, player.Id);
-            Collection.Add(book, "S1_024", "1");
+            CardCollection.Add(book, "S1_024", "1");
             book.Save();
         });
 

@@ -64,7 +64,7 @@ public sealed class MatchTable : IAsyncDisposable
     {
         var book = PlayerBook.Open(change, Server.Backend, player.Id);
         foreach (var cardId in cardIds)
-            Collection.Add(book, cardId, variant: null);
+            CardCollection.Add(book, cardId, variant: null);
         book.Save();
     });
 

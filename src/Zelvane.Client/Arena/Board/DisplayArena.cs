@@ -21,9 +21,6 @@ public sealed class DisplayArena : InjectableBehaviour
 
     private readonly Dictionary<int, DisplayCell?[]> _cells = [];
 
-    /// <summary>The distance between neighbouring columns (x) and rows (y) of hexes.</summary>
-    public static Vector2 TransformVector { get; } = new(3.2f, 3.4f);
-
     public required Func<DisplayCell> CellTemplate { get; init; }
 
     public SceneObject? CellContainer { get; init; }
@@ -31,10 +28,6 @@ public sealed class DisplayArena : InjectableBehaviour
     public required SkillVFXLibrary VfxLibrary { get; init; }
 
     public bool Preload { get; init; } = true;
-
-    /// <summary>The world position of grid cell (x, y): odd columns sit half a row nearer.</summary>
-    public static Vector3 GetWorldCoord(int x, int y) =>
-        new(x * TransformVector.X, 0, (y - 0.5f * (x % 2)) * TransformVector.Y);
 
     public DisplayCell? GetCell(int laneIdx, int cellIdx) =>
         _cells.TryGetValue(laneIdx, out var cells) && cellIdx >= 0 && cellIdx < cells.Length ? cells[cellIdx] : null;
@@ -67,7 +60,7 @@ public sealed class DisplayArena : InjectableBehaviour
                     if (type is < CellContentType.Lane or > CellContentType.SorvelSource4 || (int)type == 3)
                         continue;
                     var cell = CellTemplate();
-                    container.Add(cell.Object.Moved(GetWorldCoord(x, y).X, 0, GetWorldCoord(x, y).Z));
+                    container.Add(cell.Object.Moved(BoardGrid.GetWorldCoord(x, y).X, 0, BoardGrid.GetWorldCoord(x, y).Z));
                     cell.SetCellContent(x, y, type);
                     cell.ShowHex(false);
                     var (laneIndex, cellIndex) = _layout.GetLaneAndCellIndex(x, y);

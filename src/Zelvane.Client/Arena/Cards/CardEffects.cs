@@ -1,3 +1,5 @@
+using Zelvane.Client.Toolkit;
+
 namespace Zelvane.Client.Arena;
 
 /// <summary>What a card makes as it arrives, falls, unmasks, and as its charge or skill name floats off it.</summary>
@@ -18,7 +20,7 @@ public static class CardEffects
     public static SceneObject ChargeChange(bool buff, int value)
     {
         var label = Theme.Number(DisplayFloatingText.Signed(value)).TextSize(110).Tinted(buff ? new Color(0.45f, 0.75f, 1) : new Color(1, 0.4f, 0.35f));
-        return Box(label.Object.Fill()).Sized(260, 130).Scaled(CardViewTemplate.FaceScale).With(Sorting.Group(3))
+        return Box(label.Object.Fill()).Sized(260, 130).Scaled(DisplayDeployedRarev.FaceScale).With(Sorting.Group(3))
             .Turned(ArenaCameraRig.PitchDegrees, 0, 0).Named("Charge change")
             .With(new DisplayFloatingText { MoveDirection = new Vector3(0, 0.6f, 0) });
     }
@@ -26,7 +28,7 @@ public static class CardEffects
     public static SceneObject SkillName(string name)
     {
         var label = Theme.Title(name).TextSize(84).Tinted(new Color(1, 0.729f, 0));
-        return Box(label.Object.Fill()).Sized(900, 120).Scaled(CardViewTemplate.FaceScale).With(Sorting.Group(3))
+        return Box(label.Object.Fill()).Sized(900, 120).Scaled(DisplayDeployedRarev.FaceScale).With(Sorting.Group(3))
             .Turned(ArenaCameraRig.PitchDegrees, 0, 0).Named("Skill name")
             .With(new DisplayFloatingText { MoveDirection = new Vector3(0, 1.9f, 0), MoveDuration = 0.5f, FadeStartDelay = 1, FadeDuration = 0.5f });
     }

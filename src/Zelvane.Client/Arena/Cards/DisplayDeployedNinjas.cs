@@ -95,13 +95,13 @@ public sealed partial class DisplayDeployedNinjas : InjectableBehaviour, ICardVi
             if (deployment.CellIndex != start)
             {
                 var at = _layout.GetCellCoords(deployment.LaneIndex, deployment.CellIndex);
-                return DisplayArena.GetWorldCoord(at.X, at.Y) + new Vector3(0, DisplayDeployedRarev.StandHeight, 0);
+                return BoardGrid.GetWorldCoord(at.X, at.Y) + new Vector3(0, DisplayDeployedRarev.StandHeight, 0);
             }
         }
 
         if (layout?.SpawnPoints is { } spawns && deployment.SpawnPointIndex >= 0 && deployment.SpawnPointIndex < spawns.Length &&
             spawns[deployment.SpawnPointIndex].Deployments is { } cells && deployment.LaneIndex >= 0 && deployment.LaneIndex < cells.Length)
-            return DisplayArena.GetWorldCoord(cells[deployment.LaneIndex].X, cells[deployment.LaneIndex].Y) + new Vector3(0, 1.1f, 0);
+            return BoardGrid.GetWorldCoord(cells[deployment.LaneIndex].X, cells[deployment.LaneIndex].Y) + new Vector3(0, 1.1f, 0);
         return Vector3.Zero;
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class DisplayDeployedRarev
     private Vector3 CellPoint(int lane, int cell, int direction, int amount)
     {
         var at = _layout.GetNextCellCoords(lane, cell, direction, amount);
-        return DisplayArena.GetWorldCoord(at.X, at.Y) + new Vector3(0, StandHeight, 0);
+        return BoardGrid.GetWorldCoord(at.X, at.Y) + new Vector3(0, StandHeight, 0);
     }
 
     private IEnumerator DelayedPush()
@@ -171,7 +171,7 @@ public sealed partial class DisplayDeployedRarev
         var enemyBase = _layout.GetSpawnPoint(d.SpawnPointIndex == 0 ? 1 : 0);
         if (enemyBase.Deployments is not { } cells || d.LaneIndex < 0 || d.LaneIndex >= cells.Length)
             return;
-        var target = DisplayArena.GetWorldCoord(cells[d.LaneIndex].X, cells[d.LaneIndex].Y);
+        var target = BoardGrid.GetWorldCoord(cells[d.LaneIndex].X, cells[d.LaneIndex].Y);
         if (MathF.Abs(Object.Position.Z - target.Z) > 0.5f)
             return;
         _hasHitBase = true;

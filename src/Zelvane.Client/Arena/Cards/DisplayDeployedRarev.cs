@@ -18,6 +18,9 @@ public sealed partial class DisplayDeployedRarev : InjectableBehaviour, ICardVie
     /// <summary>Cards hover this high over their hex once they walk.</summary>
     public const float StandHeight = 1.0f;
 
+    /// <summary>World units per unit of the face's canvas, which the texts that float off the card share.</summary>
+    public const float FaceScale = 0.0092f;
+
     [Inject] private ContentModel _content = null!;
     [Inject] private PlayerModel _player = null!;
     [Inject] private DeploymentModel _deployments = null!;

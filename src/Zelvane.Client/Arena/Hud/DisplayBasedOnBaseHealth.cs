@@ -1,5 +1,6 @@
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Match;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Arena.Hud;
 
@@ -10,6 +11,17 @@ public sealed class DisplayBasedOnBaseHealth(Image image, Sprite?[] states, bool
     [Inject] private BaseDamagedNotification _baseDamaged = null!;
 
     private int _playerIdx;
+
+    /// <summary>The side's pagoda, whole until the base is hit, beside that base's health beads; a practice match has no base health to show.</summary>
+    public static SceneObject Build(bool own, float heightPx)
+    {
+        var states = new Sprite?[BasePagodas.FullHealth + 1];
+        for (var level = 0; level < states.Length; level++)
+            states[level] = BasePagodas.Of(own, level);
+        var image = new Image(states[^1]) { Fit = Fit.Contain };
+        return image.Object.Sized(heightPx * BasePagodas.Width / BasePagodas.Height, heightPx)
+            .Named(own ? "PlayerBasePicture" : "OpponentBasePicture").With(new DisplayBasedOnBaseHealth(image, states, own), new DisableInPractice());
+    }
 
     protected override void OnStart()
     {

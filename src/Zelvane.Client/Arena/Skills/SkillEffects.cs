@@ -49,6 +49,18 @@ public static class SkillEffects
         [20] = ("Shift", Motion.Streak),
     };
 
+    /// <summary>
+    /// Effects that stay, ringing their card, for as long as a card holds the passive effect they gave: the target's,
+    /// or the caster's for a card that freezes its own lane.
+    /// </summary>
+    private static readonly Dictionary<string, (SkillEffect Passive, bool OnCaster)> Lasting = new()
+    {
+        ["Pin"] = (SkillEffect.StopMovement, false),
+        ["Rush"] = (SkillEffect.Rush, false),
+        ["Slow"] = (SkillEffect.Slow, false),
+        ["Freeze"] = (SkillEffect.LockLane, true),
+    };
+
     /// <summary>The keyword whose badge marks what a dragged card's effect would reach.</summary>
     private static readonly Dictionary<SkillEffect, string> PreviewKeywords = new()
     {
@@ -70,6 +82,14 @@ public static class SkillEffects
         [SkillEffect.AddTag] = "Mark",
         [SkillEffect.SwitchLane] = "Shift",
     };
+
+    /// <summary>World units between the middle lane and each side lane, at the board's middle row.</summary>
+    private const float LaneSpacing = 6.4f;
+
+    /// <summary>The distance between the hexes of a lane, and how far from the board's middle row a lane is lit.</summary>
+    private const float HexPitchUnits = 3.4f;
+
+    private const float StripReachUnits = 6.8f;
 
     /// <summary>The ids of the zone families, each an offset into the same looks.</summary>
     private static readonly int[] ZoneFamilies = [2, 3, 4];
@@ -124,9 +144,12 @@ public static class SkillEffects
             GroundRing(color, 2.6f * size, 0.9f),
             Particles(color, Vector3.UnitY, spread: 60, speed: 2.5f * size, count: 24, gravity: -2));
 
-    /// <summary>What a caster gives (or takes): a stream for each target, drawn into that target's attractor.</summary>
+    /// <summary>
+    /// What a caster gives (or takes): a stream for each target, drawn into that target's attractor. It dries up at
+    /// once when the caster falls.
+    /// </summary>
     private static SceneObject CasterStream(AttractorCategory category, Color color) =>
-        new SceneObject(category + " stream").With(new LifetimeLimit { Limit = 1.8f },
+        new SceneObject(category + " stream").With(new LifetimeLimit { Limit = 1.8f }, new DestroyOnCasterDeath(),
             new SpawnAttractedVfxBasedOnTargetsCountTyped { Category = category, ParticlesTemplate = () => Stream(color) });
 
     private static SceneObject Stream(Color color)
@@ -150,10 +173,15 @@ public static class SkillEffects
         var badge = Badge(keyword, scale);
         var particles = MotionParticles(color, motion, scale);
 
-        // A shield lasts as long as the card holds it, and breaks when it is gone.
-        var effect = keyword == "Defend"
-            ? new SceneObject(keyword).With(new TriggerAnimDestroyOnTargetPassiveEffectOver { PassiveEffect = (int)SkillEffect.Defend, VfxObjects = [ring, badge] })
-            : new SceneObject(keyword).With(new DestroyAfter { DestroyAfterSeconds = 1.6f });
+        // A shield lasts as long as the card holds it, and breaks when it is gone; see Lasting for the others.
+        var effect = new SceneObject(keyword);
+        if (keyword == "Defend")
+            effect.With(new TriggerAnimDestroyOnTargetPassiveEffectOver { PassiveEffect = (int)SkillEffect.Defend, VfxObjects = [ring, badge] });
+        else if (Lasting.TryGetValue(keyword, out var lasting))
+            effect.With(lasting.OnCaster ? new DestroyOnCasterPassiveEffectOver { PassiveEffect = (int)lasting.Passive } : new DestroyOnTargetPassiveEffectOver { PassiveEffect = (int)lasting.Passive })
+                .Holding(Held(color));
+        else
+            effect.With(new DestroyAfter { DestroyAfterSeconds = 1.6f });
         effect.Holding(ring, badge, particles);
 
         // A gain or a loss is where the caster's stream flows in.
@@ -175,11 +203,17 @@ public static class SkillEffects
                 effect.With(new DelayDeathAnimOnTarget { Delay = 0.35f });
                 break;
             case Motion.Wave:
+                // The shock travels the way the caster walks, driving the card back toward its own base.
+                particles.With(new RotateBasedOnCaster());
                 effect.With(new DelayPushOnTarget { Delay = 0.25f });
                 effect.Add(GroundRing(color, 5 * scale, 0.5f));
                 break;
             case Motion.Implode:
                 effect.With(new DelayDeathAnimOnTarget { Delay = 0.4f }, new CameraShakeOnSkillCast { ShakeDelay = 0.2f });
+
+                // A teleported card is gone from sight while the world folds around it.
+                if (keyword == "Teleport")
+                    effect.With(new HideSkillTarget { Duration = 0.45f });
 
                 // A banishment stops the world for a heartbeat; a teleport makes it flicker.
                 effect.Add(keyword == "Banish" ? new SceneObject("Impact cue").With(new ImpactFrameTrigger()) : new SceneObject("Flicker cue").With(new FlickerCue()));
@@ -195,23 +229,50 @@ public static class SkillEffects
                 particles.With(new LookAtTheLaneBasedOnCaster());
                 break;
             case Motion.Swirl when keyword == "Mimic":
-                effect.Add(Echo());
+                effect.Add(Echo(fromCaster: false));
+                break;
+            case Motion.Swirl when keyword == "Summon":
+                // The one who calls rises in spirit over the call.
+                effect.Add(Echo(fromCaster: true));
+                break;
+            case Motion.Rise when keyword == "Inspire":
+                // What is given flows out of the caster a beat after it moves: the mirror of a drain.
+                var gift = new Line { Color = color.Lighter(0.2f), EndColor = color.WithAlpha(0.2f), StartWidth = 0.22f, EndWidth = 0.08f, Blend = Blend.Additive };
+                effect.Add(new SceneObject("Thread").With(gift, new SetLineRendererBasedOnTarget { LineRenderer = gift, LineDelay = 0.15f }));
+                break;
+            case Motion.Rise when keyword == "Scout":
+                effect.Add(Gaze(color));
                 break;
         }
 
         return effect;
     }
 
-    /// <summary>A ghost of the copied card rising out of the one that copies it.</summary>
-    private static SceneObject Echo()
+    /// <summary>A steady ring under a card for as long as a lasting effect holds it.</summary>
+    private static SceneObject Held(Color color) =>
+        new SceneObject("Held").With(new Image(EffectShapes.Ring) { Color = color.WithAlpha(0.75f), Blend = Blend.Additive }, Sorting.Ground(GroundOrder.EffectRing))
+            .Sized(2.4f, 2.4f).Moved(0, 0.07f - DisplayDeployedRarev.StandHeight, 0).Turned(90, 0, 0);
+
+    /// <summary>A ghost of a card rising out of the one the effect lands on: the copied card for a mimic, the caster for a summons.</summary>
+    private static SceneObject Echo(bool fromCaster)
     {
         var art = new Image { Color = Palette.Paper.WithAlpha(0.75f), Blend = Blend.Additive };
-        var frame = new Image { Color = KeywordIcons.ColorOf("Mimic").WithAlpha(0.9f) };
-        return new SceneObject("Echo").With(new SetMaterialTexturesBasedOnSkillTarget { IllustrationRenderer = art, FrameRenderer = frame },
+        var frame = new Image { Color = KeywordIcons.ColorOf(fromCaster ? "Summon" : "Mimic").WithAlpha(0.9f) };
+        var dress = fromCaster
+            ? new SetMaterialTexturesBasedOnSkillCaster { IllustrationRenderer = art, FrameRenderer = frame }
+            : new SetMaterialTexturesBasedOnSkillTarget { IllustrationRenderer = art, FrameRenderer = frame };
+        return new SceneObject("Echo").With(dress,
                 new EffectBloom { FromScale = 0.6f, ToScale = 1.15f, Seconds = 1.4f, HoldShare = 0.3f }, Sorting.Group(1))
             .Sized(2.2f, 3.1f).Moved(0, 1.8f, 0.3f).Turned(ArenaCameraRig.PitchDegrees, 0, 0)
             .Holding(new SceneObject("Art").With(art).Sized(2.0f, 2.9f), new SceneObject("Frame").With(frame).Sized(2.2f, 3.1f));
     }
+
+    /// <summary>A beam on the ground that swings round to look down the board the way its caster walks.</summary>
+    private static SceneObject Gaze(Color color) =>
+        new SceneObject("Gaze").With(new LookForwardBasedOnSkillCaster()).Holding(
+            new SceneObject("Beam").With(new Image(EffectShapes.Glow) { Color = color.WithAlpha(0.6f), Blend = Blend.Additive },
+                    new EffectBloom { FromScale = 0.4f, ToScale = 1, Seconds = 1.2f, HoldShare = 0.5f }, Sorting.Ground(GroundOrder.EffectRing))
+                .Sized(1.8f, 7).Moved(0, 0.07f - DisplayDeployedRarev.StandHeight, 3.5f).Turned(90, 0, 0));
 
     private static SceneObject OnCell(string keyword)
     {
@@ -227,11 +288,42 @@ public static class SkillEffects
     private static SceneObject OverBoard(string keyword)
     {
         var color = KeywordIcons.ColorOf(keyword);
-        return new SceneObject(keyword + " board").With(new DestroyAfter { DestroyAfterSeconds = 1.6f }, new CameraShakeOnSkillCast()).Holding(
-            GroundRing(color, 16, 1.4f),
-            GroundRing(color, 9, 1.1f),
+        var (lane, inner, outer) = (CasterLane(color), GroundRing(color, 9, 1.1f), GroundRing(color, 16, 1.4f));
+
+        // The wash starts down the caster's lane and breaks outward over the whole board.
+        return new SceneObject(keyword + " board").With(new DestroyAfter { DestroyAfterSeconds = 1.6f }, new CameraShakeOnSkillCast(),
+            new SequentialVfxDelay { VfxToDelay = [lane, inner, outer], DelayBetweenVfx = 0.12f }).Holding(
+            lane,
+            outer,
+            inner,
             Particles(color, Vector3.UnitY, spread: 80, speed: 6, count: 60, gravity: -3),
             Badge(keyword, 2.2f).Moved(0, 3, 0));
+    }
+
+    /// <summary>
+    /// A strip of light down the caster's lane. Its parts lie as the caster sees the board; the outer turn faces the
+    /// viewer's side and the inner one the caster's, so that they land on the lanes of the world.
+    /// </summary>
+    private static SceneObject CasterLane(Color color)
+    {
+        // A glow on each hex of the lane's straight middle, where the side lanes run beside the middle one.
+        SceneObject Strip(string name, float x)
+        {
+            var strip = new SceneObject(name).Moved(x, 0, 0);
+            for (var z = -StripReachUnits; z <= StripReachUnits; z += HexPitchUnits)
+            {
+                strip.Add(new SceneObject("Glow").With(new Image(EffectShapes.Glow) { Color = color.WithAlpha(0.85f), Blend = Blend.Additive },
+                        new EffectBloom { FromScale = 0.5f, ToScale = 1, Seconds = 1.3f, HoldShare = 0.4f }, Sorting.Ground(GroundOrder.EffectRing))
+                    .Sized(4.4f, 4.4f).Moved(0, -DisplayDeployedRarev.StandHeight + 0.06f, z).Turned(90, 0, 0));
+            }
+
+            return strip;
+        }
+
+        var (middle, left, right) = (Strip("Middle lane", 0), Strip("Left lane", -LaneSpacing), Strip("Right lane", LaneSpacing));
+        return new SceneObject("Caster lane").With(new RotateForUser()).Holding(
+            new SceneObject("Caster side").With(new RotateBasedOnCaster(), new ActivateBasedOnCasterLane { MidGo = middle, LeftGo = left, RightGo = right })
+                .Holding(middle, left, right));
     }
 
     private static SceneObject MotionParticles(Color color, Motion motion, float scale) => motion switch

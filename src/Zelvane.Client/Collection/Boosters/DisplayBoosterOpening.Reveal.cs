@@ -135,53 +135,41 @@ public sealed partial class DisplayBoosterOpening
     }
 
     /// <summary>
-    /// A legendary card's own moment: the pile rises and turns edge-on, the card's film plays when it has one, the gold
-    /// light breaks behind it, and it turns back to face the player.
+    /// A legendary card's own moment: the pile flies out toward the player and turns; halfway the card's film plays
+    /// when it has one, or the gold light breaks behind it, and the pile lands back with a shake.
     /// </summary>
     private void PlayLegendaryFlip(bool withVideo)
     {
-        var pile = RestPile();
-        var rest = _pileRest!.Value;
-        this.Sequence()
-            .Then(pile.ScaleTo(1.15f, 0.35f).Ease(Ease.OutQuad)).And(pile.TurnTo(rest + new Vector3(-8, 90, 6), 0.45f).Ease(Ease.InQuad))
-            .Then(() =>
+        _stack.Flight.PlayCardRotationAnimation(() =>
+        {
+            if (withVideo)
             {
-                if (withVideo)
-                    _legendaryVideo.Play();
-                else
-                    FinishLegendaryTurn();
-            });
+                _legendaryVideo.Play();
+                return;
+            }
+
+            _stack.Flight.ResumeAnimation();
+            ActivateLegendaryVFX();
+            _stack.NotifyLegendaryVFXFinished();
+        }, null);
     }
 
-    /// <summary>The card's film is over, on a white flash that fades into the reveal as the card turns back.</summary>
+    /// <summary>The card's film is over, on a white flash that fades into the light of the reveal.</summary>
     private void OnLegendaryVideoEnd()
     {
         _revealFlash.Alpha = 1;
         _revealFlash.KillTweens().FadeTo(0, 0.5f);
-        FinishLegendaryTurn();
-    }
-
-    private void FinishLegendaryTurn()
-    {
-        var pile = _stack.Pile;
-        var rest = _pileRest ??= pile.Angles;
-        pile.KillTweens();
-        pile.Angles = rest + new Vector3(-8, -90, -6);
-        ActivateLegendaryVFX();
         _stack.NotifyLegendaryVFXFinished();
-        this.Sequence()
-            .Then(pile.TurnTo(rest, 0.6f).Ease(Ease.OutBack)).And(pile.ScaleTo(1, 0.6f).Ease(Ease.OutQuad))
-            .Then(pile.PunchScale(0.12f, 0.4f, 8, 0.5f));
+        _stack.Flight.ResumeAnimation();
+        ActivateLegendaryVFX();
     }
 
-    /// <summary>Puts the pile back as it lies at rest, whatever turn was under way.</summary>
-    private SceneObject RestPile()
+    /// <summary>Puts the pile back as it lies at rest, whatever flight was under way.</summary>
+    private void RestPile()
     {
-        var pile = _stack.Pile;
-        pile.KillTweens();
-        pile.Angles = _pileRest ??= pile.Angles;
-        pile.Scale = Vector3.One;
-        return pile;
+        var flight = _stack.Flight;
+        flight.Stop();
+        (flight.Object.Position, flight.Object.Rotation, flight.Object.Scale) = (flight.InitialPosition, Quaternion.Identity, flight.InitialScale);
     }
 
     /// <summary>The legendary light, whatever the card's rarity: it answers the flip.</summary>

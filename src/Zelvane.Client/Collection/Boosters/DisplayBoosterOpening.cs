@@ -60,7 +60,6 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
     private Task? _opening;
     private int? _enteredSubstate;
     private float _nextRefresh;
-    private Vector3? _pileRest;
     private Routine? _musicFade;
     private bool _guided;
     private float _cutsceneSince;

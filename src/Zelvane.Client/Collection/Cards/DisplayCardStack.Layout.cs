@@ -1,4 +1,5 @@
 using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Toolkit;
 using Zelvane.Client.Toolkit.Tweens;
 using Zelvane.Core.Records.Content;
 
@@ -9,6 +10,7 @@ public sealed partial class DisplayCardStack
     private readonly List<DisplayLayeredCard> _cards = [];
     private readonly SceneObject _cardsStackContainer = Group().Named("Pile");
     private readonly SceneObject _leaving = Group().Named("Leaving");
+    private readonly CardStackRotationTween _flight = new() { InitialScale = Vector3.One };
     private readonly Label _nameLabel = Theme.Title().TextSize(84);
     private readonly Label _rarityLabel = Theme.Heading().TextSize(44);
     private readonly Label _skillNameLabel = Theme.Strong().TextSize(40).Tinted(Palette.Gold);
@@ -18,11 +20,16 @@ public sealed partial class DisplayCardStack
 
     private SceneObject NameTarget => _nameLabel.Object;
 
+    private Vector3 FlightRest => _flight.InitialPosition;
+
     /// <summary>The reveal's tree: the rarity's glow behind the pile, the name above it, the rarity and skill below.</summary>
     public SceneObject Build() => Group(
             Group(_rarityEffects).Named("RarityEffects").On(Anchor.Center, 0, 180),
             _leaving.On(Anchor.Center, 0, 180).Turned(6, -14, 0),
-            _cardsStackContainer.On(Anchor.Center, 0, 180).Turned(6, -14, 0),
+            // The flight's poses lie 700 before the frame it moves in, so that frame stands 700 back: at rest the pile
+            // sits flat where it always did, and on its way it comes toward the player.
+            Group(Group(_cardsStackContainer.Turned(6, -14, 0)).Named("Flight").With(_flight).Moved(FlightRest.X, FlightRest.Y, FlightRest.Z))
+                .On(Anchor.Center).Moved(0, 180 - FlightRest.Y, -FlightRest.Z),
             _nameLabel.Object.Wide(900).Tall(110).On(Anchor.Top, 0, -110),
             Column(Space.Small, _rarityLabel.Object.Tall(60), _skillNameLabel.Object.Tall(56), _descriptionLabel.Object.Wide(860))
                 .Along(Align.Center).With(_descriptionsAlpha, new RegisterSceneObjectReference(SceneObjectRef.CardRevealSkillArea)).Named("Descriptions").On(Anchor.Bottom, 0, 330))

@@ -2,6 +2,7 @@ using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Toolkit;
 using Zelvane.Client.Toolkit.Tweens;
 using Zelvane.Core.Records.Content;
 
@@ -48,8 +49,11 @@ public sealed partial class DisplayCardStack : InjectableBehaviour
 
     public SceneObject? CurrentRarityVFX { get; private set; }
 
-    /// <summary>The pile itself, without its texts: what the screen turns for a legendary card.</summary>
+    /// <summary>The pile itself, without its texts.</summary>
     public SceneObject Pile => _cardsStackContainer;
+
+    /// <summary>The pile's flight out toward the player and back, which the screen plays for a legendary card.</summary>
+    public CardStackRotationTween Flight => _flight;
 
     /// <summary>Whether the name, rarity and skill texts are up; the tutorial's tap hint waits on them.</summary>
     public bool DescriptionsShown => _descriptionsAlpha.Object.Active;

@@ -102,17 +102,18 @@ public sealed partial class DisplayCollectionCard : InjectableBehaviour, IPressH
     public void UpdateUpgradeableStatus()
     {
         // Without the prices no upgrade can be offered.
-        if (_content.GetCardContent(_id) is not { } card || _content.GetMonetizationConfig() is not { } prices)
+        if (_id is not { } id || _content.GetCardContent(id) is not { } card || _content.GetMonetizationConfig() is not { } prices)
         {
             _upgradeableMarker.Hide();
             return;
         }
 
+        // Only an owned card can be upgraded, and a season's grid also shows the ones the player still lacks.
         var (shards, tokens) = prices.GetUpgradeCost((int)card.Rarity);
         var wallet = _wallet.Get();
         var (held, _) = UpgradeTokens.Of(wallet, card.Rarity);
-        _upgradeableMarker.Show(!_collection.IsUpgraded(card.ID ?? "") && (wallet?.Shards ?? 0) >= shards && held >= tokens
-            && _ftue.IsAllDone());
+        _upgradeableMarker.Show(_collection.HasCard(id) && !_collection.IsUpgraded(id) && (wallet?.Shards ?? 0) >= shards
+            && held >= tokens && _ftue.IsAllDone());
     }
 
     /// <summary>A tile with a tooltip lets only an owned card be picked, and not while its tooltip shows.</summary>

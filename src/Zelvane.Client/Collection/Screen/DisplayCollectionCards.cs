@@ -7,7 +7,6 @@ using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
-using Zelvane.Core.Records.Content;
 
 namespace Zelvane.Client.Collection.Screen;
 
@@ -17,8 +16,6 @@ namespace Zelvane.Client.Collection.Screen;
 /// </summary>
 public sealed partial class DisplayCollectionCards : InjectableBehaviour
 {
-    private const float NewCardEffectSeconds = 2;
-
     [Inject] private CollectionModel _model = null!;
     [Inject] private CardTiles _tiles = null!;
     [Inject] private ContentModel _content = null!;
@@ -30,13 +27,7 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
     [Inject] private ShowToastNotification _showToastNotification = null!;
     [Inject] private PlaySfxNotification<SoundID> _playSfx = null!;
 
-    private readonly List<SceneObject> _toReveal = [];
-
-    // The first album cell of each season, where a season picked in the selector scrolls to.
-    private readonly Dictionary<int, SceneObject> _seasonsMap = [];
     private bool _displayDetails = true;
-    private bool _revealing;
-    private Routine? _reveal;
 
     /// <param name="overlay">Where the card's details open: over the whole page, not only the grid.</param>
     public static SceneObject Build(SceneObject overlay) => new DisplayCollectionCards().Layout(overlay);
@@ -107,25 +98,6 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
 
     public void ToggleSeasonSelector() => TogglePanel(_seasonsContainer, _filterContainer);
 
-    /// <summary>Opens the album, if need be, at the first card of the season.</summary>
-    public void ScrollToSeason(int season)
-    {
-        if (!_currentScreen.ShowFolio)
-        {
-            _currentScreen.ShowFolio = true;
-            Redraw();
-        }
-
-        _seasonsContainer.Hide();
-        StartRoutine(DoScrollTo(season));
-    }
-
-    private IEnumerator DoScrollTo(int season)
-    {
-        yield return Wait.Seconds(0.5f);
-        if (_seasonsMap.TryGetValue(season, out var section) && !section.IsDestroyed)
-            _albumScroll.GlideTo(_albumScroll.OffsetOf(section));
-    }
 
     public void ToggleShowFolio()
     {
@@ -178,140 +150,6 @@ public sealed partial class DisplayCollectionCards : InjectableBehaviour
         _filterContainer.Hide();
         _sortingContainer.Hide();
         _filter.Reset();
-    }
-
-    private void DrawGrid()
-    {
-        var owned = _model.Get()?.Cards;
-        var ids = _filter.Sort(owned?.Keys ?? (IEnumerable<string>)[]);
-        foreach (var id in ids)
-        {
-            var variant = owned![id]?.SelectedEffect;
-            var tile = PlaceTile(id, variant);
-            if (IsUnseen(id, variant))
-                MarkNew(tile.Object, id);
-        }
-
-        _emptyNote.Show(ids.Count == 0);
-        _emptyText.Text = owned is not { Count: > 0 } ? "No cards yet. Open a scroll to start your collection."
-            : "No card matches. Try another search or clear the filters.";
-    }
-
-    /// <summary>
-    /// Makes the grid's tiles while the page rests out of sight, so that its first showing only places them. The marks
-    /// of new cards wait for that showing, where the player sees them glow.
-    /// </summary>
-    public void MakeTilesAhead()
-    {
-        if (_currentScreen.Get().Screen == (int)LobbyScreen.Collection || _model.Get()?.Cards is not { } owned)
-            return;
-        foreach (var id in _filter.Sort(owned.Keys))
-            PlaceTile(id, owned[id]?.SelectedEffect);
-    }
-
-    private DisplayCollectionCard PlaceTile(string id, string? variant)
-    {
-        // A tile may come back from the deck builder or from before an upgrade: it is drawn afresh.
-        var tile = _tiles.PlaceIn(_cardsContainer, id, TileHeight);
-        tile.SetData(id, null, variant);
-        tile.UpdateUpgradeableStatus();
-        tile.SelectionCallback = OnSelect;
-        tile.LongTapCallback = null;
-        tile.SkillTapCallback = null;
-        return tile;
-    }
-
-    private void DrawAlbum()
-    {
-        _toReveal.Clear();
-        _seasonsMap.Clear();
-        var ids = _content.GetCardList();
-        ids.Sort(StringComparer.Ordinal);
-        foreach (var id in ids)
-        {
-            if (_content.GetCardContent(id) is not { } card)
-                continue;
-            foreach (var variant in CardEffect.GetVariantsForRarity(card.Rarity))
-            {
-                // Each tile sits in a cell of its own: the cell is left undrawn out of view, the tile fades in when revealed.
-                var tile = new DisplayFolioCard(displayIfNotOwned: true);
-                var cell = _portfolioContainer.Add(Group(tile.Object.Fill()).Tall(FolioTileHeight).Named("Cell"));
-                _seasonsMap.TryAdd(card.Volume, cell);
-                tile.SetData(id, OnInfoRequest, variant);
-                if (!IsUnseen(id, variant))
-                    continue;
-                MarkNew(tile.Object, id);
-                tile.Object.Alpha = 0;
-                _toReveal.Add(tile.Object);
-            }
-        }
-
-        if (_toReveal.Count == 0)
-            return;
-        _showToastNotification.Dispatch(new ToastNotification(
-            string.Format(CultureInfo.InvariantCulture, "You got {0} new cards!", _toReveal.Count)));
-        _revealing = true;
-        _reveal = StartRoutine(RevealCards());
-    }
-
-    private IEnumerator RevealCards()
-    {
-        _revealing = true;
-        yield return Wait.Seconds(0.5f);
-        var folio = _currentScreen.ShowFolio;
-        var owned = _model.GetOwnedCardsCount(folio);
-        var running = owned - _toReveal.Count;
-        _unseenCards.Reset();
-        ShowCount(running);
-        foreach (var tile in _toReveal)
-        {
-            _albumScroll.GlideTo(_albumScroll.OffsetOf(tile));
-            yield return Wait.Seconds(0.3f);
-            tile.FadeTo(1, 0.2f);
-            NewCardEffect(tile);
-            yield return Wait.Seconds(0.4f);
-            ShowCount(++running);
-        }
-
-        ShowCount(owned);
-        _revealing = false;
-    }
-
-    /// <summary>Ends a reveal at once, with every tile it was to show in sight.</summary>
-    private void StopReveal()
-    {
-        if (!_revealing)
-            return;
-        _reveal?.Stop();
-        _revealing = false;
-        foreach (var tile in _toReveal)
-            if (!tile.IsDestroyed)
-                tile.Alpha = 1;
-    }
-
-    private bool IsUnseen(string id, string? variant)
-    {
-        foreach (var unseen in _unseenCards.Get())
-            if (unseen.CardId == id && unseen.Variant == variant)
-                return true;
-        return false;
-    }
-
-    private void MarkNew(SceneObject tile, string id)
-    {
-        foreach (var child in tile.Children)
-            if (child.Name == NewMarkerName)
-                return;
-        tile.Add(NewMarker());
-        NewCardEffect(tile, id);
-    }
-
-    private void NewCardEffect(SceneObject tile, string? id = null)
-    {
-        var rarity = _content.GetCardContent(id ?? tile.Get<DisplayFolioCard>()?.Id)?.Rarity ?? CardRarity.Common;
-        var glow = Theme.Glow(CardRarityLook.ColorOf(rarity), 420).Glowing().Object.On(Anchor.Center);
-        tile.Add(glow);
-        glow.FadeTo(0, NewCardEffectSeconds).OnComplete(glow.Destroy);
     }
 
     private void ShowCount(int owned) => _cardCountText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}",

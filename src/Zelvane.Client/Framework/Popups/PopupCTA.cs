@@ -1,5 +1,3 @@
-using Zelvane.Client.Framework.Notifications;
-
 namespace Zelvane.Client.Framework.Popups;
 
 /// <summary>Opens a popup when the control it sits on is clicked.</summary>

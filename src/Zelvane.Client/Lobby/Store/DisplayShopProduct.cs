@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Store;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Social;

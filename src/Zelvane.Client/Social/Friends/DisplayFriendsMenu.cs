@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Services.Server;

@@ -1,6 +1,5 @@
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
-using Zelvane.Client.Lobby.Arena;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;

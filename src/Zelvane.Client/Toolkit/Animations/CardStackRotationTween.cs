@@ -46,7 +46,8 @@ public sealed class CardStackRotationTween : Component
         (_onFirstPartComplete, _onAnimationComplete) = (onFirstPartComplete, onAnimationComplete);
         _sequence?.Kill();
 
-        var layers = Layers();
+        // The stack's cards change between flights, so their layers are taken anew each time.
+        var layers = _layers = new CardLayers(Object);
         Object.WorldRotation = Quaternion.Identity;
         Object.Position = InitialPosition;
         Object.Scale = InitialScale;
@@ -79,7 +80,14 @@ public sealed class CardStackRotationTween : Component
 
     public void ReorderCardsForAnimation(bool invert) => Layers().Set(invert);
 
-    protected override void OnDestroy() => _sequence?.Kill();
+    /// <summary>Ends a flight where it is, without its callbacks; the caller puts the stack back.</summary>
+    public void Stop()
+    {
+        _sequence?.Kill();
+        _sequence = null;
+    }
+
+    protected override void OnDestroy() => Stop();
 
     private void Leg(Sequence sequence, (Vector3 Position, Vector3 Degrees, float Seconds) leg) => sequence
         .Then(this.MoveTo(leg.Position, leg.Seconds).Ease(EaseCurve))

@@ -11,7 +11,8 @@ public sealed class BWFlickerFeature() : ScreenPass((int)InjectionPoint.BeforeRe
     private const float CheckSeconds = 0.1f;
 
     private readonly CameraStillness _stillness = new();
-    private SKSurface? _colorTexture;
+    private readonly SKSurface?[] _colorTextures = new SKSurface?[2];
+    private int _next;
     private SceneObject? _distorEffectObject;
     private float _lastEffectCheckTime = float.NegativeInfinity;
     private float _lastEffectActiveTime = -999;
@@ -83,24 +84,44 @@ public sealed class BWFlickerFeature() : ScreenPass((int)InjectionPoint.BeforeRe
         }
     }
 
+    /// <summary>Where the frame is drawn at the copy's size when the screen does not show it, the inked copy hiding it.</summary>
+    protected override SKSurface? FrameTarget(Painter painter) => KeepsCopy ? Target(painter) : null;
+
+    protected override void TakeFrame() => Publish();
+
     protected override void Apply(Painter painter)
     {
         if (!KeepsCopy)
             return;
 
         var area = painter.Bounds;
-        var scale = UseHalfResolution ? RenderScale : 1;
-        _colorTexture ??= painter.CreateSurface(
-            (int)MathF.Round(area.Width * scale, MidpointRounding.ToEven), (int)MathF.Round(area.Height * scale, MidpointRounding.ToEven));
-
+        var target = Target(painter);
         using (var frame = painter.Capture())
         {
-            var canvas = _colorTexture.Canvas;
+            var canvas = target.Canvas;
             var size = canvas.DeviceClipBounds.Size;
             canvas.DrawImage(frame, area, SKRect.Create(size.Width, size.Height), Painter.Smooth, null);
         }
 
-        ScreenTextures.Current.Set(ScreenTextures.CameraOpaque, _colorTexture.Snapshot());
+        Publish();
+    }
+
+    /// <summary>
+    /// The surface the next copy is made on. Two take turns, so that the one drawn on is never the one whose copy is
+    /// still shown: drawing on that would first copy it.
+    /// </summary>
+    private SKSurface Target(Painter painter)
+    {
+        var area = painter.Bounds;
+        var scale = UseHalfResolution ? RenderScale : 1;
+        return _colorTextures[_next] ??= painter.CreateSurface(
+            (int)MathF.Round(area.Width * scale, MidpointRounding.ToEven), (int)MathF.Round(area.Height * scale, MidpointRounding.ToEven));
+    }
+
+    private void Publish()
+    {
+        ScreenTextures.Current.Set(ScreenTextures.CameraOpaque, _colorTextures[_next]!.Snapshot());
+        _next = 1 - _next;
         Copies++;
     }
 
@@ -115,5 +136,9 @@ public sealed class BWFlickerFeature() : ScreenPass((int)InjectionPoint.BeforeRe
         _stillness.Forget();
     }
 
-    protected override void OnDestroy() => _colorTexture?.Dispose();
+    protected override void OnDestroy()
+    {
+        foreach (var texture in _colorTextures)
+            texture?.Dispose();
+    }
 }

@@ -1,4 +1,5 @@
 using Zelvane.Client.Framework.Notifications;
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Tutorial;

@@ -1,4 +1,3 @@
-using Zelvane.Client.Arena;
 using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Tutorial.Scripts;

@@ -28,14 +28,16 @@ public sealed partial class Renderer
     /// <summary>Whether a kept tree showed another picture this frame while its own was being drawn.</summary>
     private bool _hadFlatStandIns;
 
-    /// <summary>Every layer of the interface is kept as a picture while it holds still.</summary>
+    /// <summary>
+    /// Every layer of the interface is kept as a picture while it holds still. One drawn live clears the window with its
+    /// first graphic, so that a board whose opaque ground covers the window spares the clear.
+    /// </summary>
     private void DrawCanvas(Canvas canvas, in Matrix4x4 toPixels)
     {
         var flat = _canvasFlats.GetValue(canvas, static canvas => new Flattened { Of = canvas });
         if (DrawFlat(canvas.Object, flat, toPixels, canvas.InheritedAlpha))
             return;
 
-        ClearScreen();
         DrawTree(canvas.Object, toPixels, canvas.InheritedAlpha);
     }
 
@@ -151,7 +153,7 @@ public sealed partial class Renderer
         }
 
         flat.UsedInFrame = _frame;
-        var (x, y) = (flat.Origin.X + whole.X, flat.Origin.Y + whole.Y);
+        var (x, y) = (flat.Origin.X + flat.Inset.X + whole.X, flat.Origin.Y + flat.Inset.Y + whole.Y);
         ClearScreen(flat.IsOpaque ? SKRect.Create(x, y, flat.Picture!.Width, flat.Picture.Height) : null);
         if (Probe is not null && IsSkipped("kept", at, SKRect.Create(x, y, flat.Picture!.Width, flat.Picture.Height)))
             return true;
@@ -255,6 +257,7 @@ public sealed partial class Renderer
         surface.Canvas.ResetMatrix();
         flat.Picture = surface.Snapshot();
         flat.Cover = PictureCover.Of(flat.Picture);
+        flat.Inset = default;
         _flatBytes += flat.Bytes;
 
         // A picture made while some of its parts were still on their way is made again as soon as it can be.

@@ -17,7 +17,8 @@ public sealed partial class Renderer
     /// the first item left to draw. Ground items that cannot be kept, such as a highlight that adds light, end the
     /// picture: they and those after them are drawn live over it.
     /// </summary>
-    private int DrawGround(Camera camera, Rect panel, Sprite? backdrop, in Matrix4x4 toPixels, int first)
+    /// <param name="shift">How far the view is shifted, in pixels: the picture is drawn so far off, its edges stretched into the gap.</param>
+    private int DrawGround(Camera camera, Rect panel, Sprite? backdrop, in Matrix4x4 toPixels, SKPointI shift, int first)
     {
         var (viewToPixels, viewAlpha) = (_painter.LocalToPixels, _painter.Alpha);
         var area = PixelBounds(panel, viewToPixels);
@@ -60,8 +61,12 @@ public sealed partial class Renderer
         if (Probe is not null && IsSkipped("ground", camera.Object, area))
             return end;
 
+        ClearScreen(flat.IsOpaque ? SKRect.Create(origin.X, origin.Y, flat.Picture!.Width, flat.Picture.Height) : null);
         Canvas.ResetMatrix();
-        Canvas.DrawImage(flat.Picture, origin.X, origin.Y, SKSamplingOptions.Default, flat.IsOpaque ? _copy : null);
+        if (shift == default)
+            Canvas.DrawImage(flat.Picture, origin.X, origin.Y, SKSamplingOptions.Default, flat.IsOpaque ? _copy : null);
+        else
+            DrawShifted(flat, area, origin + shift);
         return end;
     }
 
@@ -71,6 +76,7 @@ public sealed partial class Renderer
         if (backdrop is null)
             return false;
 
+        ClearScreen();
         _painter.Aim(panel, viewToPixels, alpha);
         var paint = _painter.Tint(Color.White);
         _painter.Draw(backdrop, _painter.Bounds.AspectFill(new SKSize(backdrop.Size.X, backdrop.Size.Y)), paint);

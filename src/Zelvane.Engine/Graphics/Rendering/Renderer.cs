@@ -55,12 +55,10 @@ public sealed partial class Renderer : IDisposable
         Canvas.Save();
         Canvas.ClipRect(viewport.Area);
         var hiding = HidingPass(display.Passes);
-        if (hiding < 0)
+        if (hiding < 0 && !DrawIntoCopy(display, ref hiding))
         {
             BeginGrade(display.Passes);
-            var toPixels = _painter.WorldToPixels = Projection.Interface * viewport.ToPixels;
-            foreach (var canvas in display.Canvases)
-                DrawCanvas(canvas, canvas.Object.WorldMatrix * toPixels);
+            DrawCanvases(display, viewport);
         }
 
         ClearScreen();
@@ -73,9 +71,17 @@ public sealed partial class Renderer : IDisposable
     public void Dispose()
     {
         DisposeFlats();
-        _gradePaint.Dispose();
+        DisposeGrade();
+        _shiftedPaint.Dispose();
         _painter.Dispose();
         _textures.Dispose();
+    }
+
+    private void DrawCanvases(Display display, Viewport viewport)
+    {
+        var toPixels = _painter.WorldToPixels = Projection.Interface * viewport.ToPixels;
+        foreach (var canvas in display.Canvases)
+            DrawCanvas(canvas, canvas.Object.WorldMatrix * toPixels);
     }
 
     internal SKSurface CreateSurface(int width, int height, bool inMemory = false)
@@ -91,7 +97,9 @@ public sealed partial class Renderer : IDisposable
         var outer = (_painter.WorldToPixels, _painter.Camera, _cullingMask);
         _cullingMask = camera.CullingMask;
         var toView = camera.WorldToView;
-        var toPixels = toView * camera.ViewToPanel(panel) * _painter.LocalToPixels;
+        var atRest = toView * camera.ViewToPanel(panel, shifted: false) * _painter.LocalToPixels;
+        var shift = PixelShift(camera.ViewShift);
+        var toPixels = shift == default ? atRest : atRest * Matrix4x4.CreateTranslation(shift.X, shift.Y, 0);
         var first = _worldItems.Count;
         for (var i = 0; i < space.Children.Count; i++)
             Gather(space.Children[i], Matrix4x4.Identity, _painter.Alpha * space.Alpha, new Layer(Band.Standing, 0), toView);
@@ -99,7 +107,7 @@ public sealed partial class Renderer : IDisposable
 
         (_painter.WorldToPixels, _painter.Camera) = (toPixels, camera);
         _painter.Batch.Skips = Probe is not null && IsSkipped("sparks", camera.Object, _clip);
-        for (var i = DrawGround(camera, panel, backdrop, toPixels, first); i < _worldItems.Count; i++)
+        for (var i = DrawGround(camera, panel, backdrop, atRest, shift, first); i < _worldItems.Count; i++)
         {
             // Sparks in a row, whatever effects they belong to, are drawn together once something else comes.
             var isBatched = DrawsOnlyIntoBatch(_worldItems[i]);
@@ -176,6 +184,7 @@ public sealed partial class Renderer : IDisposable
             return;
         }
 
+        ClearScreen();
         var outerClip = _clip;
         _clip.Intersect(PixelBounds(at.ArrangedRect, toPixels));
         if (!_clip.IsEmpty)
@@ -214,6 +223,9 @@ public sealed partial class Renderer : IDisposable
             if (Probe is not null && IsSkipped("graphic", at, PixelBounds(at.ArrangedRect, toPixels)))
                 continue;
 
+            // A view with a backdrop over the whole screen lays down its opaque ground first, and clears only if it must.
+            if (!(graphic is CameraView { Backdrop: not null } && PixelBounds(at.ArrangedRect, toPixels).Contains(_clip)))
+                ClearScreen();
             _painter.Aim(at.ArrangedRect, toPixels, alpha);
             Log.Guard((graphic, _painter), static job => job.graphic.Draw(job._painter));
         }
@@ -287,7 +299,7 @@ public sealed partial class Renderer : IDisposable
 
     /// <summary>
     /// Clears the window and draws its margins, once a frame, before the first thing is drawn: a first layer that is
-    /// kept as an opaque picture of the whole window spares it.
+    /// kept as an opaque picture of the whole window spares it, as does a camera's opaque ground over the window.
     /// </summary>
     private void ClearScreen(SKRect? opaqueCover = null)
     {

@@ -15,8 +15,8 @@ public abstract class ScreenPass(int order = 0) : Component
     public float Strength { get; set; } = 1;
 
     /// <summary>
-    /// A pass that is no more than a colour filter names it here: when it is the first pass running, the frame is drawn
-    /// through it as it is made, and <see cref="Apply"/> is left for when another pass comes before it.
+    /// A pass that is no more than a colour filter names it here: when it is the first pass running, the frame is laid
+    /// onto the screen through it as it is finished, and <see cref="Apply"/> is left for when another pass comes before it.
     /// </summary>
     protected internal virtual SKColorFilter? FrameFilter => null;
 
@@ -28,6 +28,18 @@ public abstract class ScreenPass(int order = 0) : Component
 
     /// <summary>Whether the pass keeps a copy of what has been drawn this frame, for later frames to show.</summary>
     protected internal virtual bool KeepsCopy => false;
+
+    /// <summary>
+    /// Where a pass that keeps a copy wants the frame drawn, scaled to the surface, when it is the first pass running and
+    /// a later one hides the screen: the frame is then drawn there and not onto the screen, which spares copying it and
+    /// drawing it twice, and <see cref="TakeFrame"/> is called in place of <see cref="Apply"/>. Null: Apply copies it.
+    /// </summary>
+    protected internal virtual SKSurface? FrameTarget(Painter painter) => null;
+
+    /// <summary>Takes the frame that was drawn into <see cref="FrameTarget"/>.</summary>
+    protected internal virtual void TakeFrame()
+    {
+    }
 
     protected internal abstract void Apply(Painter painter);
 

@@ -27,6 +27,12 @@ public sealed class Camera : Component
     /// <summary>The layers that the camera draws, one bit each; objects of the others are left out with all under them.</summary>
     public int CullingMask { get; set; } = ~0;
 
+    /// <summary>
+    /// Moves the whole view across its panel, in the panel's units, as a shake does. Unlike a move of the camera it
+    /// moves near and far alike, so the view is drawn as it was, shifted by whole pixels, and what is kept of it stays.
+    /// </summary>
+    public Vector2 ViewShift { get; set; }
+
     /// <summary>Where the camera draws each frame instead of into a view on the screen, while it is enabled.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
@@ -66,18 +72,19 @@ public sealed class Camera : Component
     public Ray RayThrough(Vector2 screenPoint)
     {
         var panel = Panel;
-        var offset = (PanelToScreen.Unproject(screenPoint) ?? panel.Center) - panel.Center;
+        var offset = (PanelToScreen.Unproject(screenPoint) ?? panel.Center) - panel.Center - ViewShift;
         var toWorld = Object.WorldMatrix;
         var direction = Vector3.TransformNormal(new Vector3(offset, FocalLength(panel)), toWorld);
         return new Ray(toWorld.Translation, Vector3.Normalize(direction));
     }
 
-    internal Matrix4x4 ViewToPanel(Rect panel) => new()
+    /// <param name="shifted">False leaves out the <see cref="ViewShift"/>, which the renderer adds in whole pixels.</param>
+    internal Matrix4x4 ViewToPanel(Rect panel, bool shifted = true) => new()
     {
         M11 = FocalLength(panel),
         M22 = FocalLength(panel),
-        M31 = panel.Center.X,
-        M32 = panel.Center.Y,
+        M31 = panel.Center.X + (shifted ? ViewShift.X : 0),
+        M32 = panel.Center.Y + (shifted ? ViewShift.Y : 0),
         M34 = 1,
     };
 

@@ -10,6 +10,7 @@ using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 
 namespace Zelvane.Client.Tests.Arena.Hud;
@@ -73,6 +74,25 @@ public sealed class HudTests : IDisposable
         damaged.Dispatch((1, 1));
         damaged.Dispatch((0, 5));
         Assert.Equal((2, 0), (Base(own: true).Marked, Base(own: false).Marked));
+    }
+
+    [Fact]
+    public void Each_side_s_pagoda_beside_its_beads_cracks_and_burns_as_that_base_is_hit()
+    {
+        _game.Content.SetConfig(_game.Content.GetConfig()! with { InitialBaseSorvel = 3 });
+        Open();
+        var damaged = Injector.Get<BaseDamagedNotification>();
+        Sprite? Pagoda(bool own) => Engine.Scenes.Objects.Single(found => found.Name == (own ? "PlayerBasePicture" : "OpponentBasePicture")).Get<Image>()!.Sprite;
+        var whole = Zelvane.Art.BasePagodas.FullHealth;
+        Assert.Equal((Zelvane.Art.BasePagodas.Of(true, whole), Zelvane.Art.BasePagodas.Of(false, whole)), (Pagoda(own: true), Pagoda(own: false)));
+
+        damaged.Dispatch((1, 1));
+        Assert.Equal((Zelvane.Art.BasePagodas.Of(true, 1), Zelvane.Art.BasePagodas.Of(false, whole)), (Pagoda(own: true), Pagoda(own: false)));
+
+        damaged.Dispatch((0, 0));
+        _game.Stage.Step();
+        Assert.Equal(Zelvane.Art.BasePagodas.Of(false, 0), Pagoda(own: false));
+        _game.Stage.Picture("base-pagodas");
     }
 
     [Theory]

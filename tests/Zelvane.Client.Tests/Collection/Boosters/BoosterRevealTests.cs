@@ -54,7 +54,10 @@ public sealed class BoosterRevealTests
         Assert.Equal(0, Index);
         stage.Run(0.4f);
         stage.Picture("booster-legendary-flip");
+        var flight = page.Object.GetAllBelow<CardStackRotationTween>()[0];
+        Assert.True(Vector3.Distance(flight.InitialPosition, flight.Object.Position) > 100, "The pile flies out for a legendary card.");
         stage.Run(2.4f);
+        Assert.True(Vector3.Distance(flight.InitialPosition, flight.Object.Position) < 1, "The pile lands back where it rests.");
         stage.Picture("booster-legendary-film");
         page.ShowNextCard();
         Assert.Equal(0, Index);
@@ -70,6 +73,28 @@ public sealed class BoosterRevealTests
         stage.Run(0.5f);
         stage.Picture("booster-recap");
         Assert.True(page.Object.Find("NewMarker") is not null);
+    }
+
+    [Fact]
+    public void A_legendary_s_pile_flies_out_at_the_player_and_lands_and_the_next_card_s_pile_lies_at_rest()
+    {
+        using var stage = new CardStage();
+        var page = Reveal(stage, ("S1_076", true), ("S1_001", false));
+        var pile = page.Object.Find("Pile")!;
+        float Width() => pile.Children[^1].ScreenRect().Width;
+
+        stage.Run(0.35f);
+        var aloft = Width();
+        stage.Run(2.5f);
+        var landed = Width();
+        Assert.True(aloft > 1.3f * landed, $"Aloft the card looks {aloft / landed:0.00} times its landed size.");
+
+        stage.Run(2.5f);
+        page.ShowNextCard();
+        Assert.Equal(1, Index);
+        stage.Run(1);
+        Assert.Equal(0, pile.Position.Z);
+        Assert.Equal(Vector3.One, pile.Scale);
     }
 
     [Theory]

@@ -45,6 +45,22 @@ public sealed class CollectionCardTests
         Assert.Contains("Tier 2", stage.Texts);
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_upgrade_mark_shows_only_on_an_owned_card_not_yet_upgraded(int? ownedLevel, bool marked)
+    {
+        using var stage = new CardStage();
+        stage.Content.SetMonetizationConfig(new MonetizationConfig { CardUpgradeCost = [[100, 2], [200, 3], [400, 4], [1000, 5]] });
+        stage.Wallet.Set(new WalletData { Shards = 1000, UpgradeTokensLegendary = 5 });
+        stage.Own(ownedLevel is { } level ? [("S1_076", level, ["5"])] : [("S1_077", 1, ["5"])]);
+
+        var tile = ShowTiles(stage, "S1_076")[0];
+
+        Assert.Equal(marked, tile.Object.Find("Upgradable")!.Active);
+    }
+
     [Fact]
     public void A_tiles_skill_strip_stands_on_a_dark_plate_that_reads_over_a_bright_sky()
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zelvane.Client.Collection.Upgrade;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
-using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;

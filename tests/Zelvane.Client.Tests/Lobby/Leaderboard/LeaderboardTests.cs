@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Leaderboard;
 using Zelvane.Core.Protocol;

@@ -1,7 +1,9 @@
-using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Ladder;
+using Zelvane.Client.Model.Content;
+using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Records.Content;
+using Zelvane.Engine.Interface;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Lobby.Story;
@@ -53,5 +55,50 @@ public sealed class LadderPopupTests
         var ram = Zelvane.Engine.Scenes.Find<DisplayArenaProgression>()!.Tiers[1];
         Assert.True(ram.MajorRewards[0].IsLocked);
         Assert.False(boar.MajorRewards[0].IsLocked);
+    }
+
+    [Fact]
+    public void The_list_shows_every_tier_and_a_badge_brought_to_its_foot_opens_that_tier()
+    {
+        using var stage = new LobbyStage();
+        Get<ContentModel>().SetArenaProgression(ShippedContent.Read<ArenaProgression>("arena-progression.json"));
+        stage.Open();
+        stage.Tap("ArenaBanner");
+        stage.Tap("All Tiers");
+        stage.Run(1);
+        stage.Pictures("ladder-list");
+
+        var popup = Zelvane.Engine.Scenes.Find<DisplayArenaProgression>()!;
+        Assert.True(popup.IsListView);
+        Assert.Equal(Enum.GetValues<ArenaTier>(), popup.Badges.Select(badge => badge.Tier));
+        Assert.Equal([true, true, false, false], popup.Badges.Take(4).Select(badge => badge.IsPassed));
+        Assert.Equal([false, false, false, true], popup.Badges.Take(4).Select(badge => badge.IsLocked));
+
+        // The player's own tier comes first to the foot, where its badge is the chosen one and its dot is lit.
+        Assert.Equal([ArenaTier.Boar], popup.Badges.Where(badge => badge.IsSelected).Select(badge => badge.Tier));
+        Assert.Equal(ArenaTier.Boar, popup.PaginatedTier);
+
+        // A tap on another badge brings it down; a second opens its tier's rewards.
+        stage.Tap("Bird Arena");
+        stage.Run(1);
+        Assert.Equal(ArenaTier.Bird, popup.PaginatedTier);
+        Assert.True(popup.IsListView);
+        stage.Tap("Bird Arena");
+        stage.Run(0.5f);
+        Assert.False(popup.IsListView);
+        var (bird, view) = (popup.Tiers.Single(row => row.Tier == ArenaTier.Bird).ScreenRect(), popup.Scroller.ScreenRect());
+        Assert.Equal(view.Min.Y, bird.Min.Y, 2f);
+
+        // The top tier cannot come down to the foot: once its badge is as low as it goes, the next tap opens it.
+        stage.Tap("All Tiers");
+        stage.Run(1);
+        stage.ScrollTo("Dragon Arena");
+        stage.Tap("Dragon Arena");
+        stage.Run(1);
+        Assert.True(popup.IsListView);
+        stage.Tap("Dragon Arena");
+        stage.Run(0.5f);
+        Assert.False(popup.IsListView);
+        Assert.Equal(0, popup.Scroller.Progress, 0.01f);
     }
 }

@@ -9,15 +9,19 @@ public sealed class HideSkillTarget : InjectableBehaviour, ISkillContent
     [Inject] private DeploymentModel _deployments = null!;
 
     private SkillTarget? _target;
+    private bool _pending;
 
+    /// <summary>Seconds of real time the face stays hidden.</summary>
     public float Duration { get; init; } = 0.5f;
 
-    public void SetSkillContent(TriggeredSkill skill, SkillTarget? target) => _target = target;
+    /// <summary>Acts on the first frame the effect is shown, each time it is lent out again.</summary>
+    public void SetSkillContent(TriggeredSkill skill, SkillTarget? target) => (_target, _pending) = (target, target is not null);
 
-    protected override void OnStart()
+    protected override void OnUpdate()
     {
-        if (_target is null)
+        if (!_pending || _target is null)
             return;
+        _pending = false;
         foreach (var view in _deployments.DeployedNinjas.Values)
         {
             if (view is DisplayDeployedRarev { Data: { } data } card && data.CardId == _target.CardId &&
@@ -32,7 +36,7 @@ public sealed class HideSkillTarget : InjectableBehaviour, ISkillContent
     private IEnumerator HideFor(DisplayDeployedRarev card)
     {
         card.Hide(true);
-        var until = Time.RealNow + Duration;
+        var until = Time.RealNow + (int)(Duration * 1000) / 1000f;
         while (Time.RealNow < until)
             yield return null;
         if (!card.IsDestroyed)

@@ -19,7 +19,7 @@ public sealed class LookAtTheLaneBasedOnCaster : InjectableBehaviour, ISkillCont
             return;
         var here = Math.Clamp(caster.CellIndex, 0, cells.Length - 1);
         var next = Math.Clamp(here + card.Direction, 0, cells.Length - 1);
-        var along = DisplayArena.GetWorldCoord(cells[next].X, cells[next].Y) - DisplayArena.GetWorldCoord(cells[here].X, cells[here].Y);
+        var along = BoardGrid.GetWorldCoord(cells[next].X, cells[next].Y) - BoardGrid.GetWorldCoord(cells[here].X, cells[here].Y);
 
         // The board is turned round for the second player, and so is everything placed on it.
         if (_player.Get()?.SpawnPointIndex == 1)

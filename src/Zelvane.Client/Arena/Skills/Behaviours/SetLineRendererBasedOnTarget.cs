@@ -26,8 +26,13 @@ public class SetLineRendererBasedOnTarget : InjectableBehaviour, ISkillContent
     /// <summary>False draws from the target to the caster, as a drain does.</summary>
     protected bool FromCaster { get; init; } = true;
 
-    public void SetSkillContent(TriggeredSkill skill, SkillTarget? target) =>
+    /// <summary>A line lent out again starts over: new ends to find and a new wait.</summary>
+    public void SetSkillContent(TriggeredSkill skill, SkillTarget? target)
+    {
         (_casterUid, _targetUid) = (skill.Caster?.UID, target?.UID);
+        (_caster, _target, _shownAt) = (null, null, -1);
+        LineRenderer.Enabled = false;
+    }
 
     protected override void OnStart() => LineRenderer.Enabled = false;
 

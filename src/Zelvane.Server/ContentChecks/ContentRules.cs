@@ -2,9 +2,11 @@ using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Records.Tutorial;
+using Zelvane.Server.Bots;
+using Zelvane.Server.Content;
 using Zelvane.Server.Economy;
 
-namespace Zelvane.Server.Content;
+namespace Zelvane.Server.ContentChecks;
 
 /// <summary>The record each content object must read as: the storage collection, and for "config" the key.</summary>
 internal static class ContentRules

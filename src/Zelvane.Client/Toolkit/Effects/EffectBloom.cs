@@ -1,4 +1,4 @@
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Toolkit;
 
 /// <summary>Grows its object from one size to another and fades it out, once, from when it is enabled.</summary>
 public sealed class EffectBloom : Component

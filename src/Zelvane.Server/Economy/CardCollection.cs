@@ -4,7 +4,7 @@ using Zelvane.Core.Records.Player;
 namespace Zelvane.Server.Economy;
 
 /// <summary>Owned cards: copies kept per visual variant, the first of each variant the card, the rest duplicates.</summary>
-public static class Collection
+public static class CardCollection
 {
     /// <summary>Adds one copy; true when the card was not owned before. A duplicate drawn also pays its shards.</summary>
     public static bool Add(PlayerBook book, string cardId, string? variant)

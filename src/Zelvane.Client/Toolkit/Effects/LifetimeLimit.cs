@@ -1,4 +1,4 @@
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Toolkit;
 
 /// <summary>Removes an effect that nothing else ended, after so many seconds of game time.</summary>
 public sealed class LifetimeLimit : Component

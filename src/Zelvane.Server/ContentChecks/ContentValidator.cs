@@ -4,7 +4,9 @@ using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Zelvane.Core.Records;
 
-namespace Zelvane.Server.Content;
+using Zelvane.Server.Content;
+
+namespace Zelvane.Server.ContentChecks;
 
 /// <summary>
 /// Keeps the server closed over content it would misread: a key no record has, an id that points at nothing, a

@@ -1,16 +1,17 @@
 using Zelvane.Server.Accounts;
 using Zelvane.Server.Content;
 using Zelvane.Server.Data;
+using Zelvane.Server.Economy;
 using Zelvane.Server.Matches;
 using Zelvane.Server.Realtime;
 using Zelvane.Server.Social;
 using Zelvane.Server.Storage;
 
-namespace Zelvane.Server;
+namespace Zelvane.Server.Rpc;
 
-/// <summary>The parts of a running server that its procedures and match drivers build on.</summary>
+/// <summary>The parts of a running server that its procedures build on.</summary>
 public sealed record Backend(
-    ServerSettings Settings,
+    RpcSettings Settings,
     Database Database,
     ContentLibrary Content,
     Users Users,
@@ -18,4 +19,4 @@ public sealed record Backend(
     Notifier Notifier,
     Leaderboards Leaderboards,
     Hub Hub,
-    MatchRegistry Matches);
+    MatchRegistry Matches) : IEconomyStores;

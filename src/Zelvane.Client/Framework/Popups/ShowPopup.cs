@@ -1,6 +1,4 @@
-using Zelvane.Client.Framework.Popups;
-
-namespace Zelvane.Client.Framework.Notifications;
+namespace Zelvane.Client.Framework.Popups;
 
 /// <summary>Opens a popup by its type.</summary>
 [Singleton]

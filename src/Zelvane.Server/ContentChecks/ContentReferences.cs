@@ -1,10 +1,11 @@
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Skills;
+using Zelvane.Server.Content;
 using Zelvane.Server.Economy;
 using Zelvane.Server.Matches;
 
-namespace Zelvane.Server.Content;
+namespace Zelvane.Server.ContentChecks;
 
 /// <summary>The checks across records: ids that must exist, tables that must be whole, amounts that must make sense.</summary>
 internal sealed class ContentReferences(ContentLibrary library)

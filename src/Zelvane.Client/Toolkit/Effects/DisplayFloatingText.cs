@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Toolkit;
 
 /// <summary>A text that rises, waits and fades, then goes: a skill's name, or a charge won or lost.</summary>
 public sealed class DisplayFloatingText : Component

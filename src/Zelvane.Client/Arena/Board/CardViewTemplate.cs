@@ -10,9 +10,6 @@ namespace Zelvane.Client.Arena;
 /// </summary>
 public static class CardViewTemplate
 {
-    /// <summary>World units per unit of the face's canvas.</summary>
-    public const float FaceScale = 0.0092f;
-
     private const float FaceWidth = 300;
     private const float FaceHeight = 420;
     private const int MiniCards = 5;
@@ -49,7 +46,7 @@ public static class CardViewTemplate
                         chargeLabel.Object.Sized(104).At(Anchor.TopRight, 18, 18))
                     .Fill().Named("Charge").With(new DisplayForceDisableObject(ForceDisableObjectType.SorvelCharge)),
                 timer, skillTimer.Object, info, miniRow.Pivoted(new Vector2(0.5f, 1)).At(Anchor.Bottom, 0, -10))
-            .Sized(FaceWidth, FaceHeight).Scaled(FaceScale).With(Sorting.Group(), collider, new Flattened()).Named("Face")
+            .Sized(FaceWidth, FaceHeight).Scaled(DisplayDeployedRarev.FaceScale).With(Sorting.Group(), collider, new Flattened()).Named("Face")
             .Moved(0, 0.55f, 0).Turned(ArenaCameraRig.PitchDegrees, 0, 0);
 
         var motion = new SceneObject("Motion").Holding(face);
