@@ -79,5 +79,6 @@ public sealed class TutorialStrayJourney
 
         await TutorialFlowJourney.Follow(game, player,
             () => game.Get<CurrentScreenModel>().Get().Screen == (int)LobbyScreen.Collection, "the lesson on to the collection");
+        await TutorialFlowJourney.PlayStep(game, player, FtueSteps.DeckBuildingV3);
     }
 }
