@@ -43,7 +43,7 @@ public sealed partial class DisplayDeployableCard
                 _dimmer,
                 _back)
             .Fill().Named("Tile");
-        _costPipRow = Row(4).On(Anchor.Bottom, 0, -22).Named("CostPips");
+        _costPipRow = Row(4).On(Anchor.Bottom, 0, -22).Named("CostPips").With(new Flattened());
         _tooltip = Theme.Tooltip(_tooltipText).On(Anchor.Top, 0, 70).Hide().Named("SkillTooltip");
         var tooltipSwitch = Box(_tooltip).Fill().Named("Tooltip").With(new DisplayForceDisableObject(ForceDisableObjectType.CardTooltip));
         new SceneObject("HandCard").Sized(CardFace.Width, CardFace.Height).Holding(_tile, _costPipRow, tooltipSwitch).With(this);

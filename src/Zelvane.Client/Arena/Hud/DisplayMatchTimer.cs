@@ -20,7 +20,7 @@ public sealed class DisplayMatchTimer : InjectableBehaviour
     private int _shownSeconds = -1;
 
     public SceneObject Build() =>
-        Theme.Pill(Column(2, _timerLabel.Wide(150), _timerFill.Sized(130, 6))).Named("MatchTimer").With(this);
+        Theme.Pill(Column(2, _timerLabel.Wide(150).Object.With(new Flattened()), _timerFill.Sized(130, 6))).Named("MatchTimer").With(this);
 
     public string Text => _timerLabel.Text;
 
