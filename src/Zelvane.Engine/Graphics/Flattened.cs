@@ -37,6 +37,12 @@ public sealed class Flattened : Component
     /// <summary>The whole pixel of the screen at which the picture's top left was put when it was made.</summary>
     internal SKPointI Origin { get; set; }
 
+    /// <summary>
+    /// Where the picture's top left lies in the tree's picture as it was drawn: a baked picture is cut down to the
+    /// pixels that show, as the reach kept around a tree is mostly clear, and clear pixels cost to lay on all the same.
+    /// </summary>
+    internal SKPointI Inset { get; set; }
+
     /// <summary>From the object to the picture's pixels, as it was when the picture was made.</summary>
     internal Matrix4x4 Placed { get; set; }
 
@@ -88,7 +94,7 @@ public sealed class Flattened : Component
     internal void PutAway()
     {
         if (Picture is not null && KeptLooks > 1)
-            (Spares ??= []).Add(new SparePicture(Picture, Look, Placed, Origin, Cover, IsCut));
+            (Spares ??= []).Add(new SparePicture(Picture, Look, Placed, Origin, Inset, Cover, IsCut));
         else
             Picture?.Dispose();
 
@@ -106,7 +112,7 @@ public sealed class Flattened : Component
         var spare = Spares![index];
         Spares.RemoveAt(index);
         PutAway();
-        (Picture, Look, Placed, Origin, Cover, IsCut) = spare;
+        (Picture, Look, Placed, Origin, Inset, Cover, IsCut) = spare;
     }
 
     internal void Forget()
@@ -120,5 +126,6 @@ public sealed class Flattened : Component
         (Picture, Surface, Baking) = (null, null, null);
     }
 
-    internal readonly record struct SparePicture(SKImage Picture, int Look, Matrix4x4 Placed, SKPointI Origin, PictureCover Cover, bool IsCut);
+    internal readonly record struct SparePicture(
+        SKImage Picture, int Look, Matrix4x4 Placed, SKPointI Origin, SKPointI Inset, PictureCover Cover, bool IsCut);
 }

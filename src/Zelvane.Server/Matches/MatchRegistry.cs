@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -18,6 +19,9 @@ public sealed class MatchRegistry
 
     private readonly ConcurrentDictionary<string, IMatch> _matches = new();
     private readonly ConcurrentDictionary<(string MatchId, string UserId), HashSet<SocketConnection>> _seats = new();
+
+    /// <summary>The matches each socket joined, each set guarded by itself; a closed socket's set goes with it.</summary>
+    private readonly ConditionalWeakTable<SocketConnection, HashSet<string>> _joined = new();
 
     /// <summary>Where the matches report their faults.</summary>
     public ILogger Log { get; set; } = NullLogger.Instance;
@@ -48,8 +52,9 @@ public sealed class MatchRegistry
             {
                 foreach (var socket in sockets)
                 {
-                    lock (socket.Matches)
-                        socket.Matches.Remove(matchId);
+                    var joined = JoinedBy(socket);
+                    lock (joined)
+                        joined.Remove(matchId);
                 }
             }
         }
@@ -83,9 +88,10 @@ public sealed class MatchRegistry
     internal MatchHandle Join(SocketConnection socket, string matchId)
     {
         var match = Find(matchId);
-        lock (socket.Matches)
+        var joined = JoinedBy(socket);
+        lock (joined)
         {
-            if (socket.Matches.Count >= MaxMatchesPerSocket && !socket.Matches.Contains(matchId))
+            if (joined.Count >= MaxMatchesPerSocket && !joined.Contains(matchId))
             {
                 throw new ApiException(ApiStatus.Invalid, $"A socket may be in at most {MaxMatchesPerSocket} matches.");
             }
@@ -98,9 +104,9 @@ public sealed class MatchRegistry
             sockets.Add(socket);
         }
 
-        lock (socket.Matches)
+        lock (joined)
         {
-            socket.Matches.Add(matchId);
+            joined.Add(matchId);
         }
 
         match.Joined(socket.UserId);
@@ -112,9 +118,10 @@ public sealed class MatchRegistry
 
     private Task Leave(SocketConnection socket, string matchId, bool closed)
     {
-        lock (socket.Matches)
+        var joined = JoinedBy(socket);
+        lock (joined)
         {
-            if (!socket.Matches.Remove(matchId))
+            if (!joined.Remove(matchId))
             {
                 return Task.CompletedTask;
             }
@@ -153,13 +160,14 @@ public sealed class MatchRegistry
 
     internal void LeaveAll(SocketConnection socket)
     {
-        string[] joined;
-        lock (socket.Matches)
+        var joined = JoinedBy(socket);
+        string[] matchIds;
+        lock (joined)
         {
-            joined = [.. socket.Matches];
+            matchIds = [.. joined];
         }
 
-        foreach (var matchId in joined)
+        foreach (var matchId in matchIds)
         {
             Leave(socket, matchId, closed: true);
         }
@@ -167,9 +175,10 @@ public sealed class MatchRegistry
 
     internal void Receive(SocketConnection socket, MatchPacket packet)
     {
-        lock (socket.Matches)
+        var joined = JoinedBy(socket);
+        lock (joined)
         {
-            if (!socket.Matches.Contains(packet.MatchId))
+            if (!joined.Contains(packet.MatchId))
             {
                 throw new ApiException(ApiStatus.Forbidden, "Join the match before sending to it.");
             }
@@ -182,6 +191,8 @@ public sealed class MatchRegistry
 
         Find(packet.MatchId).Receive(socket.UserId, packet.OpCode, packet.Body);
     }
+
+    private HashSet<string> JoinedBy(SocketConnection socket) => _joined.GetValue(socket, static _ => []);
 
     private IMatch Find(string matchId) =>
         _matches.TryGetValue(matchId ?? "", out var match)

@@ -32,9 +32,6 @@ public sealed class SocketConnection(WebSocket socket, Caller caller, string lin
     /// <summary>Guarded by the hub's lock.</summary>
     internal HashSet<string> Channels { get; } = [];
 
-    /// <summary>The matches this socket joined; guarded by itself.</summary>
-    internal HashSet<string> Matches { get; } = [];
-
     public void Send(Frame frame)
     {
         if (!_closing.IsCancellationRequested)

@@ -148,6 +148,32 @@ public sealed class BakedFlatTests : IDisposable
         Assert.Equal(new SKColor(0x1a, 0xcc, 0x33), Corner(settled));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(35)]
+    public void A_small_tree_kept_from_a_picture_cut_down_to_its_pixels_looks_as_drawn_live(float pitch)
+    {
+        // Mostly the clear reach kept around it, the picture is cut to the badge: it must still land on its place.
+        var mark = new CountingGraphic { Color = new Color(0.9f, 0.7f, 0.1f) };
+        var badge = new Flattened();
+        var kept = Ui.Group(new Solid(new Color(0.2f, 0.3f, 0.9f)) { CornerRadius = 8 }.Fill(), mark.Sized(20).On(Anchor.TopRight, -6, -6))
+            .Sized(70, 44).On(Anchor.BottomLeft, 121, 87).With(badge);
+        kept.Angles = new Vector3(pitch, 0, 0);
+        _card.Parent!.Add(kept);
+        DrawUntil(picture => CardCentre(picture) == Art).Dispose();
+        DrawSettled().Dispose();
+        var draws = mark.Draws;
+        using var fromPicture = DrawSettled();
+        Assert.Equal(draws, mark.Draws);
+
+        badge.Enabled = false;
+        using var live = Draw();
+        if (pitch == 0)
+            Alike.AssertRecorded(live, fromPicture);
+        else
+            Alike.AssertClose(live, fromPicture);
+    }
+
     private SKImage Draw()
     {
         _stage.Step();

@@ -47,26 +47,31 @@ public sealed class DisplayArenaProgressionTierVisual : InjectableBehaviour
 
     public bool IsLocked => _lock.Active;
 
+    /// <summary>The part of the screen where the list shows; a badge scrolled out of it is never the chosen one.</summary>
+    public SceneObject? Viewport { get; set; }
+
     public static DisplayArenaProgressionTierVisual Build()
     {
         var badge = new DisplayArenaProgressionTierVisual();
+        var emblem = Box(
+                badge._scroll.Fill(),
+                badge._handGesture.Fill().Object.Named("HandGesture").Hide(),
+                badge._checkmark.On(Anchor.BottomRight, 8, -8),
+                badge._lock.On(Anchor.BottomRight, 8, -8))
+            .Sized(130);
         var face = Box(
                 badge._background.Fill(),
                 new Solid(Palette.Ink.WithAlpha(0.55f)).Fill().Object,
                 Row(Space.Medium,
                         badge._medal.Sized(150),
                         Column(Space.Tiny, badge._tierName.AlignedLeft(), badge._entry.AlignedLeft()).Growing(),
-                        Box(badge._scroll.Fill(), badge._handGesture.Fill().Object.Named("HandGesture").Hide(), badge._checkmark.On(Anchor.BottomRight, 8, -8), badge._lock.On(Anchor.BottomRight, 8, -8))
-                            .Sized(130))
+                        emblem)
                     .Across(Align.Center).Padded(Space.Large, Space.Small).Fill(),
                 badge._currentRim.Fill().Hide())
             .With(new Mask(28));
-        face.Fill().Clickable(badge.Select).Object.Tall(Height).Named(ArenaLadder.Title(ArenaTier.Rat)).With(badge);
+        face.Fill().Clickable(badge.Select).Object.Tall(Height).Named("TierBadge").With(badge);
         return badge;
     }
-
-    /// <summary>The part of the screen where the list shows; a badge scrolled out of it is never the chosen one.</summary>
-    public SceneObject? Viewport { get; set; }
 
     public void SetData(ArenaTier tier)
     {
@@ -122,7 +127,7 @@ public sealed class DisplayArenaProgressionTierVisual : InjectableBehaviour
     protected override void OnUpdate()
     {
         var y = this.ScreenRect().Center.Y;
-        var (bottom, top) = Viewport is null ? (0f, (float)Screen.Height) : (Viewport.ScreenRect().Min.Y, Viewport.ScreenRect().Max.Y);
-        MarkSelected(y >= bottom && y <= top && y < Screen.Height * SelectedZone);
+        var shown = Viewport?.ScreenRect() ?? new Rect(0, 0, Screen.Width, Screen.Height);
+        MarkSelected(y >= shown.Min.Y && y <= shown.Max.Y && y < Screen.Height * SelectedZone);
     }
 }

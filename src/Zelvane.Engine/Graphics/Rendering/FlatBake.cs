@@ -6,10 +6,10 @@ namespace Zelvane.Engine.Graphics;
 /// </summary>
 internal sealed class FlatBake
 {
-    private FlatBake(Task<(SKImage Picture, PictureCover Cover)> job, int look, Matrix4x4 placed, SKPointI origin, bool isCut) =>
+    private FlatBake(Task<(SKImage Picture, PictureCover Cover, SKPointI Inset)> job, int look, Matrix4x4 placed, SKPointI origin, bool isCut) =>
         (Job, Look, Placed, Origin, IsCut) = (job, look, placed, origin, isCut);
 
-    public Task<(SKImage Picture, PictureCover Cover)> Job { get; }
+    public Task<(SKImage Picture, PictureCover Cover, SKPointI Inset)> Job { get; }
 
     public int Look { get; }
 
@@ -30,10 +30,32 @@ internal sealed class FlatBake
                 surface.Canvas.Clear(SKColors.Transparent);
                 surface.Canvas.DrawPicture(recording);
                 var picture = surface.Snapshot();
-                return (picture, PictureCover.Of(picture));
+                return Trimmed(picture, PictureCover.Of(picture));
             }
         });
         return new FlatBake(job, look, placed, origin, isCut);
+    }
+
+    /// <summary>The picture cut down to the rectangle around its parts that hold pixels, when that spares a good share.</summary>
+    private static (SKImage Picture, PictureCover Cover, SKPointI Inset) Trimmed(SKImage picture, PictureCover cover)
+    {
+        if (cover.Bands is not { Length: > 0 } bands)
+            return (picture, cover, default);
+
+        var kept = bands[0];
+        foreach (var band in bands)
+            kept.Union(band);
+        if ((long)kept.Width * kept.Height > 0.85 * picture.Width * picture.Height || picture.Subset(kept) is not { } cut)
+            return (picture, cover, default);
+
+        picture.Dispose();
+        var inset = new SKPointI(kept.Left, kept.Top);
+        var parts = new SKRectI[bands.Length];
+        for (var i = 0; i < bands.Length; i++)
+            parts[i] = SKRectI.Create(bands[i].Left - inset.X, bands[i].Top - inset.Y, bands[i].Width, bands[i].Height);
+
+        // A single part is now the whole picture.
+        return (cut, cover with { Bands = parts.Length > 1 ? parts : null }, inset);
     }
 
     /// <summary>Lets the picture go as soon as it is done, as nothing will show it.</summary>

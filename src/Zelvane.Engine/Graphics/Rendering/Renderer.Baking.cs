@@ -24,7 +24,7 @@ public sealed partial class Renderer
         }
 
         var startedAt = Stopwatch.GetTimestamp();
-        var (raster, cover) = bake.Job.Result;
+        var (raster, cover, inset) = bake.Job.Result;
         var picture = _gpu is null ? raster : raster.ToTextureImage(_gpu) ?? raster;
         if (picture != raster)
             raster.Dispose();
@@ -33,8 +33,8 @@ public sealed partial class Renderer
         flat.PutAway();
         flat.Surface?.Dispose();
         flat.Surface = null;
-        (flat.Picture, flat.Cover, flat.Look, flat.Placed, flat.Origin, flat.IsCut) =
-            (picture, cover, bake.Look, bake.Placed, bake.Origin, bake.IsCut);
+        (flat.Picture, flat.Cover, flat.Look, flat.Placed, flat.Origin, flat.Inset, flat.IsCut) =
+            (picture, cover, bake.Look, bake.Placed, bake.Origin, inset, bake.IsCut);
         _flatBytes += flat.Bytes;
         _flatSpent += Stopwatch.GetElapsedTime(startedAt);
         return true;

@@ -153,7 +153,7 @@ public sealed partial class Renderer
         }
 
         flat.UsedInFrame = _frame;
-        var (x, y) = (flat.Origin.X + whole.X, flat.Origin.Y + whole.Y);
+        var (x, y) = (flat.Origin.X + flat.Inset.X + whole.X, flat.Origin.Y + flat.Inset.Y + whole.Y);
         ClearScreen(flat.IsOpaque ? SKRect.Create(x, y, flat.Picture!.Width, flat.Picture.Height) : null);
         if (Probe is not null && IsSkipped("kept", at, SKRect.Create(x, y, flat.Picture!.Width, flat.Picture.Height)))
             return true;
@@ -257,6 +257,7 @@ public sealed partial class Renderer
         surface.Canvas.ResetMatrix();
         flat.Picture = surface.Snapshot();
         flat.Cover = PictureCover.Of(flat.Picture);
+        flat.Inset = default;
         _flatBytes += flat.Bytes;
 
         // A picture made while some of its parts were still on their way is made again as soon as it can be.

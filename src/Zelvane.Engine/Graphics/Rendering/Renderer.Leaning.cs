@@ -65,7 +65,7 @@ public sealed partial class Renderer
             .PreConcat(SKMatrix.CreateScale(1 / scale, 1 / scale))
             .PreConcat(SKMatrix.CreateTranslation(origin.X, origin.Y));
         Canvas.SetMatrix(onScreen);
-        Canvas.DrawImage(flat.Picture, 0, 0, Painter.Smooth);
+        Canvas.DrawImage(flat.Picture, flat.Inset.X, flat.Inset.Y, Painter.Smooth);
         return true;
     }
 

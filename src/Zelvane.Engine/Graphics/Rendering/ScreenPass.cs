@@ -15,8 +15,8 @@ public abstract class ScreenPass(int order = 0) : Component
     public float Strength { get; set; } = 1;
 
     /// <summary>
-    /// A pass that is no more than a colour filter names it here: when it is the first pass running, the frame is drawn
-    /// through it as it is made, and <see cref="Apply"/> is left for when another pass comes before it.
+    /// A pass that is no more than a colour filter names it here: when it is the first pass running, the frame is laid
+    /// onto the screen through it as it is finished, and <see cref="Apply"/> is left for when another pass comes before it.
     /// </summary>
     protected internal virtual SKColorFilter? FrameFilter => null;
 
