@@ -1,5 +1,4 @@
-using System.Reflection;
-using System.Reflection.Emit;
+using Zelvane.Testing.Layers;
 
 namespace Zelvane.Server.Tests;
 
@@ -10,7 +9,7 @@ namespace Zelvane.Server.Tests;
 public sealed class LayerTests
 {
     /// <summary>Bottom first; folders of one row stand side by side. "" is the root.</summary>
-    private static readonly string[][] Layers =
+    private static readonly LayerOrder Layers = new("Zelvane.Server",
     [
         ["Data", "Requests"],
         ["Realtime"],
@@ -25,120 +24,13 @@ public sealed class LayerTests
         ["Rpc"],
         ["Http"],
         [""],
-    ];
-
-    private const BindingFlags Declared =
-        BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
-
-    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(field => (OpCode)field.GetValue(null)!)
-        .ToDictionary(code => code.Value);
+    ]);
 
     [Fact]
     public void Every_folder_of_the_server_uses_only_the_folders_below_it()
     {
         var server = typeof(GameServer).Assembly;
-        var rank = Layers.SelectMany((row, index) => row.Select(folder => (folder, index))).ToDictionary(entry => entry.folder, entry => entry.index);
-        var folders = server.GetTypes().Select(FolderOf).OfType<string>().ToHashSet();
-        Assert.Subset(rank.Keys.ToHashSet(), folders);
-
-        var upward = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var type in server.GetTypes())
-        {
-            if (FolderOf(type) is not { } from)
-                continue;
-            foreach (var used in Uses(type).Where(used => used.Assembly == server))
-            {
-                if (FolderOf(used) is { } to && rank[to] > rank[from])
-                    upward.Add($"{Named(from)} -> {Named(to)}: {Outermost(type).Name} uses {Outermost(used).Name}");
-            }
-        }
-
-        Assert.Empty(upward);
+        Assert.Equal(Layers.Folders, Layers.FoundIn(server));
+        Assert.Empty(Layers.Upward(server));
     }
-
-    private static string? FolderOf(Type type)
-    {
-        var space = Outermost(type).Namespace ?? "";
-        return space == "Zelvane.Server" ? ""
-            : space.StartsWith("Zelvane.Server.", StringComparison.Ordinal) ? space["Zelvane.Server.".Length..].Split('.')[0]
-            : null;
-    }
-
-    private static string Named(string folder) => folder.Length == 0 ? "(root)" : folder;
-
-    private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;
-
-    private static IEnumerable<Type> Uses(Type type)
-    {
-        var direct = new List<Type?> { type.BaseType };
-        direct.AddRange(type.GetInterfaces());
-        direct.AddRange(type.GetFields(Declared).Select(field => field.FieldType));
-        direct.AddRange(type.GetProperties(Declared).Select(property => property.PropertyType));
-        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
-        {
-            if (method is MethodInfo info)
-                direct.Add(info.ReturnType);
-            direct.AddRange(method.GetParameters().Select(parameter => parameter.ParameterType));
-            direct.AddRange(BodyUses(method));
-        }
-
-        return direct.OfType<Type>().SelectMany(Unwrapped);
-    }
-
-    // A generic, an array or a reference uses every type it is made of.
-    private static IEnumerable<Type> Unwrapped(Type type)
-    {
-        if (type.HasElementType)
-            return Unwrapped(type.GetElementType()!);
-        if (type.IsGenericType && !type.IsGenericTypeDefinition)
-            return type.GetGenericArguments().SelectMany(Unwrapped).Prepend(type.GetGenericTypeDefinition());
-        return [type];
-    }
-
-    /// <summary>The types whose members or tokens a method's body names.</summary>
-    private static IEnumerable<Type> BodyUses(MethodBase method)
-    {
-        var il = method.GetMethodBody()?.GetILAsByteArray() ?? [];
-        var typeArguments = method.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : null;
-        var methodArguments = method is MethodInfo { IsGenericMethod: true } generic ? generic.GetGenericArguments() : null;
-        var used = new List<Type>();
-        for (var at = 0; at < il.Length;)
-        {
-            var value = il[at] == 0xFE ? unchecked((short)(0xFE00 | il[at + 1])) : il[at];
-            at += il[at] == 0xFE ? 2 : 1;
-            var code = OpCodesByValue[value];
-            switch (code.OperandType)
-            {
-                case OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineType or OperandType.InlineTok:
-                    var member = method.Module.ResolveMember(BitConverter.ToInt32(il, at), typeArguments, methodArguments);
-                    used.AddRange(member switch
-                    {
-                        Type named => [named],
-                        FieldInfo field => [field.DeclaringType!, field.FieldType],
-                        _ => member?.DeclaringType is { } declaring ? [declaring] : [],
-                    });
-                    at += 4;
-                    break;
-                case OperandType.InlineSwitch:
-                    at += 4 + (4 * BitConverter.ToInt32(il, at));
-                    break;
-                default:
-                    at += OperandBytes(code.OperandType);
-                    break;
-            }
-        }
-
-        return used;
-    }
-
-    private static int OperandBytes(OperandType operand) => operand switch
-    {
-        OperandType.InlineNone => 0,
-        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-        OperandType.InlineVar => 2,
-        OperandType.InlineI8 or OperandType.InlineR => 8,
-        _ => 4,
-    };
 }

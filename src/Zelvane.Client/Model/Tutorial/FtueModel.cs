@@ -1,5 +1,3 @@
-using Zelvane.Client.Model.Account;
-
 namespace Zelvane.Client.Model.Tutorial;
 
 /// <summary>
