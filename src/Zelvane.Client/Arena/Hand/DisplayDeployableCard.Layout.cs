@@ -47,7 +47,8 @@ public sealed partial class DisplayDeployableCard
         _costPipRow = Row(4).On(Anchor.Bottom, 0, -22).Named("CostPips");
         _tooltip = Theme.Tooltip(_tooltipText).On(Anchor.Top, 0, 70).Hide().Named("SkillTooltip");
         var tooltipSwitch = Box(_tooltip).Fill().Named("Tooltip").With(new DisplayForceDisableObject(ForceDisableObjectType.CardTooltip));
-        // The tap is heard even on a card that cannot be played yet; only a card that is taken adds the pick.
+        // The tap is heard even on a card that cannot be played yet; only a card that is taken adds the pick. The
+        // dragged copy sounds it too, as a taken card has already handed the pointer to it when the click is heard.
         new SceneObject("HandCard").Sized(CardFace.Width, CardFace.Height).Holding(_tile, _costPipRow, tooltipSwitch)
             .With(this, new ClickAudio(SoundID.SfxMatchCardPressed));
     }

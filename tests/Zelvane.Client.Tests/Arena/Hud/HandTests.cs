@@ -66,7 +66,7 @@ public sealed class HandTests : IDisposable
     }
 
     [Fact]
-    public void A_press_on_a_hand_card_is_heard_whether_or_not_the_card_can_be_played()
+    public void A_press_on_a_hand_card_is_heard_once_even_before_the_card_is_affordable()
     {
         _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Sorvel = 0, Cards = ["S1_003"], Deck = [] });
         var played = new List<string>();
