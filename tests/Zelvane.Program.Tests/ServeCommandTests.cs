@@ -41,6 +41,40 @@ public partial class ServeCommandTests
         }
     }
 
+    [Fact]
+    public async Task A_damaged_database_stops_the_server_with_its_reason_and_is_left_as_it_was()
+    {
+        var data = Directory.CreateTempSubdirectory("zelvane-").FullName;
+        var database = Path.Combine(data, "server", "zelvane.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(database)!);
+        byte[] damaged = [.. Enumerable.Repeat((byte)'z', 8192)];
+        await File.WriteAllBytesAsync(database, damaged, TestContext.Current.CancellationToken);
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Zelvane"),
+            ["serve", "--data", data, "--urls", "http://127.0.0.1:0"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+
+        using var server = Process.Start(start)!;
+        try
+        {
+            var said = server.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            await server.WaitForExitAsync(patience.Token);
+
+            Assert.Equal(1, server.ExitCode);
+            Assert.StartsWith($"zelvane: The game's database {database} is damaged (", await said, StringComparison.Ordinal);
+            Assert.Equal(damaged, await File.ReadAllBytesAsync(database, TestContext.Current.CancellationToken));
+        }
+        finally
+        {
+            if (!server.HasExited)
+                server.Kill();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     /// <summary>Reads what the server prints until it says where it listens.</summary>
     private static async Task<Uri> AddressOf(Process server)
     {

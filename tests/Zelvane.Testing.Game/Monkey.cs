@@ -7,6 +7,7 @@ using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Footer;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Tutorial.Director;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;
@@ -23,6 +24,9 @@ public sealed class Monkey(Game game, int seed)
 
     /// <summary>One prompt in so many that come up sends the monkey home through the lesson it belongs to.</summary>
     private const int OneTripIn = 6;
+
+    /// <summary>How many half-second waits a lesson gets to say its next line before the monkey looks for a way out.</summary>
+    private const int QuietAttempts = 6;
 
     /// <summary>The way home's last steps that a failure tells, after the inputs that led there.</summary>
     private const int RememberedHomeSteps = 40;
@@ -138,7 +142,7 @@ public sealed class Monkey(Game game, int seed)
         RememberHome(throughLessons ? "home through the lessons" : "home");
         try
         {
-            GoHome(throughLessons ? ExitsThroughLessons : Exits);
+            GoHome(throughLessons);
         }
         finally
         {
@@ -210,9 +214,11 @@ public sealed class Monkey(Game game, int seed)
     /// Leaves whatever the inputs left open, as a player would who wants the lobby: the ways out that screens offer,
     /// what the tutorial's prompt asks, else the back key, a tap somewhere or a moment's wait.
     /// </summary>
-    private void GoHome(string[] exits)
+    private void GoHome(bool throughLessons)
     {
+        var exits = throughLessons ? ExitsThroughLessons : Exits;
         var stage = game.Stage;
+        var quiet = 0;
         for (var attempt = 0; attempt < 400; attempt++)
         {
             // Home is the lobby's Arena screen with its footer in view, uncovered. Elsewhere in the lobby the Arena tab
@@ -238,6 +244,24 @@ public sealed class Monkey(Game game, int seed)
                     RememberHome("wait for the Arena tab");
                 }
 
+                stage.Run(0.5f);
+                continue;
+            }
+
+            // Through the lessons it does what a lesson asks before it looks for a way out: one that leaves the lesson's
+            // screen would only have the lesson lead it back.
+            if (throughLessons && FollowPrompt(stage))
+            {
+                quiet = 0;
+                stage.Run(0.5f);
+                continue;
+            }
+
+            // A lesson between two lines is given a few seconds to say the next, as a player waits for it to go on.
+            if (throughLessons && quiet < QuietAttempts && Engine.Scenes.Find<FtueMetaScript>() is { IsScriptRunning: true })
+            {
+                RememberHome("wait for the lesson's next line");
+                quiet++;
                 stage.Run(0.5f);
                 continue;
             }

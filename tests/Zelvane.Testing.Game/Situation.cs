@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zelvane.Client.Framework;
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tutorial.Director;
@@ -26,9 +27,20 @@ public static class Situation
         var told = prompt is null
             ? "no prompt"
             : string.Create(CultureInfo.InvariantCulture,
-                $"the {(prompt.Blocking ? "held" : "read")} prompt \"{prompt.PromptText}\" with {prompt.Cutouts?.Count ?? 0} holes");
+                $"the {(prompt.Blocking ? "held" : "read")} prompt \"{prompt.PromptText}\" with {prompt.Cutouts?.Count ?? 0} holes{Points(prompt)}");
         return $"Scene {Engine.Scenes.OpenName}, screen {(LobbyScreen)shown}/{substate}, popup {screen.OpenedPopup?.ToString() ?? "none"}, " +
             $"card details {(screen.CardDetailsOpen ? "open" : "closed")}, taps {(Injector.Get<InteractionModel>().Locked ? "locked" : "free")}; " +
             $"tutorial step {step}, lesson {lesson}, {told}.";
+    }
+
+    /// <summary>What a tap at the prompt's finger would reach: a finger over the wrong thing strands the player.</summary>
+    private static string Points(FtuePrompt prompt)
+    {
+        if (prompt.Gesture is not [var finger, ..])
+            return "";
+        var path = new List<string>();
+        for (var at = Zelvane.Engine.Interface.HitTest.At(finger); at is not null && path.Count < 4; at = at.Parent as SceneObject)
+            path.Add(at.Name);
+        return path.Count == 0 ? ", its finger over nothing that takes a tap" : $", its finger over {string.Join(" in ", path)}";
     }
 }

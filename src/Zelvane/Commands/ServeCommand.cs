@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Zelvane.Desktop;
 using Zelvane.Server;
+using Zelvane.Server.Data;
 using LogLevel = Microsoft.Extensions.Logging.LogLevel;
 
 namespace Zelvane.Commands;
@@ -49,7 +50,8 @@ internal static class ServeCommand
         {
             return await GameServer.StartAsync(settings, cancel);
         }
-        catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException or IOException)
+        catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException or IOException
+            or DamagedDatabaseException)
         {
             throw new ProgramFailure(exception.Message.TrimEnd('.') + ".", exception);
         }

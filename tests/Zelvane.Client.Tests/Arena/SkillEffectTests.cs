@@ -172,6 +172,18 @@ public sealed class SkillEffectTests : IDisposable
         Assert.True(fresh.IsActiveInScene);
     }
 
+    [Fact]
+    public void A_caster_s_burst_holds_back_its_own_fall_and_not_its_target_s()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        _game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3)]);
+        _game.Stage.Step();
+        _game.Skills.Set([_game.Firing("a", "b", [101])]);
+
+        Assert.Equal(0.3f, _game.View("a").DeathAnimDelay);
+        Assert.Equal(0, _game.View("b").DeathAnimDelay);
+    }
+
     [Theory]
     [InlineData(102, "Weaken")]
     [InlineData(111, "Drain")]

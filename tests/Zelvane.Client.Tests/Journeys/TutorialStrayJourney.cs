@@ -10,14 +10,20 @@ namespace Zelvane.Client.Tests.Journeys;
 /// <summary>A player who strays from a lesson in the moment before its next prompt is led back to it.</summary>
 public sealed class TutorialStrayJourney
 {
+    /// <summary>A step of a way out that only lets a second go by.</summary>
+    private const string Moment = "a moment";
+
     /// <summary>
     /// Out of the deck builder before the lesson has pointed at a card: it once pointed at the builder's strip on the
-    /// list of decks, a hole over nothing. An emptied deck gets the lesson's cards back.
+    /// list of decks, a hole over nothing. An emptied deck gets the lesson's cards back. A look at another tab, or at the
+    /// builder's rename, once had the lesson point at the strip all the same, from behind the tab or the popup.
     /// </summary>
     [Theory]
-    [InlineData("Back")]
-    [InlineData("Remove all", "Save deck")]
-    public async Task Leaving_the_deck_builder_before_the_lesson_speaks_leads_back_into_it(params string[] ways)
+    [InlineData(2, "Back")]
+    [InlineData(2, "Remove all", "Save deck")]
+    [InlineData(1, "Legends")]
+    [InlineData(1, "Rename", Moment, "Save name")]
+    public async Task Leaving_the_deck_builder_before_the_lesson_speaks_leads_back_into_it(int edits, params string[] ways)
     {
         await using var game = await Game.Launch(Players.New, journey: "TutorialJourney");
         await game.UntilPlaying();
@@ -32,10 +38,15 @@ public sealed class TutorialStrayJourney
         const string Edit = "Here's your current deck";
         await TutorialFlowJourney.Follow(game, player, () => game.Get<DeckEditModeModel>().IsEditing, "the deck lesson's edit button");
         foreach (var way in ways)
-            await game.Tap(way);
+        {
+            if (way == Moment)
+                await game.Run(1);
+            else
+                await game.Tap(way);
+        }
 
         await TutorialFlowJourney.PlayStep(game, player, FtueSteps.DeckBuildingV3);
-        Assert.Equal(2, player.Texts.Count(text => text.StartsWith(Edit, StringComparison.Ordinal)));
+        Assert.Equal(edits, player.Texts.Count(text => text.StartsWith(Edit, StringComparison.Ordinal)));
         var deck = game.Get<DecksModel>().GetCurrentDeck()!.CardIds;
         Assert.Equal(8, deck.Count);
         Assert.Contains("S1_081", deck);
@@ -68,5 +79,6 @@ public sealed class TutorialStrayJourney
 
         await TutorialFlowJourney.Follow(game, player,
             () => game.Get<CurrentScreenModel>().Get().Screen == (int)LobbyScreen.Collection, "the lesson on to the collection");
+        await TutorialFlowJourney.PlayStep(game, player, FtueSteps.DeckBuildingV3);
     }
 }

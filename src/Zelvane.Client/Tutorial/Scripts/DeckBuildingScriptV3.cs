@@ -30,13 +30,20 @@ public sealed class DeckBuildingScriptV3 : LobbyLesson
         _decks.InitialiseDefaultDeck(DefaultDeck);
         yield return NavigateToScreen(LobbyScreen.Collection, "Okay, let's add that new Delvar card to your deck.");
         // A player who leaves the builder before the deck is built is led back in, to the eight cards it starts from.
-        for (var pass = 0; pass == 0 || !_deckEditMode.IsEditing; pass++)
+        // One who only looked away, to another tab or a popup of the builder's, comes back to the deck as it stands.
+        for (var pass = 0; pass == 0 || HasLeft(); pass++)
         {
             if (pass > 0)
-                _decks.InitialiseDefaultDeck(DefaultDeck);
+            {
+                yield return Wait.Until(() => NoPopup);
+                if (!_deckEditMode.IsEditing)
+                    _decks.InitialiseDefaultDeck(DefaultDeck);
+            }
+
             if (!Shows(LobbyScreen.Collection, (int)CollectionStates.Decks))
                 yield return ToTheDecksTab();
-            yield return OpenTheDeck();
+            if (!_deckEditMode.IsEditing)
+                yield return OpenTheDeck();
             yield return BuildTheDeck();
         }
 
@@ -99,7 +106,11 @@ public sealed class DeckBuildingScriptV3 : LobbyLesson
         }
     }
 
-    private bool HasLeft() => !_deckEditMode.IsEditing;
+    /// <summary>
+    /// Whether the builder is out of the player's reach: closed, behind another of the page's tabs, or under a popup
+    /// that the lesson's dimmer would leave no way to close.
+    /// </summary>
+    private bool HasLeft() => !_deckEditMode.IsEditing || !Shows(LobbyScreen.Collection, (int)CollectionStates.Decks) || !NoPopup;
 
     private IEnumerator ToTheDecksTab()
     {

@@ -72,7 +72,7 @@ public sealed partial class Renderer : IDisposable
     {
         DisposeFlats();
         DisposeGrade();
-        _shiftedPaint.Dispose();
+        DisposeShifted();
         _painter.Dispose();
         _textures.Dispose();
     }
