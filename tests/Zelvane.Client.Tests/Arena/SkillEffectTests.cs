@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Zelvane.Art;
-using Zelvane.Client.Arena;
+using Zelvane.Client.Arena.Skills;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;

@@ -1,7 +1,8 @@
+using Zelvane.Client.Arena.Cards;
 using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>
 /// The board's skill effect library. Each keyword has a shape and a colour of its own (a rising burst for a gain, falling
