@@ -29,6 +29,16 @@ public sealed class LayerTests
         ["Scenes"],
     ]);
 
+    /// <summary>The arena's pieces: a card shows the match's skill timer, skills play on cards, the board holds both.</summary>
+    private static readonly LayerOrder Arena = new("Zelvane.Client.Arena",
+    [
+        [""],
+        ["Hud"],
+        ["Cards", "Hand", "Loading"],
+        ["Skills"],
+        ["Board"],
+    ]);
+
     public static TheoryData<string> Features => new(Folders.Folders);
 
     [Fact]
@@ -36,6 +46,13 @@ public sealed class LayerTests
     {
         Assert.Equal(Folders.Folders, Folders.FoundIn(Client));
         Assert.Empty(Folders.Upward(Client));
+    }
+
+    [Fact]
+    public void The_arena_stacks_cards_then_skills_then_the_board()
+    {
+        Assert.Equal(Arena.Folders, Arena.FoundIn(Client));
+        Assert.Empty(Arena.Upward(Client));
     }
 
     [Theory]

@@ -1,4 +1,4 @@
-using Zelvane.Client.Arena;
+using Zelvane.Client.Arena.Board;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Audio;
@@ -68,7 +68,7 @@ public static class ArenaScene
                         new DisplayOpponentName().Build().Wide(OpponentNameWidth),
                         Row(Space.Tiny, DisplayBasedOnBaseHealth.Build(own: false, heightPx: 72),
                             new DisplayBaseHp(own: false, widthPx: OpponentNameWidth - 72).Build().With(Registered(SceneObjectRef.OpponentHP))))
-                    .Along(Align.Start)),
+                    .Along(Align.Start)).With(new Flattened()),
                 new DisplayOpponentHand().Build())
             .Along(Align.Start).Named("Opponent");
     }
@@ -77,9 +77,10 @@ public static class ArenaScene
     {
         var hand = new DisplayInventoryCards();
         return Box(
-                new Solid(Palette.PanelDark.WithAlpha(0.8f)) { CornerRadius = 36 }.Fill(),
+                new Solid(Palette.PanelDark.WithAlpha(0.8f)) { CornerRadius = 36 }.Fill().Object.Named("Panel").With(new Flattened()),
                 Row(Space.Tiny, DisplayBasedOnBaseHealth.Build(own: true, heightPx: 72),
-                    new DisplayBaseHp(own: true, widthPx: 300).Build().With(Registered(SceneObjectRef.PlayerHP))).At(Anchor.TopRight, -40, 48),
+                        new DisplayBaseHp(own: true, widthPx: 300).Build().With(Registered(SceneObjectRef.PlayerHP)))
+                    .At(Anchor.TopRight, -40, 48).With(new Flattened()),
                 Row(24,
                         new DisplayNextCard().Build().With(Registered(SceneObjectRef.MatchNextCard)),
                         hand.Build().With(Registered(SceneObjectRef.PlayerHand)))

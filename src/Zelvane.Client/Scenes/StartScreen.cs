@@ -1,4 +1,4 @@
-using Zelvane.Client.Arena;
+using Zelvane.Client.Arena.Skills;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Lobby.Settings;
 using Zelvane.Client.Services.SignIn;

@@ -1,4 +1,3 @@
-using Zelvane.Client.Arena;
 using Zelvane.Core.Records.Match;
 
 namespace Zelvane.Client.Tests.Arena;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Zelvane.Art;
-using Zelvane.Client.Arena;
+using Zelvane.Client.Arena.Board;
+using Zelvane.Client.Arena.Cards;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Content;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zelvane.Client.Arena;
+using Zelvane.Client.Arena.Board;
+using Zelvane.Client.Arena.Cards;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.SceneReferences;

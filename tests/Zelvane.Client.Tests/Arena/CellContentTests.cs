@@ -1,4 +1,3 @@
-using Zelvane.Client.Arena;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Engine;

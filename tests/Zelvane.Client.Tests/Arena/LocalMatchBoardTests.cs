@@ -1,4 +1,4 @@
-using Zelvane.Client.Arena;
+using Zelvane.Client.Arena.Cards;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Simulation;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zelvane.Client.Arena;
+using Zelvane.Client.Arena.Board;
+using Zelvane.Client.Arena.Skills;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Engine;

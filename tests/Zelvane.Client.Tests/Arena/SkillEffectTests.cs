@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Zelvane.Art;
-using Zelvane.Client.Arena;
+using Zelvane.Client.Arena.Skills;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
@@ -170,6 +170,18 @@ public sealed class SkillEffectTests : IDisposable
         var fresh = _game.View("a").Object.Find("Caster burst")!;
         Assert.NotSame(burst, fresh);
         Assert.True(fresh.IsActiveInScene);
+    }
+
+    [Fact]
+    public void A_caster_s_burst_holds_back_its_own_fall_and_not_its_target_s()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        _game.Deployments.Set([BoardStage.Card("a", "S1_005", 0, 0, 3, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3)]);
+        _game.Stage.Step();
+        _game.Skills.Set([_game.Firing("a", "b", [101])]);
+
+        Assert.Equal(0.3f, _game.View("a").DeathAnimDelay);
+        Assert.Equal(0, _game.View("b").DeathAnimDelay);
     }
 
     [Theory]

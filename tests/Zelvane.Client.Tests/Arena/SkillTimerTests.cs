@@ -1,4 +1,3 @@
-using Zelvane.Client.Arena;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Engine;

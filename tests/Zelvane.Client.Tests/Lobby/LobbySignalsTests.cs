@@ -40,7 +40,7 @@ public sealed class LobbySignalsTests
         stage.PressKeys(Key.Escape);
         stage.Step();
         Assert.Contains(played, name => name.EndsWith(nameof(SoundID.SfxMacroOpenPopup), StringComparison.Ordinal));
-        Assert.Contains(played, name => name.EndsWith(nameof(SoundID.SfxMacroNavigationClassic), StringComparison.Ordinal));
+        Assert.Contains(played, name => name.EndsWith(nameof(SoundID.SfxMacroNavigationFooterCollection), StringComparison.Ordinal));
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class LobbySignalsTests
         Get<PlaySfxNotification<SoundID>>().Dispatch(SoundID.SfxMacroOpenPopup);
         stage.Tap("Cards");
         Assert.Equal(1, played.Count(name => name.EndsWith(nameof(SoundID.SfxMacroOpenPopup), StringComparison.Ordinal)));
-        Assert.Equal(1, played.Count(name => name.EndsWith(nameof(SoundID.SfxMacroNavigationClassic), StringComparison.Ordinal)));
+        Assert.Equal(1, played.Count(name => name.EndsWith(nameof(SoundID.SfxMacroNavigationFooterCollection), StringComparison.Ordinal)));
     }
 
     [Fact]

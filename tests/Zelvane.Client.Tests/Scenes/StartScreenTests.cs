@@ -1,5 +1,5 @@
 using Zelvane.Art;
-using Zelvane.Client.Arena;
+using Zelvane.Client.Arena.Skills;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;

@@ -1,3 +1,4 @@
+using Zelvane.Client.Arena.Board;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
@@ -19,7 +20,7 @@ public sealed class TutorialBattleTests : IDisposable
     /// <summary>How far a screen point lies from the nearest cell of a lane, as the board draws it.</summary>
     private float DistanceToLane(System.Numerics.Vector2 point, int lane)
     {
-        var arena = Zelvane.Engine.Scenes.Find<Zelvane.Client.Arena.DisplayArena>()!;
+        var arena = Zelvane.Engine.Scenes.Find<DisplayArena>()!;
         var nearest = float.PositiveInfinity;
         for (var index = 0; index < _game.Runner.State.CellCount(lane); index++)
         {

@@ -1,6 +1,8 @@
+using Zelvane.Client.Arena.Cards;
+using Zelvane.Client.Arena.Skills;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Toolkit;
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Board;
 
 /// <summary>
 /// The match board as a scene puts it together: the dusk sky and pond behind, the hexes, bases and cards in

@@ -1,4 +1,6 @@
-namespace Zelvane.Client.Arena;
+using Zelvane.Client.Arena.Skills;
+
+namespace Zelvane.Client.Arena.Board;
 
 /// <summary>A base's pagoda standing on its hex, one picture per health level for each side.</summary>
 public static class BaseTemplate

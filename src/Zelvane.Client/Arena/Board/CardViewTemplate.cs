@@ -1,8 +1,10 @@
+using Zelvane.Client.Arena.Cards;
 using Zelvane.Client.Arena.Hud;
+using Zelvane.Client.Arena.Skills;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Toolkit;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Board;
 
 /// <summary>
 /// The card standing on the board: a face of picture, frame, name and charge that leans back to meet the camera,

@@ -1,6 +1,8 @@
+using Zelvane.Client.Arena.Cards;
+using Zelvane.Client.Arena.Skills;
 using Zelvane.Core.Records.Match;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Board;
 
 /// <summary>A hex of the board: a stone of some thickness standing in the pond, its lit top, and what its kind holds.</summary>
 public static class CellTemplate

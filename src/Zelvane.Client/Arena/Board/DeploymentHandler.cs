@@ -5,7 +5,7 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Client.Services.Arena;
 using Zelvane.Core.Records.Match;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Board;
 
 /// <summary>
 /// In a server match, plays a released card at once: the deploy goes to the server and a placeholder stands on the

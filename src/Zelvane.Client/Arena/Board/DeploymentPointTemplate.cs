@@ -1,4 +1,4 @@
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Board;
 
 /// <summary>A lane's entry hex: a marker while a card is dragged, a bright ring when the drag is over its lane.</summary>
 public static class DeploymentPointTemplate

@@ -1,3 +1,4 @@
+using Zelvane.Client.Arena.Skills;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Skills;
@@ -5,7 +6,7 @@ using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Board;
 
 /// <summary>
 /// Builds the board's hexes from the raw grid once it arrives, registers each lane cell with the layout, and places

@@ -1,7 +1,7 @@
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Match;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Board;
 
 /// <summary>One hex of the board: its kind's content, and a glow while a card is being dragged over the board.</summary>
 public sealed class DisplayCell : InjectableBehaviour, ICellView

@@ -1,7 +1,7 @@
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Match;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Board;
 
 /// <summary>On a lane hex: one shield for each card that stands guard on it.</summary>
 public sealed class DisplayDefenceCell : InjectableBehaviour, ICellContent

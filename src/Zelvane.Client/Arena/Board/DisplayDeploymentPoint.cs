@@ -1,7 +1,7 @@
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Match;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Board;
 
 /// <summary>
 /// A lane's entry hex by the player's base: it shows where a dragged card may go, and lights and grows when the

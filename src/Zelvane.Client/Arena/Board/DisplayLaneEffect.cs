@@ -1,7 +1,7 @@
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Match;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Board;
 
 /// <summary>On a lane hex: the look of each effect that lies on its lane, such as ice or a veil, while it lasts.</summary>
 public sealed class DisplayLaneEffect : InjectableBehaviour, ICellContent

@@ -5,7 +5,7 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Results;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Board;
 
 /// <summary>A side's base on its hex, showing how much of its health is left; at the match's end the fallen one is focused.</summary>
 public sealed class DisplaySpawnPoint : InjectableBehaviour, ICellContent

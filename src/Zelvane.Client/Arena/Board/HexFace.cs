@@ -1,7 +1,7 @@
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Match;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Board;
 
 /// <summary>Colours a hex by what it is and whose end of the board it lies at.</summary>
 public sealed class HexFace : InjectableBehaviour, ICellContent

@@ -1,6 +1,6 @@
 using Zelvane.Client.Toolkit;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Cards;
 
 /// <summary>What a card makes as it arrives, falls, unmasks, and as its charge or skill name floats off it.</summary>
 public static class CardEffects

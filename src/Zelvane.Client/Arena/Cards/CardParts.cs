@@ -1,6 +1,6 @@
 using Zelvane.Client.Arena.Hud;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Cards;
 
 /// <summary>The pieces of a card view that the view drives: its face, its marks and its badges.</summary>
 public sealed class CardParts

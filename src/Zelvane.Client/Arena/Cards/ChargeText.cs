@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Cards;
 
 /// <summary>The texts of small charges, made once, so that a changing counter allocates nothing.</summary>
 public static class ChargeText

@@ -4,7 +4,7 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Client.Simulation;
 using Zelvane.Core.Records.Match;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Cards;
 
 /// <summary>
 /// Every card standing on the board: it makes, feeds and retires one view per card by its UID, publishes the map of

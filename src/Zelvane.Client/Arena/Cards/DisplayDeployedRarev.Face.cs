@@ -3,7 +3,7 @@ using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Cards;
 
 public sealed partial class DisplayDeployedRarev
 {

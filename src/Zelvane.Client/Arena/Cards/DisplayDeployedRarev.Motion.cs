@@ -1,6 +1,6 @@
 using Zelvane.Core.Records.Match;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Cards;
 
 public sealed partial class DisplayDeployedRarev
 {

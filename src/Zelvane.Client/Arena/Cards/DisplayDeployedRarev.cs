@@ -6,7 +6,7 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Client.Simulation;
 using Zelvane.Core.Records.Match;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Cards;
 
 /// <summary>
 /// One card on the board. It decides nothing about the match: it turns the stream of records into smooth steps

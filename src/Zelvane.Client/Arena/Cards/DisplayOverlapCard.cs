@@ -5,7 +5,7 @@ using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Match;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Cards;
 
 /// <summary>
 /// The small card of one that stands hidden behind another on its cell, so that a group can still be read. It is drawn

@@ -1,4 +1,5 @@
 using Zelvane.Client.Arena.Hud;
+using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Toolkit;
 
@@ -46,7 +47,10 @@ public sealed partial class DisplayDeployableCard
         _costPipRow = Row(4).On(Anchor.Bottom, 0, -22).Named("CostPips");
         _tooltip = Theme.Tooltip(_tooltipText).On(Anchor.Top, 0, 70).Hide().Named("SkillTooltip");
         var tooltipSwitch = Box(_tooltip).Fill().Named("Tooltip").With(new DisplayForceDisableObject(ForceDisableObjectType.CardTooltip));
-        new SceneObject("HandCard").Sized(CardFace.Width, CardFace.Height).Holding(_tile, _costPipRow, tooltipSwitch).With(this);
+        // The tap is heard even on a card that cannot be played yet; only a card that is taken adds the pick. The
+        // dragged copy sounds it too, as a taken card has already handed the pointer to it when the click is heard.
+        new SceneObject("HandCard").Sized(CardFace.Width, CardFace.Height).Holding(_tile, _costPipRow, tooltipSwitch)
+            .With(this, new ClickAudio(SoundID.SfxMatchCardPressed));
     }
 
     /// <summary>One pip per point of cost, lit while the player holds that much energy.</summary>

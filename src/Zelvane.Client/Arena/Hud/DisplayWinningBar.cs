@@ -99,5 +99,5 @@ public sealed class DisplayWinningBar : InjectableBehaviour
     }
 
     private static SceneObject Avatar(Image picture, Color ring) =>
-        Box(new Image(Surfaces.Disc) { Fit = Fit.Stretch, Color = ring }.Fill(), picture.Fill(5)).Sized(AvatarSize);
+        Box(new Image(Surfaces.Disc) { Fit = Fit.Stretch, Color = ring }.Fill(), picture.Fill(5)).Sized(AvatarSize).With(new Flattened());
 }

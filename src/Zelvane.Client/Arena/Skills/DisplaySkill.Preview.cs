@@ -1,6 +1,6 @@
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 public sealed partial class DisplaySkill
 {

@@ -1,6 +1,7 @@
+using Zelvane.Client.Arena.Cards;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 public sealed partial class DisplaySkill
 {

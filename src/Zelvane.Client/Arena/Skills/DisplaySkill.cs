@@ -9,7 +9,7 @@ using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Engine.Audio;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>
 /// On a card view: what this tick's firings show on this card. Effects on it as a target, and, as their caster, the

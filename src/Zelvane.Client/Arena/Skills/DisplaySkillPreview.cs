@@ -6,7 +6,7 @@ using Zelvane.Client.Model.Skills;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>
 /// While a card is dragged over a lane, works out what its summoning would reach there, so that the board can mark

@@ -1,6 +1,6 @@
 using Zelvane.Client.Toolkit;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>
 /// Effects that fire with nearly every skill, kept once they end and lent out again, so that a busy board does not

@@ -1,7 +1,8 @@
+using Zelvane.Client.Arena.Cards;
 using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>
 /// The board's skill effect library. Each keyword has a shape and a colour of its own (a rising burst for a gain, falling
@@ -139,8 +140,9 @@ public static class SkillEffects
             new SceneObject("Badge").With(new Image(Resources.Load<Sprite>("Icons/Keywords/" + keyword)), Sorting.Group(2))
                 .Sized(0.9f, 0.9f).Moved(0, 2.6f, -0.2f).Turned(ArenaCameraRig.PitchDegrees, 0, 0));
 
+    // A card that spends itself on its skill falls only once its burst has been seen.
     private static SceneObject CasterBurst(Color color, float size) =>
-        new SceneObject("Caster burst").With(new DestroyAfter { DestroyAfterSeconds = 1.2f }).Holding(
+        new SceneObject("Caster burst").With(new DestroyAfter { DestroyAfterSeconds = 1.2f }, new DelayDeathAnimOnCaster()).Holding(
             GroundRing(color, 2.6f * size, 0.9f),
             Particles(color, Vector3.UnitY, spread: 60, speed: 2.5f * size, count: 24, gravity: -2));
 

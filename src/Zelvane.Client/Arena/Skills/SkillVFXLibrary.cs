@@ -1,7 +1,7 @@
 using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Who places a skill effect: the target card's view, or the board on cells, on a lane or once for all.</summary>
 public enum SkillVFXType

@@ -1,5 +1,7 @@
+using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Lobby.Arena;
 
@@ -11,7 +13,7 @@ public sealed partial class DisplayArenaScreen
     private DisplayArenaScreen()
     {
         _quickMatch = Theme.MainButton("Quick Match", _matches.StartPvpMatch, 150)
-            .With(new RegisterSceneObjectReference(SceneObjectRef.QuickMatch));
+            .With(new RegisterSceneObjectReference(SceneObjectRef.QuickMatch), new InteractableClickAudio(SoundID.SfxMacroQuickMatchButton));
         _practice = Theme.Button("Practice", _matches.StartPracticeMatch);
     }
 

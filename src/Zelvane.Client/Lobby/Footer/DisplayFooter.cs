@@ -1,5 +1,6 @@
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Lobby.Footer;
 
@@ -24,7 +25,7 @@ public sealed class DisplayFooter : InjectableBehaviour
         var elements = new DisplayFooterElement[tabs.Count];
         for (var i = 0; i < tabs.Count; i++)
         {
-            toggles[i] = Theme.FooterTab(tabs[i].Icon, tabs[i].Caption, group);
+            toggles[i] = Theme.FooterTab(tabs[i].Icon, tabs[i].Caption, group).With(new InteractableClickAudio(tabs[i].Sound));
             elements[i] = new DisplayFooterElement(tabs[i].Screen, toggles[i]);
         }
 

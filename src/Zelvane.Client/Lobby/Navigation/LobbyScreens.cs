@@ -7,7 +7,7 @@ namespace Zelvane.Client.Lobby.Navigation;
 
 /// <summary>
 /// The lobby's five pages, in pager order, with what each builds and what the header shows over it. A screen takes
-/// its page by naming its builder here; a page whose screen is still to come stands empty over the lobby's dusk.
+/// its page by naming its builder here.
 /// </summary>
 public static class LobbyScreens
 {
@@ -21,7 +21,4 @@ public static class LobbyScreens
         (LobbyScreen.Collection, DisplayCollectionScreen.Build, Balances),
         (LobbyScreen.Missions, Missions.DisplayMissionsScreen.Build, Balances),
     ];
-
-    /// <summary>The root that a screen not yet built leaves in its page.</summary>
-    private static SceneObject Slot(LobbyScreen screen) => new(screen.ToString());
 }

@@ -26,3 +26,20 @@ public sealed class NeglectClickAudio : Component, IClickAudio
 
     public float GetDelay() => 0;
 }
+
+/// <summary>
+/// A control's own sound that, like the common one, is heard only while the control takes the tap: a locked footer
+/// tab or a Quick Match that cannot start stays silent.
+/// </summary>
+public sealed class InteractableClickAudio(SoundID soundID) : Component, IClickAudio
+{
+    private Button? _control;
+
+    public SoundID? GetSoundID()
+    {
+        _control ??= Object.Get<Button>();
+        return _control is { Interactable: true } ? soundID : null;
+    }
+
+    public float GetDelay() => 0;
+}

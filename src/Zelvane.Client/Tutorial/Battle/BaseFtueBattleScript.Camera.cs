@@ -1,4 +1,4 @@
-using Zelvane.Client.Arena;
+using Zelvane.Client.Arena.Cards;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Simulation;
 

@@ -1,4 +1,4 @@
-using Zelvane.Client.Arena;
+using Zelvane.Client.Arena.Board;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Device;

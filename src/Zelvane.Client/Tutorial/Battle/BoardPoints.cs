@@ -1,4 +1,5 @@
-using Zelvane.Client.Arena;
+using Zelvane.Client.Arena.Board;
+using Zelvane.Client.Arena.Cards;
 using Zelvane.Client.Simulation;
 
 namespace Zelvane.Client.Tutorial.Battle;

@@ -13,9 +13,9 @@ public sealed partial class Renderer
 
     /// <summary>
     /// When the first running pass is a colour filter, the frame is drawn into a surface of its own and laid onto the
-    /// window through the filter, so that grading copies nothing: a copy of the window's frame is the slowest thing a
-    /// frame can ask of the GPU. The frame is opaque, so it replaces what lies beneath it rather than blending, and the
-    /// window is cleared only for its margins, which stay ungraded.
+    /// window through the filter, so that grading never reads the window back: a copy of the window's frame is the
+    /// slowest thing a frame can ask of the GPU. The frame is opaque, so it replaces what lies beneath it rather than
+    /// blending, and the window is cleared only for its margins, which stay ungraded.
     /// </summary>
     private void BeginGrade(List<ScreenPass> passes)
     {

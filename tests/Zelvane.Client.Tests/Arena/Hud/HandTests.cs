@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvane.Client.Arena.Hand;
+using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Model.Device;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
@@ -62,6 +63,19 @@ public sealed class HandTests : IDisposable
         Assert.Equal(0, _tries);
         Assert.True(card.Object.Active);
         Assert.Null(_game.Interaction.DeployedCard);
+    }
+
+    [Fact]
+    public void A_press_on_a_hand_card_is_heard_once_even_before_the_card_is_affordable()
+    {
+        _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Sorvel = 0, Cards = ["S1_003"], Deck = [] });
+        var played = new List<string>();
+        Zelvane.Engine.Audio.Mixer.Current.Played += clip => played.Add(clip.Name);
+
+        _game.Stage.Press(_game.CardAt("S1_003"));
+        _game.Stage.Step();
+        _game.Stage.Release();
+        Assert.Equal(1, played.Count(name => name.EndsWith(nameof(SoundID.SfxMatchCardPressed), StringComparison.Ordinal)));
     }
 
     [Fact]

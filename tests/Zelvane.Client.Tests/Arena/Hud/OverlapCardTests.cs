@@ -1,4 +1,4 @@
-using Zelvane.Client.Arena;
+using Zelvane.Client.Arena.Cards;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Engine;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zelvane.Client.Arena.Board;
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Match;
@@ -25,7 +26,7 @@ public sealed class SkillPreviewTests
         popup.SetData("S1_001");
         stage.Run(0.5f);
         // The match's own board draws the demonstration, inside the popup.
-        Assert.NotEmpty(root.GetAllBelow<Zelvane.Client.Arena.DisplayCell>());
+        Assert.NotEmpty(root.GetAllBelow<DisplayCell>());
 
         Assert.Contains("Tailwind", stage.Texts);
         Assert.Equal("S1_001", popup.Runner.CardId);

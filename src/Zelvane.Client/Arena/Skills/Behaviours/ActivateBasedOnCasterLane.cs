@@ -1,6 +1,6 @@
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Shows the one of three parts that points along the caster's lane, as the player sees the lanes.</summary>
 public sealed class ActivateBasedOnCasterLane : InjectableBehaviour, ISkillContent

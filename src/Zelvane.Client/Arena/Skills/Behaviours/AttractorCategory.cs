@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Which stream an attractor pulls: what a caster gives, or what it takes.</summary>
 public enum AttractorCategory

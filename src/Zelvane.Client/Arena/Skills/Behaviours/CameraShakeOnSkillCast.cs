@@ -1,7 +1,7 @@
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Asks for a camera shake when its effect is cast, so that a heavy blow is felt.</summary>
 public sealed class CameraShakeOnSkillCast : InjectableBehaviour, ISkillContent

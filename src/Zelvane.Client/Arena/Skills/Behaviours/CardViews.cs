@@ -1,6 +1,7 @@
+using Zelvane.Client.Arena.Cards;
 using Zelvane.Client.Model.Match;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Finds a card's view on the board by its UID.</summary>
 internal static class CardViews

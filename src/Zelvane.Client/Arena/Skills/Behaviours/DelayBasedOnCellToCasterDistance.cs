@@ -2,7 +2,7 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>On a cell effect: its parts appear later the farther the cell is from the caster, so a zone fills outward.</summary>
 public sealed class DelayBasedOnCellToCasterDistance : InjectableBehaviour, ISkillContent, ICellContent

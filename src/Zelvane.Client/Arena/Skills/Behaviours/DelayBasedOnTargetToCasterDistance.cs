@@ -1,7 +1,7 @@
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>On a target's effect: its parts appear later the farther the target stands from the caster, as if sent down the lane.</summary>
 public sealed class DelayBasedOnTargetToCasterDistance : Component, ISkillContent

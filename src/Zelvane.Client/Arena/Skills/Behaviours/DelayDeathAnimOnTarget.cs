@@ -1,7 +1,7 @@
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Holds the fall of the bound card back, so that the blow is seen landing before it goes.</summary>
 public class DelayDeathAnimOnTarget : InjectableBehaviour, ISkillContent

@@ -1,7 +1,7 @@
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Holds the target's fall longer the farther it stands from the caster, so that the blow reaches it first.</summary>
 public sealed class DelayDeathAnimOnTargetBasedOnDistance : InjectableBehaviour, ISkillContent

@@ -1,7 +1,7 @@
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Match;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>On a lane hex: the ice of a frozen lane reaches the hex later the farther it lies from the card that froze it.</summary>
 public sealed class DelayLaneEffectBasedOnDistance : InjectableBehaviour, ICellContent

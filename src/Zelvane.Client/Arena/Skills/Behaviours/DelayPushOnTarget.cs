@@ -1,7 +1,7 @@
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Holds the bound card's push back until the effect's wave has reached it.</summary>
 public sealed class DelayPushOnTarget : InjectableBehaviour, ISkillContent

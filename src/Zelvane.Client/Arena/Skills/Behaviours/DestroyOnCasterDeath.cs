@@ -2,7 +2,7 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Ends an effect, or parks a pooled one, once its caster has left the board.</summary>
 public sealed class DestroyOnCasterDeath : DestroyVFXComponent, ISkillContent

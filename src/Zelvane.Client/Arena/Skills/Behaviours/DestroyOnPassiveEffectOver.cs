@@ -2,7 +2,7 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Ends a lasting effect, such as a shield or a pin, once its card no longer holds that passive effect.</summary>
 public abstract class DestroyOnPassiveEffectOver : DestroyVFXComponent, ISkillContent

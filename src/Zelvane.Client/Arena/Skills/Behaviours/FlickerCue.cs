@@ -1,6 +1,6 @@
 using Zelvane.Client.Toolkit;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>On a skill effect: the match flickers in two inks for a moment as it lands, and stops when the effect goes.</summary>
 public sealed class FlickerCue : Component

@@ -1,4 +1,4 @@
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>
 /// Puts an attractor on a target's effect, on the layer of its place among the attractors of its category, so that

@@ -1,7 +1,8 @@
+using Zelvane.Client.Arena.Cards;
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Hides the face of the card it lands on for a while, as a veil or a disguise takes hold.</summary>
 public sealed class HideSkillTarget : InjectableBehaviour, ISkillContent

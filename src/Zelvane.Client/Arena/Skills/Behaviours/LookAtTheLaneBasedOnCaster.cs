@@ -1,7 +1,7 @@
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Turns an effect to look down its caster's lane the way the caster walks, bends included.</summary>
 public sealed class LookAtTheLaneBasedOnCaster : InjectableBehaviour, ISkillContent

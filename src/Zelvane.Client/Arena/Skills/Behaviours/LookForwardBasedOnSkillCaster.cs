@@ -1,7 +1,7 @@
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Turns an effect, bit by bit, to look the way its caster walks: up the board for the player, down for the opponent.</summary>
 public class LookForwardBasedOnSkillCaster : InjectableBehaviour, ISkillContent

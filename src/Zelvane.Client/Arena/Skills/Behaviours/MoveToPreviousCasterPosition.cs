@@ -1,7 +1,7 @@
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Holds an effect where its caster stood before its last move: the spot a card leapt or was swapped from.</summary>
 public sealed class MoveToPreviousCasterPosition : InjectableBehaviour, ISkillContent

@@ -1,7 +1,7 @@
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Turns an effect one way for the player's own caster and the other way for the opponent's.</summary>
 public class RotateBasedOnCaster : InjectableBehaviour, ISkillContent

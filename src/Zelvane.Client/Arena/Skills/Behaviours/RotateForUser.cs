@@ -1,6 +1,6 @@
 using Zelvane.Client.Model.Match;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Turns its object by which side the local player sits on, so that it faces them.</summary>
 public sealed class RotateForUser : InjectableBehaviour

@@ -1,6 +1,6 @@
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Shows the parts of an effect one after another, so that a wave reads as travelling.</summary>
 public sealed class SequentialVfxDelay : Component, ISkillContent

@@ -1,7 +1,8 @@
+using Zelvane.Client.Arena.Cards;
 using Zelvane.Client.Model.Match;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>
 /// Draws a line between the caster's card and the bound target's, from the caster after a short wait, and keeps it

@@ -2,7 +2,7 @@ using Zelvane.Client.Model.Content;
 using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>Dresses an effect's card shape in the caster's art and frame, as a copy or an echo of that card.</summary>
 public class SetMaterialTexturesBasedOnSkillCaster : InjectableBehaviour, ISkillContent

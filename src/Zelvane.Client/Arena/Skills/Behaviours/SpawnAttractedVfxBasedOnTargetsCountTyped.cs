@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zelvane.Core.Records.Skills;
 
-namespace Zelvane.Client.Arena;
+namespace Zelvane.Client.Arena.Skills;
 
 /// <summary>
 /// On the caster's effect: one stream of particles for each target of the activation, each listening only to the
