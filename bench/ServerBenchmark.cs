@@ -26,19 +26,30 @@ public sealed partial class ServerBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         var players = new List<ServerPlayer>();
-        var measuring = Measure(players);
+        var servers = new List<StartedProgram>();
+        var measuring = Measure(players, servers);
         if (Task.WhenAny(measuring, Task.Delay(Whole)).GetAwaiter().GetResult() != measuring)
-            throw new InvalidOperationException($"The run was given up after {Whole.TotalMinutes:0} minutes. {Stuck(players)}");
+        {
+            var stuck = $"The run was given up after {Whole.TotalMinutes:0} minutes. {Stuck(players)}";
+
+            // The stuck run still holds its server: it must not outlive the benchmark.
+            lock (servers)
+                servers.ForEach(server => server.Dispose());
+            throw new InvalidOperationException(stuck);
+        }
+
         return measuring.GetAwaiter().GetResult();
     }
 
-    private static async Task<List<Figure>> Measure(List<ServerPlayer> players)
+    private static async Task<List<Figure>> Measure(List<ServerPlayer> players, List<StartedProgram> servers)
     {
         var folder = Path.Combine(Path.GetTempPath(), "zelvane-bench-" + Guid.NewGuid().ToString("N"));
         using var stop = new CancellationTokenSource();
         try
         {
             using var server = StartedProgram.Start(folder, ["serve", "--urls", "http://127.0.0.1:0"]);
+            lock (servers)
+                servers.Add(server);
             var address = new Uri(server.WaitForOutput(Listens(), TimeSpan.FromSeconds(60)));
             var content = Content();
             var tickSeconds = 1.0 / content.Config.TicksPerSecond;
@@ -122,9 +133,9 @@ public sealed partial class ServerBenchmark : IBenchmark
             var doing = players.Select(player => player.Doing).ToList();
             return doing.Count == 0
                 ? "No player had signed in."
-                : "The players were: " + string.Join("; ", doing.GroupBy(what => what.Split(" for ")[0])
+                : "The players were: " + string.Join("; ", doing.GroupBy(what => MatchId().Replace(what.Split(" for ")[0], "…"))
                     .OrderByDescending(group => group.Count()).Take(8)
-                    .Select(group => $"{group.Count()} {group.First()}"));
+                    .Select(group => $"{group.Count()} {group.Key}, such as one for {group.First().Split(" for ")[^1]}"));
         }
     }
 
@@ -139,4 +150,7 @@ public sealed partial class ServerBenchmark : IBenchmark
 
     [GeneratedRegex(@"listens on (\S+), with")]
     private static partial Regex Listens();
+
+    [GeneratedRegex("[0-9a-f]{8}-[0-9a-f-]{27}")]
+    private static partial Regex MatchId();
 }
