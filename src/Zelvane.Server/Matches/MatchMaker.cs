@@ -45,16 +45,14 @@ public static class MatchMaker
         var owned = Read<Dictionary<string, ExternalCard?>>(storage.Find(sql, userId, StorageCollections.Cards, userId))
             ?? throw new ApiException(ApiStatus.Invalid, "Load the collection before playing.");
         var levels = new Dictionary<string, int>();
-        var characters = new HashSet<int>();
         foreach (var cardId in deck)
         {
-            if (content.GetCard(cardId) is not { } known)
+            if (content.GetCard(cardId) is null)
                 throw new ApiException(ApiStatus.Invalid, $"There is no card {cardId}.");
-            // The deck builder allows one copy of a card and one card of a character; a stored deck is held to the same.
+            // A deck holds a card once. One card of a character is the deck builder's rule, not the game's: a quick
+            // fill may deal two of one character, and that deck plays.
             if (levels.ContainsKey(cardId))
                 throw new ApiException(ApiStatus.Invalid, $"The deck holds {cardId} twice.");
-            if (known.CharacterId > 0 && !characters.Add(known.CharacterId))
-                throw new ApiException(ApiStatus.Invalid, $"The deck holds two cards of the character of {cardId}.");
             if (owned.GetValueOrDefault(cardId) is not { } card)
                 throw new ApiException(ApiStatus.Invalid, $"The deck holds {cardId}, which the player does not own.");
             // A card's level counts from 1; its skills from the first.

@@ -83,11 +83,11 @@ public sealed class RefusedMessageTests
 
     [Theory]
     [InlineData("""["S1_024","S1_003","S1_024"]""", "S1_024,S1_003", "S1_024 twice")]
-    [InlineData("""["S1_024","S1_003","S1_051"]""", "S1_024,S1_003,S1_051", "two cards of the character of S1_051")]
+    [InlineData("""["S1_024","S1_003","S1_051"]""", "S1_024,S1_003,S1_051", null)]
     [InlineData("""["S1_024","S1_081"]""", "S1_024", "S1_081, which the player does not own")]
     [InlineData("""["S1_024"]""", null, "Load the collection")]
     [InlineData("""["S1_009","S1_069","S1_024"]""", "S1_009,S1_069,S1_024", null)]
-    public async Task A_deck_holds_only_owned_cards_each_once_and_one_card_of_each_character(string cardIds, string? owned, string? refusal)
+    public async Task A_deck_holds_only_owned_cards_each_once_though_two_may_show_one_character(string cardIds, string? owned, string? refusal)
     {
         await using var table = await MatchTable.OpenOnGameContent();
         await using var nemi = await table.Server.SignIn("device-decks-0002");
