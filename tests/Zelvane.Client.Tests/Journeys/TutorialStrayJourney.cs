@@ -1,3 +1,4 @@
+using Zelvane.Client.Collection.Decks;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
@@ -80,5 +81,27 @@ public sealed class TutorialStrayJourney
         await TutorialFlowJourney.Follow(game, player,
             () => game.Get<CurrentScreenModel>().Get().Screen == (int)LobbyScreen.Collection, "the lesson on to the collection");
         await TutorialFlowJourney.PlayStep(game, player, FtueSteps.DeckBuildingV3);
+    }
+
+    /// <summary>
+    /// A deck still open in the builder when the second scroll's lesson reaches the collection: the lesson's tap on a
+    /// card once added it to the deck, the card's details never opened, and the player sat under a locked footer.
+    /// </summary>
+    [Fact]
+    public async Task A_deck_left_open_in_the_builder_does_not_keep_the_card_lesson_from_its_details()
+    {
+        await using var game = await Game.Launch(Players.New, journey: "TutorialJourney");
+        await game.UntilPlaying();
+        var player = new PromptFollower("open-deck");
+        foreach (var step in FtueFlows.Long)
+        {
+            if (step == FtueSteps.Booster2V3)
+                break;
+            await TutorialFlowJourney.PlayStep(game, player, step);
+        }
+
+        game.Get<DeckEditing>().Begin(game.Get<DecksModel>().CurrentDeckIndex);
+        await TutorialFlowJourney.Follow(game, player, () => game.Get<CurrentScreenModel>().CardDetailsOpen, "the card lesson's details");
+        Assert.False(game.Get<DeckEditModeModel>().IsEditing);
     }
 }
