@@ -159,6 +159,20 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void The_segment_that_fills_is_drawn_over_its_own_place_above_the_kept_ones()
+    {
+        Open(sorvel: 2);
+        _game.Player.Append(new PartialPlayerData { Sorvel = 2, EnergyRefillInterval = 2, PlayerSorvelJustUpdated = true });
+        _game.Stage.Run(1);
+        var energy = _game.Find<DisplayPlayerSorvel>();
+        var fillings = energy.Object.Find("Filling")!.Parent!.Children;
+
+        Assert.InRange(energy.Units[2].Filled, 0.3f, 0.7f);
+        Assert.Equal(energy.Units.Select(unit => unit.Object.ScreenPosition()), fillings.Select(filling => filling.ScreenPosition()));
+        Assert.Equal([false, false, true, false], fillings.Take(4).Select(filling => filling.Find("Edge")!.Active));
+    }
+
+    [Fact]
     public void The_balance_bar_leans_to_the_side_whose_cards_weigh_more_and_ignores_placeholders()
     {
         Open();
