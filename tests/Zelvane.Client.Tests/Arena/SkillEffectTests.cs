@@ -301,17 +301,19 @@ public sealed class SkillPreviewTests : IDisposable
     public void A_card_the_skill_would_pick_by_chance_wears_a_question_until_the_preview_ends()
     {
         _game.ShowServerMatch(localSide: 0);
-        _game.Deployments.Set([BoardStage.Card("b", "S1_009", 1, 0, 6, 3), BoardStage.Card("c", "S1_009", 1, 0, 8, 3)]);
+        _game.Deployments.Set([BoardStage.Card("b", "S1_009", 1, 0, 4, 3), BoardStage.Card("c", "S1_009", 1, 2, 6, 3)]);
         _game.Stage.Step();
         SkillPreview Preview(bool random) => new()
         {
-            CasterId = "S1_005", EffectID = (int)SkillEffect.RemoveSorvel, Lane = 0,
+            CasterId = "S1_005", EffectID = (int)SkillEffect.RemoveSorvel, Lane = -1,
             Targets = [new SkillTarget { UID = "b", IsRandom = random }, new SkillTarget { UID = "c", IsRandom = random }],
         };
         int Questions(string uid) => _game.View(uid).Object.Tree().Count(each => each.Name == "Random target" && !each.IsDestroyed);
 
         _game.Skills.SetSkillPreviews([Preview(random: true)]);
         Assert.Equal((1, 1), (Questions("b"), Questions("c")));
+        _game.Stage.Run(1);
+        _game.Stage.Picture("random-target");
 
         _game.Skills.SetSkillPreviews([Preview(random: true)]);
         Assert.Equal((1, 1), (Questions("b"), Questions("c")));
