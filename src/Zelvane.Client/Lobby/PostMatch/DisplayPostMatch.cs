@@ -106,6 +106,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
         State = PostMatchState.Intro;
         _result = result;
         _payload = payload;
+        _backdrop.Sprite = result == MatchResult.Victory ? WonBackdrop : LostBackdrop;
 
         var allDone = _ftue.IsAllDone();
         var tier = _user.Get()?.ArenaProgression?.CurrentTier ?? ArenaTier.Rat;
