@@ -139,6 +139,20 @@ public sealed class PostMatchTests
     }
 
     [Fact]
+    public void An_empty_page_says_why_it_is_empty()
+    {
+        using var game = new PostMatchStage();
+        var stage = game.Stage;
+        game.Store(StorageCollections.ArenaProgression, new ArenaProgressionStatus { CurrentTier = ArenaTier.Rat, LeaderboardId = "arena_rat" });
+        game.Show(MatchResult.Victory, new MatchEndedPayload { Winner = 0 });
+        game.Screen.NextState();
+        game.Screen.NextState();
+        stage.Until(() => game.Screen.RewardsStep > 5, 30);
+
+        Assert.True(stage.Shows(DisplayPostMatch.NoTokensText) && stage.Shows(DisplayPostMatch.EmptyBoardText));
+    }
+
+    [Fact]
     public void A_tutorial_battle_names_its_rival_as_the_match_did()
     {
         using var game = new PostMatchStage();
