@@ -305,7 +305,9 @@ public sealed class SkillPreviewTests : IDisposable
         _game.Stage.Step();
         SkillPreview Preview(bool random) => new()
         {
-            CasterId = "S1_005", EffectID = (int)SkillEffect.RemoveSorvel, Lane = -1,
+            CasterId = "S1_005",
+            EffectID = (int)SkillEffect.RemoveSorvel,
+            Lane = -1,
             Targets = [new SkillTarget { UID = "b", IsRandom = random }, new SkillTarget { UID = "c", IsRandom = random }],
         };
         int Questions(string uid) => _game.View(uid).Object.Tree().Count(each => each.Name == "Random target" && !each.IsDestroyed);
