@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.PostMatch;
@@ -8,12 +9,14 @@ using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Server;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Player;
 using Zelvane.Core.Records.Results;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Lobby.PostMatch;
@@ -116,6 +119,37 @@ public sealed class PostMatchTests
         stage.Until(() => game.Screen.RewardsStep == 3, 30);
         stage.Run(0.5f);
         Assert.Equal(["Hoshi", "Odo"], game.Screen.Standings.Select(row => row.Username));
+    }
+
+    [Fact]
+    public void A_prize_s_copy_flies_from_its_row_onto_its_balance()
+    {
+        using var game = new PostMatchStage();
+        game.Show(MatchResult.Victory);
+        var balance = game.Screen.Object.GetAllBelow<Label>().First(label => label.Text == "380").Object;
+        game.Screen.NextState();
+        game.Screen.NextState();
+
+        DisplayReward? copy = null;
+        game.Stage.Until(() => (copy = game.Screen.Object.GetAllBelow<DisplayReward>().FirstOrDefault(row => row.Reward is { Type: RewardType.Mirt, Count: 1 })) is not null, 10);
+        var start = Vector3.Distance(copy!.Object.WorldPosition, balance.WorldPosition);
+        game.Stage.Run(1.02f);
+        Assert.True(start > 200, $"the copy began {start} from its balance");
+        Assert.True(Vector3.Distance(copy.Object.WorldPosition, balance.WorldPosition) < 20, "the copy did not land on its balance");
+    }
+
+    [Fact]
+    public void An_empty_page_says_why_it_is_empty()
+    {
+        using var game = new PostMatchStage();
+        var stage = game.Stage;
+        game.Store(StorageCollections.ArenaProgression, new ArenaProgressionStatus { CurrentTier = ArenaTier.Rat, LeaderboardId = "arena_rat" });
+        game.Show(MatchResult.Victory, new MatchEndedPayload { Winner = 0 });
+        game.Screen.NextState();
+        game.Screen.NextState();
+        stage.Until(() => game.Screen.RewardsStep > 5, 30);
+
+        Assert.True(stage.Shows(DisplayPostMatch.NoTokensText) && stage.Shows(DisplayPostMatch.EmptyBoardText));
     }
 
     [Fact]
