@@ -147,9 +147,10 @@ public sealed class PostMatchTests
         game.Show(MatchResult.Victory, new MatchEndedPayload { Winner = 0 });
         game.Screen.NextState();
         game.Screen.NextState();
-        stage.Until(() => game.Screen.RewardsStep > 5, 30);
 
-        Assert.True(stage.Shows(DisplayPostMatch.NoTokensText) && stage.Shows(DisplayPostMatch.EmptyBoardText));
+        // Each page says so while it is in view.
+        stage.Until(() => stage.Shows(DisplayPostMatch.NoTokensText), 10);
+        stage.Until(() => stage.Shows(DisplayPostMatch.EmptyBoardText), 10);
     }
 
     [Fact]
