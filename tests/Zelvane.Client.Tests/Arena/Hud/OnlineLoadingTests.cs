@@ -1,6 +1,7 @@
 using Zelvane.Art;
 using Zelvane.Client.Arena.Loading;
 using Zelvane.Client.Framework.Navigation;
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
@@ -53,6 +54,34 @@ public sealed class OnlineLoadingTests : IDisposable
         Assert.Equal(1, create.Arrived);
         Assert.Contains(match.BotType!, _stage.Rpcs.Calls.Single(call => call.Id == ArenaService.CreateMatchRpc).Payload);
         Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
+    }
+
+    [Fact]
+    public void An_invite_waits_past_the_bot_fallback_until_the_friend_refuses_then_goes_home_and_withdraws_it()
+    {
+        var toasts = new List<string>();
+        Get<ShowToastNotification>().Add(toast => toasts.Add(toast.Title));
+        var friend = _stage.Finish(Get<ServerClient>().Get().SignInWithDeviceAsync("friend-device"));
+        _stage.Rpcs.Hold(ArenaService.JoinMatchRpc);
+        _stage.Rpcs.Answer(Procedures.CancelMatchInvite, "");
+        Get<SelectedMatchTypeModel>().Set("", new User { Id = friend.UserId, Username = friend.Username, DisplayName = "<b>Oru</b>" }, practice: false);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
+        _stage.Run(12);
+
+        Assert.Equal("Waiting for <b>Oru</b>...", Engine.Scenes.Find<LoadArena>()!.LoadingText);
+        Assert.False(Get<SelectedMatchTypeModel>().IsBot);
+
+        // Only the invited friend's refusal counts.
+        var refusal = new Notification { Id = "n1", Code = NotificationCode.PvpInviteRejected, SenderId = "someone-else" };
+        Get<ServerClient>().OnNotification(refusal);
+        _stage.Step(2);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
+
+        Get<ServerClient>().OnNotification(refusal with { SenderId = friend.UserId });
+        _stage.Until(() => Engine.Scenes.OpenName == SceneNames.Start, 5);
+        _stage.Step(2);
+        Assert.Equal(["Invite Rejected!"], toasts);
+        Assert.Single(_stage.Rpcs.Calls, call => call.Id == Procedures.CancelMatchInvite && call.Payload.Contains(friend.UserId, StringComparison.Ordinal));
     }
 
     [Fact]
