@@ -298,6 +298,34 @@ public sealed class SkillPreviewTests : IDisposable
     }
 
     [Fact]
+    public void A_card_the_skill_would_pick_by_chance_wears_a_question_until_the_preview_ends()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        _game.Deployments.Set([BoardStage.Card("b", "S1_009", 1, 0, 4, 3), BoardStage.Card("c", "S1_009", 1, 2, 6, 3)]);
+        _game.Stage.Step();
+        SkillPreview Preview(bool random) => new()
+        {
+            CasterId = "S1_005",
+            EffectID = (int)SkillEffect.RemoveSorvel,
+            Lane = -1,
+            Targets = [new SkillTarget { UID = "b", IsRandom = random }, new SkillTarget { UID = "c", IsRandom = random }],
+        };
+        int Questions(string uid) => _game.View(uid).Object.Tree().Count(each => each.Name == "Random target" && !each.IsDestroyed);
+
+        _game.Skills.SetSkillPreviews([Preview(random: true)]);
+        Assert.Equal((1, 1), (Questions("b"), Questions("c")));
+        _game.Stage.Run(1);
+        _game.Stage.Picture("random-target");
+
+        _game.Skills.SetSkillPreviews([Preview(random: true)]);
+        Assert.Equal((1, 1), (Questions("b"), Questions("c")));
+
+        _game.Skills.SetSkillPreviews([Preview(random: false)]);
+        Assert.Equal((0, 0), (Questions("b"), Questions("c")));
+        Assert.NotNull(_game.View("b").Object.Find("Weaken preview"));
+    }
+
+    [Fact]
     public void A_card_dragged_over_a_lane_rings_the_rival_it_would_weaken_and_lets_go_of_it_when_the_drag_ends()
     {
         Injector.Get<CollectionModel>().Set(new CollectionData { Cards = new() { ["S1_005"] = new OwnedCard { Level = 1 } } });

@@ -141,9 +141,9 @@ public sealed partial class DisplayDeployableCard : InjectableBehaviour, IPressH
     private void UpdateStatus()
     {
         var sorvel = _player.Get()?.Sorvel ?? 0;
-        _dimmer.Active = _selectedMatch.Practice
+        Dim(_selectedMatch.Practice
             ? Time.RealNow - _interaction.LastDeployedAt < 1
-            : _blocked || sorvel < InvocationCost;
+            : _blocked || sorvel < InvocationCost);
         if (!_isDraggedCard)
             _cardObject.Active = _interaction.DeployedCard is null || _interaction.DeployedCard != CardId;
         else
@@ -162,12 +162,11 @@ public sealed partial class DisplayDeployableCard : InjectableBehaviour, IPressH
         {
             _shownFill = value;
             _fillEdge.Active = value > 0;
-            _fillEdge.SetAnchors(new Vector2(0, 1 - value), new Vector2(1, 1 - value));
-            _fillEdge.AnchoredPosition = Vector2.Zero;
+            _fillGlint.Line = value;
         }
 
         if (_selectedMatch.Practice)
-            _dimmer.Active = Time.RealNow - _interaction.LastDeployedAt < 1;
+            Dim(Time.RealNow - _interaction.LastDeployedAt < 1);
         var ready = value <= 0;
         _tile.Scale = new Vector3(ready || _isDraggedCard ? 1 : ScaleWhenNotReady);
         _ready.Active = ready;

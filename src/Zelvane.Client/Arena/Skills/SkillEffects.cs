@@ -140,6 +140,14 @@ public static class SkillEffects
             new SceneObject("Badge").With(new Image(Resources.Load<Sprite>("Icons/Keywords/" + keyword)), Sorting.Group(2))
                 .Sized(0.9f, 0.9f).Moved(0, 2.6f, -0.2f).Turned(ArenaCameraRig.PitchDegrees, 0, 0));
 
+    /// <summary>
+    /// Beside the effect's badge on each card that a dragged card's skill might pick by chance: it takes only one of them.
+    /// </summary>
+    public static SceneObject RandomTargetMarker() =>
+        Box(Theme.Strong("?").TextSize(104).Tinted(Palette.Ink).Object.Fill())
+            .With(new Image(Badges.Hexagon) { Color = Palette.Gold }).Sized(120, 120).Scaled(DisplayDeployedRarev.FaceScale)
+            .With(Sorting.Group(3)).Moved(-0.9f, 2.6f, -0.2f).Turned(ArenaCameraRig.PitchDegrees, 0, 0).Named("Random target");
+
     // A card that spends itself on its skill falls only once its burst has been seen.
     private static SceneObject CasterBurst(Color color, float size) =>
         new SceneObject("Caster burst").With(new DestroyAfter { DestroyAfterSeconds = 1.2f }, new DelayDeathAnimOnCaster()).Holding(

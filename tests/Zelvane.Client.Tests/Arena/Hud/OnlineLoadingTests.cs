@@ -57,31 +57,43 @@ public sealed class OnlineLoadingTests : IDisposable
     }
 
     [Fact]
-    public void An_invite_waits_past_the_bot_fallback_until_the_friend_refuses_then_goes_home_and_withdraws_it()
+    public void An_invite_waits_for_its_friend_past_the_bot_fallback_under_the_name_they_chose()
     {
-        var toasts = new List<string>();
-        Get<ShowToastNotification>().Add(toast => toasts.Add(toast.Title));
-        var friend = _stage.Finish(Get<ServerClient>().Get().SignInWithDeviceAsync("friend-device"));
         _stage.Rpcs.Hold(ArenaService.JoinMatchRpc);
-        _stage.Rpcs.Answer(Procedures.CancelMatchInvite, "");
-        Get<SelectedMatchTypeModel>().Set("", new User { Id = friend.UserId, Username = friend.Username, DisplayName = "<b>Oru</b>" }, practice: false);
+        Get<SelectedMatchTypeModel>().Set("", new User { Id = "friend-1", Username = "oru", DisplayName = "<b>Oru</b>" }, practice: false);
         Engine.Scenes.Load(SceneNames.ArenaLoading);
         _stage.Run(12);
 
         Assert.Equal("Waiting for <b>Oru</b>...", Engine.Scenes.Find<LoadArena>()!.LoadingText);
         Assert.False(Get<SelectedMatchTypeModel>().IsBot);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
+    }
 
-        // Only the invited friend's refusal counts.
-        var refusal = new Notification { Id = "n1", Code = NotificationCode.PvpInviteRejected, SenderId = "someone-else" };
-        Get<ServerClient>().OnNotification(refusal);
-        _stage.Step(2);
+    [Fact]
+    public void An_invite_refused_by_the_friend_alone_ends_the_loading_takes_the_invite_back_once_and_makes_no_match()
+    {
+        var join = _stage.Rpcs.Hold(ArenaService.JoinMatchRpc);
+        var create = _stage.Rpcs.Hold(ArenaService.CreateMatchRpc);
+        _stage.Rpcs.Answer(Procedures.CancelMatchInvite, "");
+        var toasts = new List<string>();
+        Get<ShowToastNotification>().Add(toast => toasts.Add(toast.Title));
+        Get<SelectedMatchTypeModel>().Set("", new User { Id = "friend-1", Username = "oru" }, practice: false);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
+        _stage.Run(1);
+        Notification Refusal(string sender) => new() { Id = "n-" + sender, Code = NotificationCode.PvpInviteRejected, SenderId = sender };
+
+        Get<ServerClient>().OnNotification(Refusal("stranger"));
+        _stage.Run(1);
         Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
 
-        Get<ServerClient>().OnNotification(refusal with { SenderId = friend.UserId });
-        _stage.Until(() => Engine.Scenes.OpenName == SceneNames.Start, 5);
-        _stage.Step(2);
+        Get<ServerClient>().OnNotification(Refusal("friend-1"));
+        _stage.Run(1);
+        join.Answer("");
+        _stage.Run(12);
+        Assert.Equal(SceneNames.Start, Engine.Scenes.OpenName);
         Assert.Equal(["Invite Rejected!"], toasts);
-        Assert.Single(_stage.Rpcs.Calls, call => call.Id == Procedures.CancelMatchInvite && call.Payload.Contains(friend.UserId, StringComparison.Ordinal));
+        Assert.Equal((1, 0), (join.Arrived, create.Arrived));
+        Assert.Single(_stage.Rpcs.Calls, call => call.Id == Procedures.CancelMatchInvite && call.Payload.Contains("friend-1", StringComparison.Ordinal));
     }
 
     [Fact]
