@@ -33,19 +33,24 @@ internal sealed class FillGlint : Graphic
         var (canvas, card) = (painter.Canvas, painter.Bounds);
         var line = SKRect.Create(card.Left, card.Top + card.Height * Line - ThicknessUnits / 2, card.Width, ThicknessUnits);
         var paint = painter.Fill(Color, Blend);
-        if (DimmedBy <= 0)
+        var full = paint.Color;
+        var dimmed = full.WithAlpha((byte)MathF.Round(full.Alpha * (1 - DimmedBy)));
+        var isClearOfCorners = line.Top >= card.Top + CardRoundingUnits && line.Bottom <= card.Bottom - CardRoundingUnits;
+        if (DimmedBy <= 0 || isClearOfCorners)
         {
+            paint.Color = dimmed;
             canvas.DrawRoundRect(line, RoundingUnits, RoundingUnits, paint);
             return;
         }
 
+        // By the card's rounded ends, part of the line lies outside the dimmer and keeps its full strength.
         _card.SetRect(card, CardRoundingUnits, CardRoundingUnits);
         canvas.Save();
         canvas.ClipRoundRect(_card, SKClipOperation.Difference, antialias: true);
         canvas.DrawRoundRect(line, RoundingUnits, RoundingUnits, paint);
         canvas.Restore();
 
-        paint.Color = paint.Color.WithAlpha((byte)MathF.Round(paint.Color.Alpha * (1 - DimmedBy)));
+        paint.Color = dimmed;
         canvas.Save();
         canvas.ClipRoundRect(_card, SKClipOperation.Intersect, antialias: true);
         canvas.DrawRoundRect(line, RoundingUnits, RoundingUnits, paint);

@@ -20,7 +20,7 @@ public sealed class DisplayMatchTimer : InjectableBehaviour
     private int _shownSeconds = -1;
 
     public SceneObject Build() =>
-        Theme.Pill(Column(2, _timerLabel.Wide(150).Object.With(new Flattened()), _timerFill.Sized(130, 6))).Named("MatchTimer").With(this);
+        Theme.Pill(Column(2, _timerLabel.Wide(150), _timerFill.Sized(130, 6))).Named("MatchTimer").With(this, new Flattened());
 
     public string Text => _timerLabel.Text;
 
@@ -46,14 +46,16 @@ public sealed class DisplayMatchTimer : InjectableBehaviour
     {
         // The clock waits at 0:00 for the server to call the end.
         var remaining = Math.Max(0, _matchEndsAt - Time.Now);
-        var duration = Duration;
-        _timerFill.FillAmount = duration > 0 ? remaining / duration : 0;
         var minutes = (int)MathF.Floor(remaining / 60);
         var seconds = (int)MathF.Floor(remaining - 60 * minutes);
         var shown = minutes * 60 + seconds;
         if (shown == _shownSeconds)
             return;
+
+        // The bar moves less than a pixel a second, so it follows the digits, and the clock is one picture between them.
         _shownSeconds = shown;
+        var duration = Duration;
+        _timerFill.FillAmount = duration > 0 ? remaining / duration : 0;
         _timerLabel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, seconds);
     }
 }

@@ -28,8 +28,9 @@ public sealed class DisplayPlayerSorvel : InjectableBehaviour
     {
         _width = width;
         return Row(Space.Small,
-                Theme.CostDrop(_sorvelCount, 96).Named("EnergyCount"),
-                Column(4, Box(_sorvelContainer, _fillingRow), _maxSorvelLabel.AlignedLeft().Lines(1).Wide(width)).Along(Align.Start))
+                Theme.CostDrop(_sorvelCount, 96).Named("EnergyCount").With(new Flattened()),
+                Column(4, Box(_sorvelContainer, _fillingRow), _maxSorvelLabel.AlignedLeft().Lines(1).Wide(width).Object.With(new Flattened()))
+                    .Along(Align.Start))
             .Across(Align.Center).Named("Energy").With(this);
     }
 

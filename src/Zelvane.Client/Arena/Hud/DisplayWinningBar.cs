@@ -38,9 +38,11 @@ public sealed class DisplayWinningBar : InjectableBehaviour
         Row(Space.Small,
                 Avatar(_playerAvatar, Palette.Blue),
                 Box(
-                        new Solid(Palette.Red) { CornerRadius = 12 }.Fill(),
-                        _ownShare.Fill(),
-                        new Solid(Palette.Paper) { CornerRadius = 2 }.Sized(4, 34).On(Anchor.Center),
+                        Box(
+                                new Solid(Palette.Red) { CornerRadius = 12 }.Fill(),
+                                _ownShare.Fill(),
+                                new Solid(Palette.Paper) { CornerRadius = 2 }.Sized(4, 34).On(Anchor.Center))
+                            .Fill().Named("Shares").With(new Flattened()),
                         _playerFillVfx, _opponentFillVfx)
                     .Sized(width, 24).Named("Balance"),
                 Avatar(_opponentAvatar, Palette.Red))
