@@ -15,6 +15,7 @@ public sealed partial class Renderer : IDisposable
     private readonly TextureCache _textures;
     private readonly Painter _painter;
     private readonly List<WorldItem> _worldItems = [];
+    private WorldKey[] _worldKeys = [];
     private SKRect _clip;
     private int _cullingMask = ~0;
 
@@ -103,7 +104,7 @@ public sealed partial class Renderer : IDisposable
         var first = _worldItems.Count;
         for (var i = 0; i < space.Children.Count; i++)
             Gather(space.Children[i], Matrix4x4.Identity, _painter.Alpha * space.Alpha, new Layer(Band.Standing, 0), toView);
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_worldItems)[first..].Sort();
+        SortWorldItems(first);
 
         (_painter.WorldToPixels, _painter.Camera) = (toPixels, camera);
         _painter.Batch.Skips = Probe is not null && IsSkipped("sparks", camera.Object, _clip);
@@ -154,11 +155,11 @@ public sealed partial class Renderer : IDisposable
             return;
 
         var toWorld = at.LocalMatrix * parentToWorld;
-        var sorting = at.Get<Sorting>();
+        var (sorting, hasGraphic) = SortingAndGraphic(at);
         var isGroup = sorting is { IsGroup: true };
         if (sorting is not null)
             layer = new Layer(sorting.LiesOnGround ? Band.Lying : sorting.Order < 0 ? Band.KeptGround : Band.Standing, sorting.Order);
-        if (isGroup || at.Get<Graphic>() is not null)
+        if (isGroup || hasGraphic)
         {
             var depth = Vector3.Transform(toWorld.Translation, toView).Z;
             _worldItems.Add(new WorldItem(at, toWorld, alpha, isGroup, layer, depth, _worldItems.Count));
@@ -166,6 +167,38 @@ public sealed partial class Renderer : IDisposable
 
         for (var i = 0; !isGroup && i < at.Children.Count; i++)
             Gather(at.Children[i], toWorld, alpha * at.Alpha, layer, toView);
+    }
+
+    /// <summary>
+    /// What places an object among the items of a 3D space, looked for in one pass over its components: every object
+    /// of the space is asked each frame, and a lookup by a generic kind costs several times a plain one.
+    /// </summary>
+    private static (Sorting? Sorting, bool HasGraphic) SortingAndGraphic(SceneObject at)
+    {
+        var (sorting, hasGraphic) = (default(Sorting), false);
+        var components = at.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Sorting found)
+                sorting ??= found;
+            else
+                hasGraphic |= components[i] is Graphic;
+        }
+
+        return (sorting, hasGraphic);
+    }
+
+    /// <summary>Sorts the items gathered from <paramref name="first"/> on by small keys, rather than moving the items at every comparison.</summary>
+    private void SortWorldItems(int first)
+    {
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_worldItems)[first..];
+        if (_worldKeys.Length < items.Length)
+            _worldKeys = new WorldKey[Math.Max(items.Length, 2 * _worldKeys.Length)];
+
+        var keys = _worldKeys.AsSpan(0, items.Length);
+        for (var i = 0; i < items.Length; i++)
+            keys[i] = new WorldKey(items[i].Layer.Band, items[i].Layer.Order, -items[i].Depth, items[i].Sequence);
+        keys.Sort(items);
     }
 
     private void DrawTree(SceneObject at, in Matrix4x4 toPixels, float alpha)
@@ -348,11 +381,21 @@ public sealed partial class Renderer : IDisposable
 
     private readonly record struct WorldItem(
         SceneObject Object, Matrix4x4 ToWorld, float Alpha, bool IsGroup, Layer Layer, float Depth, int Sequence)
-        : IComparable<WorldItem>
     {
         public bool IsKeptGround => Layer.Band == Band.KeptGround;
+    }
 
-        public int CompareTo(WorldItem other) =>
-            (Layer.Band, Layer.Order, -Depth, Sequence).CompareTo((other.Layer.Band, other.Layer.Order, -other.Depth, other.Sequence));
+    /// <summary>The order of an item: its band, its order in it, far things first, then the order in which it was found.</summary>
+    private readonly record struct WorldKey(Band Band, int Order, float Nearness, int Sequence) : IComparable<WorldKey>
+    {
+        public int CompareTo(WorldKey other)
+        {
+            if (Band != other.Band)
+                return Band < other.Band ? -1 : 1;
+            if (Order != other.Order)
+                return Order < other.Order ? -1 : 1;
+            var byDepth = Nearness.CompareTo(other.Nearness);
+            return byDepth != 0 ? byDepth : Sequence.CompareTo(other.Sequence);
+        }
     }
 }

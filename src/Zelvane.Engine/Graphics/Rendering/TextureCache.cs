@@ -224,7 +224,18 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
         public Sprite Sprite => sprite;
 
         /// <summary>The picture as it was baked, in memory.</summary>
-        public SKImage? Raster { get; set; }
+        public SKImage? Raster
+        {
+            get;
+            set
+            {
+                field = value;
+                _pixels = value is null ? 0 : (long)value.Width * value.Height;
+            }
+        }
+
+        /// <summary>The raster's size, asked for with every picture drawn, and dear to ask the picture for.</summary>
+        private long _pixels;
 
         public Task<SKImage>? Baking { get; set; }
 
@@ -238,7 +249,7 @@ internal sealed class TextureCache(GRContext? gpu, bool bakeInBackground) : IDis
 
         public float FadesInFrom { get; set; } = float.NegativeInfinity;
 
-        public long Bytes => Raster is null ? 0 : 4L * Raster.Width * Raster.Height * (_onGpu is null || _onGpu == Raster ? 1 : 2);
+        public long Bytes => 4 * _pixels * (_onGpu is null || _onGpu == Raster ? 1 : 2);
 
         /// <summary>The picture to draw with <paramref name="gpu"/>, uploaded the first time it is asked for.</summary>
         public SKImage? OnGpu(GRContext? gpu)
