@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Zelvane.Art;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
+using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Scenes;
 using Zelvane.Client.Services.Device;
@@ -128,6 +130,28 @@ public sealed class Game : IAsyncDisposable
     public Task Until(Func<bool> condition, float withinSeconds = 20,
         [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Act(() => _stage.Until(condition, withinSeconds, what));
+
+    /// <summary>
+    /// Plays on until the lobby's popups have eased into place: the top one whole, those beneath it gone from view. A
+    /// picture taken then shows a popup as the player reads it, not on its way in.
+    /// </summary>
+    public Task UntilPopupsSettle(float withinSeconds = 3) => Until(() => PopupsSettled(), withinSeconds);
+
+    private static bool PopupsSettled()
+    {
+        if (Engine.Scenes.Find<PopupManager>() is not { } popups)
+            return true;
+        var top = true;
+        foreach (var popup in popups.Open)
+        {
+            var settled = top ? popup.Alpha >= 1 && popup.Scale == Vector3.One : !popup.Active || popup.Alpha <= 0;
+            if (!settled)
+                return false;
+            top = false;
+        }
+
+        return true;
+    }
 
     /// <summary>Plays on for some seconds of game time.</summary>
     public Task Run(float seconds) => Act(() => _stage.Run(seconds));

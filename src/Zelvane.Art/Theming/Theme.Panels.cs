@@ -46,8 +46,12 @@ public static partial class Theme
     public static SceneObject Section(string title) => Row(Space.Medium, Rule().Growing(), Heading(title), Rule().Growing());
 
     /// <summary>What an empty list shows: why it is empty, and what to do about it.</summary>
-    public static SceneObject EmptyNote(string icon, string text) =>
-        Column(Space.Medium, Icon(icon, 120).Tinted(Palette.PanelEdge), Body(text).Tinted(Palette.Mist))
+    public static SceneObject EmptyNote(string icon, string text) => EmptyNote(icon, Body(text));
+
+    /// <inheritdoc cref="EmptyNote(string, string)"/>
+    /// <param name="text">Its words, which the caller may change: a search that found nothing says what was sought.</param>
+    public static SceneObject EmptyNote(string icon, Label text) =>
+        Column(Space.Medium, Icon(icon, 120).Tinted(Palette.PanelEdge), text.Tinted(Palette.Mist).Aligned(Align.Center))
             .Along(Align.Center).Padded(Space.Huge);
 
     public static Image Glow(Color color, float size) => new Image(Surfaces.Glow) { Fit = Fit.Stretch }.Tinted(color).Sized(size);

@@ -28,16 +28,19 @@ public sealed class ClansJourney
         await game.Tap("Friends");
         await game.Tap("Clans");
         await game.Until(() => game.CanTap("Clan " + RinsClan));
+        await game.UntilPopupsSettle();
         game.Picture("search");
         game.Stage.Picture("search-small", 405, 720);
         await game.Tap("Clan " + RinsClan);
         await game.Until(() => game.CanTap("Join") && game.Shows("We keep the lamps lit.") && game.Shows("Rin"));
+        await game.UntilPopupsSettle();
         game.Picture("selected");
 
         await game.Tap("Join");
         await game.Until(() => game.Get<ClanInteractionModel>().Own.State == (int)MembershipState.JoinRequest && game.CanTap("Leave clan"));
         await game.Tap("Clan chat");
         await game.Until(() => game.Shows(ChatChannelUI.PendingText));
+        await game.UntilPopupsSettle();
         game.Picture("pending");
 
         var me = game.UserId;
@@ -48,6 +51,7 @@ public sealed class ClansJourney
         await game.Until(() => game.Get<ClanInteractionModel>().Own.State == (int)MembershipState.Member);
         await game.Tap("Members");
         await game.Until(() => game.Shows("T: 120"));
+        await game.UntilPopupsSettle();
         game.Picture("member");
 
         await game.Tap("Clan chat");
@@ -67,6 +71,7 @@ public sealed class ClansJourney
         await game.Until(() => Engine.Scenes.Find<ChatChannelClanUI>()!.Lines.Any(line => line.ContentTextValue == "Glad to be here"));
         await game.Run(0.6f);
         Assert.False(game.Shows("not for the room"));
+        await game.UntilPopupsSettle();
         game.Picture("room");
         game.Stage.Picture("room-small", 405, 720);
 
@@ -114,6 +119,7 @@ public sealed class ClansJourney
         await game.Tap("Clan description field");
         game.Stage.Type("Night owls only.");
         await game.Tap("Next emblem");
+        await game.UntilPopupsSettle();
         game.Picture("found-form");
         await game.Tap("Found it");
         await game.Until(() => game.Shows("Clan Created!") && game.CanTap("Clan settings"));
@@ -125,6 +131,7 @@ public sealed class ClansJourney
         await game.Tap("Friends");
         await game.Tap("Clans");
         await game.Until(() => game.CanTap("Promote") && game.CanTap("Kick"));
+        await game.UntilPopupsSettle();
         game.Picture("members");
         await game.Tap("Promote");
         await game.Until(() => game.Server.Backend.Database.Read(sql => Groups.StateIn(sql, rin.Id, clan.Id)) == MembershipState.Admin);
@@ -134,6 +141,7 @@ public sealed class ClansJourney
         await game.Tap("Clan description field");
         game.Stage.PressKeys(Engine.Key.Control, Engine.Key.A);
         game.Stage.Type("Owls and bats.");
+        await game.UntilPopupsSettle();
         game.Picture("settings-form");
         await game.Tap("Save");
         await game.Until(() => game.Get<ClanInteractionModel>().Own.Group?.Description == "Owls and bats.");
@@ -175,6 +183,7 @@ public sealed class ClansJourney
 
         await game.Tap("Leave clan");
         await game.Until(() => game.CanTap("Found a clan"));
+        await game.UntilPopupsSettle();
         game.Picture("left");
         await game.Aside(() => rin.DisposeAsync().AsTask());
     }
@@ -203,6 +212,7 @@ public sealed class ClansJourney
         game.AllowError("You are not part of that chat.");
         await game.Tap("Send to clan");
         await game.Until(() => game.Shows("You are not part of that chat."));
+        await game.UntilPopupsSettle();
         game.Picture("line-refused");
         Assert.Contains("Still here?", game.Texts);
         Assert.DoesNotContain(Rooms().SelectMany(room => room.Lines), line => line.ContentTextValue == "Still here?");

@@ -24,6 +24,7 @@ public sealed class FriendsJourney
 
         await game.Tap("Friends");
         await game.Until(() => game.Shows(DisplayFriendsMenu.NoFriendsText));
+        await game.UntilPopupsSettle();
         game.Picture("empty");
         game.Stage.Picture("empty-small", 405, 720);
 
@@ -33,6 +34,7 @@ public sealed class FriendsJourney
         game.AllowError("Nobody-by-this-name");
         await game.Tap("Send request");
         await game.Until(() => game.Shows("There is no player named Nobody-by-this-name."));
+        await game.UntilPopupsSettle();
         game.Picture("add-refused");
         await game.Run(1.2f);
         await game.Tap("Friend ID");
@@ -43,11 +45,13 @@ public sealed class FriendsJourney
 
         await game.Tap("Friends");
         await game.Until(() => game.CanTap("Cancel"));
+        await game.UntilPopupsSettle();
         game.Picture("request-sent");
         var me = game.UserId;
         await game.Aside(() => oru.Client.AddFriendsAsync(oru.Session, [me], []));
         await game.Until(() => game.CanTap("Chat") && game.Shows(OruName));
         await game.Until(() => game.Get<UserStatusModel>().Has(oru.Id) && game.Get<UserStatusModel>().Get(oru.Id));
+        await game.UntilPopupsSettle();
         game.Picture("friends");
         game.Stage.Picture("friends-small", 405, 720);
 
@@ -59,6 +63,7 @@ public sealed class FriendsJourney
         });
         await game.Until(() => game.Get<ServerNotificationsModel>().GetNotificationsFrom(oru.Id).Any());
         await game.Run(1.2f);
+        await game.UntilPopupsSettle();
         game.Picture("news");
         // The unread dot sits wholly inside its row, not half over the row's corner.
         var row = Zelvane.Engine.Scenes.Find<FriendEntry>()!.Object.ScreenRect();
@@ -73,6 +78,7 @@ public sealed class FriendsJourney
         await game.Until(() => oru.Messages.Items.Any(line => ChatText.Read(line.Content, ChatText.FriendKey) == "Always <3"));
         await game.Until(() => game.Shows("Always <3"));
         await game.Run(0.8f); // the echo, the server's answer that clears the field, and the pop-in
+        await game.UntilPopupsSettle();
         game.Picture("chat");
         game.Stage.Picture("chat-small", 405, 720);
 
@@ -80,6 +86,7 @@ public sealed class FriendsJourney
         await game.Aside(() => oru.Client.RpcAsync(oru.Session, "createMatch", $$"""{"invite":"{{me}}"}"""));
         await game.Until(() => game.CanTap("Reject"));
         await game.Run(0.6f);
+        await game.UntilPopupsSettle();
         game.Picture("invite-in-chat");
         await game.Tap("Reject");
         await game.Until(() => oru.Notifications.Items.Any(news => news.Code == NotificationCode.PvpInviteRejected));
@@ -96,10 +103,12 @@ public sealed class FriendsJourney
         });
         await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
         await game.Run(2);
+        await game.UntilPopupsSettle();
         game.Picture("invited-match");
 
         await game.Aside(() => oru.Socket.LeaveMatchAsync(matchId));
         await game.Until(() => game.Shows("Tap to continue"), withinSeconds: 30);
+        await game.UntilPopupsSettle();
         game.Picture("won");
         await game.Aside(() => oru.DisposeAsync().AsTask());
     }
@@ -114,6 +123,7 @@ public sealed class FriendsJourney
 
         await game.Tap("Friends");
         await game.Until(() => game.CanTap("Accept"));
+        await game.UntilPopupsSettle();
         game.Picture("request-received");
 
         // A refused answer leaves the row as it was, its buttons ready for another try.
@@ -128,6 +138,7 @@ public sealed class FriendsJourney
 
         await game.Aside(() => oru.DisposeAsync().AsTask());
         await game.Until(() => !game.Get<UserStatusModel>().Get(oru.Id));
+        await game.UntilPopupsSettle();
         game.Picture("friend-away");
 
         await game.Tap("Remove");
@@ -156,6 +167,7 @@ public sealed class FriendsJourney
         await game.Tap("Match");
         await game.Tap("Confirm");
         await game.Until(() => game.Shows(Refusal), withinSeconds: 8);
+        await game.UntilPopupsSettle();
         game.Picture("match-refused");
         await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 8);
         await game.Aside(() => rin.DisposeAsync().AsTask());
@@ -201,6 +213,7 @@ public sealed class FriendsJourney
         await game.Tap("Accept");
         await game.Tap("Chat");
         await game.Until(() => game.Shows(DisplayFriendChat.EmptyText));
+        await game.UntilPopupsSettle();
         game.Picture("chat-empty");
 
         // No tap on the field first: the open chat already listens to the keys.

@@ -28,7 +28,7 @@ public class ChatChannelUI : InjectableBehaviour
 
     private readonly SceneObject _content = Column(Space.Small).Across(Align.Stretch).Named("Room lines");
     private readonly TextField _chatInputField = Field(TextStyles.Body, "Write to your clan");
-    private readonly SceneObject _pending = Theme.Caption(PendingText).Tinted(Palette.Mist).Aligned(Align.Center).Object;
+    private readonly SceneObject _pending = Theme.EmptyNote("Lock", PendingText);
     private ScrollView _scroll = null!;
     private GameSocket? _listening;
     private readonly ChatLineSender _sender;
@@ -49,7 +49,7 @@ public class ChatChannelUI : InjectableBehaviour
         _chatInputField.Submitted += _ => SendChatMessage();
         _scroll = Scroll(_content);
         return Column(Space.Medium,
-                Row(Space.Medium, Theme.Well(_scroll.Object.Fill(), _pending.Fill(Space.Large)).Growing(), aside).Across(Align.Stretch).Growing(),
+                Row(Space.Medium, Theme.Well(_scroll.Object.Fill(), _pending.AlongTop(Space.Large, Space.Medium)).Growing(), aside).Across(Align.Stretch).Growing(),
                 Row(Space.Medium,
                     Theme.On(Surfaces.Well, new Insets(Space.Medium, 0), _chatInputField.Object.Growing()).Tall(96).Growing()
                         .Named("Clan message"),

@@ -7,7 +7,7 @@ public sealed partial class DisplayFriendChat
     private readonly SceneObject _container = Column(Space.Small).Across(Align.Stretch).Named("Conversation");
     private readonly Label _userName = Theme.Heading().AlignedLeft();
     private readonly TextField _messageInput = Field(TextStyles.Body, "Write to your friend");
-    private readonly Label _empty = Theme.Caption(EmptyText).Tinted(Palette.Mist).Aligned(Align.Center);
+    private readonly SceneObject _empty = Theme.EmptyNote("Chat", EmptyText);
     private ScrollView _scroll = null!;
     private ChatLineSender _sender = null!;
 
@@ -24,7 +24,7 @@ public sealed partial class DisplayFriendChat
                         Theme.IconButton("Back", chat.Close).Named("Back to friends"),
                         chat._userName.Growing(),
                         Theme.SmallButton("Match", chat.OnRequestDirectMatch, Tone.Gold).Named("Chat match")),
-                    Theme.Well(Box(chat._scroll.Object.Fill(), chat._empty.Object.AlongTop(Space.Large, Space.Medium))).Growing(),
+                    Theme.Well(Box(chat._scroll.Object.Fill(), chat._empty.AlongTop(Space.Large, Space.Medium))).Growing(),
                     Row(Space.Medium,
                         Theme.On(Surfaces.Well, new Insets(Space.Medium, 0), chat._messageInput.Object.Growing()).Tall(96).Growing()
                             .Named("Message"),

@@ -44,7 +44,7 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
             : friend.DisplayName;
         _notifications.Updated.Add(OnNotificationsUpdated);
         _serverClient.Reconnected.Add(OnReconnected);
-        _empty.Object.Hide();
+        _empty.Hide();
         // A chat is opened to write in it: what is typed next goes to the friend.
         _messageInput.Focus();
         StartChat(friend).Forget();
@@ -126,7 +126,7 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
 
             foreach (var invite in invites)
                 place = Placed(AddInvite(invite), place);
-            _empty.Object.Show(_container.Children.Count == 0);
+            _empty.Show(_container.Children.Count == 0);
             await RemoveNotifications(friend);
         }
         catch (Exception exception)
@@ -164,7 +164,7 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
         var fromFriend = message.SenderId == friend.Id;
         var row = DisplayFriendChatMessage.Build(own: !fromFriend);
         _container.Add(row.Object);
-        _empty.Object.Hide();
+        _empty.Hide();
         row.SetData(message.MessageId, text, fromFriend ? friend.AvatarUrl : _account.Get()?.AvatarUrl);
         ScrollToBottom();
         return row.Object;
@@ -228,7 +228,7 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
             return null;
         var row = DisplayPvpInvite.Build(withAge: false);
         _container.Add(row.Object);
-        _empty.Object.Hide();
+        _empty.Hide();
         row.SetData(invite, senderId =>
         {
             _notifications.RemoveMatchInvite(senderId);

@@ -14,8 +14,11 @@ public sealed class DisplayClansSearchPanel : InjectableBehaviour
 
     private readonly TextField _clanSearchInput = Field(TextStyles.Strong.At(34), "Search clans");
     private readonly SceneObject _clanSearchList = Column(Space.Small).Across(Align.Stretch).Named("Clan results");
-    private readonly Label _noClans = Theme.Caption(NoClansText).Tinted(Palette.Mist).Aligned(Align.Center);
+    private readonly Label _noClans = Theme.Body(NoClansText);
+    private readonly SceneObject _noClansNote;
     private int _searches;
+
+    private DisplayClansSearchPanel() => _noClansNote = Theme.EmptyNote("Clan", _noClans);
 
     public IEnumerable<DisplayClanEntry> Results
     {
@@ -39,7 +42,7 @@ public sealed class DisplayClansSearchPanel : InjectableBehaviour
                     Theme.On(Surfaces.Well, new Insets(Space.Medium, 0), panel._clanSearchInput.Object.Growing()).Tall(96).Growing()
                         .Named("Clan search"),
                     Theme.IconButton("Search", panel.SearchClan, Tone.Violet, 96).Named("Search")),
-                Scroll(Column(Space.Small, panel._clanSearchList, panel._noClans.Object).Across(Align.Stretch)).Growing(),
+                Scroll(Column(Space.Small, panel._clanSearchList, panel._noClansNote).Across(Align.Stretch)).Growing(),
                 Row(Space.Medium,
                     Theme.Button("Friends", openFriends, Tone.Quiet).Growing(),
                     Theme.MainButton("Found a clan", openCreateForm, Theme.ButtonHeight).Growing()))
@@ -48,7 +51,7 @@ public sealed class DisplayClansSearchPanel : InjectableBehaviour
 
     protected override void OnStart()
     {
-        _noClans.Object.Hide();
+        _noClansNote.Hide();
         SearchClan();
     }
 
@@ -89,6 +92,6 @@ public sealed class DisplayClansSearchPanel : InjectableBehaviour
         }
 
         _noClans.Text = string.IsNullOrWhiteSpace(query) ? NoClansYetText : NoClansText;
-        _noClans.Object.Show(clans.Count == 0);
+        _noClansNote.Show(clans.Count == 0);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class DisplayFriendsMenu
     private readonly Label _userIdLabel = Theme.Strong().AlignedLeft();
     private readonly SceneObject _friendsContainer = Column(Space.Small).Named("Friends");
     private readonly SceneObject _requestsContainer = Column(Space.Small).Named("Requests");
-    private readonly SceneObject _noFriendsMarker = Theme.Caption(NoFriendsText).Tinted(Palette.Mist).Aligned(Align.Center).Object;
+    private readonly SceneObject _noFriendsMarker = Theme.EmptyNote("Friends", NoFriendsText);
     private readonly SceneObject _noRequestsMarker = Theme.Caption(NoRequestsText).Tinted(Palette.Mist).Aligned(Align.Center).Object;
     private readonly Label _invitesNotificationLabel = Theme.Strong("0");
     private readonly Label _friendsNotificationLabel = Theme.Strong("0");
