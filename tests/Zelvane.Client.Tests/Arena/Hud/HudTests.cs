@@ -214,8 +214,9 @@ public sealed class HudTests : IDisposable
         skills.Set([Cast(side: 1, "mine")]);
         Assert.True(cutIn.IsShowing);
         Assert.Equal("Tailwind", cutIn.SkillLabel);
+        _game.Stage.Run(0.4f);
         _game.Stage.Picture("cut-in");
-        _game.Stage.Run(2.5f);
+        _game.Stage.Run(2.1f);
         Assert.False(cutIn.IsShowing);
 
         skills.Set([Cast(side: 1, "mine")]);
