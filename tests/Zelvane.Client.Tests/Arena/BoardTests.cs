@@ -278,6 +278,28 @@ public sealed class BoardTests : IDisposable
         Assert.All(fromFirst, each => Assert.Equal(each.Value, fromSecond[each.Key], 0.01f));
     }
 
+    // The disguised card belongs to side 0 and wears a charge of 5 over its own 2: only its owner sees through it.
+    [Theory]
+    [InlineData(0, "2", true)]
+    [InlineData(1, "5", false)]
+    public void A_disguised_card_shows_its_owner_its_true_charge_the_rival_the_worn_one_and_both_its_unmasking(int localSide, string shown, bool fakeBadge)
+    {
+        _game.ShowServerMatch(localSide);
+        var card = BoardStage.Card("d", "S1_005", side: 0, lane: 0, cell: 2, sorvel: 5);
+        card.OriginalSorvel = 2;
+        _game.Deployments.Set([card]);
+        _game.Stage.Step();
+        var view = _game.View("d");
+        Assert.Equal((shown, fakeBadge), (view.Parts.SorvelChargeLabel.Text, view.Parts.FakeSorvelCharge.Active));
+
+        var unmasked = card.Copy();
+        (unmasked.Sorvel, unmasked.OriginalSorvel) = (2, 0);
+        _game.Deployments.Set([unmasked]);
+        _game.Stage.Step();
+        Assert.Equal(("2", false), (view.Parts.SorvelChargeLabel.Text, view.Parts.FakeSorvelCharge.Active));
+        Assert.Contains(view.Object.Tree(), each => each.Name == "Reveal");
+    }
+
     [Fact]
     public void Crowded_allies_merge_into_the_front_card_with_the_others_as_mini_cards()
     {
