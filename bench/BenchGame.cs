@@ -13,7 +13,17 @@ internal static class BenchGame
     {
         _ = BenchWindow.Shared;
         var game = Game.Start(player, journey: "bench").GetAwaiter().GetResult();
-        game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Quick Match"), withinSeconds: 60).GetAwaiter().GetResult();
+        try
+        {
+            game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Quick Match"), withinSeconds: 60).GetAwaiter().GetResult();
+        }
+        catch
+        {
+            // A game that never reached its lobby still holds a server and the thread's loop: the later benchmarks need neither.
+            Close(game);
+            throw;
+        }
+
         return game;
     }
 

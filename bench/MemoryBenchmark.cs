@@ -26,6 +26,9 @@ public sealed class MemoryBenchmark : IBenchmark
     /// <summary>Set in the process that plays the session, which then measures instead of starting another.</summary>
     private const string InsideVariable = "ZELVANE_BENCH_MEMORY_SESSION";
 
+    /// <summary>The whole session takes a few minutes on a loaded machine; past this it is stuck.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(20);
+
     public IEnumerable<Figure> Run() =>
         Environment.GetEnvironmentVariable(InsideVariable) == "1" ? MemorySession.Play().GetAwaiter().GetResult() : InAnotherProcess();
 
@@ -39,10 +42,17 @@ public sealed class MemoryBenchmark : IBenchmark
         };
         using var session = Process.Start(start)!;
         var error = session.StandardError.ReadToEndAsync();
-        var output = session.StandardOutput.ReadToEnd();
-        session.WaitForExit();
+        var printed = session.StandardOutput.ReadToEndAsync();
+        if (!session.WaitForExit(Patience))
+        {
+            session.Kill(entireProcessTree: true);
+            session.WaitForExit();
+            throw new InvalidOperationException($"The memory session was given up after {Patience.TotalMinutes:0} minutes; it ends: {Tail(error)}");
+        }
+
         if (session.ExitCode != 0)
-            throw new InvalidOperationException($"The memory session failed: {error.Result}");
+            throw new InvalidOperationException($"The memory session failed: {Tail(error)}");
+        var output = printed.Result;
 
         var figures = new List<Figure>();
         foreach (var line in output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
@@ -52,5 +62,12 @@ public sealed class MemoryBenchmark : IBenchmark
         }
 
         return figures;
+    }
+
+    /// <summary>The end of what the session wrote to its errors, once its pipe has closed.</summary>
+    private static string Tail(Task<string> error)
+    {
+        var text = error.Wait(TimeSpan.FromSeconds(10)) ? error.Result : "(its errors were not closed)";
+        return text.Length > 4000 ? text[^4000..] : text;
     }
 }

@@ -19,7 +19,8 @@ if (chosen.Count == 0)
     return 1;
 }
 
-// A group that cannot run here, such as the frames without a display, says why and leaves the others to run.
+// A group that cannot run here, such as the frames without a display, or that fails on the way, says why and leaves
+// the others to run.
 var failed = 0;
 foreach (var type in chosen)
 {
@@ -28,9 +29,10 @@ foreach (var type in chosen)
         foreach (var figure in ((IBenchmark)Activator.CreateInstance(type)!).Run())
             Console.WriteLine($"{figure.Name} {figure.Value:0.###} {figure.Unit}");
     }
-    catch (InvalidOperationException failure)
+    catch (Exception failure)
     {
-        Console.Error.WriteLine($"{type.Name}: {failure.Message}");
+        // A group that gives up says its own reason; anything else is its fault, and is printed whole.
+        Console.Error.WriteLine(failure is InvalidOperationException ? $"{type.Name}: {failure.Message}" : $"{type.Name} failed: {failure}");
         failed++;
     }
 }

@@ -27,7 +27,8 @@ public sealed partial class ServerBenchmark : IBenchmark
     {
         var players = new List<ServerPlayer>();
         var servers = new List<StartedProgram>();
-        var measuring = Measure(players, servers);
+        // Off this thread: its awaits must not depend on whatever loop an earlier benchmark ran on it.
+        var measuring = Task.Run(() => Measure(players, servers));
         if (Task.WhenAny(measuring, Task.Delay(Whole)).GetAwaiter().GetResult() != measuring)
         {
             var stuck = $"The run was given up after {Whole.TotalMinutes:0} minutes. {Stuck(players)}";

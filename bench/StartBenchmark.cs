@@ -20,7 +20,11 @@ public sealed partial class StartBenchmark : IBenchmark
             yield break;
         }
 
-        var folder = StartFolder.Make().GetAwaiter().GetResult();
+        // Made off this thread, so that its awaits depend on no loop that an earlier benchmark ran on it.
+        var making = Task.Run(StartFolder.Make);
+        if (!making.Wait(Patience))
+            throw new InvalidOperationException($"The returning player's data folder was not made within {Patience.TotalSeconds:0} s.");
+        var folder = making.Result;
         try
         {
             var (firstFrame, lobby, peakBytes) = (0.0, 0.0, 0L);

@@ -188,10 +188,15 @@ public sealed class Game : IAsyncDisposable
     /// <summary>Reads what the game holds now, on its loop.</summary>
     public T Read<T>(Func<T> read) => Within(read);
 
-    public async ValueTask DisposeAsync()
+    /// <summary>
+    /// Ends the run and hands the caller's thread back without the game's frame loop. Not an async method: one would
+    /// put back, as it returns, the loop that the stage has just taken off the thread, and every task awaited on that
+    /// thread afterwards would wait for a loop that never runs again.
+    /// </summary>
+    public ValueTask DisposeAsync()
     {
         if (_handedOn)
-            return;
+            return ValueTask.CompletedTask;
         try
         {
             _stage.Dispose();
@@ -204,6 +209,8 @@ public sealed class Game : IAsyncDisposable
                 return true;
             });
         }
+
+        return ValueTask.CompletedTask;
     }
 
     private static T OffTheLoop<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();

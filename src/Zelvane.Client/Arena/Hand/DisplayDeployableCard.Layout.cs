@@ -12,8 +12,14 @@ public sealed partial class DisplayDeployableCard
     private const float TileRounding = 12;
 
     private readonly CardFace _face = new();
-    private readonly Image _fill = new Image(FillShade.White) { Fit = Fit.Stretch, FillDirection = FillDirection.Down }
-        .Tinted(Palette.Ink.WithAlpha(0.62f));
+
+    /// <summary>
+    /// The shade over a card that is not ready, kept in the front's picture while it rests and drawn live over the
+    /// front while it moves, as it does while energy comes in. Two layers of one colour look alike in either order, so
+    /// the shade may go over the dimmer as well as under it.
+    /// </summary>
+    private readonly Image _restingShade = Shade();
+    private readonly Image _movingShade = Shade();
     private readonly Image _keywordIcon = Picture((Sprite?)null);
     private readonly FillGlint _fillGlint = new(TileRounding);
     private readonly Image _held = Theme.Glow(Palette.Gold, 1).Glowing();
@@ -31,6 +37,7 @@ public sealed partial class DisplayDeployableCard
 
     private void BuildLayout()
     {
+        _restingShade.Enabled = false;
         _fillEdge = _fillGlint.Fill().Named("Glint").Object;
         _dimmer = new Solid(Palette.Ink.WithAlpha(DimmerAlpha)) { CornerRadius = TileRounding }.Fill().Named("Dimmer").Object;
         _back = Picture(Zelvane.Art.CardFrames.Back, Fit.Stretch).Fill().Hide().Named("Back").Object;
@@ -40,7 +47,8 @@ public sealed partial class DisplayDeployableCard
         _tile = Box(
                 _held.Sized(CardFace.Width * 1.6f, CardFace.Height * 1.45f).On(Anchor.Center).Show(_isDraggedCard),
                 _ready,
-                Box(_face.Root.Fill(), _keyword, _fill.Fill(4), _dimmer).Fill().Named("Front").With(new Flattened()),
+                Box(_face.Root.Fill(), _keyword, _restingShade.Fill(4), _dimmer).Fill().Named("Front").With(new Flattened()),
+                _movingShade.Fill(4),
                 _fillEdge,
                 _back)
             .Fill().Named("Tile");
@@ -52,6 +60,9 @@ public sealed partial class DisplayDeployableCard
         new SceneObject("HandCard").Sized(CardFace.Width, CardFace.Height).Holding(_tile, _costPipRow, tooltipSwitch)
             .With(this, new ClickAudio(SoundID.SfxMatchCardPressed));
     }
+
+    private static Image Shade() =>
+        new Image(FillShade.White) { Fit = Fit.Stretch, FillDirection = FillDirection.Down }.Tinted(Palette.Ink.WithAlpha(0.62f));
 
     private void Dim(bool value)
     {

@@ -63,7 +63,7 @@ public sealed class DisplaySorvelUnit : Component
         var isFilling = _value > 0 && _value < 1;
         _filled.FillAmount = isFilling && _filling is not null ? 0 : _value;
         if (_filling is not null)
-            _filling.FillAmount = isFilling ? _value : 0;
+            (_filling.FillAmount, _filling.Enabled) = (_value, isFilling);
         if (_value >= 1 && old < 1 && _readyVfx is not null)
         {
             _readyVfx.Active = false;

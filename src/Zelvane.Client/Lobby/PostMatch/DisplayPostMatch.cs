@@ -34,7 +34,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
     private const int LeaderboardSize = 11;
     private const int LastStep = 5;
     public const string NoRewardsText = "This match brought no reward.";
-    public const string NoTokensText = "No arena tokens this time: win a quick match to earn them.";
+    public const string NoTokensText = "This match earned no arena tokens.";
     public const string EmptyBoardText = "Nobody stands on this board yet.";
 
     [Inject] private SelectedMatchTypeModel _selectedMatch = null!;

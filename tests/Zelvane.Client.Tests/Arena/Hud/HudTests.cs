@@ -85,14 +85,14 @@ public sealed class HudTests : IDisposable
         var damaged = Injector.Get<BaseDamagedNotification>();
         Sprite? Pagoda(bool own) => Engine.Scenes.Objects.Single(found => found.Name == (own ? "PlayerBasePicture" : "OpponentBasePicture")).Get<Image>()!.Sprite;
         var whole = Zelvane.Art.BasePagodas.FullHealth;
-        Assert.Equal((Zelvane.Art.BasePagodas.Of(true, whole), Zelvane.Art.BasePagodas.Of(false, whole)), (Pagoda(own: true), Pagoda(own: false)));
+        Assert.Equal((Zelvane.Art.BaseBadges.Of(true, whole), Zelvane.Art.BaseBadges.Of(false, whole)), (Pagoda(own: true), Pagoda(own: false)));
 
         damaged.Dispatch((1, 1));
-        Assert.Equal((Zelvane.Art.BasePagodas.Of(true, 1), Zelvane.Art.BasePagodas.Of(false, whole)), (Pagoda(own: true), Pagoda(own: false)));
+        Assert.Equal((Zelvane.Art.BaseBadges.Of(true, 1), Zelvane.Art.BaseBadges.Of(false, whole)), (Pagoda(own: true), Pagoda(own: false)));
 
         damaged.Dispatch((0, 0));
         _game.Stage.Step();
-        Assert.Equal(Zelvane.Art.BasePagodas.Of(false, 0), Pagoda(own: false));
+        Assert.Equal(Zelvane.Art.BaseBadges.Of(false, 0), Pagoda(own: false));
         _game.Stage.Picture("base-pagodas");
     }
 

@@ -57,6 +57,19 @@ public sealed class OnlineLoadingTests : IDisposable
     }
 
     [Fact]
+    public void An_invite_waits_for_its_friend_past_the_bot_fallback_under_the_name_they_chose()
+    {
+        _stage.Rpcs.Hold(ArenaService.JoinMatchRpc);
+        Get<SelectedMatchTypeModel>().Set("", new User { Id = "friend-1", Username = "oru", DisplayName = "<b>Oru</b>" }, practice: false);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
+        _stage.Run(12);
+
+        Assert.Equal("Waiting for <b>Oru</b>...", Engine.Scenes.Find<LoadArena>()!.LoadingText);
+        Assert.False(Get<SelectedMatchTypeModel>().IsBot);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
+    }
+
+    [Fact]
     public void An_invite_refused_by_the_friend_alone_ends_the_loading_takes_the_invite_back_once_and_makes_no_match()
     {
         var join = _stage.Rpcs.Hold(ArenaService.JoinMatchRpc);
