@@ -6,6 +6,7 @@ using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Skills;
 using Zelvane.Engine;
 using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
@@ -239,6 +240,64 @@ public sealed class BoardTests : IDisposable
         var first = Blows();
         Assert.All(first, pair => Assert.NotNull(pair.Item1));
         Assert.Equal(first, Blows());
+    }
+
+    [Fact]
+    public void A_skill_s_name_a_board_wide_badge_and_a_hex_s_guards_face_the_player_from_either_end()
+    {
+        static Dictionary<string, float> Facings(int side)
+        {
+            using var game = new BoardStage();
+            var board = game.ShowServerMatch(localSide: side);
+            var guard = new NewSkill { Id = 99, Rules = [new NewSkillRule { Effect = SkillEffect.Defend }] };
+            var (caster, target) = (BoardStage.Card("a", "S1_005", side, 0, 2, 3), BoardStage.Card("g", "S1_009", side, 0, 4, 3));
+            (target.CanMove, target.NewSkill) = (false, guard);
+            game.Deployments.Set([caster, target]);
+            game.Stage.Step();
+            var firing = game.Firing("a", "g", [401]);
+            firing.DisplayName = true;
+            game.Skills.Set([firing]);
+            game.Stage.Run(0.7f);
+
+            // How squarely each picture meets the camera's eye: the same from either end when it turns with the camera.
+            var eye = board.Camera.Object.Forward;
+            float Facing(Func<SceneObject, bool> which) =>
+                Vector3.Dot(Engine.Scenes.Objects.First(each => each.Active && which(each)).Forward, eye);
+            return new()
+            {
+                ["name"] = Facing(each => each.Name == "Skill name"),
+                ["badge"] = Facing(each => each.Name == "Badge" && each.Parent?.Name == "Sorvel board"),
+                ["guard"] = Facing(each => each.Name == "Guard 1"),
+            };
+        }
+
+        _game.Dispose();
+        var fromFirst = Facings(0);
+        Assert.All(fromFirst.Values, facing => Assert.True(MathF.Abs(facing) > 0.5f));
+        var fromSecond = Facings(1);
+        Assert.All(fromFirst, each => Assert.Equal(each.Value, fromSecond[each.Key], 0.01f));
+    }
+
+    // The disguised card belongs to side 0 and wears a charge of 5 over its own 2: only its owner sees through it.
+    [Theory]
+    [InlineData(0, "2", true)]
+    [InlineData(1, "5", false)]
+    public void A_disguised_card_shows_its_owner_its_true_charge_the_rival_the_worn_one_and_both_its_unmasking(int localSide, string shown, bool fakeBadge)
+    {
+        _game.ShowServerMatch(localSide);
+        var card = BoardStage.Card("d", "S1_005", side: 0, lane: 0, cell: 2, sorvel: 5);
+        card.OriginalSorvel = 2;
+        _game.Deployments.Set([card]);
+        _game.Stage.Step();
+        var view = _game.View("d");
+        Assert.Equal((shown, fakeBadge), (view.Parts.SorvelChargeLabel.Text, view.Parts.FakeSorvelCharge.Active));
+
+        var unmasked = card.Copy();
+        (unmasked.Sorvel, unmasked.OriginalSorvel) = (2, 0);
+        _game.Deployments.Set([unmasked]);
+        _game.Stage.Step();
+        Assert.Equal(("2", false), (view.Parts.SorvelChargeLabel.Text, view.Parts.FakeSorvelCharge.Active));
+        Assert.Contains(view.Object.Tree(), each => each.Name == "Reveal");
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public static class CellTemplate
                         (LaneEffectType.HideCards, () => LaneGlaze(KeywordIcons.ColorOf("Veil"), "Veil")),
                     ],
                 })
-            .Holding(shields);
+            .Holding(new SceneObject("Shields").With(new RotateForUser()).Holding(shields));
     }
 
     /// <summary>Ice that spreads along the lane from the card that froze it.</summary>

@@ -29,7 +29,7 @@ public static class CardEffects
     {
         var label = Theme.Title(name).TextSize(84).Tinted(new Color(1, 0.729f, 0));
         return Box(label.Object.Fill()).Sized(900, 120).Scaled(DisplayDeployedRarev.FaceScale).With(Sorting.Group(3))
-            .Turned(ArenaCameraRig.PitchDegrees, 0, 0).Named("Skill name")
+            .Turned(ArenaCameraRig.PitchDegrees, 0, 0).Named("Skill name").With(new FaceThePlayer())
             .With(new DisplayFloatingText { MoveDirection = new Vector3(0, 1.9f, 0), MoveDuration = 0.5f, FadeStartDelay = 1, FadeDuration = 0.5f });
     }
 

@@ -25,15 +25,19 @@ public sealed class DisplayCutIn : InjectableBehaviour
 
     private readonly HashSet<string> _usedDeployments = [];
     private readonly Image _characterImage = Picture((Sprite?)null, Fit.Cover);
-    private readonly Label _skillLabel = Theme.Banner().TextSize(96);
+    private readonly Label _skillLabel = Theme.Banner().TextSize(96).Tinted(Palette.Gold);
     private readonly Solid _background = new(Palette.PanelDark);
     private readonly AudioSource _sfxSource = new();
     private readonly SceneObject _cutInRoot;
     private List<CutInDefinition>? _definitions;
 
+    // A band cut from the night with a gold edge above and below, the caster breaking out of it.
     public DisplayCutIn() =>
         _cutInRoot = Box(
                 _background.Fill(),
+                new Solid(Palette.Gold).Tall(8).AlongTop(),
+                new Solid(Palette.Gold).Tall(8).AlongBottom(),
+                Theme.Glow(Palette.Gold.WithAlpha(0.35f), BandHeight * 1.4f).Glowing().On(Anchor.Right, -360, 0),
                 _characterImage.Sized(BandHeight * 0.72f, BandHeight).At(Anchor.Left, 40, 0),
                 _skillLabel.Wide(640).At(Anchor.Right, -40, 0))
             .Tall(BandHeight).Stretched(Anchor.Left, Anchor.Right).Named("CutIn").With(_sfxSource).Hide();

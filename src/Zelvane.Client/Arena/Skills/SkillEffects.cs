@@ -129,7 +129,7 @@ public static class SkillEffects
         new SceneObject(keyword + " preview").Holding(
             new SceneObject("Ring").With(new Image(EffectShapes.Ring) { Color = side.WithAlpha(0.85f), Blend = Blend.Additive }, Sorting.Ground(GroundOrder.EffectRing))
                 .Sized(2.8f, 2.8f).Moved(0, 0.08f - DisplayDeployedRarev.StandHeight, 0).Turned(90, 0, 0),
-            new SceneObject("Badge").With(new Image(Resources.Load<Sprite>("Icons/Keywords/" + keyword)), Sorting.Group(2))
+            new SceneObject("Badge").With(new Image(Resources.Load<Sprite>("Icons/Keywords/" + keyword)), Sorting.Group(2), new FaceThePlayer())
                 .Sized(0.9f, 0.9f).Moved(0, 2.6f, -0.2f).Turned(ArenaCameraRig.PitchDegrees, 0, 0));
 
     /// <summary>
@@ -342,7 +342,7 @@ public static class SkillEffects
     /// <summary>The keyword's badge over the card, facing the players.</summary>
     private static SceneObject Badge(string keyword, float scale) =>
         new SceneObject("Badge").With(new Image(Resources.Load<Sprite>("Icons/Keywords/" + keyword)),
-                new EffectBloom { FromScale = 0.4f, ToScale = 1, Seconds = 1.3f, HoldShare = 0.6f }, Sorting.Group(2))
+                new EffectBloom { FromScale = 0.4f, ToScale = 1, Seconds = 1.3f, HoldShare = 0.6f }, Sorting.Group(2), new FaceThePlayer())
             .Sized(1.6f * scale, 1.6f * scale).Moved(0, 2.9f, -0.2f).Turned(ArenaCameraRig.PitchDegrees, 0, 0);
 
     private static SceneObject Particles(Color color, Vector3 direction, float spread, float speed, int count, float gravity)

@@ -145,6 +145,48 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void The_deathmatch_sounds_once_throbs_the_screen_s_edge_and_the_end_puts_it_out()
+    {
+        Open();
+        var vignette = _game.Find<DisplayDeathmatchVignette>();
+        Assert.Equal(0, vignette.Intensity);
+
+        Injector.Get<Zelvane.Client.Services.Arena.ArenaService>().DeathmatchStarted.Dispatch();
+        var seen = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            _game.Stage.Step();
+            seen.Add(vignette.Intensity);
+        }
+
+        Assert.Single(_sounds, sound => sound == SoundID.SfxMatchDeathmatchStarted);
+        Assert.InRange(seen.Min(), 0.09f, 0.15f);
+        Assert.InRange(seen.Max(), 0.25f, 0.31f);
+
+        Injector.Get<GameCompletedNotification>().Dispatch(MatchResult.Victory, new Zelvane.Core.Records.Results.MatchEndedPayload());
+        _game.Stage.Run(1);
+        Assert.Equal(0, vignette.Intensity);
+    }
+
+    [Fact]
+    public void The_rival_s_hand_shows_face_up_only_while_the_player_holds_the_effect_that_reveals_it()
+    {
+        Open();
+        var hand = _game.Find<Zelvane.Client.Arena.Hand.DisplayOpponentHand>();
+        void Holding(params Effect[] effects) =>
+            _game.Player.Set(new PlayerData { SpawnPointIndex = 1, Cards = ["S1_001"], Deck = [], ActiveEffects = [.. effects] });
+
+        Holding(new Effect { EffectType = 45, ValuesStr = ["S1_003"] }, new Effect { EffectType = 46, ValuesStr = ["S1_004", "S1_005", "S1_004"] });
+        Assert.Equal(["S1_004", "S1_005"], hand.Shown.Order());
+
+        Holding(new Effect { EffectType = 46, ValuesStr = ["S1_005", "S1_006"] });
+        Assert.Equal(["S1_005", "S1_006"], hand.Shown.Order());
+
+        Holding(new Effect { EffectType = 45, ValuesStr = ["S1_003"] });
+        Assert.Empty(hand.Shown);
+    }
+
+    [Fact]
     public void Energy_fills_its_segments_and_each_new_point_sounds_once()
     {
         Open(sorvel: 2);
@@ -214,8 +256,9 @@ public sealed class HudTests : IDisposable
         skills.Set([Cast(side: 1, "mine")]);
         Assert.True(cutIn.IsShowing);
         Assert.Equal("Tailwind", cutIn.SkillLabel);
+        _game.Stage.Run(0.4f);
         _game.Stage.Picture("cut-in");
-        _game.Stage.Run(2.5f);
+        _game.Stage.Run(2.1f);
         Assert.False(cutIn.IsShowing);
 
         skills.Set([Cast(side: 1, "mine")]);
