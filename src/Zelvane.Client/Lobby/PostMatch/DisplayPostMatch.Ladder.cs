@@ -99,8 +99,6 @@ public sealed partial class DisplayPostMatch
         yield return Wait.Seconds(1);
     }
 
-    private static SceneObject Caption(string text) => Theme.Caption(text).Tinted(Palette.Mist).Aligned(Align.Center).Object;
-
     public IReadOnlyList<DisplayPostMatchLeaderboardItem> Standings => _leaderboardContainer.GetAllBelow<DisplayPostMatchLeaderboardItem>().ToList();
 
     private LeaderboardRecord? OwnRecord(IReadOnlyList<LeaderboardRecord>? board)

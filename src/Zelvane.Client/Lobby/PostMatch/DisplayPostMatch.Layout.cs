@@ -141,6 +141,9 @@ public sealed partial class DisplayPostMatch : IClickHandler
     private static SceneObject Page(params IEnumerable<Node?> content) =>
         Centered(Column(Space.Large, content).Across(Align.Center)).Sized(PageWidth, PageHeight);
 
+    /// <summary>The word on a page that has nothing to show.</summary>
+    private static SceneObject Caption(string text) => Theme.Caption(text).Tinted(Palette.Mist).Aligned(Align.Center).Object;
+
     private static SceneObject ResultTitle(string text, Color color) =>
         Theme.Banner(text).TextSize(170).Tinted(color).Object.On(Anchor.Center).Named(text);
 

@@ -175,7 +175,7 @@ public sealed partial class DisplayPostMatch
             yield return Wait.Seconds(0.2f);
         var rewards = GetRewards();
         if (rewards.Length == 0)
-            _rewardsContainer.Add(Theme.Caption(NoRewardsText).Tinted(Palette.Mist).Object);
+            _rewardsContainer.Add(Caption(NoRewardsText));
         for (var i = 0; i < rewards.Length; i++)
         {
             if (animate && i > 0)
