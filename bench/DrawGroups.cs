@@ -50,6 +50,7 @@ internal sealed class DrawGroups : IDrawProbe
     private string _running = "";
     private long _startedAt;
     private double _processorAt;
+    private double _threadAt;
     private long _recordedAt;
     private int _collections;
     private int _frameNumber;
@@ -74,6 +75,7 @@ internal sealed class DrawGroups : IDrawProbe
     public void Started()
     {
         _processorAt = ProcessorMilliseconds();
+        _threadAt = ThreadMilliseconds();
         _startedAt = Stopwatch.GetTimestamp();
         _collections = GC.CollectionCount(0);
     }
@@ -109,7 +111,8 @@ internal sealed class DrawGroups : IDrawProbe
         var (recording, flushing) = (Stopwatch.GetElapsedTime(_startedAt, _recordedAt).TotalMilliseconds, Stopwatch.GetElapsedTime(_recordedAt, end).TotalMilliseconds);
         var collections = GC.CollectionCount(0);
         var processor = ProcessorMilliseconds() - _processorAt;
-        _frames.Add(new FrameCost(_skipped, frameMilliseconds, processor, recording, flushing, isTick, _running, collections - _collections, _frameNumber));
+        var thread = ThreadMilliseconds() - _threadAt;
+        _frames.Add(new FrameCost(_skipped, frameMilliseconds, processor, thread, recording, flushing, isTick, _running, collections - _collections, _frameNumber));
         _collections = collections;
         _fullFrames += _skipped < 0 ? 1 : 0;
     }
@@ -125,22 +128,23 @@ internal sealed class DrawGroups : IDrawProbe
         text.AppendLine($"{name}: {whole.Count} whole frames, median {median:0.00} ms; of it the step "
             + $"{Median(whole.Select(frame => frame.Milliseconds - frame.Recording - frame.Flushing)):0.00}, the recording "
             + $"{Median(whole.Select(frame => frame.Recording)):0.00} and the GPU {Median(whole.Select(frame => frame.Flushing)):0.00} ms; "
-            + $"the drawing keeps the processors busy {Median(whole.Select(frame => frame.Processor)):0.00} ms, all threads together");
+            + $"the drawing keeps the processors busy {Median(whole.Select(frame => frame.Processor)):0.00} ms, all threads together, "
+            + $"and the frame's own thread {Median(whole.Select(frame => frame.Thread)):0.00} ms");
         // A part is measured apart in each kind of quiet frame that is common, since the passes that run change its cost.
         var kinds = whole.Where(frame => !frame.IsTick).GroupBy(frame => frame.Running).Where(kind => kind.Count() >= whole.Count / 10)
             .OrderByDescending(kind => kind.Count()).Select(kind => kind.Key).ToList();
-        text.AppendLine($"{name}: what each part saves when left out (median ms of the frame, of the processors' time, and pairs), in quiet frames with "
+        text.AppendLine($"{name}: what each part saves when left out (median ms of the frame, of the processors' time, of the frame thread's, and pairs), in quiet frames with "
             + string.Join(", with ", kinds.Select(kind => kind.Length == 0 ? "no pass" : kind)));
         text.Append($"{"draws",6} {"kpx",6}");
         foreach (var _ in kinds)
-            text.Append($" {"saves",6} {"cpu",6} {"pairs",5}");
+            text.Append($" {"saves",6} {"cpu",6} {"own",6} {"pairs",5}");
         text.AppendLine("  part");
         for (var part = 0; part < Groups.Length; part++)
         {
             text.Append($"{(double)_draws[part] / _fullFrames,6:0.0} {_pixels[part] / _fullFrames / 1000,6:0}");
             foreach (var kind in kinds)
             {
-                var (savings, processor) = (new List<double>(), new List<double>());
+                var (savings, processor, thread) = (new List<double>(), new List<double>(), new List<double>());
                 for (var i = 1; i < _frames.Count; i++)
                 {
                     var (left, before) = (_frames[i], _frames[i - 1]);
@@ -148,10 +152,11 @@ internal sealed class DrawGroups : IDrawProbe
                     {
                         savings.Add(before.Milliseconds - left.Milliseconds);
                         processor.Add(before.Processor - left.Processor);
+                        thread.Add(before.Thread - left.Thread);
                     }
                 }
 
-                text.Append($" {Median(savings),6:0.00} {Median(processor),6:0.00} {savings.Count,5}");
+                text.Append($" {Median(savings),6:0.00} {Median(processor),6:0.00} {Median(thread),6:0.00} {savings.Count,5}");
             }
 
             text.AppendLine($"  {Groups[part].Name}");
@@ -184,7 +189,14 @@ internal sealed class DrawGroups : IDrawProbe
     /// <summary>The time that every thread of the process, the GPU's among them, has spent on a processor.</summary>
     private static double ProcessorMilliseconds() => ClockGetTime(ProcessClock, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : 0;
 
+    /// <summary>
+    /// The time that the frame's own thread has spent on a processor: what it records and sends, steady however busy
+    /// the machine is, where the GPU's threads wait their turn.
+    /// </summary>
+    private static double ThreadMilliseconds() => ClockGetTime(ThreadClock, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : 0;
+
     private const int ProcessClock = 2;
+    private const int ThreadClock = 3;
 
     [DllImport("libc", EntryPoint = "clock_gettime")]
     private static extern int ClockGetTime(int clock, out TimeSpec time);
@@ -200,5 +212,5 @@ internal sealed class DrawGroups : IDrawProbe
     private sealed record Group(string Name, Func<string, string, bool> Takes);
 
     private readonly record struct FrameCost(
-        int Skipped, double Milliseconds, double Processor, double Recording, double Flushing, bool IsTick, string Running, int Collections, int Frame);
+        int Skipped, double Milliseconds, double Processor, double Thread, double Recording, double Flushing, bool IsTick, string Running, int Collections, int Frame);
 }

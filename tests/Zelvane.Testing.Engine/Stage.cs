@@ -45,6 +45,9 @@ public partial class Stage : IDisposable
     /// <summary>Every line that the game has logged.</summary>
     public List<string> Log { get; } = [];
 
+    /// <summary>The lines that the game logged as warnings.</summary>
+    public List<string> Warnings { get; } = [];
+
     /// <summary>Lets errors that contain this text pass, in a test that provokes them.</summary>
     public void AllowError(string containing) => _allowedErrors.Add(containing);
 
@@ -166,6 +169,8 @@ public partial class Stage : IDisposable
     private void Record(LogLevel level, string message)
     {
         Log.Add(message);
+        if (level == LogLevel.Warning)
+            Warnings.Add(message);
         if (level == LogLevel.Error && !_allowedErrors.Exists(message.Contains))
             _errors.Add(message);
     }

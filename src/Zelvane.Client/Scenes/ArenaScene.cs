@@ -19,6 +19,9 @@ public static class ArenaScene
     /// <summary>The opponent's name and base beads share this width, which keeps them clear of the balance bar.</summary>
     private const float OpponentNameWidth = 210;
 
+    /// <summary>The height of each side's pagoda badge beside its beads; the badge is a little narrower than it is tall.</summary>
+    private const float BasePagodaPx = 84;
+
     public static SceneObject Build()
     {
         GameSounds.Ensure();
@@ -66,8 +69,8 @@ public static class ArenaScene
                         .With(new OpponentAvatar(avatar)),
                     Column(6,
                         new DisplayOpponentName().Build().Wide(OpponentNameWidth),
-                        Row(Space.Tiny, DisplayBasedOnBaseHealth.Build(own: false, heightPx: 72),
-                            new DisplayBaseHp(own: false, widthPx: OpponentNameWidth - 72).Build().With(Registered(SceneObjectRef.OpponentHP))))
+                        Row(Space.Tiny, DisplayBasedOnBaseHealth.Build(own: false, BasePagodaPx),
+                            new DisplayBaseHp(own: false, widthPx: OpponentNameWidth - BasePagodaPx).Build().With(Registered(SceneObjectRef.OpponentHP))))
                     .Along(Align.Start)).With(new Flattened()),
                 new DisplayOpponentHand().Build())
             .Along(Align.Start).Named("Opponent");
@@ -78,7 +81,7 @@ public static class ArenaScene
         var hand = new DisplayInventoryCards();
         return Box(
                 new Solid(Palette.PanelDark.WithAlpha(0.8f)) { CornerRadius = 36 }.Fill().Object.Named("Panel").With(new Flattened()),
-                Row(Space.Tiny, DisplayBasedOnBaseHealth.Build(own: true, heightPx: 72),
+                Row(Space.Tiny, DisplayBasedOnBaseHealth.Build(own: true, BasePagodaPx),
                         new DisplayBaseHp(own: true, widthPx: 300).Build().With(Registered(SceneObjectRef.PlayerHP)))
                     .At(Anchor.TopRight, -40, 48).With(new Flattened()),
                 Row(24,

@@ -69,10 +69,19 @@ public class Image(Sprite? sprite = null) : Graphic, IMeasurable
         return Material is null;
     }
 
+    /// <summary>A whole, plain picture may wait in the painter's batch for others laid in its plane.</summary>
+    internal override bool DrawsIntoBatch => Material is null && FillAmount >= 1 && Fit != Fit.Cover && !Greyscale && (Sprite is null || Sprite.Border == default);
+
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is null || FillAmount <= 0)
             return;
+
+        if (DrawsIntoBatch)
+        {
+            painter.DrawOrGather(Sprite, AreaIn(painter.Bounds, Sprite), Color, Blend);
+            return;
+        }
 
         var area = AreaIn(painter.Bounds, Sprite);
         var isClipped = FillAmount < 1 || Fit == Fit.Cover;

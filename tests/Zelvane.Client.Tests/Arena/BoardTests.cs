@@ -215,6 +215,33 @@ public sealed class BoardTests : IDisposable
     }
 
     [Fact]
+    public void The_blows_of_a_clash_come_from_the_game_s_seeded_chance_so_a_replay_strikes_alike()
+    {
+        static List<(int?, int?)> Blows()
+        {
+            using var game = new BoardStage();
+            game.ShowServerMatch(localSide: 0);
+            var pairs = new List<(int?, int?)>();
+            for (var meeting = 0; meeting < 6; meeting++)
+            {
+                var (a, b) = ($"a{meeting}", $"b{meeting}");
+                game.Deployments.Set([BoardStage.Card(a, "S1_005", 0, meeting % 3, 3, 3), BoardStage.Card(b, "S1_009", 1, meeting % 3, 4, 3)]);
+                var (va, vb) = (game.View(a), game.View(b));
+                for (var frame = 0; frame < 90 && (va.GetClashingAnimIdx() is null || vb.GetClashingAnimIdx() is null); frame++)
+                    game.Stage.Step();
+                pairs.Add((va.GetClashingAnimIdx(), vb.GetClashingAnimIdx()));
+            }
+
+            return pairs;
+        }
+
+        _game.Dispose();
+        var first = Blows();
+        Assert.All(first, pair => Assert.NotNull(pair.Item1));
+        Assert.Equal(first, Blows());
+    }
+
+    [Fact]
     public void Crowded_allies_merge_into_the_front_card_with_the_others_as_mini_cards()
     {
         _game.ShowServerMatch(localSide: 0);

@@ -117,6 +117,29 @@ public sealed class SkillEffectTests : IDisposable
         Assert.True(shown.Active);
     }
 
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(0, 0, 2)]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 0, 2)]
+    [InlineData(1, 1, 0)]
+    public void A_board_wide_wash_lights_every_hex_of_the_caster_s_lane_bends_included(int localSide, int casterSide, int lane)
+    {
+        var board = _game.ShowServerMatch(localSide);
+        var caster = BoardStage.Card("a", "S1_005", casterSide, lane, 4, 3);
+        caster.CanMove = false;
+        _game.Deployments.Set([caster]);
+        _game.Skills.Set([_game.Firing("a", "a", [401])]);
+        _game.Stage.Run(0.3f);
+
+        var strip = board.Arena.Object.Children.Single(child => child.Name.EndsWith(" board", StringComparison.Ordinal) && child.Active)
+            .Find("Caster side")!.Children.Single(child => child.Active);
+        var hexes = Enumerable.Range(0, _game.Layout.GetLane(lane).Cells!.Length).Select(cell => board.Arena.GetCell(lane, cell)!.Object.WorldPosition).ToList();
+        var glows = strip.Children.Where(glow => glow.Active).Select(glow => glow.WorldPosition).ToList();
+        Assert.Equal(hexes.Count, glows.Count);
+        Assert.All(hexes, hex => Assert.Contains(glows, glow => MathF.Abs(glow.X - hex.X) < 0.01f && MathF.Abs(glow.Z - hex.Z) < 0.01f));
+    }
+
     [Fact]
     public void The_next_match_s_board_lets_the_last_one_s_parked_effects_go()
     {
@@ -295,6 +318,34 @@ public sealed class SkillPreviewTests : IDisposable
 
         _game.Skills.SetSkillPreviews(null);
         Assert.Null(_game.View("b").Object.Find("Push preview"));
+    }
+
+    [Fact]
+    public void A_card_the_skill_would_pick_by_chance_wears_a_question_until_the_preview_ends()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        _game.Deployments.Set([BoardStage.Card("b", "S1_009", 1, 0, 4, 3), BoardStage.Card("c", "S1_009", 1, 2, 6, 3)]);
+        _game.Stage.Step();
+        SkillPreview Preview(bool random) => new()
+        {
+            CasterId = "S1_005",
+            EffectID = (int)SkillEffect.RemoveSorvel,
+            Lane = -1,
+            Targets = [new SkillTarget { UID = "b", IsRandom = random }, new SkillTarget { UID = "c", IsRandom = random }],
+        };
+        int Questions(string uid) => _game.View(uid).Object.Tree().Count(each => each.Name == "Random target" && !each.IsDestroyed);
+
+        _game.Skills.SetSkillPreviews([Preview(random: true)]);
+        Assert.Equal((1, 1), (Questions("b"), Questions("c")));
+        _game.Stage.Run(1);
+        _game.Stage.Picture("random-target");
+
+        _game.Skills.SetSkillPreviews([Preview(random: true)]);
+        Assert.Equal((1, 1), (Questions("b"), Questions("c")));
+
+        _game.Skills.SetSkillPreviews([Preview(random: false)]);
+        Assert.Equal((0, 0), (Questions("b"), Questions("c")));
+        Assert.NotNull(_game.View("b").Object.Find("Weaken preview"));
     }
 
     [Fact]

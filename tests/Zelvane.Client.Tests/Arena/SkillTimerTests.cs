@@ -47,6 +47,19 @@ public sealed class SkillTimerTests : IDisposable
         Assert.Equal(0, timer.Timer);
     }
 
+    [Fact]
+    public void A_falling_card_takes_its_bar_down_at_once_rather_than_fading_with_it()
+    {
+        var timer = Place(Skill(SkillTrigger.OnTimer));
+        var card = _game.View("a");
+        _game.Stage.Run(1);
+
+        _game.Deployments.Set([]);
+        _game.Stage.Step();
+        Assert.True(card.IsDead() && !card.IsDestroyed);
+        Assert.False(timer.Object.Active);
+    }
+
     [Theory]
     [InlineData(SkillTrigger.OnInvoke, 0, 0)]
     [InlineData(SkillTrigger.OnTimer, 2, 2)]

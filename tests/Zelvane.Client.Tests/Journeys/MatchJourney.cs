@@ -1,9 +1,12 @@
+using System.Globalization;
 using System.Numerics;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
+using Zelvane.Client.Lobby.Header;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Match;
+using Zelvane.Client.Toolkit;
 using Zelvane.Engine;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing.Game;
@@ -23,8 +26,23 @@ public sealed class MatchJourney
         await WinTheMatch(game);
         game.Picture("journey-rivalry");
         await game.Tap("Tap to continue");
+
         await game.Until(() => game.CanTap("Play Again"), withinSeconds: 30);
-        game.Picture("journey-rewards");
+        game.Picture("journey-milestone");
+
+        // Once the pages have played, the player swipes back through them: the standing, the tokens, the rewards.
+        foreach (var (page, picture) in new[] { (2, "journey-leaderboard"), (1, "journey-tokens"), (0, "journey-rewards") })
+        {
+            await game.Call(() =>
+            {
+                game.Stage.Press(new Vector2(Screen.Size.X * 0.2f, Screen.Size.Y * 0.5f));
+                game.Stage.MoveTo(new Vector2(Screen.Size.X * 0.85f, Screen.Size.Y * 0.5f), frames: 20);
+                game.Stage.Release();
+            });
+            await game.Run(1);
+            Assert.Equal(page, game.Read(() => Engine.Scenes.Find<SnapHorisontal>()!.CurrentPage));
+            game.Picture(picture);
+        }
 
         // The match's details lie behind the rewards, and closing them comes back to the same choice.
         await game.Tap("Match Details");
@@ -48,7 +66,9 @@ public sealed class MatchJourney
         Assert.Contains(game.Device.Lines, line => line.Line.ToJsonString().Contains("\"battle_2_survey\"", StringComparison.Ordinal));
         await game.Until(() => game.Scene == SceneNames.Lobby && game.CanTap("Quick Match"), withinSeconds: 60);
         game.Picture("journey-lobby");
-        Assert.True(game.Get<WalletModel>().Get()!.Shards > shards);
+        var earned = game.Get<WalletModel>().Get()!.Shards;
+        Assert.True(earned > shards);
+        Assert.Contains(earned.ToString(CultureInfo.InvariantCulture), game.Read(() => Engine.Scenes.Find<DisplayHeader>()!.Object.GetAllBelow<Label>().Select(label => label.Text).ToList()));
     }
 
     // The developer plays a card from the hand, lets it walk, then ends the match from the developer panel, by its

@@ -27,6 +27,7 @@ public sealed class StartupJourney
         Assert.True(game.Shows("Quick Match"));
         Assert.Single(game.Device.LinesOf("push"));
         Assert.Contains(game.Cable.Sent, sent => IsContentRead(sent.Route, sent.Body));
+        Assert.Empty(game.Stage.Warnings); // the effects' warm-up included: nothing went wrong
 
         var firstRun = game.Cable.Sent.Count;
         await using var again = await game.Restart();

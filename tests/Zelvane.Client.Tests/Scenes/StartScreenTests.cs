@@ -58,7 +58,8 @@ public sealed class StartScreenTests : IDisposable
         var shown = new HashSet<string>();
         for (var frame = 0; frame <= SkillEffects.Library.Skills.Count; frame++)
         {
-            shown.UnionWith(warmUp.Children.Select(effect => effect.Name));
+            // The impact frame that a heavy hit calls on is stood in for while the effects show; it is no effect itself.
+            shown.UnionWith(warmUp.Children.Select(effect => effect.Name).Where(name => name != "Impact frame stand-in"));
             _stage.Step();
         }
 

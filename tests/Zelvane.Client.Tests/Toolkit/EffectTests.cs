@@ -183,6 +183,17 @@ public sealed class EffectTests
     }
 
     [Fact]
+    public void A_heavy_hit_warms_up_without_a_board_to_flash_and_warns_of_nothing()
+    {
+        using var stage = new ToolkitStage();
+        var holder = stage.Add(Group().With(new FXWarmup(null, () => Group(Group().With(new ImpactFrameTrigger())).Named("Banish"))));
+        stage.Run(1.1f);
+
+        Assert.Empty(stage.Warnings);
+        Assert.Empty(holder.Children);
+    }
+
+    [Fact]
     public void A_billboard_faces_the_way_the_camera_looks()
     {
         using var stage = new ToolkitStage();

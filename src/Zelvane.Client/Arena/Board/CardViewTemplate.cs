@@ -92,7 +92,13 @@ public static class CardViewTemplate
             new SceneObject("Shadow").With(new Image(EffectShapes.Glow) { Color = Palette.Ink.WithAlpha(0.7f) }, Sorting.Ground(GroundOrder.Shadow))
                 .Sized(2.8f, 1.6f).Moved(0, 0.03f - DisplayDeployedRarev.StandHeight, 0).Turned(90, 0, 0),
             ownMark, enemyMark, skillReady.Hide(), skillReadyEnemy.Hide(), motion,
-            new SceneObject("Skills").With(skillVoice, new DisplaySkill { VfxLibrary = library, FloatingText = CardEffects.SkillName, SkillAudioSource = skillVoice }));
+            new SceneObject("Skills").With(skillVoice, new DisplaySkill
+            {
+                VfxLibrary = library,
+                FloatingText = CardEffects.SkillName,
+                SkillAudioSource = skillVoice,
+                RandomTargetPreview = SkillEffects.RandomTargetMarker,
+            }));
         return view;
     }
 

@@ -159,7 +159,7 @@ public sealed partial class DisplayDeployedRarev
         _isInClash = true;
         // Two facing cards never play the same blow.
         var taken = opponent.GetClashingAnimIdx() ?? 0;
-        var pick = Random.Shared.Next(taken == 0 ? 3 : 2) + 1;
+        var pick = Chance.Below(taken == 0 ? 3 : 2) + 1;
         _clashingAnimIdx = taken != 0 && pick >= taken ? pick + 1 : pick;
         _clashStartedAt = Time.Now;
     }

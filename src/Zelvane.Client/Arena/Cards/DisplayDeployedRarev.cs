@@ -149,6 +149,8 @@ public sealed partial class DisplayDeployedRarev : InjectableBehaviour, ICardVie
     {
         if (_dead)
             return;
+        // A falling card has no next firing to count down to.
+        Parts.SkillTimerFill.Object.Active = false;
         Parts.SkillInfoContainer.Active = false;
         StopChargeAnimation();
         if (_data is { Preview: true } && !_deployments.IsLocalSim)

@@ -8,11 +8,20 @@ namespace Zelvane.Client.Arena.Hand;
 public sealed partial class DisplayDeployableCard
 {
     private const float PipWidth = 22;
+    private const float DimmerAlpha = 0.4f;
+    private const float TileRounding = 12;
 
     private readonly CardFace _face = new();
-    private readonly Image _fill = new Image(FillShade.White) { Fit = Fit.Stretch, FillDirection = FillDirection.Down }
-        .Tinted(Palette.Ink.WithAlpha(0.62f));
+
+    /// <summary>
+    /// The shade over a card that is not ready, kept in the front's picture while it rests and drawn live over the
+    /// front while it moves, as it does while energy comes in. Two layers of one colour look alike in either order, so
+    /// the shade may go over the dimmer as well as under it.
+    /// </summary>
+    private readonly Image _restingShade = Shade();
+    private readonly Image _movingShade = Shade();
     private readonly Image _keywordIcon = Picture((Sprite?)null);
+    private readonly FillGlint _fillGlint = new(TileRounding);
     private readonly Image _held = Theme.Glow(Palette.Gold, 1).Glowing();
     private readonly Label _tooltipText = Theme.Strong().TextSize(30);
     private SceneObject _tile = null!;
@@ -28,8 +37,9 @@ public sealed partial class DisplayDeployableCard
 
     private void BuildLayout()
     {
-        _fillEdge = new Solid(Palette.Blue) { CornerRadius = 3 }.Tall(6).Stretched(new Vector2(0, 1), new Vector2(1, 1)).Glowing().Object;
-        _dimmer = new Solid(Palette.Ink.WithAlpha(0.4f)) { CornerRadius = 12 }.Fill().Named("Dimmer").Object;
+        _restingShade.Enabled = false;
+        _fillEdge = _fillGlint.Fill().Named("Glint").Object;
+        _dimmer = new Solid(Palette.Ink.WithAlpha(DimmerAlpha)) { CornerRadius = TileRounding }.Fill().Named("Dimmer").Object;
         _back = Picture(Zelvane.Art.CardFrames.Back, Fit.Stretch).Fill().Hide().Named("Back").Object;
         _ready = Theme.Glow(Palette.Blue.WithAlpha(0.55f), 1).Glowing().Sized(CardFace.Width * 1.35f, CardFace.Height * 1.25f)
             .On(Anchor.Center).Named("Ready").Hide().Object;
@@ -37,11 +47,9 @@ public sealed partial class DisplayDeployableCard
         _tile = Box(
                 _held.Sized(CardFace.Width * 1.6f, CardFace.Height * 1.45f).On(Anchor.Center).Show(_isDraggedCard),
                 _ready,
-                _face.Root.Fill(),
-                _keyword,
-                _fill.Fill(4),
+                Box(_face.Root.Fill(), _keyword, _restingShade.Fill(4), _dimmer).Fill().Named("Front").With(new Flattened()),
+                _movingShade.Fill(4),
                 _fillEdge,
-                _dimmer,
                 _back)
             .Fill().Named("Tile");
         _costPipRow = Row(4).On(Anchor.Bottom, 0, -22).Named("CostPips").With(new Flattened());
@@ -51,6 +59,15 @@ public sealed partial class DisplayDeployableCard
         // dragged copy sounds it too, as a taken card has already handed the pointer to it when the click is heard.
         new SceneObject("HandCard").Sized(CardFace.Width, CardFace.Height).Holding(_tile, _costPipRow, tooltipSwitch)
             .With(this, new ClickAudio(SoundID.SfxMatchCardPressed));
+    }
+
+    private static Image Shade() =>
+        new Image(FillShade.White) { Fit = Fit.Stretch, FillDirection = FillDirection.Down }.Tinted(Palette.Ink.WithAlpha(0.62f));
+
+    private void Dim(bool value)
+    {
+        _dimmer.Active = value;
+        _fillGlint.DimmedBy = value ? DimmerAlpha : 0;
     }
 
     /// <summary>One pip per point of cost, lit while the player holds that much energy.</summary>

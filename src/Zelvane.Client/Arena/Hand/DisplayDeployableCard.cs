@@ -20,6 +20,9 @@ public sealed partial class DisplayDeployableCard : InjectableBehaviour, IPressH
 {
     public const float ScaleWhenNotReady = 0.9f;
 
+    /// <summary>A shade that has held still so many frames is laid back into the front's picture.</summary>
+    private const int ShadeRestFrames = 2;
+
     [Inject] private ContentModel _content = null!;
     [Inject] private DeploymentInteractionModel _interaction = null!;
     [Inject] private CollectionModel _collection = null!;
@@ -37,6 +40,7 @@ public sealed partial class DisplayDeployableCard : InjectableBehaviour, IPressH
     private Vector3 _targetRotation;
     private bool _blocked;
     private float _shownFill = -1;
+    private int _fillStillFrames;
 
     public DisplayDeployableCard(bool isDraggedCard = false)
     {
@@ -49,7 +53,7 @@ public sealed partial class DisplayDeployableCard : InjectableBehaviour, IPressH
     public bool IsBlocked => _blocked;
 
     /// <summary>How far the card is from ready: 1 not ready at all, 0 ready.</summary>
-    public float Fill => _fill.FillAmount;
+    public float Fill => _movingShade.FillAmount;
 
     public bool IsDimmed => _dimmer.Active;
 
@@ -141,9 +145,9 @@ public sealed partial class DisplayDeployableCard : InjectableBehaviour, IPressH
     private void UpdateStatus()
     {
         var sorvel = _player.Get()?.Sorvel ?? 0;
-        _dimmer.Active = _selectedMatch.Practice
+        Dim(_selectedMatch.Practice
             ? Time.RealNow - _interaction.LastDeployedAt < 1
-            : _blocked || sorvel < InvocationCost;
+            : _blocked || sorvel < InvocationCost);
         if (!_isDraggedCard)
             _cardObject.Active = _interaction.DeployedCard is null || _interaction.DeployedCard != CardId;
         else
@@ -154,20 +158,21 @@ public sealed partial class DisplayDeployableCard : InjectableBehaviour, IPressH
 
     private void UpdateFill()
     {
-        var value = ReadinessFill();
-        var wasAbove = _fill.FillAmount > 0;
-        _fill.FillAmount = value;
-        value = _fill.FillAmount;
+        var wasAbove = _movingShade.FillAmount > 0;
+        _movingShade.FillAmount = _restingShade.FillAmount = ReadinessFill();
+        var value = _movingShade.FillAmount;
+        _fillStillFrames = value == _shownFill ? _fillStillFrames + 1 : 0;
+        var isMoving = _fillStillFrames < ShadeRestFrames;
+        (_movingShade.Enabled, _restingShade.Enabled) = (isMoving, !isMoving);
         if (value != _shownFill)
         {
             _shownFill = value;
             _fillEdge.Active = value > 0;
-            _fillEdge.SetAnchors(new Vector2(0, 1 - value), new Vector2(1, 1 - value));
-            _fillEdge.AnchoredPosition = Vector2.Zero;
+            _fillGlint.Line = value;
         }
 
         if (_selectedMatch.Practice)
-            _dimmer.Active = Time.RealNow - _interaction.LastDeployedAt < 1;
+            Dim(Time.RealNow - _interaction.LastDeployedAt < 1);
         var ready = value <= 0;
         _tile.Scale = new Vector3(ready || _isDraggedCard ? 1 : ScaleWhenNotReady);
         _ready.Active = ready;

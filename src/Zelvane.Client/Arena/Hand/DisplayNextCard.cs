@@ -21,7 +21,7 @@ public sealed class DisplayNextCard : InjectableBehaviour
     private bool _shuffeling;
 
     public SceneObject Build() =>
-        Column(6, _nextCardLabel, _card.Root).Named("NextCard").With(this);
+        Column(6, _nextCardLabel, _card.Root).Named("NextCard").With(this, new Flattened());
 
     public string? Showing { get; private set; }
 

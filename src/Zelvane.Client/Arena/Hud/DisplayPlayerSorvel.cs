@@ -15,7 +15,10 @@ public sealed class DisplayPlayerSorvel : InjectableBehaviour
     [Inject] private PlaySfxNotification<SoundID> _playSfx = null!;
 
     private readonly List<DisplaySorvelUnit> _sorvelUnits = [];
-    private readonly SceneObject _sorvelContainer = Row(6).Named("Segments");
+    private readonly SceneObject _sorvelContainer = Row(6).Named("Segments").With(new Flattened());
+
+    /// <summary>Over the kept segments, the filling of the one that fills: the only part of the bar drawn live.</summary>
+    private readonly SceneObject _fillingRow = Row(6).Named("Fillings");
     private readonly Label _sorvelCount = Theme.Number();
     private readonly Label _maxSorvelLabel = Theme.Caption().TextSize(26).Tinted(Palette.Mist);
     private float _width;
@@ -26,7 +29,7 @@ public sealed class DisplayPlayerSorvel : InjectableBehaviour
         _width = width;
         return Row(Space.Small,
                 Theme.CostDrop(_sorvelCount, 96).Named("EnergyCount"),
-                Column(4, _sorvelContainer, _maxSorvelLabel.AlignedLeft().Lines(1).Wide(width)).Along(Align.Start))
+                Column(4, Box(_sorvelContainer, _fillingRow), _maxSorvelLabel.AlignedLeft().Lines(1).Wide(width)).Along(Align.Start))
             .Across(Align.Center).Named("Energy").With(this);
     }
 
@@ -43,7 +46,10 @@ public sealed class DisplayPlayerSorvel : InjectableBehaviour
         _maxSorvelLabel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Energy Max: {0}", config.MaxPlayerSorvel);
         var segment = config.MaxPlayerSorvel > 0 ? (_width - 6 * (config.MaxPlayerSorvel - 1)) / config.MaxPlayerSorvel : 0;
         while (_sorvelContainer.Children.Count < config.MaxPlayerSorvel)
-            _sorvelUnits.Add(_sorvelContainer.Add(DisplaySorvelUnit.Segment(segment, SegmentHeight)));
+        {
+            _sorvelUnits.Add(_sorvelContainer.Add(DisplaySorvelUnit.Segment(segment, SegmentHeight, out var filling)));
+            _fillingRow.Add(filling);
+        }
         for (var i = 0; i < _sorvelUnits.Count; i++)
         {
             if (i != sorvel)

@@ -8,17 +8,39 @@ namespace Zelvane.Client.Arena.Hud;
 /// <summary>Puts the opponent's picture into an image: the bot's, the story rival's or the other player's avatar.</summary>
 public sealed class OpponentAvatar(Image picture) : InjectableBehaviour
 {
+    private const int RecordTries = 40;
+    private const float RecordRetrySeconds = 0.25f;
+
     [Inject] private AccountModel _account = null!;
     [Inject] private ArenaLayoutModel _layout = null!;
     [Inject] private SelectedMatchTypeModel _selectedMatch = null!;
     [Inject] private UsersDataModel _users = null!;
 
+    private int _triesLeft = RecordTries;
+    private bool _retrying;
+
+    /// <summary>The picture shown now.</summary>
+    public Sprite? Shown => picture.Sprite;
+
     protected override void OnStart() => Follow(Redraw, _layout.Updated);
 
-    private void Redraw() => picture.Sprite = Find();
-
-    private Sprite? Find()
+    // A rival's record can come in after the board does, as for the name beside it: look again until it has.
+    private void Redraw()
     {
+        picture.Sprite = Find(out var awaitingRecord);
+        if (!awaitingRecord || _retrying || _triesLeft-- <= 0)
+            return;
+        _retrying = true;
+        After(RecordRetrySeconds, () =>
+        {
+            _retrying = false;
+            Redraw();
+        });
+    }
+
+    private Sprite? Find(out bool awaitingRecord)
+    {
+        awaitingRecord = false;
         var match = _selectedMatch;
         if (match.IsBot && string.IsNullOrEmpty(match.StorySeasonId))
             return AvatarPictures.Named(match.Practice ? null : match.BotAvatar);
@@ -29,8 +51,11 @@ public sealed class OpponentAvatar(Image picture) : InjectableBehaviour
         var ownId = _account.Get()?.Id;
         foreach (var owner in _layout.GetSpawnPointOwners())
         {
-            if (owner is not null && owner != ownId && _users.Has(owner))
+            if (string.IsNullOrEmpty(owner) || owner == ownId)
+                continue;
+            if (_users.Has(owner))
                 return AvatarPictures.Named(_users.Get(owner).AvatarUrl);
+            awaitingRecord = true;
         }
 
         return AvatarPictures.Named(null);

@@ -5,13 +5,18 @@ namespace Zelvane.Client.Arena.Skills;
 public sealed partial class DisplaySkill
 {
     private SceneObject? _previewVFX;
+    private SceneObject? _randomTargetPreview;
     private SkillEffect _previewEffect;
+
+    /// <summary>Marks a card that the dragged card's skill would pick by chance among others.</summary>
+    public Func<SceneObject>? RandomTargetPreview { get; init; }
 
     /// <summary>Marks this card or hex when the card being dragged would reach it; its headline effect's marker wins.</summary>
     private void OnSkillPreview()
     {
         _previewVFX?.DestroyNow();
-        _previewVFX = null;
+        _randomTargetPreview?.DestroyNow();
+        (_previewVFX, _randomTargetPreview) = (null, null);
         if (_skills.Previews is not { Count: > 0 } previews)
             return;
         foreach (var preview in previews)
@@ -30,8 +35,14 @@ public sealed partial class DisplaySkill
                 foreach (var target in preview.Targets)
                 {
                     var own = _playerIndex == (_player.Get()?.SpawnPointIndex ?? -1);
-                    if (target.UID == _uid && (own ? markers.AllyTargetTemplate : markers.EnemyTargetTemplate) is { } template)
-                        PlaceMarker(template, preview);
+                    if (target.UID != _uid || (own ? markers.AllyTargetTemplate : markers.EnemyTargetTemplate) is not { } template)
+                        continue;
+                    PlaceMarker(template, preview);
+                    if (target.IsRandom && RandomTargetPreview is { } random)
+                    {
+                        _randomTargetPreview?.DestroyNow();
+                        _randomTargetPreview = (Object.Parent ?? Object).Add(random());
+                    }
                 }
             }
         }

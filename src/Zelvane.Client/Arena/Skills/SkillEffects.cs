@@ -84,14 +84,6 @@ public static class SkillEffects
         [SkillEffect.SwitchLane] = "Shift",
     };
 
-    /// <summary>World units between the middle lane and each side lane, at the board's middle row.</summary>
-    private const float LaneSpacing = 6.4f;
-
-    /// <summary>The distance between the hexes of a lane, and how far from the board's middle row a lane is lit.</summary>
-    private const float HexPitchUnits = 3.4f;
-
-    private const float StripReachUnits = 6.8f;
-
     /// <summary>The ids of the zone families, each an offset into the same looks.</summary>
     private static readonly int[] ZoneFamilies = [2, 3, 4];
 
@@ -139,6 +131,14 @@ public static class SkillEffects
                 .Sized(2.8f, 2.8f).Moved(0, 0.08f - DisplayDeployedRarev.StandHeight, 0).Turned(90, 0, 0),
             new SceneObject("Badge").With(new Image(Resources.Load<Sprite>("Icons/Keywords/" + keyword)), Sorting.Group(2))
                 .Sized(0.9f, 0.9f).Moved(0, 2.6f, -0.2f).Turned(ArenaCameraRig.PitchDegrees, 0, 0));
+
+    /// <summary>
+    /// Beside the effect's badge on each card that a dragged card's skill might pick by chance: it takes only one of them.
+    /// </summary>
+    public static SceneObject RandomTargetMarker() =>
+        Box(Theme.Strong("?").TextSize(104).Tinted(Palette.Ink).Object.Fill())
+            .With(new Image(Badges.Hexagon) { Color = Palette.Gold }).Sized(120, 120).Scaled(DisplayDeployedRarev.FaceScale)
+            .With(Sorting.Group(3)).Moved(-0.9f, 2.6f, -0.2f).Turned(ArenaCameraRig.PitchDegrees, 0, 0).Named("Random target");
 
     // A card that spends itself on its skill falls only once its burst has been seen.
     private static SceneObject CasterBurst(Color color, float size) =>
@@ -303,28 +303,21 @@ public static class SkillEffects
     }
 
     /// <summary>
-    /// A strip of light down the caster's lane. Its parts lie as the caster sees the board; the outer turn faces the
-    /// viewer's side and the inner one the caster's, so that they land on the lanes of the world.
+    /// A strip of light down the caster's lane, a glow on each of its hexes, bends and all. Its parts lie as the caster
+    /// sees the board; the outer turn faces the viewer's side and the inner one the caster's, so that they land on the
+    /// lanes of the world.
     /// </summary>
     private static SceneObject CasterLane(Color color)
     {
-        // A glow on each hex of the lane's straight middle, where the side lanes run beside the middle one.
-        SceneObject Strip(string name, float x)
-        {
-            var strip = new SceneObject(name).Moved(x, 0, 0);
-            for (var z = -StripReachUnits; z <= StripReachUnits; z += HexPitchUnits)
-            {
-                strip.Add(new SceneObject("Glow").With(new Image(EffectShapes.Glow) { Color = color.WithAlpha(0.85f), Blend = Blend.Additive },
-                        new EffectBloom { FromScale = 0.5f, ToScale = 1, Seconds = 1.3f, HoldShare = 0.4f }, Sorting.Ground(GroundOrder.EffectRing))
-                    .Sized(4.4f, 4.4f).Moved(0, -DisplayDeployedRarev.StandHeight + 0.06f, z).Turned(90, 0, 0));
-            }
+        SceneObject Glow() =>
+            new SceneObject("Glow").With(new Image(EffectShapes.Glow) { Color = color.WithAlpha(0.85f), Blend = Blend.Additive },
+                    new EffectBloom { FromScale = 0.5f, ToScale = 1, Seconds = 1.3f, HoldShare = 0.4f }, Sorting.Ground(GroundOrder.EffectRing))
+                .Sized(4.4f, 4.4f).Moved(0, -DisplayDeployedRarev.StandHeight + 0.06f, 0).Turned(90, 0, 0);
 
-            return strip;
-        }
-
-        var (middle, left, right) = (Strip("Middle lane", 0), Strip("Left lane", -LaneSpacing), Strip("Right lane", LaneSpacing));
+        var (middle, left, right) = (new SceneObject("Middle lane"), new SceneObject("Left lane"), new SceneObject("Right lane"));
         return new SceneObject("Caster lane").With(new RotateForUser()).Holding(
-            new SceneObject("Caster side").With(new RotateBasedOnCaster(), new ActivateBasedOnCasterLane { MidGo = middle, LeftGo = left, RightGo = right })
+            new SceneObject("Caster side").With(new RotateBasedOnCaster(), new ActivateBasedOnCasterLane { MidGo = middle, LeftGo = left, RightGo = right },
+                    new LayLaneStrips { Middle = middle, Left = left, Right = right, Glow = Glow })
                 .Holding(middle, left, right));
     }
 

@@ -18,6 +18,9 @@ public sealed partial class DisplayCardStack
     private readonly TweenCanvasGroupAlpha _descriptionsAlpha = new() { From = 0, Alpha = 1, Time = 0.4f };
     private readonly SceneObject[] _rarityEffects = Array.ConvertAll(Enum.GetValues<CardRarity>(), RarityGlow);
 
+    /// <summary>How far the flight's moves carry the pile: a half keeps it whole and near the middle at its nearest.</summary>
+    private const float FlightReach = 0.5f;
+
     private SceneObject NameTarget => _nameLabel.Object;
 
     private Vector3 FlightRest => _flight.InitialPosition;
@@ -26,10 +29,13 @@ public sealed partial class DisplayCardStack
     public SceneObject Build() => Group(
             Group(_rarityEffects).Named("RarityEffects").On(Anchor.Center, 0, 180),
             _leaving.On(Anchor.Center, 0, 180).Turned(6, -14, 0),
-            // The flight's poses lie 700 before the frame it moves in, so that frame stands 700 back: at rest the pile
-            // sits flat where it always did, and on its way it comes toward the player.
-            Group(Group(_cardsStackContainer.Turned(6, -14, 0)).Named("Flight").With(_flight).Moved(FlightRest.X, FlightRest.Y, FlightRest.Z))
-                .On(Anchor.Center).Moved(0, 180 - FlightRest.Y, -FlightRest.Z),
+            // The flight's poses lie 700 before the frame it moves in, so that frame stands back: at rest the pile sits
+            // flat where it always did, and on its way it comes toward the player. The frame is drawn to a smaller scale
+            // than the pile, whose card is larger than the poses were laid out for: at full scale the card would come
+            // so near that it filled the screen and swung past its edge.
+            Group(Group(Group(_cardsStackContainer.Turned(6, -14, 0)).Scaled(1 / FlightReach)).Named("Flight").With(_flight)
+                    .Moved(FlightRest.X, FlightRest.Y, FlightRest.Z))
+                .On(Anchor.Center).Moved(0, 180 - FlightRest.Y * FlightReach, -FlightRest.Z * FlightReach).Scaled(FlightReach),
             _nameLabel.Object.Wide(900).Tall(110).On(Anchor.Top, 0, -110),
             Column(Space.Small, _rarityLabel.Object.Tall(60), _skillNameLabel.Object.Tall(56), _descriptionLabel.Object.Wide(860))
                 .Along(Align.Center).With(_descriptionsAlpha, new RegisterSceneObjectReference(SceneObjectRef.CardRevealSkillArea)).Named("Descriptions").On(Anchor.Bottom, 0, 330))

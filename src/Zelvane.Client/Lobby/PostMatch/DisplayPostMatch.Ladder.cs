@@ -16,6 +16,8 @@ public sealed partial class DisplayPostMatch
             yield return Wait.Seconds(ArenaTokensStepDuration);
 
         var bonuses = _payload.Bonus?.GetValueOrDefault(OwnId);
+        if (bonuses is not { Length: > 0 })
+            _arenaTokenBonusContainer.Add(Caption(NoTokensText));
         if (bonuses is null)
         {
             yield return Wait.Seconds(ArenaTokensStepDuration);
@@ -76,6 +78,9 @@ public sealed partial class DisplayPostMatch
             }
         }
 
+        if (_newLeaderboard.Count == 0)
+            _leaderboardContainer.Add(Caption(EmptyBoardText).Wide(PageWidth - 160));
+
         // Without an own record on the new board there is no row of the player's to climb.
         if (!animate || own is null)
             yield break;
@@ -93,6 +98,8 @@ public sealed partial class DisplayPostMatch
         ownItem.SetScore(newScore);
         yield return Wait.Seconds(1);
     }
+
+    private static SceneObject Caption(string text) => Theme.Caption(text).Tinted(Palette.Mist).Aligned(Align.Center).Object;
 
     public IReadOnlyList<DisplayPostMatchLeaderboardItem> Standings => _leaderboardContainer.GetAllBelow<DisplayPostMatchLeaderboardItem>().ToList();
 

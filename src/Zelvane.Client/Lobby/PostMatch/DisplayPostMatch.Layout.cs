@@ -9,6 +9,12 @@ public sealed partial class DisplayPostMatch : IClickHandler
     private const float PageWidth = 960;
     private const float PageHeight = 980;
 
+    // The match's day ends over the valley: a warm dusk after a win, a cold night after a loss or a draw.
+    private static readonly Sprite WonBackdrop = Vista.Of("PostMatch/Won", new Landscape(Place.Temple, Hour.Dusk, 20, 4));
+    private static readonly Sprite LostBackdrop = Vista.Of("PostMatch/Lost", new Landscape(Place.Bridge, Hour.Night, 250, 9));
+
+    private readonly Image _backdrop = Picture(WonBackdrop, Fit.Cover);
+
     // Intro and the score against the opponent.
     private readonly SceneObject _intro = Theme.Banner("Match Over").TextSize(150).Object.On(Anchor.Center).Named("Intro");
     private readonly Solid _introBackgroundSuccess = new Solid(Palette.Gold.WithAlpha(0.16f)).Fill();
@@ -31,7 +37,7 @@ public sealed partial class DisplayPostMatch : IClickHandler
 
     // The reward pages.
     private readonly SceneObject _rewardsStateContainer;
-    private readonly Solid _rewardsBackground = new Solid(Palette.Ink.WithAlpha(0.6f)).Fill();
+    private readonly Solid _rewardsBackground = new Solid(Palette.Ink.WithAlpha(0.4f)).Fill();
     private readonly SceneObject _successImage = ResultTitle("Victory!", Palette.Gold);
     private readonly SceneObject _failureImage = ResultTitle("Defeat", Palette.Red);
     private readonly SceneObject _drawImage = ResultTitle("Draw", Palette.Paper);
@@ -111,8 +117,7 @@ public sealed partial class DisplayPostMatch : IClickHandler
                 Theme.Title("Match Details").Object,
                 Row(Space.Large, _milestoneKiller.Build(), _milestoneStrong.Build(), _milestoneRunner.Build()),
                 Row(Space.Huge, Figure("Summoned", _cardsSummoned), Figure("Withdrawn", _cardsWithdrawed), Figure("Duration", _gameDuration)),
-                DisplayCardStats.Header(),
-                _cardStatContainer,
+                Theme.Well(Column(Space.Tiny, DisplayCardStats.Header(), _cardStatContainer)),
                 Theme.MainButton("Close", CloseMatchDetails).Object.Wide(500))
             .Across(Align.Center).AlongTop(Space.Header, Space.Gutter).Named("Details");
     }
@@ -121,7 +126,8 @@ public sealed partial class DisplayPostMatch : IClickHandler
     {
         screen = new DisplayPostMatch();
         return Group(
-                Theme.Scrim(0.96f),
+                // Opaque, so that nothing of the match's own end shows through.
+                Theme.Scrim(1), screen._backdrop.Fill(), Theme.Scrim(0.5f),
                 screen._introBackgroundSuccess, screen._introBackgroundFailure, screen._intro,
                 screen._rivalityScoreStateContainer,
                 screen._rewardsBackground,

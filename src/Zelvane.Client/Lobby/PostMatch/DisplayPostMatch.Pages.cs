@@ -200,9 +200,6 @@ public sealed partial class DisplayPostMatch
         yield return Wait.Seconds(0.8f);
         var flyer = row.Add(DisplayReward.Build(reward with { Count = 1 }, DisplayReward.Size * 0.6f).On(Anchor.Center));
         _playSfx.Dispatch(SoundID.SfxMacroRewardImpact);
-        yield return Wait.Seconds(0.2f);
-        _rewardsBackground.Object.Shake(85, 0.45f, 30);
-        yield return Wait.Seconds(0.85f);
         var balance = reward.Type switch
         {
             RewardType.Booster => (_scrollsHeaderText, _scrolls),
@@ -210,6 +207,10 @@ public sealed partial class DisplayPostMatch
             RewardType.Shard => (_shardsHeaderText, _shards),
             _ => ((Label?)null, 0),
         };
+        Fly(flyer, balance.Item1?.Object);
+        yield return Wait.Seconds(0.2f);
+        _rewardsBackground.Object.Shake(85, 0.45f, 30);
+        yield return Wait.Seconds(0.85f);
         if (balance.Item1 is { } text)
         {
             text.Text = Whole(balance.Item2);
@@ -219,5 +220,16 @@ public sealed partial class DisplayPostMatch
         yield return Wait.Seconds(0.2f);
         flyer.Destroy();
         yield return Wait.Seconds(0.02f);
+    }
+
+    /// <summary>The copy lands on its balance as the balance takes it in; a prize without one rises and fades.</summary>
+    private static void Fly(SceneObject flyer, SceneObject? balance)
+    {
+        const float flightSeconds = 1.0f;
+        var to = balance?.WorldPosition ?? flyer.WorldPosition + new Vector3(0, DisplayReward.Size, 0);
+        flyer.TweenValue(() => flyer.WorldPosition, position => flyer.WorldPosition = position, to, flightSeconds).Ease(Ease.InCubic);
+        flyer.ScaleTo(0.5f, flightSeconds);
+        if (balance is null)
+            flyer.FadeTo(0, flightSeconds);
     }
 }

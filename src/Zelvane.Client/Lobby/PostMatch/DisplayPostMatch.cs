@@ -34,6 +34,8 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
     private const int LeaderboardSize = 11;
     private const int LastStep = 5;
     public const string NoRewardsText = "This match brought no reward.";
+    public const string NoTokensText = "This match earned no arena tokens.";
+    public const string EmptyBoardText = "Nobody stands on this board yet.";
 
     [Inject] private SelectedMatchTypeModel _selectedMatch = null!;
     [Inject] private AccountModel _account = null!;
@@ -106,6 +108,7 @@ public sealed partial class DisplayPostMatch : InjectableBehaviour, IPostMatchSc
         State = PostMatchState.Intro;
         _result = result;
         _payload = payload;
+        _backdrop.Sprite = result == MatchResult.Victory ? WonBackdrop : LostBackdrop;
 
         var allDone = _ftue.IsAllDone();
         var tier = _user.Get()?.ArenaProgression?.CurrentTier ?? ArenaTier.Rat;

@@ -10,7 +10,8 @@ public interface IEffectTemplates
 
 /// <summary>
 /// Shows every effect once, one a frame, behind the loading screen, so that none stalls the first time a match
-/// needs it. It runs once a game, however many copies there are.
+/// needs it. It runs once a game, however many copies there are. What the effects call on in a match is stood in
+/// for while they show: an impact frame over a grade that nothing draws, so that a heavy hit flashes nothing here.
 /// </summary>
 public sealed class FXWarmup(IEffectTemplates? vfxLibrary, params Func<SceneObject>[] vfxTemplates) : Component
 {
@@ -30,6 +31,7 @@ public sealed class FXWarmup(IEffectTemplates? vfxLibrary, params Func<SceneObje
 
     private IEnumerator WarmAll()
     {
+        var standIn = Object.Add(new SceneObject("Impact frame stand-in").With(new ImpactFrameEffect(new ColorGrade { Strength = 0 }) { TriggerOnEnable = false }));
         foreach (var template in vfxLibrary?.GetTemplates() ?? [])
         {
             Warm(template);
@@ -41,6 +43,9 @@ public sealed class FXWarmup(IEffectTemplates? vfxLibrary, params Func<SceneObje
             Warm(template);
             yield return null;
         }
+
+        yield return Wait.Seconds(WarmupDurationSeconds);
+        standIn.Destroy();
     }
 
     private void Warm(Func<SceneObject> template)

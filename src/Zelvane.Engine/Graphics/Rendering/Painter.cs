@@ -137,6 +137,38 @@ public sealed class Painter : IDisposable
             Canvas.DrawImage(image, SnapToPixels(area, image), Smooth, paint);
     }
 
+    /// <summary>
+    /// Draws a plain sprite over a rectangle as <see cref="Draw(Sprite, SKRect, SKPaint)"/> does with a tint, or, while
+    /// the batch is deferred, adds it there, to be drawn in one call with the copies of its picture that lie in its plane.
+    /// </summary>
+    internal void DrawOrGather(Sprite sprite, SKRect area, Color tint, Blend blend)
+    {
+        if (!DefersBatch)
+        {
+            Draw(sprite, area, Tint(tint, blend));
+            return;
+        }
+
+        DrawnCover = default;
+        var scale = Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
+        if (area.Width <= 0 || area.Height <= 0
+            || _textures.Get(sprite, scale * PixelScale, out var opacity, out var hasClearEdges, out var cover, IsRecording) is not { } image)
+            return;
+
+        // A picture whose edges need smoothing is drawn on its own, after the copies gathered before it.
+        if (!hasClearEdges)
+        {
+            Batch.Flush(this);
+            Canvas.SetMatrix(_matrix);
+            Draw(sprite, area, Tint(tint, blend));
+            return;
+        }
+
+        DrawnCover = cover;
+        var laid = _matrix.PreConcat(SKMatrix.CreateScaleTranslation(area.Width / image.Width, area.Height / image.Height, area.Left, area.Top));
+        Batch.AddLaid(this, image, cover.Bands, laid, tint.WithAlpha(tint.A * Alpha * opacity), blend);
+    }
+
     /// <summary>Draws only the parts of a picture that hold pixels, each where it lies in the picture drawn whole.</summary>
     private void DrawParts(SKImage image, SKRectI[] parts, SKRect area, SKPaint paint)
     {

@@ -66,6 +66,34 @@ public sealed class HandTests : IDisposable
     }
 
     [Fact]
+    public void A_card_s_shade_looks_the_same_moving_over_its_kept_front_as_resting_in_it()
+    {
+        _game.OpenOnline(new PlayerData
+        {
+            SpawnPointIndex = 1,
+            PlayerSorvelJustUpdated = true,
+            EnergyRefillInterval = 2,
+            Cards = ["S1_003"],
+            Deck = [],
+        });
+        _game.Stage.Run(1);
+        var card = _game.Find<DisplayInventoryCards>().Cards["S1_003"];
+        var middle = _game.CardAt("S1_003");
+        Vector2[] points = [middle, middle + new Vector2(-50, 60)];
+        var moving = points.Select(point => _game.Stage.ColorAt(point.X, point.Y)).ToList();
+
+        // Without a refill the shade covers the card and holds still.
+        _game.Player.Append(new PartialPlayerData { EnergyRefillInterval = 0 });
+        _game.Stage.Step(3);
+        var resting = points.Select(point => _game.Stage.ColorAt(point.X, point.Y)).ToList();
+
+        Assert.Equal(1, card.Fill);
+        Assert.True(card.IsDimmed);
+        Assert.All(moving.Zip(resting), pair => Assert.InRange(
+            Math.Max(Math.Abs(pair.First.Red - pair.Second.Red), Math.Abs(pair.First.Blue - pair.Second.Blue)), 0, 1));
+    }
+
+    [Fact]
     public void A_press_on_a_hand_card_is_heard_once_even_before_the_card_is_affordable()
     {
         _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Sorvel = 0, Cards = ["S1_003"], Deck = [] });

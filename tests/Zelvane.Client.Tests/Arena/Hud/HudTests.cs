@@ -1,3 +1,4 @@
+using Zelvane.Art;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Audio;
@@ -84,14 +85,14 @@ public sealed class HudTests : IDisposable
         var damaged = Injector.Get<BaseDamagedNotification>();
         Sprite? Pagoda(bool own) => Engine.Scenes.Objects.Single(found => found.Name == (own ? "PlayerBasePicture" : "OpponentBasePicture")).Get<Image>()!.Sprite;
         var whole = Zelvane.Art.BasePagodas.FullHealth;
-        Assert.Equal((Zelvane.Art.BasePagodas.Of(true, whole), Zelvane.Art.BasePagodas.Of(false, whole)), (Pagoda(own: true), Pagoda(own: false)));
+        Assert.Equal((Zelvane.Art.BaseBadges.Of(true, whole), Zelvane.Art.BaseBadges.Of(false, whole)), (Pagoda(own: true), Pagoda(own: false)));
 
         damaged.Dispatch((1, 1));
-        Assert.Equal((Zelvane.Art.BasePagodas.Of(true, 1), Zelvane.Art.BasePagodas.Of(false, whole)), (Pagoda(own: true), Pagoda(own: false)));
+        Assert.Equal((Zelvane.Art.BaseBadges.Of(true, 1), Zelvane.Art.BaseBadges.Of(false, whole)), (Pagoda(own: true), Pagoda(own: false)));
 
         damaged.Dispatch((0, 0));
         _game.Stage.Step();
-        Assert.Equal(Zelvane.Art.BasePagodas.Of(false, 0), Pagoda(own: false));
+        Assert.Equal(Zelvane.Art.BaseBadges.Of(false, 0), Pagoda(own: false));
         _game.Stage.Picture("base-pagodas");
     }
 
@@ -156,6 +157,20 @@ public sealed class HudTests : IDisposable
         _game.Player.Append(new PartialPlayerData { Sorvel = 3 });
         Assert.Single(_sounds, SoundID.SfxMatchNewPlayerEnergyPoint);
         Assert.Equal(1f, energy.Units[2].Filled);
+    }
+
+    [Fact]
+    public void The_segment_that_fills_is_drawn_over_its_own_place_above_the_kept_ones()
+    {
+        Open(sorvel: 2);
+        _game.Player.Append(new PartialPlayerData { Sorvel = 2, EnergyRefillInterval = 2, PlayerSorvelJustUpdated = true });
+        _game.Stage.Run(1);
+        var energy = _game.Find<DisplayPlayerSorvel>();
+        var fillings = energy.Object.Find("Filling")!.Parent!.Children;
+
+        Assert.InRange(energy.Units[2].Filled, 0.3f, 0.7f);
+        Assert.Equal(energy.Units.Select(unit => unit.Object.ScreenPosition()), fillings.Select(filling => filling.ScreenPosition()));
+        Assert.Equal([false, false, true, false], fillings.Take(4).Select(filling => filling.Find("Edge")!.Active));
     }
 
     [Fact]
@@ -315,16 +330,21 @@ public sealed class OpponentNameTests : IDisposable
     }
 
     [Fact]
-    public void A_rival_whose_record_comes_after_the_board_is_named_once_it_arrives()
+    public void A_rival_whose_record_comes_after_the_board_is_named_and_pictured_once_it_arrives()
     {
         Injector.Get<Zelvane.Client.Model.Screens.SelectedMatchTypeModel>().Set(null, null, practice: false);
         _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Cards = [], Deck = [] });
         Injector.Get<Zelvane.Client.Model.Match.ArenaLayoutModel>().Get()!.SpawnPoints![0].Owner = "rival-1";
+        Injector.Get<Zelvane.Client.Model.Match.ArenaLayoutModel>().Updated.Dispatch();
         _game.Stage.Run(0.6f);
         Assert.Equal("", _game.Find<DisplayOpponentName>().Text);
 
-        Injector.Get<Zelvane.Client.Model.Social.UsersDataModel>().Set(new Zelvane.Core.Protocol.User { Id = "rival-1", Username = "moss" });
+        var picture = ArtCatalogue.Avatars[3];
+        Injector.Get<Zelvane.Client.Model.Social.UsersDataModel>()
+            .Set(new Zelvane.Core.Protocol.User { Id = "rival-1", Username = "moss", AvatarUrl = picture });
         _game.Stage.Run(0.6f);
         Assert.Equal("moss", _game.Find<DisplayOpponentName>().Text);
+        Assert.All(_game.All<OpponentAvatar>(), avatar => Assert.Same(AvatarPictures.Named(picture), avatar.Shown));
+        Assert.Equal(2, _game.All<OpponentAvatar>().Count());
     }
 }

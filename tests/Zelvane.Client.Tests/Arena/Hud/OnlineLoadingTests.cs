@@ -1,6 +1,7 @@
 using Zelvane.Art;
 using Zelvane.Client.Arena.Loading;
 using Zelvane.Client.Framework.Navigation;
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
@@ -53,6 +54,46 @@ public sealed class OnlineLoadingTests : IDisposable
         Assert.Equal(1, create.Arrived);
         Assert.Contains(match.BotType!, _stage.Rpcs.Calls.Single(call => call.Id == ArenaService.CreateMatchRpc).Payload);
         Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
+    }
+
+    [Fact]
+    public void An_invite_waits_for_its_friend_past_the_bot_fallback_under_the_name_they_chose()
+    {
+        _stage.Rpcs.Hold(ArenaService.JoinMatchRpc);
+        Get<SelectedMatchTypeModel>().Set("", new User { Id = "friend-1", Username = "oru", DisplayName = "<b>Oru</b>" }, practice: false);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
+        _stage.Run(12);
+
+        Assert.Equal("Waiting for <b>Oru</b>...", Engine.Scenes.Find<LoadArena>()!.LoadingText);
+        Assert.False(Get<SelectedMatchTypeModel>().IsBot);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
+    }
+
+    [Fact]
+    public void An_invite_refused_by_the_friend_alone_ends_the_loading_takes_the_invite_back_once_and_makes_no_match()
+    {
+        var join = _stage.Rpcs.Hold(ArenaService.JoinMatchRpc);
+        var create = _stage.Rpcs.Hold(ArenaService.CreateMatchRpc);
+        _stage.Rpcs.Answer(Procedures.CancelMatchInvite, "");
+        var toasts = new List<string>();
+        Get<ShowToastNotification>().Add(toast => toasts.Add(toast.Title));
+        Get<SelectedMatchTypeModel>().Set("", new User { Id = "friend-1", Username = "oru" }, practice: false);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
+        _stage.Run(1);
+        Notification Refusal(string sender) => new() { Id = "n-" + sender, Code = NotificationCode.PvpInviteRejected, SenderId = sender };
+
+        Get<ServerClient>().OnNotification(Refusal("stranger"));
+        _stage.Run(1);
+        Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
+
+        Get<ServerClient>().OnNotification(Refusal("friend-1"));
+        _stage.Run(1);
+        join.Answer("");
+        _stage.Run(12);
+        Assert.Equal(SceneNames.Start, Engine.Scenes.OpenName);
+        Assert.Equal(["Invite Rejected!"], toasts);
+        Assert.Equal((1, 0), (join.Arrived, create.Arrived));
+        Assert.Single(_stage.Rpcs.Calls, call => call.Id == Procedures.CancelMatchInvite && call.Payload.Contains("friend-1", StringComparison.Ordinal));
     }
 
     [Fact]

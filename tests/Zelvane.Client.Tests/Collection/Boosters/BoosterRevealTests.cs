@@ -97,6 +97,22 @@ public sealed class BoosterRevealTests
         Assert.Equal(Vector3.One, pile.Scale);
     }
 
+    [Fact]
+    public void A_legendary_s_pile_stays_whole_on_the_screen_and_near_its_middle_all_through_its_flight()
+    {
+        using var stage = new CardStage();
+        var page = Reveal(stage, ("S1_076", true), ("S1_001", false));
+        var top = page.Object.GetAllBelow<DisplayCardStack>()[0].Cards[0].Object;
+        for (var seconds = 0f; seconds < 2.4f; seconds += 0.05f)
+        {
+            stage.Run(0.05f);
+            var card = top.ScreenRect();
+            Assert.True(card.Min.X >= 0 && card.Max.X <= Zelvane.Engine.Screen.Width && card.Min.Y >= 0 && card.Max.Y <= Zelvane.Engine.Screen.Height,
+                $"At {seconds:0.00} s the card reaches {card.Min} to {card.Max}, past the screen.");
+            Assert.True(MathF.Abs(card.Center.X - Zelvane.Engine.Screen.Center.X) < 160, $"At {seconds:0.00} s the card's middle is at {card.Center.X:0}.");
+        }
+    }
+
     [Theory]
     [InlineData(7, false, true)]
     [InlineData(6, true, false)]

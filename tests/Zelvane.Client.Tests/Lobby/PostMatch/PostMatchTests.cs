@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.PostMatch;
@@ -8,12 +9,14 @@ using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Server;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Player;
 using Zelvane.Core.Records.Results;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Lobby.PostMatch;
@@ -116,6 +119,38 @@ public sealed class PostMatchTests
         stage.Until(() => game.Screen.RewardsStep == 3, 30);
         stage.Run(0.5f);
         Assert.Equal(["Hoshi", "Odo"], game.Screen.Standings.Select(row => row.Username));
+    }
+
+    [Fact]
+    public void A_prize_s_copy_flies_from_its_row_onto_its_balance()
+    {
+        using var game = new PostMatchStage();
+        game.Show(MatchResult.Victory);
+        var balance = game.Screen.Object.GetAllBelow<Label>().First(label => label.Text == "380").Object;
+        game.Screen.NextState();
+        game.Screen.NextState();
+
+        DisplayReward? copy = null;
+        game.Stage.Until(() => (copy = game.Screen.Object.GetAllBelow<DisplayReward>().FirstOrDefault(row => row.Reward is { Type: RewardType.Mirt, Count: 1 })) is not null, 10);
+        var start = Vector3.Distance(copy!.Object.WorldPosition, balance.WorldPosition);
+        game.Stage.Run(1.02f);
+        Assert.True(start > 200, $"the copy began {start} from its balance");
+        Assert.True(Vector3.Distance(copy.Object.WorldPosition, balance.WorldPosition) < 20, "the copy did not land on its balance");
+    }
+
+    [Fact]
+    public void An_empty_page_says_why_it_is_empty()
+    {
+        using var game = new PostMatchStage();
+        var stage = game.Stage;
+        game.Store(StorageCollections.ArenaProgression, new ArenaProgressionStatus { CurrentTier = ArenaTier.Rat, LeaderboardId = "arena_rat" });
+        game.Show(MatchResult.Victory, new MatchEndedPayload { Winner = 0 });
+        game.Screen.NextState();
+        game.Screen.NextState();
+
+        // Each page says so while it is in view.
+        stage.Until(() => stage.Shows(DisplayPostMatch.NoTokensText), 10);
+        stage.Until(() => stage.Shows(DisplayPostMatch.EmptyBoardText), 10);
     }
 
     [Fact]
@@ -229,6 +264,66 @@ public sealed class PostMatchTests
         Assert.Equal((1240 + 40, 380 + 15), (Get<WalletModel>().Get()!.Shards, Get<WalletModel>().Get()!.Mirt));
         Assert.Equal(2, Get<CollectionModel>().Get()!.Progression!.MilestoneProgress![(int)MissionActionType.MatchWin]);
         Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
+    }
+
+    [Theory]
+    [InlineData("story", true, false, true, true)]
+    [InlineData("dragon", false, true, true, true)]
+    [InlineData("tutorial", false, false, false, false)]
+    public void The_pages_and_buttons_that_take_part_follow_the_tutorial_the_story_and_the_tier(
+        string kind, bool tokens, bool leaderboard, bool milestones, bool playOn)
+    {
+        using var game = new PostMatchStage();
+        game.Store(StorageCollections.ArenaProgression, new ArenaProgressionStatus { CurrentTier = ArenaTier.Boar, Tokens = 445 });
+        game.Store(StorageCollections.Progression, new PlayerProgressionStatus { MilestoneIndex = 0 });
+        if (kind == "story")
+            (Get<SelectedMatchTypeModel>().StorySeasonId, Get<SelectedMatchTypeModel>().StoryMatchId) = ("S1", "S1_M1");
+        if (kind == "dragon")
+            Get<CollectionModel>().Get()!.ArenaProgression = new ArenaProgressionStatus { CurrentTier = ArenaTier.Dragon };
+        if (kind == "tutorial")
+            PreferenceStore.Current.Set(FtueModel.FtuestatePrefKey, 0);
+
+        game.Show(MatchResult.Defeat);
+        Assert.Equal((tokens, leaderboard, milestones), game.Screen.Pages);
+        game.Screen.NextState();
+        game.Screen.NextState();
+        game.Stage.Until(() => game.Screen.RewardsStep > 5, 30);
+        Assert.True(game.Stage.CanTap("Continue"));
+        Assert.Equal((playOn, playOn), (game.Stage.CanTap("Play Again"), game.Stage.CanTap("Match Details")));
+    }
+
+    [Theory]
+    [InlineData("S1_M1", MatchResult.Victory, "Play Next")]
+    [InlineData("S1_M2", MatchResult.Victory, null)] // the season's last match has no next one
+    [InlineData("S1_M2", MatchResult.Defeat, "Play Again")]
+    public void After_a_story_match_the_player_plays_the_next_match_of_the_season_or_this_one_again(string matchId, MatchResult result, string? button)
+    {
+        using var game = new PostMatchStage();
+        Get<ContentModel>().AddStorySeason(new StorySeason { Id = "S1", BotMatches = [new StoryBotMatch { Id = "S1_M1" }, new StoryBotMatch { Id = "S1_M2" }] });
+        var selected = Get<SelectedMatchTypeModel>();
+        (selected.StorySeasonId, selected.StoryMatchId) = ("S1", matchId);
+        game.Show(result);
+        game.Screen.NextState();
+        game.Screen.NextState();
+        game.Stage.Until(() => game.Screen.RewardsStep > 5, 30);
+        Assert.Equal(button is not null, game.Stage.CanTap("Play Again") || game.Stage.CanTap("Play Next"));
+        if (button is null)
+            return;
+
+        game.Stage.Tap(button);
+        game.Stage.Step(2);
+        if (result == MatchResult.Victory)
+        {
+            // The lobby opens the story on the season's next match.
+            Assert.Equal((int)LobbyScreen.Arena, Get<CurrentScreenModel>().Get().Screen);
+            Assert.Equal(Get<ContentModel>().GetStorySeasonIdx("S1") * 10 + 12, Get<CurrentScreenModel>().Get().Substate);
+            Assert.Equal(SceneNames.Start, Engine.Scenes.OpenName);
+        }
+        else
+        {
+            Assert.Equal(("S1", matchId), (selected.StorySeasonId, selected.StoryMatchId));
+            Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);
+        }
     }
 
     public static TheoryData<string, MatchResult, RewardType[]> RewardCases => new()
