@@ -22,6 +22,8 @@ namespace Zelvane.Testing.Game;
 /// </summary>
 public sealed class Game : IAsyncDisposable
 {
+    private static readonly TimeSpan OffTheLoopPatience = TimeSpan.FromMinutes(3);
+
     private readonly Computer _computer;
     private readonly GameStage _stage;
     private bool _handedOn;
@@ -237,7 +239,14 @@ public sealed class Game : IAsyncDisposable
         return ValueTask.CompletedTask;
     }
 
-    private static T OffTheLoop<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
+    /// <summary>Runs work on another thread and waits for it; work that takes minutes is stuck, and says so.</summary>
+    private static T OffTheLoop<T>(Func<Task<T>> work)
+    {
+        var running = Task.Run(work);
+        if (Task.WaitAny([running], OffTheLoopPatience) < 0)
+            throw new TimeoutException($"Waited {OffTheLoopPatience.TotalSeconds:0} s in vain for work off the game's loop.");
+        return running.GetAwaiter().GetResult();
+    }
 
     private Task Act(Action act)
     {
