@@ -141,6 +141,20 @@ public sealed partial class DisplayPostMatch : IClickHandler
     private static SceneObject Page(params IEnumerable<Node?> content) =>
         Centered(Column(Space.Large, content).Across(Align.Center)).Sized(PageWidth, PageHeight);
 
+    /// <summary>The gold that bursts from a prize as it lands on the rewards page.</summary>
+    private static ParticleSystem Sparks() => new(32)
+    {
+        LifetimeSeconds = 0.9f,
+        SpreadDegrees = 180,
+        Speed = 320,
+        Radius = 40,
+        Gravity = new Vector3(0, -300, 0),
+        StartColor = Palette.Gold,
+        EndColor = Palette.Paper.WithAlpha(0),
+        StartSize = 18,
+        EndSize = 2,
+    };
+
     /// <summary>The word on a page that has nothing to show.</summary>
     private static SceneObject Caption(string text) => Theme.Caption(text).Tinted(Palette.Mist).Aligned(Align.Center).Object;
 

@@ -181,9 +181,11 @@ public sealed partial class DisplayPostMatch
             if (animate && i > 0)
                 yield return Wait.Seconds(0.2f);
             var row = _rewardsContainer.Add(DisplayReward.Build(rewards[i]).With(new SpawnAnimation { PlayOnStart = false }));
+            row.Add(Sparks().Object.On(Anchor.Center).Hide());
             var spawn = row.GetBelow<SpawnAnimation>()!;
             if (animate)
             {
+                row.Get<DisplayReward>()!.PlayParticleEffects();
                 spawn.PlayAnimation();
                 yield return StartRoutine(AnimateReward(row, rewards[i]));
             }

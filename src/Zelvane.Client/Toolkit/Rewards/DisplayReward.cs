@@ -9,6 +9,9 @@ public class DisplayReward : Component
 {
     public const float Size = 200;
 
+    /// <summary>A handful of sparks for each system the row carries, each time the row is played.</summary>
+    private const int SparksPerPlay = 24;
+
     private readonly Image _icon = Picture((Sprite?)null).Sized(Size * 0.7f);
     private readonly Label _count = Theme.Number().TextSize(44);
     private readonly Image _card = Picture((Sprite?)null).Sized(Size * 0.72f, Size);
@@ -28,6 +31,17 @@ public class DisplayReward : Component
             .Sized(size).Named("Reward").With(row);
         row.SetData(reward);
         return built;
+    }
+
+    /// <summary>Sets off afresh every spark that the row's screen gave it, hidden ones too.</summary>
+    public void PlayParticleEffects()
+    {
+        foreach (var sparks in Object.GetAllBelow<ParticleSystem>())
+        {
+            sparks.Clear();
+            sparks.Object.Active = true;
+            sparks.Burst(SparksPerPlay);
+        }
     }
 
     public virtual void SetData(Reward reward)

@@ -16,6 +16,7 @@ using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Player;
 using Zelvane.Core.Records.Results;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
@@ -122,13 +123,17 @@ public sealed class PostMatchTests
     }
 
     [Fact]
-    public void A_prize_s_copy_flies_from_its_row_onto_its_balance()
+    public void A_prize_lands_with_sparks_and_its_copy_flies_from_its_row_onto_its_balance()
     {
         using var game = new PostMatchStage();
         game.Show(MatchResult.Victory);
         var balance = game.Screen.Object.GetAllBelow<Label>().First(label => label.Text == "380").Object;
         game.Screen.NextState();
         game.Screen.NextState();
+
+        // Each prize lands with a burst of sparks.
+        game.Stage.Until(() => game.Screen.Object.GetAllBelow<DisplayReward>().Any(row => row.Reward?.Type == RewardType.Shard), 10);
+        Assert.Contains(game.Screen.Object.GetAllBelow<ParticleSystem>(), sparks => sparks.Count > 0);
 
         DisplayReward? copy = null;
         game.Stage.Until(() => (copy = game.Screen.Object.GetAllBelow<DisplayReward>().FirstOrDefault(row => row.Reward is { Type: RewardType.Mirt, Count: 1 })) is not null, 10);
