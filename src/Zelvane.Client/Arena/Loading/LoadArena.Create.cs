@@ -19,7 +19,15 @@ public sealed partial class LoadArena
         if (!_selectedMatch.IsBot)
         {
             Log.Info("[LoadArena] path=pvp");
-            await JoinOrCreate();
+            try
+            {
+                await JoinOrCreate();
+            }
+            catch (ApiException exception) when (_joinAbandoned)
+            {
+                // The loading gave up on this search, and a time-out's reset of the client cuts it off on purpose.
+                Log.Info("[LoadArena] join-abandoned " + exception.Message);
+            }
         }
         else if (string.IsNullOrEmpty(_selectedMatch.StorySeasonId))
         {

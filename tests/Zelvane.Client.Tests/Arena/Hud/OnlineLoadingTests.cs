@@ -97,6 +97,24 @@ public sealed class OnlineLoadingTests : IDisposable
     }
 
     [Fact]
+    public void An_invite_that_times_out_drops_its_search_quietly_and_makes_no_match()
+    {
+        _stage.AllowError("Arena Loading Timeout");
+        var join = _stage.Rpcs.Hold(ArenaService.JoinMatchRpc);
+        var create = _stage.Rpcs.Hold(ArenaService.CreateMatchRpc);
+        _stage.Rpcs.Answer(Procedures.CancelMatchInvite, "");
+        Get<SelectedMatchTypeModel>().Set("", new User { Id = "friend-1", Username = "oru" }, practice: false);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
+        _stage.Run(20.5f);
+        Assert.Equal(SceneNames.Start, Engine.Scenes.OpenName);
+
+        // The stage fails on any error the game logs: the search cut off by the time-out is none.
+        join.Answer("");
+        _stage.Run(2);
+        Assert.Equal((1, 0), (join.Arrived, create.Arrived));
+    }
+
+    [Fact]
     public void The_versus_panel_names_the_rival_by_the_name_they_chose()
     {
         var server = Get<ServerClient>().Get();
