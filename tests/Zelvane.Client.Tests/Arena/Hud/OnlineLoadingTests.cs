@@ -112,6 +112,25 @@ public sealed class OnlineLoadingTests : IDisposable
         join.Answer("");
         _stage.Run(2);
         Assert.Equal((1, 0), (join.Arrived, create.Arrived));
+        Assert.Single(_stage.Rpcs.Calls, call => call.Id == Procedures.CancelMatchInvite);
+    }
+
+    [Fact]
+    public void An_invite_is_taken_back_once_its_match_opens()
+    {
+        _stage.Rpcs.Hold(ArenaService.JoinMatchRpc);
+        _stage.Rpcs.Answer(Procedures.CancelMatchInvite, "");
+        _stage.Rpcs.Answer(Procedures.LoadOpponentData, "{\"Username\":\"oru\"}");
+        Get<SelectedMatchTypeModel>().Set("", new User { Id = "friend-1", Username = "oru" }, practice: false);
+        Engine.Scenes.Load(SceneNames.ArenaLoading);
+        _stage.Step(2);
+
+        var me = Get<SessionModel>().Get()!.UserId;
+        Get<MatchModel>().Set(new MatchHandle("match-1", [new Presence(me, "me"), new Presence("friend-1", "oru")]));
+        Get<MatchModel>().SetReady();
+        _stage.Until(() => Engine.Scenes.OpenName == SceneNames.Arena, 4);
+        _stage.Run(0.5f);
+        Assert.Single(_stage.Rpcs.Calls, call => call.Id == Procedures.CancelMatchInvite && call.Payload.Contains("friend-1", StringComparison.Ordinal));
     }
 
     [Fact]
