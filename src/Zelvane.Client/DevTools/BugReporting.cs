@@ -22,8 +22,15 @@ public sealed partial class BugReporting : InjectableBehaviour
 
     private byte[]? _screenshot;
     private bool _titled;
+    private long _closedByBackKeyIn = -1;
 
     public bool IsOpen => _reportForm.Active;
+
+    /// <summary>
+    /// The form lies over every scene and its popups, so the back key closes it first; in the frame that it does, the
+    /// key means nothing else.
+    /// </summary>
+    public bool HoldsBackKey => IsOpen || _closedByBackKeyIn == Time.Frame;
 
     protected override void OnStart()
     {
@@ -34,7 +41,12 @@ public sealed partial class BugReporting : InjectableBehaviour
 
     protected override void OnUpdate()
     {
-        if (Input.WasPressed(Key.F12) && !IsOpen)
+        if (IsOpen && Input.WasPressed(Key.Escape))
+        {
+            _closedByBackKeyIn = Time.Frame;
+            CloseReportForm();
+        }
+        else if (Input.WasPressed(Key.F12) && !IsOpen)
             ReportBug();
     }
 

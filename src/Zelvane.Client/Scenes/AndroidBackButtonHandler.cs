@@ -1,3 +1,4 @@
+using Zelvane.Client.DevTools;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Screens;
@@ -8,7 +9,7 @@ namespace Zelvane.Client.Scenes;
 
 /// <summary>
 /// The back key (Escape): closes an open dropdown, else the open popup, else a card's details, or with none open asks
-/// whether to quit; not while the tutorial guides.
+/// whether to quit; not while the tutorial guides, nor while the bug report's form takes the key.
 /// </summary>
 public sealed class AndroidBackButtonHandler : InjectableBehaviour
 {
@@ -20,7 +21,8 @@ public sealed class AndroidBackButtonHandler : InjectableBehaviour
     protected override void OnUpdate()
     {
         // While the tutorial guides, it waits on the popups it opened; the back key would strand it.
-        if (!Input.WasPressed(Key.Escape) || Engine.Scenes.Find<FtueMetaScript>() is { IsScriptRunning: true })
+        if (!Input.WasPressed(Key.Escape) || Engine.Scenes.Find<FtueMetaScript>() is { IsScriptRunning: true }
+            || Engine.Scenes.Find<BugReporting>() is { HoldsBackKey: true })
             return;
         if (OpenDropdown() is { } dropdown)
             dropdown.Close();

@@ -84,18 +84,21 @@ public sealed class TutorialStrayJourney
     }
 
     /// <summary>
-    /// A deck still open in the builder when the second scroll's lesson reaches the collection: the lesson's tap on a
-    /// card once added it to the deck, the card's details never opened, and the player sat under a locked footer.
+    /// A deck still open in the builder when the second scroll's lesson or the upgrade lesson reaches the collection:
+    /// the lesson's tap on a card once added it to the deck, the card's details never opened, and the player sat under
+    /// a locked footer.
     /// </summary>
-    [Fact]
-    public async Task A_deck_left_open_in_the_builder_does_not_keep_the_card_lesson_from_its_details()
+    [Theory]
+    [InlineData(FtueSteps.Booster2V3)]
+    [InlineData(FtueSteps.CardUpgradeV3)]
+    public async Task A_deck_left_open_in_the_builder_does_not_keep_the_card_lesson_from_its_details(FtueSteps lesson)
     {
         await using var game = await Game.Launch(Players.New, journey: "TutorialJourney");
         await game.UntilPlaying();
-        var player = new PromptFollower("open-deck");
+        var player = new PromptFollower($"open-deck-{lesson}");
         foreach (var step in FtueFlows.Long)
         {
-            if (step == FtueSteps.Booster2V3)
+            if (step == lesson)
                 break;
             await TutorialFlowJourney.PlayStep(game, player, step);
         }

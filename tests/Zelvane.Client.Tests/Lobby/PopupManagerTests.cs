@@ -1,4 +1,5 @@
 using Zelvane.Art;
+using Zelvane.Client.DevTools;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Framework.Navigation;
@@ -175,6 +176,23 @@ public sealed class PopupManagerTests : IDisposable
         _stage.PressKeys(Key.Escape);
         Assert.Equal(PopupType.QuitConfirm, Screens.OpenedPopup);
         Assert.True(_popups[PopupType.QuitConfirm].Active);
+    }
+
+    /// <summary>The bug report's form lies over the popups: the back key once closed the popup under it, or asked to quit.</summary>
+    [Fact]
+    public void The_back_key_closes_the_bug_report_before_anything_under_it()
+    {
+        var report = BugReporting.Build();
+        _stage.Add(Layer(950, report.Object));
+        Show(PopupType.Rewards);
+        _stage.PressKeys(Key.F12);
+        Assert.True(report.IsOpen);
+
+        _stage.PressKeys(Key.Escape);
+        Assert.False(report.IsOpen);
+        Assert.Equal(PopupType.Rewards, Screens.OpenedPopup);
+        _stage.PressKeys(Key.Escape);
+        Assert.Null(Screens.OpenedPopup);
     }
 
     [Fact]

@@ -54,6 +54,7 @@ public sealed class Booster2OpeningScript : LobbyLesson
 
     private IEnumerator CollectionLesson()
     {
+        CloseTheBuilder();
         CurrentScreen.ShowFolio = true;
         CurrentScreen.Set(LobbyScreen.Collection);
         yield return WaitForScreen(LobbyScreen.Collection);

@@ -1,9 +1,7 @@
 using Zelvane.Client.Collection.Cards;
-using Zelvane.Client.Collection.Decks;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Framework.SceneReferences;
-using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.User;
@@ -20,8 +18,6 @@ public sealed class Booster2OpeningScriptV3 : LobbyLesson
 
     [Inject] private HidePopups _hidePopups = null!;
     [Inject] private UserService _service = null!;
-    [Inject] private DeckEditing _deckEditing = null!;
-    [Inject] private DeckEditModeModel _deckEditMode = null!;
 
     protected override IEnumerator Lesson()
     {
@@ -68,9 +64,7 @@ public sealed class Booster2OpeningScriptV3 : LobbyLesson
 
     private IEnumerator CollectionLesson()
     {
-        // A deck left in the builder would take the lesson's tap on a card as adding it, and its details never open.
-        if (_deckEditMode.IsEditing)
-            _deckEditing.Save();
+        CloseTheBuilder();
         CurrentScreen.ShowFolio = true;
         CurrentScreen.Set(LobbyScreen.Collection);
         LockFooter(LobbyScreen.Collection);

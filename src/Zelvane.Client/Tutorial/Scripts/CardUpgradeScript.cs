@@ -29,6 +29,7 @@ public sealed class CardUpgradeScript : LobbyLesson
 
         yield return Speak(Teacher, "You have plenty of shards, I can teach you how to <style=Keyword>upgrade</style> your cards and make them stronger.",
             Middle, Blocker);
+        CloseTheBuilder();
         CurrentScreen.ShowFolio = false;
         CurrentScreen.Set(LobbyScreen.Collection);
         yield return WaitForScreenAndSubstate(LobbyScreen.Collection, (int)CollectionStates.Collection);

@@ -74,6 +74,7 @@ public sealed class CardUpgradeScriptV3 : LobbyLesson
 
     private IEnumerator OpenTheCard()
     {
+        CloseTheBuilder();
         Lock(true);
         if (CardTile() is not { } card)
             yield break;

@@ -19,6 +19,7 @@ public sealed class CollectionTutorialScriptV1 : LobbyLesson
         if (Collection.Get()?.Cards is not { Count: > 0 })
             yield break;
         yield return NavigateToScreen(LobbyScreen.Collection, "Incredible! Let's check out these new cards in your collection!");
+        CloseTheBuilder();
         CurrentScreen.Set(LobbyScreen.Collection);
         yield return Held(null, Middle, Blocker);
         yield return WaitFor(SceneObjectRef.MainCollectionContainer);

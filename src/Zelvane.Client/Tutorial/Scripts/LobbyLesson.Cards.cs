@@ -1,10 +1,25 @@
+using Zelvane.Client.Collection.Decks;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Client.Model.Device;
 
 namespace Zelvane.Client.Tutorial.Scripts;
 
 public abstract partial class LobbyLesson
 {
+    [Inject] private DeckEditing _deckEditing = null!;
+    [Inject] private DeckEditModeModel _deckEditMode = null!;
+
+    /// <summary>
+    /// Keeps a deck that the player left open in the builder, before a lesson points at a card of the collection: in
+    /// the builder a tap on a card adds it to the deck, and the card's details that the lesson waits for never open.
+    /// </summary>
+    protected void CloseTheBuilder()
+    {
+        if (_deckEditMode.IsEditing)
+            _deckEditing.Save();
+    }
+
     /// <summary>Lets the skill preview play without its text, explains it, then closes it.</summary>
     protected IEnumerator WatchThePreview(string text, HidePopups hidePopups)
     {
