@@ -6,6 +6,7 @@ using Zelvane.Client.Model.Social;
 using Zelvane.Client.Social.Invites;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Decks;
+using Zelvane.Core.Records.Match;
 using Zelvane.Engine;
 using static Zelvane.Client.Tests.Lobby.LobbyStage;
 using static Zelvane.Client.Tests.Services.ServiceStage;
@@ -63,10 +64,14 @@ public sealed class InviteTests
         stage.Run(0.8f);
         Get<SelectedMatchTypeModel>().Practice = true;
         Get<MatchModel>().MatchJustEnded = true;
+        Get<PlayerModel>().Set(new PlayerData { SpawnPointIndex = 1 });
+        Get<DeploymentModel>().Add(new Deployment { UID = "left-over", CardId = "S1_001" });
 
         stage.Tap("Accept");
         Assert.Equal(("", "nemi", false), (Get<SelectedMatchTypeModel>().BotType, Get<SelectedMatchTypeModel>().Invite?.Id, Get<SelectedMatchTypeModel>().Practice));
         Assert.False(Get<MatchModel>().MatchJustEnded);
+        Assert.Null(Get<PlayerModel>().Get());
+        Assert.Empty(Get<DeploymentModel>().Get());
         Assert.Equal(0, Notifications.MatchInvitesCount());
         stage.Step(2);
         Assert.Equal(SceneNames.ArenaLoading, Engine.Scenes.OpenName);

@@ -141,14 +141,16 @@ public sealed partial class DisplayPostMatch : IClickHandler
     private static SceneObject Page(params IEnumerable<Node?> content) =>
         Centered(Column(Space.Large, content).Across(Align.Center)).Sized(PageWidth, PageHeight);
 
-    /// <summary>The gold that bursts from a prize as it lands on the rewards page.</summary>
+    /// <summary>
+    /// The gold that bursts from a prize as it lands on the rewards page. The sparks burst while the prize is still
+    /// popping in from nothing and grow with it; gravity, measured against a prize that small, would fling them away.
+    /// </summary>
     private static ParticleSystem Sparks() => new(32)
     {
         LifetimeSeconds = 0.9f,
         SpreadDegrees = 180,
         Speed = 320,
         Radius = 40,
-        Gravity = new Vector3(0, -300, 0),
         StartColor = Palette.Gold,
         EndColor = Palette.Paper.WithAlpha(0),
         StartSize = 18,

@@ -131,9 +131,14 @@ public sealed class PostMatchTests
         game.Screen.NextState();
         game.Screen.NextState();
 
-        // Each prize lands with a burst of sparks.
+        // Each prize lands with a burst of sparks, which spread about it as it pops in.
         game.Stage.Until(() => game.Screen.Object.GetAllBelow<DisplayReward>().Any(row => row.Reward?.Type == RewardType.Shard), 10);
-        Assert.Contains(game.Screen.Object.GetAllBelow<ParticleSystem>(), sparks => sparks.Count > 0);
+        game.Stage.Run(0.3f);
+        var sparks = Assert.Single(game.Screen.Object.GetAllBelow<ParticleSystem>(), system => system.Count > 0);
+        var around = sparks.Object.WorldPosition;
+        for (var i = 0; i < sparks.Count; i++)
+            Assert.InRange(Vector3.Distance(sparks.WorldPositionOf(i), around), 0, DisplayReward.Size * 3);
+        game.Stage.Picture("rewards-sparks");
 
         DisplayReward? copy = null;
         game.Stage.Until(() => (copy = game.Screen.Object.GetAllBelow<DisplayReward>().FirstOrDefault(row => row.Reward is { Type: RewardType.Mirt, Count: 1 })) is not null, 10);
