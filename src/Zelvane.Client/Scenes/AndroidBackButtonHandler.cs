@@ -1,6 +1,7 @@
 using Zelvane.Client.DevTools;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.Popups;
+using Zelvane.Client.Lobby.Survey;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Toolkit;
 using Zelvane.Client.Tutorial.Director;
@@ -8,8 +9,9 @@ using Zelvane.Client.Tutorial.Director;
 namespace Zelvane.Client.Scenes;
 
 /// <summary>
-/// The back key (Escape): closes an open dropdown, else the open popup, else a card's details, or with none open asks
-/// whether to quit; not while the tutorial guides, nor while the bug report's form takes the key.
+/// The back key (Escape): closes an open dropdown, else the open popup, else a card's details, else the lobby's
+/// question, or with none open asks whether to quit; not while the tutorial guides, nor while the bug report's form
+/// takes the key.
 /// </summary>
 public sealed class AndroidBackButtonHandler : InjectableBehaviour
 {
@@ -30,6 +32,8 @@ public sealed class AndroidBackButtonHandler : InjectableBehaviour
             _hidePopups.Dispatch();
         else if (_currentScreen.CardDetailsOpen)
             _hideCardDetails.Dispatch();
+        else if (Engine.Scenes.Find<DisplaySurvey>() is { Current: not null } survey)
+            survey.Close();
         else
             _showPopups.Dispatch(PopupType.QuitConfirm);
     }

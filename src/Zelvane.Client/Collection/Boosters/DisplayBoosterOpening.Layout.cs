@@ -201,10 +201,6 @@ public sealed partial class DisplayBoosterOpening
         return grid;
     }
 
-    /// <summary>The badge on a recap tile of a card the player did not have.</summary>
-    private static SceneObject NewMarker() =>
-        Theme.Badge(Theme.Strong("New").TextSize(28), Palette.Red).Pivoted(Anchor.TopLeft).On(Anchor.TopLeft, 8, -8).Named("NewMarker");
-
     private void ShowOnly(BoostersStates state)
     {
         _cta.Show(state == BoostersStates.Cta);

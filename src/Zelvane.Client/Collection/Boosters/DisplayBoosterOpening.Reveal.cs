@@ -60,7 +60,7 @@ public sealed partial class DisplayBoosterOpening
             {
                 _newCards = true;
                 unseen.Add(new UnseenCard { CardId = card.ID, Variant = card.Effect });
-                holder.Add(NewMarker());
+                holder.Add(NewCardMarker.Build());
             }
             else
             {

@@ -10,7 +10,6 @@ public sealed partial class DisplayCollectionCards
 {
     private const float TileHeight = 500;
     private const float FolioTileHeight = 340;
-    private const string NewMarkerName = "NewCard";
 
     private readonly SceneObject _cardsContainer = Grid(3, Space.Medium).Named("Cards");
     private readonly SceneObject _portfolioContainer = Grid(4, Space.Small).Named("FolioCards");
@@ -68,8 +67,4 @@ public sealed partial class DisplayCollectionCards
                         _filterContainer.AlongTop(), _sortingContainer.AlongTop(), _seasonsContainer.AlongTop()).Growing()).Fill())
             .Fill().Named("CollectionCards").With(this);
     }
-
-    /// <summary>The badge that says a card is new to the player.</summary>
-    private static SceneObject NewMarker() =>
-        Theme.Badge(Theme.Strong("New").TextSize(28), Palette.Red).Pivoted(Anchor.TopLeft).On(Anchor.TopLeft, 8, -8).Named(NewMarkerName);
 }

@@ -58,9 +58,9 @@ public sealed partial class DisplayCollectionCards
     private void MarkNew(SceneObject tile, string id)
     {
         foreach (var child in tile.Children)
-            if (child.Name == NewMarkerName)
+            if (child.Name == NewCardMarker.Name)
                 return;
-        tile.Add(NewMarker());
+        tile.Add(NewCardMarker.Build());
         NewCardEffect(tile, id);
     }
 

@@ -100,7 +100,8 @@ public sealed partial class DisplayPostMatch
         {
             _playSfx.Dispatch(IsVictory ? SoundID.SfxPostMatchVictoryRewards : SoundID.SfxPostMatchDefeatRewards);
             _rewardsContainer.Active = _arenaTokenBonusPage.Active = _leaderboardPage.Active = _milestonePage.Active = false;
-            _pagesDots.Active = true;
+            // A dot for a lone page would point at nothing to swipe to.
+            _pagesDots.Active = _showArenaTokens || _showLeaderboard || _showMilestones;
             _pagesDots.Children[1].Active = _showArenaTokens;
             _pagesDots.Children[2].Active = _showLeaderboard;
             _pagesDots.Children[3].Active = _showMilestones;

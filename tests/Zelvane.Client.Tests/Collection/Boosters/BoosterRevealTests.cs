@@ -72,7 +72,10 @@ public sealed class BoosterRevealTests
         Assert.Equal((int)BoostersStates.Recap, Injector.Get<CurrentScreenModel>().Get().Substate);
         stage.Run(0.5f);
         stage.Picture("booster-recap");
-        Assert.True(page.Object.Find("NewMarker") is not null);
+        // The badge of a new card leaves the card's energy cost in sight.
+        var marker = page.Object.Find("NewMarker")!;
+        var cost = marker.Parent!.Find("Stats")!.Children[0];
+        Assert.False(marker.ScreenRect().Overlaps(cost.ScreenRect()));
     }
 
     [Fact]

@@ -300,6 +300,8 @@ public sealed class PostMatchTests
         game.Stage.Until(() => game.Screen.RewardsStep > 5, 30);
         Assert.True(game.Stage.CanTap("Continue"));
         Assert.Equal((playOn, playOn), (game.Stage.CanTap("Play Again"), game.Stage.CanTap("Match Details")));
+        // A lone page has no dots under it.
+        Assert.Equal(tokens || leaderboard || milestones, game.Screen.Object.Find("PageDots")!.IsActiveInScene);
     }
 
     [Theory]

@@ -1,5 +1,7 @@
+using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Lobby.Survey;
 using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Tracking;
 using Zelvane.Core.Records.Player;
@@ -46,6 +48,22 @@ public sealed class SurveyTests
             line => line.Stream == "analytics-product" && line.Line.ToJsonString().Contains("\"survey\"", StringComparison.Ordinal));
         Assert.Contains("Too hard", reported.Line.ToJsonString(), StringComparison.Ordinal);
         Assert.DoesNotContain("Too easy", reported.Line.ToJsonString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_survey_and_does_not_ask_to_quit_behind_it()
+    {
+        using var stage = Stage(2);
+        PreferenceStore.Current.Delete(DisplaySurvey.GetPrefsKey(DisplaySurvey.SurveyId));
+        stage.Open();
+        Assert.True(stage.CanTap("Just right"));
+        stage.PressKeys(Key.Escape);
+        Assert.False(stage.CanTap("Just right"));
+        Assert.Null(LobbyStage.Get<CurrentScreenModel>().OpenedPopup);
+        Assert.True(DisplaySurvey.IsAnswered(DisplaySurvey.SurveyId));
+
+        stage.PressKeys(Key.Escape);
+        Assert.Equal(PopupType.QuitConfirm, LobbyStage.Get<CurrentScreenModel>().OpenedPopup);
     }
 
     [Fact]
