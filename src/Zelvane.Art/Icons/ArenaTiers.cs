@@ -23,10 +23,6 @@ public static class ArenaTiers
         ("Dragon", 250, Place.Snow, Hour.Storm),
     ];
 
-    public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Table, tier => tier.Name);
-
-    public static IReadOnlyList<string> Parts { get; } = ["Icon", "Banner", "Background", "HandGesture", "Scroll"];
-
     internal static object? Find(string rest)
     {
         var slash = rest.IndexOf('/');

@@ -42,8 +42,6 @@ public static class KeywordIcons
             entry.Value.Mark(canvas);
         }), StringComparer.Ordinal);
 
-    public static IReadOnlyCollection<string> Keywords => Table.Keys;
-
     /// <summary>The keyword's colour, for its effects and its text; a keyword we do not know is paper.</summary>
     public static Color ColorOf(string keyword) => Table.TryGetValue(keyword, out var entry) ? entry.Color : Palette.Paper;
 

@@ -16,8 +16,6 @@ internal static class RewardIcons
         ["UpgradeTokenLegendary"] = Currencies.Token(Rarity.Legendary),
     };
 
-    public static IReadOnlyCollection<string> Types => Table.Keys;
-
     public static Sprite? Find(string type) =>
         Table.TryGetValue(type, out var paint) ? Glyph.Make("Icons/Rewards/" + type, paint) : null;
 }

@@ -6,12 +6,6 @@ public static class ArtCatalogue
     /// <summary>"Icons/(name)": money, the footer's tabs, the marks of buttons.</summary>
     public static IReadOnlyCollection<string> Icons => InterfaceIcons.Names;
 
-    /// <summary>"Icons/Rewards/(type)", by the reward types' names.</summary>
-    public static IReadOnlyCollection<string> RewardTypes => RewardIcons.Types;
-
-    /// <summary>"Icons/Keywords/(keyword)" and "Sounds/Keywords/(keyword)".</summary>
-    public static IReadOnlyCollection<string> Keywords => KeywordIcons.Keywords;
-
     /// <summary>"Avatars/(name)", the first being a new player's.</summary>
     public static IReadOnlyList<string> Avatars => Portraits.AvatarNames;
 
@@ -20,10 +14,4 @@ public static class ArtCatalogue
 
     /// <summary>"Languages/(code)".</summary>
     public static IReadOnlyCollection<string> Languages => LanguageMarks.Codes;
-
-    /// <summary>"Arenas/(tier)/(part)".</summary>
-    public static IReadOnlyList<string> ArenaTierNames => ArenaTiers.Names;
-
-    /// <summary>"Sounds/(sound id)".</summary>
-    public static IReadOnlyCollection<string> Sounds => SoundBook.EffectNames;
 }

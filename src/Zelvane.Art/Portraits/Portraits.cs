@@ -28,8 +28,6 @@ public static class Portraits
     public static IReadOnlyList<string> AvatarNames { get; } =
         Enumerable.Range(1, AvatarCards.Length).Select(i => $"Avatar{i:00}").ToArray();
 
-    public static IReadOnlyCollection<string> SpeakerNames => Speakers.Keys;
-
     /// <summary>A portrait of a card's figure, for an opponent or a friend, or wherever a face is wanted.</summary>
     public static Sprite Of(string name, CardArt art) => new(name, Size, Size, canvas => Paint(canvas, art, art.Accent));
 

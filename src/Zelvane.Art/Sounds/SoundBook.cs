@@ -106,11 +106,7 @@ public static class SoundBook
     private static readonly Dictionary<string, AudioClip> EffectClips = Clips(Effects, "Sounds/");
     private static readonly Dictionary<string, AudioClip> KeywordClips = Clips(KeywordSounds, "Sounds/Keywords/");
 
-    public static IReadOnlyCollection<string> EffectNames => Effects.Keys;
-
     public static IReadOnlyCollection<string> Keywords => KeywordSounds.Keys;
-
-    public static IReadOnlyList<string> Tracks { get; } = ["Calm", "Driving"];
 
     /// <summary>
     /// "Sounds/(name)": an effect, one of the two music ids, "Keywords/(keyword)", or "Skills/(skill sound id)".

@@ -71,11 +71,6 @@ public static class Movements
         () => node.Object.WorldRotation.ToAngles(), value => node.Object.WorldRotation = Rotations.FromAngles(value),
         degrees, seconds);
 
-    /// <summary>Turns about the object's own axes by these angles, from wherever it then stands.</summary>
-    public static ValueTween<Quaternion> SpinBy(this Node node, Vector3 degrees, float seconds) => new(
-        node, () => node.Object.Rotation, value => node.Object.Rotation = value, Quaternion.Identity, seconds,
-        (start, _, t) => start * Rotations.FromAngles(degrees * t));
-
     private static Vector3 ShortestWay(Vector3 from, Vector3 to, float t) =>
         Vector3.Lerp(from + Vector3.Round((to - from) / 360) * 360, to, t);
 }

@@ -60,7 +60,4 @@ public static class Tweening
 
     public static ValueTween<float> FillTo(this Image image, float amount, float seconds) =>
         image.TweenValue(() => image.FillAmount, value => image.FillAmount = value, amount, seconds);
-
-    public static ValueTween<Vector2> ResizeTo(this Node node, Vector2 size, float seconds) =>
-        node.TweenValue(() => node.Object.Size, value => node.Object.Size = value, size, seconds);
 }

@@ -30,8 +30,6 @@ public sealed class DisplaySeasonCollection : InjectableBehaviour
 
     public int Season => _season;
 
-    public bool DisplayDetails => _displayDetails;
-
     /// <summary>The tiles drawn, by card id.</summary>
     public IReadOnlyDictionary<string, DisplayCollectionCard> CardMap => _cardMap;
 

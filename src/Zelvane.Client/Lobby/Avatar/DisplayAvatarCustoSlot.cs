@@ -25,8 +25,6 @@ public sealed class DisplayAvatarCustoSlot : Component
 
     public string? GroupId => _groupId;
 
-    public string? ItemId => _itemId;
-
     /// <exception cref="ArgumentOutOfRangeException">The tab is none of the three.</exception>
     public void SetData(CustomizationTab tab, string groupId, string? itemId, Action<string, string?>? selectedCallback, bool isItemSlot)
     {

@@ -19,8 +19,6 @@ public sealed partial class DisplayAvatarCustomization : InjectableBehaviour
 
     private CustomizationTab _currentTab;
 
-    public CustomizationTab CurrentTab => _currentTab;
-
     protected override void OnEnable()
     {
         // The avatar starts as it was saved, so that an edit changes the saved one rather than a blank figure.

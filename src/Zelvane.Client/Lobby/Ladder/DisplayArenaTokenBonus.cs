@@ -16,10 +16,6 @@ public sealed class DisplayArenaTokenBonus : Component
             .Tall(64).Named("TokenBonus").With(line);
     }
 
-    public string BonusText => _bonus.Text;
-
-    public string AmountText => _amount.Text;
-
     public void SetData(ArenaBonusType bonus, int tokens, int streak)
     {
         _bonus.Text = NameOf(bonus, streak);

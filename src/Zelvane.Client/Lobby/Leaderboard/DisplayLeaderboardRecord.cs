@@ -45,10 +45,6 @@ public sealed class DisplayLeaderboardRecord : InjectableBehaviour, IClickHandle
 
     public string ShownLevel => _level.Text;
 
-    public Color RankColor => _rank.Color;
-
-    public int DeckCards => _deckContainer.Children.Count;
-
     protected override void OnStart() => Draw();
 
     public void SetData(LeaderboardRecord record, bool isOwn, LeaderboardType type, Action<LeaderboardRecord>? onSelected)

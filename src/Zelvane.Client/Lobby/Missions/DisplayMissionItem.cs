@@ -58,8 +58,6 @@ public sealed class DisplayMissionItem : InjectableBehaviour
 
     public string ProgressText => _progressValue.Text;
 
-    public bool IsPinned => _pinned.Active;
-
     public static SceneObject Build()
     {
         var row = new DisplayMissionItem();

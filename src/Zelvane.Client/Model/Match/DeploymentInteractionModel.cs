@@ -44,9 +44,6 @@ public sealed class DeploymentInteractionModel
         }
     }
 
-    /// <summary>The lanes the player may deploy on; null for all of them.</summary>
-    public int[]? AvailableLanes => _availableLanes;
-
     public void SetAvailableLanes(int[]? lanes) => _availableLanes = lanes;
 
     /// <summary>Asks for the dragged card to be played, on the given lane when there is one.</summary>

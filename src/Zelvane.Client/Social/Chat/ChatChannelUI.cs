@@ -41,8 +41,6 @@ public class ChatChannelUI : InjectableBehaviour
 
     public IEnumerable<ChatMessageUI> Lines => Rows<ChatMessageUI>();
 
-    public IEnumerable<ChatServerMessageUI> ServerLines => Rows<ChatServerMessageUI>();
-
     protected SceneObject Room(SceneObject? aside)
     {
         _chatInputField.MaxLength = ChatText.MaxLength;

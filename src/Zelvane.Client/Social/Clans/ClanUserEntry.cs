@@ -24,12 +24,6 @@ public sealed partial class ClanUserEntry : InjectableBehaviour
 
     public string Tokens => _tokensText.Text;
 
-    public bool CanKick => _kickButton.Object.Active;
-
-    public bool CanPromote => _promoteButton.Object.Active;
-
-    public bool CanAccept => _acceptButton.Object.Active;
-
     public void SetData(User user, int rank, Action? onChange)
     {
         _onChange = onChange;

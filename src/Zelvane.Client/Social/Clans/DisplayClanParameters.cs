@@ -19,10 +19,6 @@ public sealed partial class DisplayClanParameters : InjectableBehaviour
     private string _avatarValue = "";
     private string _langValue = "";
 
-    public string AvatarValue => _avatarValue;
-
-    public string LangValue => _langValue;
-
     /// <summary>Each showing starts from the clan as it is now, so a form never carries an old clan's values to a new one.</summary>
     protected override void OnEnable()
     {

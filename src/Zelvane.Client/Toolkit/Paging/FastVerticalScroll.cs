@@ -50,8 +50,6 @@ public sealed class FastVerticalScroll : InjectableBehaviour, IWheelHandler
 
     public Vector2 Velocity => _velocity;
 
-    public bool IsDragging => _isDragging;
-
     /// <summary>Says that the content's size has changed; its range is measured again in the next frame.</summary>
     public void RefreshContentBounds() => _hasContentBounds = false;
 

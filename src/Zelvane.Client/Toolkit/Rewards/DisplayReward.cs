@@ -18,8 +18,6 @@ public class DisplayReward : Component
 
     public Reward? Reward { get; private set; }
 
-    public string CountText => _count.Text;
-
     public static SceneObject Build(Reward reward, float size = Size)
     {
         var row = new DisplayReward();

@@ -38,9 +38,6 @@ public sealed class TextLayout
     /// <summary>Whether the text ends in an ellipsis for want of lines.</summary>
     public bool IsTruncated { get; }
 
-    /// <summary>The indices at which a caret may stand: never inside a cluster.</summary>
-    public IReadOnlyList<int> CaretStops => _block.CaretIndicies;
-
     /// <summary>How far outlines, shadows and flourishes may reach beyond <see cref="Size"/>.</summary>
     internal float Bleed => MathF.Ceiling(_fontSize * (0.2f + _style.Outline + _style.Shadow));
 
