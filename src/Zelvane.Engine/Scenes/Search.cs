@@ -30,8 +30,12 @@ public static class Search
     }
 
     /// <summary>Every component of a kind on the object or under it, in drawing order.</summary>
-    public static List<T> GetAllBelow<T>(this Node node) where T : class =>
-        [.. node.Tree().SelectMany(at => at.Components).OfType<T>()];
+    public static List<T> GetAllBelow<T>(this Node node) where T : class
+    {
+        var found = new List<T>();
+        AddAllBelow(node.Object, found);
+        return found;
+    }
 
     /// <summary>The first object of that name: this one, or one under it.</summary>
     public static SceneObject? Find(this Node node, string name) => node.Tree().FirstOrDefault(at => at.Name == name);
@@ -46,6 +50,23 @@ public static class Search
             for (var i = at.Children.Count - 1; i >= 0; i--)
                 pending.Push(at.Children[i]);
         }
+    }
+
+    /// <summary>
+    /// Adds the components of a kind on the object and under it, in drawing order: a walk down the tree rather than a
+    /// query over it, as effects look for their parts each time one is lent out.
+    /// </summary>
+    private static void AddAllBelow<T>(SceneObject at, List<T> found) where T : class
+    {
+        var components = at.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T part)
+                found.Add(part);
+        }
+
+        for (var i = 0; i < at.Children.Count; i++)
+            AddAllBelow(at.Children[i], found);
     }
 
     /// <summary>Whether the object is <paramref name="ancestor"/> or lies under it.</summary>

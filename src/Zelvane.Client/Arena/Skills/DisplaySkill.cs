@@ -80,7 +80,7 @@ public sealed partial class DisplaySkill : InjectableBehaviour, IDeploymentConte
         if (_uid is not null && skill.Caster?.UID == _uid)
         {
             if (skill.DisplayName && _content.GetNewSkill(skill.NewSkillID)?.Name is { Length: > 0 } name)
-                After(0.5f, () => ShowName(name));
+                ShowNameSoon(name);
             foreach (var id in skill.CasterVisualsID ?? [])
                 TryToInstantiateVFX(id, skill, [skill.Caster]);
             if (SkillAudioSource is not null && skill.SFXsID is { } sounds)
@@ -93,6 +93,12 @@ public sealed partial class DisplaySkill : InjectableBehaviour, IDeploymentConte
         foreach (var id in skill.TargetsVisualsID ?? [])
             TryToInstantiateVFX(id, skill, skill.Targets ?? []);
     }
+
+    /// <summary>
+    /// Shows the name once the burst has begun. Kept out of <see cref="DisplayNewSkill"/>, which every card hears for
+    /// every skill: a closure there would be made at each call, the caster's or not.
+    /// </summary>
+    private void ShowNameSoon(string name) => After(0.5f, () => ShowName(name));
 
     private void ShowName(string name)
     {
