@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Zelvane.Client.DevTools;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
@@ -30,6 +31,9 @@ public sealed class Monkey(Game game, int seed)
 
     /// <summary>The way home's last steps that a failure tells, after the inputs that led there.</summary>
     private const int RememberedHomeSteps = 40;
+
+    /// <summary>The log's last lines that a failure tells, for what the game itself was doing.</summary>
+    private const int LoggedLines = 16;
 
     private static readonly string[] Words =
         ["a", "Moon Tide", "<b>bold</b>", "{0}", "🦊 ünïcödé", "'; DROP TABLE users; --", "\n", "   ", new string('w', 300), "12345678901234567890"];
@@ -126,7 +130,7 @@ public sealed class Monkey(Game game, int seed)
         catch
         {
             game.Stage.Picture($"seed-{seed}");
-            _situation = Situation.Now();
+            _situation = $"{Situation.Now()}\nThe log ends:\n  {string.Join("\n  ", game.Stage.Log.TakeLast(LoggedLines))}";
             throw;
         }
     }
@@ -338,10 +342,21 @@ public sealed class Monkey(Game game, int seed)
     /// </summary>
     private bool FollowPrompt(Stage stage)
     {
-        if (Engine.Scenes.Find<HandleFtuePrompt>() is not { Current: { } prompt } || PromptAnswer.Give(stage, prompt) is not { } done)
+        if (Engine.Scenes.Find<HandleFtuePrompt>() is not { Current: { } prompt } || Covered(prompt)
+            || PromptAnswer.Give(stage, prompt) is not { } done)
             return false;
         RememberHome($"{done} of the prompt \"{prompt.PromptText}\"");
         return true;
+    }
+
+    /// <summary>
+    /// Whether the bug report or the debug panel lies over where the prompt points: a player closes it before doing
+    /// what the prompt asks, which would only reach the form.
+    /// </summary>
+    private static bool Covered(FtuePrompt prompt)
+    {
+        var at = prompt.Gesture is [var finger, ..] ? finger : prompt.Cutouts is [var hole, ..] ? hole.Center : (Vector2?)null;
+        return at is { } point && HitTest.At(point) is { } hit && hit.GetAbove<DeveloperOverlay>() is not null;
     }
 
     /// <summary>
