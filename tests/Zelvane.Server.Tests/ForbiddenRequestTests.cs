@@ -122,9 +122,7 @@ public sealed class ForbiddenRequestTests
         var (nemi, oru) = await ChatTests.Friends(server);
         await using var _ = nemi;
         await using var __ = oru;
-        using var raw = new ClientWebSocket();
-        raw.Options.SetRequestHeader("Authorization", "Bearer " + nemi.Session.Token);
-        await raw.ConnectAsync(new Uri($"ws://{server.Running.Address.Authority}{WireFormat.SocketPath}"), default);
+        using var raw = await RawSocket(server, nemi);
 
         await raw.SendAsync(Encoding.UTF8.GetBytes("{{{ not a frame"), WebSocketMessageType.Text, true, default);
         var buffer = new byte[4096];
@@ -144,9 +142,7 @@ public sealed class ForbiddenRequestTests
         var (nemi, oru) = await ChatTests.Friends(server);
         await using var _ = nemi;
         await using var __ = oru;
-        using var raw = new ClientWebSocket();
-        raw.Options.SetRequestHeader("Authorization", "Bearer " + nemi.Session.Token);
-        await raw.ConnectAsync(new Uri($"ws://{server.Running.Address.Authority}{WireFormat.SocketPath}"), default);
+        using var raw = await RawSocket(server, nemi);
 
         await raw.SendAsync(new byte[WireFormat.MaxMessageBytes + 1], WebSocketMessageType.Text, true, default);
         var received = await raw.ReceiveAsync(new byte[256], default);
@@ -154,6 +150,15 @@ public sealed class ForbiddenRequestTests
 
         Assert.Equal((WebSocketMessageType.Close, WebSocketCloseStatus.MessageTooBig), (received.MessageType, raw.CloseStatus));
         Assert.True(Assert.Single(friends).Online);
+    }
+
+    /// <summary>A socket of the player's session that the test writes to by hand, frame by frame.</summary>
+    private static async Task<ClientWebSocket> RawSocket(TestServer server, Player player)
+    {
+        var raw = new ClientWebSocket();
+        raw.Options.SetRequestHeader("Authorization", "Bearer " + player.Session.Token);
+        await raw.ConnectAsync(new Uri($"ws://{server.Running.Address.Authority}{WireFormat.SocketPath}"), default);
+        return raw;
     }
 
     private static async Task<Scene> Build(TestServer server)

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Zelvane.Art;
 using Zelvane.Client.Arena.Board;
 using Zelvane.Client.Arena.Cards;
@@ -26,10 +25,6 @@ public sealed class BoardStage : IDisposable
 {
     public const string UserId = "user-1";
     public const string RivalId = "rival";
-
-    private static readonly string BoardJson =
-        "[[-1,0,0,0,0,0,0,0,0,0,-1],[-1,2,-1,-1,-1,-1,-1,-1,-1,-1,2],[1,2,0,0,0,0,0,0,0,2,1]," +
-        "[-1,2,-1,-1,-1,-1,-1,-1,-1,-1,2],[-1,0,0,0,0,0,0,0,0,0,-1]]";
 
     public BoardStage()
     {
@@ -63,7 +58,7 @@ public sealed class BoardStage : IDisposable
 
     public ArenaBoard? Board { get; private set; }
 
-    public CellContentType[][] Grid => JsonSerializer.Deserialize<CellContentType[][]>(BoardJson)!;
+    public CellContentType[][] Grid => LaneBoard.Cells();
 
     /// <summary>A server match seen from a side: the layout and the player arrive, then the board is shown.</summary>
     public ArenaBoard ShowServerMatch(int localSide)

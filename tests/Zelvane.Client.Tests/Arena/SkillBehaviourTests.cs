@@ -82,8 +82,7 @@ public sealed class SkillBehaviourTests : IDisposable
     [Fact]
     public void A_drain_threads_from_its_target_to_the_caster_and_a_mimic_raises_the_copied_card_s_art()
     {
-        _game.ShowServerMatch(localSide: 0);
-        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        FaceOff();
 
         _game.Skills.Set([_game.Firing("a", "b", [111, 116])]);
         _game.Stage.Step(2);
@@ -102,8 +101,7 @@ public sealed class SkillBehaviourTests : IDisposable
     [Fact]
     public void A_banishment_flashes_the_impact_frame_and_a_teleport_flickers_the_board_for_a_moment()
     {
-        _game.ShowServerMatch(localSide: 0);
-        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        FaceOff();
         var screen = Zelvane.Engine.Scenes.Find<BoardScreenEffects>()!;
         var grade = screen.Object.Find("Impact grade")!;
         var flicker = screen.Object.Find(BoardScreenEffects.FlickerName)!;
@@ -130,8 +128,7 @@ public sealed class SkillBehaviourTests : IDisposable
     [Fact]
     public void A_banishment_jolts_the_whole_view_about_the_board_s_width_of_a_hand_and_then_puts_it_back_still()
     {
-        _game.ShowServerMatch(localSide: 0);
-        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        FaceOff();
         _game.Stage.Add(new SceneObject("Effects").With(new Zelvane.Client.Arena.Hud.DisplayCameraShake()));
         var camera = Camera.Main!;
         var rest = camera.Object.WorldPosition;
@@ -173,8 +170,7 @@ public sealed class SkillBehaviourTests : IDisposable
     [Fact]
     public void The_board_copies_its_frame_for_the_flicker_only_while_a_flicker_shows()
     {
-        _game.ShowServerMatch(localSide: 0);
-        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        FaceOff();
         var copy = Zelvane.Engine.Scenes.Find<BoardScreenEffects>()!.Object.Find(BoardScreenEffects.FlickerName)!.Get<Zelvane.Client.Toolkit.BWFlickerFeature>()!;
         int CopiesOver(int frames)
         {
@@ -292,8 +288,7 @@ public sealed class SkillBehaviourTests : IDisposable
     [Fact]
     public void A_teleported_card_is_out_of_sight_while_the_world_folds_and_back_after()
     {
-        _game.ShowServerMatch(localSide: 0);
-        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
+        FaceOff();
         var face = _game.View("b").GetUIContainer();
 
         _game.Skills.Set([_game.Firing("a", "b", [108])]);
@@ -387,6 +382,13 @@ public sealed class SkillBehaviourTests : IDisposable
         holder.ActiveEffects = [];
         _game.Deployments.Set([caster, target]);
         Assert.False(effect.Active);
+    }
+
+    /// <summary>The board seen from side 0, our card "a" on the first lane facing the rival's "b" four cells on.</summary>
+    private void FaceOff()
+    {
+        _game.ShowServerMatch(localSide: 0);
+        Place(BoardStage.Card("a", "S1_005", 0, 0, 2, 3), BoardStage.Card("b", "S1_009", 1, 0, 6, 3));
     }
 
     private void Place(params Deployment[] cards)

@@ -1,9 +1,9 @@
-using System.Text.Json;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Skills;
+using Zelvane.Client.Tests.Arena;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
@@ -20,10 +20,6 @@ namespace Zelvane.Client.Tests.Simulation;
 public sealed class DeviceMatchStage : IDisposable
 {
     public const string UserId = "user-1";
-
-    private static readonly string BoardJson =
-        "[[-1,0,0,0,0,0,0,0,0,0,-1],[-1,2,-1,-1,-1,-1,-1,-1,-1,-1,2],[1,2,0,0,0,0,0,0,0,2,1]," +
-        "[-1,2,-1,-1,-1,-1,-1,-1,-1,-1,2],[-1,0,0,0,0,0,0,0,0,0,-1]]";
 
     public DeviceMatchStage()
     {
@@ -62,7 +58,7 @@ public sealed class DeviceMatchStage : IDisposable
     /// <summary>The board arrives, as the arena service would deliver it.</summary>
     public void LoadBoard() => Injector.Get<ArenaModel>().Set(new ArenaData
     {
-        Cells = JsonSerializer.Deserialize<CellContentType[][]>(BoardJson),
+        Cells = LaneBoard.Cells(),
     });
 
     /// <summary>Gives a card a skill of one rule.</summary>

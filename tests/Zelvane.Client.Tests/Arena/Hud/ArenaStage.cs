@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Zelvane.Art;
 using Zelvane.Client.Arena.Hand;
 using Zelvane.Client.Framework;
@@ -35,10 +34,6 @@ namespace Zelvane.Client.Tests.Arena.Hud;
 public sealed class ArenaStage : IDisposable
 {
     public const string UserId = "user-1";
-
-    private static readonly string BoardJson =
-        "[[-1,0,0,0,0,0,0,0,0,0,-1],[-1,2,-1,-1,-1,-1,-1,-1,-1,-1,2],[1,2,0,0,0,0,0,0,0,2,1]," +
-        "[-1,2,-1,-1,-1,-1,-1,-1,-1,-1,2],[-1,0,0,0,0,0,0,0,0,0,-1]]";
 
     public ArenaStage(bool practice = false)
     {
@@ -97,7 +92,7 @@ public sealed class ArenaStage : IDisposable
     public void Open(List<string> cards, List<string> deck, int sorvel = 0)
     {
         Runner = Stage.Add(new LocalMatchRunner { Seed = 3, AutoRefillHand = true });
-        Injector.Get<ArenaModel>().Set(new ArenaData { Cells = JsonSerializer.Deserialize<CellContentType[][]>(BoardJson) });
+        Injector.Get<ArenaModel>().Set(new ArenaData { Cells = LaneBoard.Cells() });
         Stage.Finish(Runner.Initialise(new PlayerData
         {
             SpawnPointIndex = 1,
@@ -117,8 +112,8 @@ public sealed class ArenaStage : IDisposable
     {
         // Without a server the deploy message has nowhere to go; the placeholder still shows.
         Stage.AllowError("No match is loaded");
-        Injector.Get<ArenaModel>().Set(new ArenaData { Cells = JsonSerializer.Deserialize<CellContentType[][]>(BoardJson) });
-        Injector.Get<ArenaLayoutModel>().Set(layout ?? ArenaLayoutParser.ParseLanes(JsonSerializer.Deserialize<CellContentType[][]>(BoardJson)!));
+        Injector.Get<ArenaModel>().Set(new ArenaData { Cells = LaneBoard.Cells() });
+        Injector.Get<ArenaLayoutModel>().Set(layout ?? ArenaLayoutParser.ParseLanes(LaneBoard.Cells()));
         Player.Set(player);
         Stage.Add(ArenaScene.Build());
         Stage.Step();

@@ -53,7 +53,7 @@ public sealed class ScrollRequestTests
         var held = stage.Rpcs.Hold("openBooster");
         var screen = Get<CurrentScreenModel>();
         stage.Tap("Open");
-        BoosterRevealTests.RubScroll(stage, 400);
+        ScrollOpeningTests.RubScroll(stage, 400);
         stage.Run(ScrollOpening.BuildUpSeconds + ScrollOpening.BurstSeconds + 1.5f);
         Assert.Equal(1, held.Arrived);
         Assert.Equal((int)BoostersStates.Cutscene, screen.Get().Substate);

@@ -1,8 +1,8 @@
-using System.Text.Json;
 using Zelvane.Client.Arena.Board;
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Match;
+using Zelvane.Client.Tests.Arena;
 using Zelvane.Core.Records.Match;
 using Zelvane.Engine;
 using static Zelvane.Engine.Interface.Ui;
@@ -11,15 +11,11 @@ namespace Zelvane.Client.Tests.Collection.Cards;
 
 public sealed class SkillPreviewTests
 {
-    private const string Board =
-        "[[-1,0,0,0,0,0,0,0,0,0,-1],[-1,2,-1,-1,-1,-1,-1,-1,-1,-1,2],[1,2,0,0,0,0,0,0,0,2,1]," +
-        "[-1,2,-1,-1,-1,-1,-1,-1,-1,-1,2],[-1,0,0,0,0,0,0,0,0,0,-1]]";
-
     [Fact]
     public void The_preview_names_the_owned_skill_and_plays_it_on_its_own_board_from_the_skill_setup()
     {
         using var stage = new CardStage();
-        Injector.Get<ArenaModel>().Set(new ArenaData { Cells = JsonSerializer.Deserialize<CellContentType[][]>(Board) });
+        Injector.Get<ArenaModel>().Set(new ArenaData { Cells = LaneBoard.Cells() });
         stage.Own(("S1_001", 1, ["1"]));
         var popup = new SkillPreviewPopup();
         var root = stage.Add(Layer(0, popup.Build()));

@@ -78,12 +78,7 @@ public sealed class ProgressionTests
     {
         using var stage = new LobbyStage();
         stage.Rpcs.Answer("claimMilestone", "{}");
-        Get<ContentModel>().SetPlayerProgression(Ladder);
-        Get<CollectionModel>().Get()!.Progression = Status(0, (MissionActionType.MatchWin, 1));
-        stage.Open();
-        Get<CurrentScreenModel>().Set(LobbyScreen.Missions);
-        stage.Run(0.6f);
-        var panel = Zelvane.Engine.Scenes.Find<DisplayProgressionPanel>()!;
+        var panel = OnTheMissionsPage(stage, Status(0, (MissionActionType.MatchWin, 1)));
         Assert.Equal(("Academy Student", "Next: Dovrin ", "0/2", false), (panel.TitleText, panel.NextTitleText, panel.ObjectiveValueText, panel.CanClaim));
 
         stage.Tap("Rank");
@@ -105,12 +100,7 @@ public sealed class ProgressionTests
     public void The_rank_details_close_on_a_second_tap_a_tap_outside_and_the_back_key()
     {
         using var stage = new LobbyStage();
-        Get<ContentModel>().SetPlayerProgression(Ladder);
-        Get<CollectionModel>().Get()!.Progression = Status(0, (MissionActionType.MatchWin, 1));
-        stage.Open();
-        Get<CurrentScreenModel>().Set(LobbyScreen.Missions);
-        stage.Run(0.6f);
-        var panel = Zelvane.Engine.Scenes.Find<DisplayProgressionPanel>()!;
+        var panel = OnTheMissionsPage(stage, Status(0, (MissionActionType.MatchWin, 1)));
         var rank = stage.Reach("Rank");
 
         // A finger rests on the glass for a while: the press and the release come frames apart.
@@ -170,12 +160,7 @@ public sealed class ProgressionTests
     public void At_the_top_of_the_ladder_the_panel_has_nothing_next_and_never_claims()
     {
         using var stage = new LobbyStage();
-        Get<ContentModel>().SetPlayerProgression(Ladder);
-        Get<CollectionModel>().Get()!.Progression = Status(2);
-        stage.Open();
-        Get<CurrentScreenModel>().Set(LobbyScreen.Missions);
-        stage.Run(0.6f);
-        var panel = Zelvane.Engine.Scenes.Find<DisplayProgressionPanel>()!;
+        var panel = OnTheMissionsPage(stage, Status(2));
         Assert.Equal(("Kelmar ", false, 0, 0), (panel.TitleText, panel.CanClaim, panel.Objectives.Count, panel.Rewards.Count));
         panel.Expand();
         Assert.False(panel.IsExpanded);
@@ -241,6 +226,17 @@ public sealed class ProgressionTests
         Assert.True(gate.IsOpen);
         gate.OnClick();
         Assert.Single(toasts);
+    }
+
+    /// <summary>Opens the lobby on the missions page with the player at this standing on the ladder, and finds its rank panel.</summary>
+    private static DisplayProgressionPanel OnTheMissionsPage(LobbyStage stage, PlayerProgressionStatus status)
+    {
+        Get<ContentModel>().SetPlayerProgression(Ladder);
+        Get<CollectionModel>().Get()!.Progression = status;
+        stage.Open();
+        Get<CurrentScreenModel>().Set(LobbyScreen.Missions);
+        stage.Run(0.6f);
+        return Zelvane.Engine.Scenes.Find<DisplayProgressionPanel>()!;
     }
 
     private static PlayerProgressionStatus Status(int index, params (MissionActionType Action, int Value)[] progress) => new()
