@@ -12,7 +12,7 @@ public sealed class PromptTypingTests
 {
     /// <summary>The keyword styles put a picture before their word, which must not cost the line its last letter.</summary>
     [Theory]
-    [InlineData("This is the card's <style=Energy>energy</style> cost.")]
+    [InlineData("This is the card's <style=Energy>energy</style> cost .")]
     [InlineData("It <style=Weaken>Weaken(2)</style> all rivals in <b>Mid Range</b>.")]
     [InlineData("Plain words, typed to the end.")]
     public void A_typed_line_shows_to_its_last_character_whether_it_holds_pictures_or_not(string text)

@@ -43,8 +43,8 @@ public sealed class Booster1OpeningScriptV3 : LobbyLesson
         var fade = Find(SceneObjectRef.CardRevealSkillArea)?.Get<TweenCanvasGroupAlpha>();
         fade?.Kill(complete: false);
         fade?.ApplyFrom();
-        yield return Tap("This is the card's <style=Energy>energy</style> cost.", 0.5f * H, HoleOn(SceneObjectRef.CardRevealInvocationCost, 1.3f));
-        yield return Tap("This is the card's <style=SorvelUI>charge</style>.", 0.5f * H, HoleOn(SceneObjectRef.CardRevealSorvelCharge, 1.43f));
+        yield return Tap("This is the card's <style=Energy>energy</style> cost .", 0.5f * H, HoleOn(SceneObjectRef.CardRevealInvocationCost, 1.3f));
+        yield return Tap("This is the card's <style=SorvelUI>sorvel</style>.", 0.5f * H, HoleOn(SceneObjectRef.CardRevealSorvelCharge, 1.43f));
 
         fade?.Animate();
         var skill = HoleOn(SceneObjectRef.CardRevealSkillArea, 1.05f);

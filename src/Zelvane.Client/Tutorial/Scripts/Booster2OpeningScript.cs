@@ -42,7 +42,7 @@ public sealed class Booster2OpeningScript : LobbyLesson
         var badges = Rect.Between(
             Vector2.Min(Grown(Find(SceneObjectRef.CardRevealInvocationCost)!, 1.2f).Min, Grown(Find(SceneObjectRef.CardRevealSorvelCharge)!, 1.2f).Min),
             Vector2.Max(Grown(Find(SceneObjectRef.CardRevealInvocationCost)!, 1.2f).Max, Grown(Find(SceneObjectRef.CardRevealSorvelCharge)!, 1.2f).Max));
-        yield return Tap("Here are the cards’ <style=Energy>energy</style> cost and <style=SorvelUI>charge</style>.", 0.5f * H, [badges], rect: true);
+        yield return Tap("Here are the cards’ <style=Energy>energy</style> cost and <style=SorvelUI>sorvel</style>.", 0.5f * H, [badges], rect: true);
 
         fade?.Animate();
         var skill = HoleOn(SceneObjectRef.CardRevealSkillArea, 1.05f);
@@ -61,7 +61,7 @@ public sealed class Booster2OpeningScript : LobbyLesson
         InputOff(SceneObjectRef.MainCollectionContainer);
         yield return Wait.Seconds(5);
         InputOn(SceneObjectRef.MainCollectionContainer);
-        yield return Tap("This is your collection - if you keep opening scrolls, you'll fill it up in no time!", 0.5f * H - 200, Blocker);
+        yield return Tap("This is your collection - if you keep opening boosters, you'll fill it up in no time!", 0.5f * H - 200, Blocker);
 
         var folio = Find(SceneObjectRef.FolioToggle)!;
         yield return Held("Let's switch to <b>owned cards only.</b>", 0.6f * H, SquareOn(folio, folio.ScreenRect().Width), finger: Centre(folio));

@@ -71,7 +71,7 @@ public sealed class Booster2OpeningScriptV3 : LobbyLesson
         yield return WaitForScreen(LobbyScreen.Collection);
         InputOff(SceneObjectRef.MainCollectionContainer);
         yield return Wait.Seconds(3);
-        yield return Tap("This is your collection - if you keep opening scrolls, you'll fill it up in no time!", Middle);
+        yield return Tap("This is your collection - if you keep opening boosters, you'll fill it up in no time!", Middle);
 
         InputOn(SceneObjectRef.MainCollectionContainer);
         var folio = Find(SceneObjectRef.FolioToggle)!;
@@ -101,7 +101,7 @@ public sealed class Booster2OpeningScriptV3 : LobbyLesson
 
         yield return Tap("Here, you can find all the details about your cards, including their skill and cost.", 0.7f * H, Blocker);
         yield return WaitFor(SceneObjectRef.SkillPreviewButton);
-        yield return Held("Now tap the <style=Keyword>Preview</style> button — time to see Delvar's skill in action.", 0.55f * H,
+        yield return Held("Now tap the <style=Keyword>Preview</style> button — time to see Delvar's vorsa in action", 0.55f * H,
             HoleOn(SceneObjectRef.SkillPreviewButton, 1.1f), rect: true, finger: Centre(SceneObjectRef.SkillPreviewButton));
         yield return Wait.Until(() => PopupIs(PopupType.SkillPreview));
         HideFtue.Dispatch();

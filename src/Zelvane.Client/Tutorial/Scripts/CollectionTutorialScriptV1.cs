@@ -47,7 +47,7 @@ public sealed class CollectionTutorialScriptV1 : LobbyLesson
 
         yield return WaitFor(SceneObjectRef.SkillPreviewButton);
         var preview = Find(SceneObjectRef.SkillPreviewButton)!;
-        yield return Held("Now tap the <style=Keyword>Preview</style> button — time to see Moravi's skill in action.", 0.55f * H,
+        yield return Held("Now tap the <style=Keyword>Preview</style> button — time to see Moravi's vorsa in action", 0.55f * H,
             HoleOn(preview, 1.1f), rect: true, finger: Centre(preview));
         yield return Wait.Until(() => PopupIs(PopupType.SkillPreview));
         HideFtue.Dispatch();

@@ -61,7 +61,7 @@ public sealed class DeckBuildingScript : LobbyLesson
             _content.GetCardContent(PreviewedCard) is { } content && _content.GetNewSkill(content, Collection.Get())?.PreviewSetup is not null)
             yield return PreviewLesson(card);
         yield return AutofillLesson();
-        yield return Speak(Teacher, "That's it! Here's a <style=Keyword>scroll</style> to kickstart your deckbuilding journey.", 450, Blocker);
+        yield return Speak(Teacher, "That's it! Here's a <style=Keyword>booster</style> to kickstart your deckbuilding journey.", 450, Blocker);
         Complete();
     }
 
@@ -86,7 +86,7 @@ public sealed class DeckBuildingScript : LobbyLesson
         yield return Wait.Seconds(0.5f);
         yield return WaitFor(SceneObjectRef.SkillPreviewButton);
         var preview = Find(SceneObjectRef.SkillPreviewButton)!;
-        yield return Speak(Teacher, "Now tap the <style=Keyword>Preview</style> button — time to see Tavrin’s skill in action.", 0.55f * H,
+        yield return Speak(Teacher, "Now tap the <style=Keyword>Preview</style> button — time to see Tavrin’s vorsa in action", 0.55f * H,
             HoleOn(preview, 1.1f), rect: true, held: true, finger: Centre(preview));
         yield return Wait.Until(() => PopupIs(PopupType.SkillPreview));
         HideFtue.Dispatch();

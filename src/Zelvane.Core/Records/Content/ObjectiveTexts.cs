@@ -12,7 +12,7 @@ internal static class ObjectiveTexts
     {
         [MissionActionType.MatchStart] = "Play {0} games",
         [MissionActionType.MatchWin] = "Win {0} games",
-        [MissionActionType.BoosterOpen] = "Open {0} scroll(s)",
+        [MissionActionType.BoosterOpen] = "Open {0} booster(s)",
         [MissionActionType.InvokeAny] = "Summon {0} cards",
         [MissionActionType.InvokeRank1] = "Summon {0} Rank 1 cards",
         [MissionActionType.InvokeRank2] = "Summon {0} Rank 2 cards",
