@@ -9,6 +9,12 @@ namespace Zelvane.Engine.Graphics;
 /// </summary>
 public sealed partial class Renderer
 {
+    /// <summary>
+    /// One recorder for every kept tree's recording, taken up again for each: trees are recorded one at a time, as a
+    /// tree being recorded draws the kept trees inside it live.
+    /// </summary>
+    private readonly SKPictureRecorder _bakeRecorder = new();
+
     /// <summary>Takes the flat's picture from the other thread if it is done. True: the flat has a new picture.</summary>
     private bool TakeBaked(Flattened flat)
     {
@@ -53,10 +59,9 @@ public sealed partial class Renderer
             return;
 
         var startedAt = Stopwatch.GetTimestamp();
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(order.Size.Width, order.Size.Height));
+        var canvas = _bakeRecorder.BeginRecording(SKRect.Create(order.Size.Width, order.Size.Height));
         var isWhole = DrawApart(at, canvas, order, alpha, isRecording: true);
-        var recording = recorder.EndRecording();
+        var recording = _bakeRecorder.EndRecording();
         if (isWhole)
         {
             flat.Baking = FlatBake.Start(recording, order.Size, order.Look, order.Placed, order.Origin, order.IsCut);

@@ -78,6 +78,7 @@ public sealed partial class Renderer
     private void DisposeFlats()
     {
         _copy.Dispose();
+        _bakeRecorder.Dispose();
         foreach (var flat in _flats)
         {
             flat.Forget();
