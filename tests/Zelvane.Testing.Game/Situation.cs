@@ -30,7 +30,7 @@ public static class Situation
                 $"the {(prompt.Blocking ? "held" : "read")} prompt \"{prompt.PromptText}\" with {prompt.Cutouts?.Count ?? 0} holes{Points(prompt)}");
         return $"Scene {Engine.Scenes.OpenName}, screen {(LobbyScreen)shown}/{substate}, popup {screen.OpenedPopup?.ToString() ?? "none"}, " +
             $"card details {(screen.CardDetailsOpen ? "open" : "closed")}, taps {(Injector.Get<InteractionModel>().Locked ? "locked" : "free")}; " +
-            $"tutorial step {step}, lesson {lesson}, {told}.";
+            $"tutorial step {step}, lesson {lesson}, {told}; game time runs at ×{Time.Scale.ToString("0.##", CultureInfo.InvariantCulture)}.";
     }
 
     /// <summary>What a tap at the prompt's finger would reach: a finger over the wrong thing strands the player.</summary>

@@ -80,7 +80,9 @@ public sealed partial class LocalMatchRunner
     {
         while (MathF.Abs(target - current()) > closeEnough)
         {
-            set(current() + (target - current()) * Time.RealDelta * rate);
+            // A long frame, on a busy machine, would carry the value past its target and on away from it, down to a
+            // time scale of nothing that no later frame could move; a frame goes at most to the target.
+            set(current() + (target - current()) * MathF.Min(1, Time.RealDelta * rate));
             yield return null;
         }
     }
