@@ -278,6 +278,31 @@ public sealed class BoardTests : IDisposable
         Assert.All(fromFirst, each => Assert.Equal(each.Value, fromSecond[each.Key], 0.01f));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 2)]
+    [InlineData(1, 0)]
+    [InlineData(1, 2)]
+    public void A_long_skill_name_over_an_outer_lane_stays_whole_on_the_screen(int side, int lane)
+    {
+        _game.ShowServerMatch(localSide: side);
+        _game.Content.AddNewSkill(new NewSkill { Id = 9001, Name = "Never Back Down, Not Even Once" });
+        _game.Deployments.Set([BoardStage.Card("a", "S1_005", side, lane, 5, 3)]);
+        _game.Stage.Step();
+        var firing = _game.Firing("a", "a", []);
+        (firing.NewSkillID, firing.DisplayName) = (9001, true);
+        _game.Skills.Set([firing]);
+
+        // The name shows half a second after the skill, then rises for half a second.
+        _game.Stage.Run(1.1f);
+        var label = Engine.Scenes.Objects.First(each => each.Active && each.Name == "Skill name").Tree()
+            .Select(each => each.Get<Label>()).First(each => each is not null)!;
+        var rect = label.ScreenRect();
+        var half = rect.Width * label.Measure(float.PositiveInfinity).X / label.Object.Rect.Width / 2;
+        Assert.InRange(rect.Center.X - half, 0, Screen.Size.X);
+        Assert.InRange(rect.Center.X + half, 0, Screen.Size.X);
+    }
+
     // The disguised card belongs to side 0 and wears a charge of 5 over its own 2: only its owner sees through it.
     [Theory]
     [InlineData(0, "2", true)]

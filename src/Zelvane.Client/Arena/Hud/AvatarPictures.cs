@@ -1,3 +1,4 @@
+using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Toolkit.Libraries;
 
@@ -15,6 +16,9 @@ public static class AvatarPictures
     }
 
     public static string RandomName() => ArtCatalogue.Avatars[Chance.Below(ArtCatalogue.Avatars.Count)];
+
+    /// <summary>The tutorial's teacher, who is the rival of its scripted battles, with the face that speaks in its prompts.</summary>
+    public static Sprite? TutorialRival => Resources.Load<Sprite>(FtuePrompt.DefaultCharacter) ?? Named(null);
 
     /// <summary>The rival's picture of a story match.</summary>
     public static Sprite? StoryThumbnail(string? seasonId, string? matchId) =>

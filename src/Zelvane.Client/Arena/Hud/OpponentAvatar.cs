@@ -1,11 +1,16 @@
 using Zelvane.Client.Model.Account;
+using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
+using Zelvane.Client.Model.Tutorial;
 
 namespace Zelvane.Client.Arena.Hud;
 
-/// <summary>Puts the opponent's picture into an image: the bot's, the story rival's or the other player's avatar.</summary>
+/// <summary>
+/// Puts the opponent's picture into an image: the tutorial teacher's, the bot's, the story rival's or the other player's
+/// avatar.
+/// </summary>
 public sealed class OpponentAvatar(Image picture) : InjectableBehaviour
 {
     private const int RecordTries = 40;
@@ -15,6 +20,8 @@ public sealed class OpponentAvatar(Image picture) : InjectableBehaviour
     [Inject] private ArenaLayoutModel _layout = null!;
     [Inject] private SelectedMatchTypeModel _selectedMatch = null!;
     [Inject] private UsersDataModel _users = null!;
+    [Inject] private ContentModel _content = null!;
+    [Inject] private FtueModel _ftue = null!;
 
     private int _triesLeft = RecordTries;
     private bool _retrying;
@@ -41,6 +48,8 @@ public sealed class OpponentAvatar(Image picture) : InjectableBehaviour
     private Sprite? Find(out bool awaitingRecord)
     {
         awaitingRecord = false;
+        if (_content.GetFtueStoryBotName(_ftue.CurrentStep) is not null)
+            return AvatarPictures.TutorialRival;
         var match = _selectedMatch;
         if (match.IsBot && string.IsNullOrEmpty(match.StorySeasonId))
             return AvatarPictures.Named(match.Practice ? null : match.BotAvatar);

@@ -5,6 +5,7 @@ using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Skills;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Engine.Audio;
@@ -35,6 +36,9 @@ public sealed partial class DisplaySkill : InjectableBehaviour, IDeploymentConte
     public required SkillVFXLibrary VfxLibrary { get; init; }
 
     public AudioSource? SkillAudioSource { get; init; }
+
+    /// <summary>The least room, in screen units, between a skill's name and a side of the screen.</summary>
+    private const float NameMargin = 24;
 
     /// <summary>Makes the rising name of a skill.</summary>
     public Func<string, SceneObject>? FloatingText { get; init; }
@@ -106,6 +110,28 @@ public sealed partial class DisplaySkill : InjectableBehaviour, IDeploymentConte
             return;
         var text = board.Add(FloatingText(name + "!"));
         text.Position = board.ToLocal(Object.WorldPosition) + new Vector3(0, 2, 0);
+        KeepInSight(text, board);
+    }
+
+    /// <summary>
+    /// Moves a name that would run past a side of the screen along the lanes' width until it is whole, so that the
+    /// long name of a card on an outer lane is read to its end. It is reckoned where the name has risen to, its nearest
+    /// to the camera and so its widest.
+    /// </summary>
+    private static void KeepInSight(SceneObject text, SceneObject board)
+    {
+        if (Camera.Of(text) is not { } camera || text.Tree().Select(node => node.Get<Label>()).FirstOrDefault(label => label is not null) is not { } label)
+            return;
+        var halfWidth = label.Measure(float.PositiveInfinity).X / 2 * text.Scale.X;
+        var risen = text.Position + (text.Get<DisplayFloatingText>()?.MoveDirection ?? Vector3.Zero);
+        var left = camera.ToScreen(board.ToWorld(risen - new Vector3(halfWidth, 0, 0))).X;
+        var right = camera.ToScreen(board.ToWorld(risen + new Vector3(halfWidth, 0, 0))).X;
+        var perUnit = (right - left) / (2 * halfWidth);
+        if (!float.IsFinite(perUnit) || MathF.Abs(perUnit) < 1e-3f)
+            return;
+        var (low, high) = (MathF.Min(left, right), MathF.Max(left, right));
+        var push = high > Screen.Size.X - NameMargin ? Screen.Size.X - NameMargin - high : low < NameMargin ? NameMargin - low : 0;
+        text.Position += new Vector3(push / perUnit, 0, 0);
     }
 
     private void TryToInstantiateVFX(int visualsId, TriggeredSkill skill, SkillTarget[] targets)

@@ -74,10 +74,12 @@ public sealed partial class DisplayPostMatch
         _playerIcon.Sprite = AvatarPictures.Named(account?.AvatarUrl);
         _playerName.Text = NameOf(account);
 
-        // A tutorial battle's rival keeps the name the match gave them.
+        // A tutorial battle's rival keeps the name and the face the match gave them.
         _opponentName.Text = _content.GetFtueStoryBotName(_ftue.CurrentStep)
             ?? (string.IsNullOrEmpty(_selectedMatch.BotName) ? "Trainer" : _selectedMatch.BotName);
-        _opponentIcon.Sprite = AvatarPictures.Named(_selectedMatch.BotAvatar);
+        _opponentIcon.Sprite = _content.GetFtueStoryBotName(_ftue.CurrentStep) is null
+            ? AvatarPictures.Named(_selectedMatch.BotAvatar)
+            : AvatarPictures.TutorialRival;
         if (_opponent is { } opponent)
         {
             _opponentIcon.Sprite = AvatarPictures.Named(opponent.AvatarUrl);

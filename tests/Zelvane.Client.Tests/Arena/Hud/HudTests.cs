@@ -373,6 +373,16 @@ public sealed class OpponentNameTests : IDisposable
     }
 
     [Fact]
+    public void A_tutorial_battle_s_rival_wears_the_teacher_s_face_not_the_player_s()
+    {
+        Injector.Get<Zelvane.Client.Model.Tutorial.FtueModel>().CurrentStep = Zelvane.Client.Model.Tutorial.FtueSteps.HookBattle1V3;
+        _game.OpenOnline(new PlayerData { SpawnPointIndex = 1, Cards = [], Deck = [] });
+        _game.Stage.Run(0.6f);
+        Assert.NotSame(AvatarPictures.Named(null), AvatarPictures.TutorialRival);
+        Assert.All(_game.All<OpponentAvatar>(), avatar => Assert.Same(AvatarPictures.TutorialRival, avatar.Shown));
+    }
+
+    [Fact]
     public void A_rival_whose_record_comes_after_the_board_is_named_and_pictured_once_it_arrives()
     {
         Injector.Get<Zelvane.Client.Model.Screens.SelectedMatchTypeModel>().Set(null, null, practice: false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Lobby.PostMatch;
@@ -176,6 +177,7 @@ public sealed class PostMatchTests
         game.Stage.Run(0.7f);
         Assert.True(game.Stage.Shows(Get<ContentModel>().GetFtueStoryBotName(FtueSteps.HookBattle1V3)!));
         Assert.False(game.Stage.Shows("Trainer"));
+        Assert.Contains(Engine.Scenes.Objects, each => each.Active && each.Get<Image>()?.Sprite is { } face && face == AvatarPictures.TutorialRival);
     }
 
     [Fact]
