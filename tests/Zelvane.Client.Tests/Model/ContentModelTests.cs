@@ -2,6 +2,7 @@ using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Bots;
 using Zelvane.Client.Model.Content;
 using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Player;
 using Zelvane.Core.Records.Skills;
 
 namespace Zelvane.Client.Tests.Model;

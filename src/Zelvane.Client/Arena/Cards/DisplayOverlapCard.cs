@@ -4,6 +4,7 @@ using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Player;
 
 namespace Zelvane.Client.Arena.Cards;
 

@@ -8,6 +8,7 @@ using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Match;
+using Zelvane.Core.Records.Player;
 using Zelvane.Core.Records.Skills;
 
 namespace Zelvane.Client.Arena.Hand;

@@ -8,6 +8,7 @@ using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.User;
 using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Player;
 using Zelvane.Core.Records.Skills;
 using static Zelvane.Client.Services.User.UserService;
 

@@ -3,6 +3,7 @@ using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Player;
 
 namespace Zelvane.Client.Collection.Cards;
 

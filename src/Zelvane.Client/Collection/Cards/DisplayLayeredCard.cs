@@ -3,6 +3,7 @@ using Zelvane.Client.Model.Content;
 using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Client.Toolkit.Tweens;
 using Zelvane.Core.Records.Content;
+using Zelvane.Core.Records.Player;
 
 namespace Zelvane.Client.Collection.Cards;
 

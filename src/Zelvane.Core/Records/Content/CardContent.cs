@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Zelvane.Core.Records.Player;
 
 namespace Zelvane.Core.Records.Content;
 
@@ -24,16 +23,4 @@ public sealed record CardContent
     [JsonPropertyName("characterId")] public int CharacterId { get; init; }
     [JsonPropertyName("mainSkillKeyword")] public string? MainSkillKeyword { get; init; }
     [JsonPropertyName("video")] public string? Video { get; init; }
-
-    /// <summary>
-    /// The skill the card has at the player's level of it: level 1 reads the first entry, and a level past the end
-    /// the last. 0 when the player does not own the card or it has no skills.
-    /// </summary>
-    public int GetNewSkillID(CollectionData? user)
-    {
-        if (NewSkillIDs is not { Length: > 0 } skills || ID is null
-            || user?.Cards?.GetValueOrDefault(ID) is not { } owned)
-            return 0;
-        return skills[Math.Clamp(owned.Level - 1, 0, skills.Length - 1)];
-    }
 }
