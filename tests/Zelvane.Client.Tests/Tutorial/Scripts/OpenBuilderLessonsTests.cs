@@ -24,10 +24,6 @@ namespace Zelvane.Client.Tests.Tutorial.Scripts;
 /// </summary>
 public sealed class OpenBuilderLessonsTests
 {
-    private const string Scroll = "{\"user\":{\"wallet\":{\"basicBoosters\":0}},\"newCards\":[" +
-        "{\"id\":\"S1_010\",\"isNew\":true},{\"id\":\"S1_002\",\"isNew\":true},{\"id\":\"S1_069\",\"isNew\":true}," +
-        "{\"id\":\"S1_021\",\"isNew\":true},{\"id\":\"S1_004\"}]}";
-
     public static TheoryData<string> Lessons => ["second scroll", "collection", "upgrade"];
 
     private static IFTUEScript Make(string lesson) => lesson switch
@@ -42,7 +38,7 @@ public sealed class OpenBuilderLessonsTests
     public void A_lesson_that_points_at_a_card_keeps_the_deck_left_open_in_the_builder_and_opens_the_card(string lesson)
     {
         using var stage = new LobbyStage("builder-lessons").Open();
-        stage.Rpcs.Answer("openBooster", Scroll);
+        stage.Rpcs.Answer("openBooster", UnstartedLessonsTests.Scroll);
         Get<ContentModel>().SetMonetizationConfig(ShippedContent.Read<MonetizationConfig>("monetization.json"));
         Get<WalletModel>().Set(new WalletData { Shards = 1240, UpgradeTokensCommon = 40, BasicBoosters = 1 });
         var owned = new Dictionary<string, OwnedCard?>();

@@ -22,7 +22,8 @@ namespace Zelvane.Client.Tests.Tutorial.Scripts;
 /// <summary>The lessons that nothing in the game starts yet, each run by the director to its end by a player who follows it.</summary>
 public sealed class UnstartedLessonsTests
 {
-    private const string Scroll = "{\"user\":{\"wallet\":{\"basicBoosters\":0}},\"newCards\":[" +
+    /// <summary>What the server answers to the opening of a scroll: five cards, four of them new.</summary>
+    internal const string Scroll = "{\"user\":{\"wallet\":{\"basicBoosters\":0}},\"newCards\":[" +
         "{\"id\":\"S1_010\",\"isNew\":true},{\"id\":\"S1_002\",\"isNew\":true},{\"id\":\"S1_069\",\"isNew\":true}," +
         "{\"id\":\"S1_021\",\"isNew\":true},{\"id\":\"S1_004\"}]}";
 
