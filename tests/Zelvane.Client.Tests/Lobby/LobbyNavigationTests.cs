@@ -120,6 +120,28 @@ public sealed class LobbyNavigationTests
         Assert.False(hud.Object.Active);
     }
 
+    /// <summary>
+    /// The deck editor can open within a tab's rest after a screen change, and the footer goes away before the rest
+    /// is over; when the editor closes, the tabs take taps again rather than staying at rest until the next change.
+    /// </summary>
+    [Fact]
+    public void Tabs_put_away_during_their_rest_take_taps_again_once_the_footer_is_back()
+    {
+        using var stage = new LobbyStage().Open();
+        var hud = Engine.Scenes.Find<HandleHUDVisibility>()!;
+        Screens.Set(LobbyScreen.Collection, (int)CollectionStates.Decks);
+        Get<DeckEditModeModel>().Set(true);
+        stage.Run(0.5f);
+        Assert.False(hud.Object.Active);
+
+        Get<DeckEditModeModel>().Set(false);
+        stage.Run(0.5f);
+        Assert.True(Footer.Toggles[(int)LobbyScreen.Arena].Interactable);
+        Assert.False(Footer.Toggles[(int)LobbyScreen.Collection].Interactable);
+        stage.Tap("Arena");
+        Assert.Equal(((int)LobbyScreen.Arena, 0), Screens.Get());
+    }
+
     private static IEnumerable<DisplayFooterElement> Elements() =>
         Engine.Scenes.Objects.SelectMany(o => o.Components).OfType<DisplayFooterElement>();
 

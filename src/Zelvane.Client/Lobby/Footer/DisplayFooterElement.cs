@@ -70,6 +70,16 @@ public sealed class DisplayFooterElement : InjectableBehaviour, IClickHandler
         Redraw();
     }
 
+    /// <summary>
+    /// Putting the footer away ends its routines, a rest's end among them, so a tab that comes back rests anew: one
+    /// put away mid-rest, as when the deck editor opens at once, would else stay at rest until the next screen change.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (IsStarted)
+            Cooldown();
+    }
+
     public void Redraw()
     {
         var isCurrent = (int)_screen == _currentScreen.Get().Screen;
