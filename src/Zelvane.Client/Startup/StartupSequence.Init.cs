@@ -105,6 +105,14 @@ public sealed partial class StartupSequence
         if (step is { } booster && BoosterSteps.Contains(booster))
             _currentScreenModel.Set(LobbyScreen.Boosters, 0, false);
         var scene = step is { } first ? _ftueModel.GetStepScene(first) ?? SceneNames.Lobby : SceneNames.Lobby;
+        // The server plays a step's real battle with the player's own deck and refuses an empty one; back at the start,
+        // the step would open that battle again and again, so the lobby opens instead, where a deck can be built.
+        if (scene == SceneNames.ArenaLoading && _decksModel.GetCurrentDeckSize() == 0)
+        {
+            Log.Warning($"[Loading] The step {step} plays a match, and the deck is empty; the lobby opens in its place.");
+            scene = SceneNames.Lobby;
+        }
+
         if (step is { } preset)
             _selectedMatchTypeModel.PresetFor(preset);
         if (!Engine.Scenes.IsRegistered(scene))

@@ -122,6 +122,36 @@ public sealed class TutorialFlowJourney
         Assert.True(game.CanTap("Quick Match"));
     }
 
+    /// <summary>
+    /// A player who emptied the deck before the first real battle comes back to the lobby, where a deck can be built,
+    /// instead of going round between the start and a battle that the server refuses.
+    /// </summary>
+    [Fact]
+    public async Task An_empty_deck_at_the_first_real_battle_leads_to_the_lobby_and_not_round_the_refused_battle()
+    {
+        var game = await Game.Launch(Players.New, journey: Album);
+        try
+        {
+            await game.UntilPlaying();
+            var player = new PromptFollower("empty-deck");
+            foreach (var step in FtueFlows.Long.TakeWhile(step => step != FtueSteps.RealBattle1V3))
+                await PlayStep(game, player, step);
+            var userId = game.UserId;
+            await game.Server.Backend.Database.WriteAsync(change => game.Server.Backend.Storage.Write(
+                change, userId, "user_decks", userId, """{"currentDeck":0,"decks":[{"name":"Default","cardIds":[]}]}"""));
+
+            game = await game.Restart();
+            await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 60);
+            await game.Run(5);
+            Assert.Equal(SceneNames.Lobby, game.Scene);
+            Assert.False(game.Get<FtueModel>().IsDone(FtueSteps.RealBattle1V3));
+        }
+        finally
+        {
+            await game.DisposeAsync();
+        }
+    }
+
     /// <summary>The first scroll's opening fails: its lesson counts nothing yet, points at the scroll again, and goes on once it opens.</summary>
     [Fact]
     public async Task A_first_scroll_whose_opening_fails_is_pointed_at_again_and_its_lesson_counts_only_once_it_opens()
