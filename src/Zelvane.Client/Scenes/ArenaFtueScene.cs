@@ -1,3 +1,4 @@
+using Zelvane.Client.Arena;
 using Zelvane.Client.Arena.Hud;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.SceneReferences;
@@ -43,7 +44,12 @@ public static class ArenaFtueScene
 
         // A lesson is left by its skip control, not by conceding a match that is not really one.
         arena.Find("Pause")?.Hide();
-        var runner = new LocalMatchRunner { AutoRefillHand = true, Hint = arena.GetBelow<IHintBanner>() };
+        var runner = new LocalMatchRunner
+        {
+            AutoRefillHand = true,
+            Hint = arena.GetBelow<IHintBanner>(),
+            Saturation = arena.GetBelow<CameraView>() is { } board ? new BoardSaturation(board) : null,
+        };
         // The battle starts first, so that the board's sides are known before the board lays out its cells.
         return Group(
                 new SceneObject("Battle").With(runner, new RegisterSceneObjectReference(SceneObjectRef.LocalMatchRunner),

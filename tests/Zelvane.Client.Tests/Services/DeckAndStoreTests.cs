@@ -149,7 +149,7 @@ public sealed class DeckAndStoreTests
 
         Assert.False(stage.Finish(Get<StoreService>().PurchaseProduct("zelvane.shard.large")));
         Assert.Equal([said], toasts.Select(toast => toast.Title));
-        Assert.Contains(stage.Log, line => line.StartsWith("Purchase refused: 400: ", StringComparison.Ordinal));
+        Assert.Contains(stage.Log, line => line.StartsWith("PurchaseProduct failed: 400: ", StringComparison.Ordinal));
     }
 
     private static IEnumerable<string> Ids(int count) => Enumerable.Range(1, count).Select(n => $"S1_{n:D3}");

@@ -161,4 +161,34 @@ public sealed class TutorialBattleTests : IDisposable
         Assert.InRange(summonedAt - readAt ?? 0, ticks, ticks + 1);
         Assert.Equal([MatchResult.Victory], _game.Results);
     }
+
+    /// <summary>A prompt that holds the battle drains the board to half its colour; reading it gives the colour back.</summary>
+    [Fact]
+    public void A_held_battle_shows_its_board_half_drained_of_colour_until_the_prompt_is_read()
+    {
+        const string Record = """
+            {
+              "playerData": { "spawnPointIndex": 1, "sorvel": 0, "energyRefillInterval": 2, "cards": [], "deck": [] },
+              "steps": [
+                { "type": "PromptOnly", "text": "Look at the board." },
+                { "type": "BotSummon", "cardId": "S1_005", "lane": 0 },
+                { "type": "BotSummon", "cardId": "S1_006", "lane": 1 },
+                { "type": "FastForward" },
+                { "type": "WaitUntilBaseHit" },
+                { "type": "WaitUntilBaseHit" }
+              ]
+            }
+            """;
+        OpenRecord("drained", Record);
+        var board = Zelvane.Engine.Scenes.Find<Zelvane.Engine.Graphics.CameraView>()!;
+
+        _game.Stage.Until(() => _game.Runner.Paused);
+        _game.Stage.Run(3);
+        Assert.Equal(0.5f, board.Saturation, 0.02f);
+        _game.Stage.Picture("drained-board");
+
+        _game.PlayToTheEnd("drained");
+        Assert.Equal(1, board.Saturation);
+        Assert.Equal([MatchResult.Victory], _game.Results);
+    }
 }

@@ -42,7 +42,7 @@ public sealed class StoreService : BaseService
         var product = _store.GetProduct(productId) ?? _store.GetRotatingProduct(productId)?.Product;
 
         // A refusal is an answer the player can act on, not a fault: a warning in the log and plain words in the toast.
-        var failure = new Failure(FailureKind.ToastAny, "Purchase refused: ", AsWarning: true, RefusalText: RefusalText(product));
+        var failure = new Failure(FailureKind.ToastAny, "PurchaseProduct failed: ", AsWarning: true, RefusalText: RefusalText(product));
         return Request(async client =>
         {
             if (product is null)

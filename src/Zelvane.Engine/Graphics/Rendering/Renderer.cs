@@ -221,7 +221,7 @@ public sealed partial class Renderer : IDisposable
     /// Clears the window and draws its margins, once a frame, before the first thing is drawn: a first layer that is
     /// kept as an opaque picture of the whole window spares it, as does a camera's opaque ground over the window.
     /// </summary>
-    private void ClearScreen(SKRect? opaqueCover = null)
+    internal void ClearScreen(SKRect? opaqueCover = null)
     {
         if (_isCleared || _makingDepth > 0)
             return;
