@@ -2,7 +2,7 @@ using System.Numerics;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Engine;
-using Zelvane.Engine.Interface;
+using Zelvane.Engine.Graphics;
 using Zelvane.Testing;
 using Zelvane.Testing.Game;
 
