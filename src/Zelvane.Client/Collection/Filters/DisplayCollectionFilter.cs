@@ -109,6 +109,13 @@ public sealed class DisplayCollectionFilter : InjectableBehaviour
 
     protected override void OnStart() => Follow(Redraw, _model.Updated);
 
+    // The panel opens again on its filters.
+    protected override void OnDisable()
+    {
+        if (_keywords.Active)
+            ToggleKeywords();
+    }
+
     private void Redraw()
     {
         _redrawing = true;

@@ -71,5 +71,15 @@ public sealed class SkillKeywordTests
         stage.Tap("KeywordsToggle");
         stage.Run(0.1f);
         Assert.False(filter.ShowsKeywords);
+
+        // Closed on its list, the panel opens again on its filters.
+        stage.Tap("KeywordsToggle");
+        stage.Run(0.1f);
+        panel.Active = false;
+        stage.Run(0.1f);
+        panel.Active = true;
+        stage.Run(0.1f);
+        Assert.False(filter.ShowsKeywords);
+        stage.Tap("Rush");
     }
 }
