@@ -191,4 +191,34 @@ public sealed class TutorialBattleTests : IDisposable
         Assert.Equal(1, board.Saturation);
         Assert.Equal([MatchResult.Victory], _game.Results);
     }
+
+    /// <summary>A prompt holds the battle, and its clock with it: a slow reader loses none of the match's time.</summary>
+    [Fact]
+    public void The_clock_stands_while_a_prompt_holds_the_battle_and_runs_again_once_it_is_read()
+    {
+        const string Record = """
+            {
+              "playerData": { "spawnPointIndex": 1, "sorvel": 0, "energyRefillInterval": 2, "cards": [], "deck": [] },
+              "steps": [
+                { "type": "PromptOnly", "text": "Read me." },
+                { "type": "BotSummon", "cardId": "S1_023", "lane": 0, "delay": 20 },
+                { "type": "FastForward" },
+                { "type": "WaitUntilBaseHit" }
+              ]
+            }
+            """;
+        OpenRecord("clock", Record);
+        _game.Stage.Until(() => _game.Overlay.Current is not null && !_game.Overlay.IsTyping, withinSeconds: 30);
+        var clock = Zelvane.Engine.Scenes.Find<DisplayMatchTimer>()!;
+        var held = clock.Text;
+
+        _game.Stage.Run(30);
+        Assert.True(_game.Runner.Paused);
+        Assert.Equal(held, clock.Text);
+
+        _game.Stage.Tap(new System.Numerics.Vector2(540, 1500));
+        _game.Stage.Run(5);
+        Assert.False(_game.Runner.Paused);
+        Assert.NotEqual(held, clock.Text);
+    }
 }

@@ -2,6 +2,7 @@ using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Services.Arena;
+using Zelvane.Client.Simulation;
 using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Arena.Hud;
@@ -19,6 +20,9 @@ public sealed class DisplayMatchTimer : InjectableBehaviour
     private float _matchEndsAt;
     private int _shownSeconds = -1;
 
+    /// <summary>The device's own battle, when the scene plays one; its clock stands while the battle is held.</summary>
+    private LocalMatchRunner? _localMatch;
+
     public SceneObject Build() =>
         Theme.Pill(Column(2, _timerLabel.Wide(150), _timerFill.Sized(130, 6))).Named("MatchTimer").With(this, new Flattened());
 
@@ -27,6 +31,7 @@ public sealed class DisplayMatchTimer : InjectableBehaviour
     protected override void OnStart()
     {
         _matchEndsAt = Time.Now + Duration;
+        _localMatch = Engine.Scenes.Find<LocalMatchRunner>();
         Listen(_gameCompleted, (_, _) => Object.Active = false);
         Listen(_arena.DeathmatchStarted, OnDeathmatch);
         if (_selectedMatch.Practice)
@@ -44,6 +49,10 @@ public sealed class DisplayMatchTimer : InjectableBehaviour
 
     protected override void OnUpdate()
     {
+        // A tutorial's battle is held while its teacher speaks, and so is the time it has left.
+        if (_localMatch is { Ready: false } or { Paused: true })
+            _matchEndsAt += Time.Delta;
+
         // The clock waits at 0:00 for the server to call the end.
         var remaining = Math.Max(0, _matchEndsAt - Time.Now);
         var minutes = (int)MathF.Floor(remaining / 60);
