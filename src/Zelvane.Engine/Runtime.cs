@@ -1,8 +1,9 @@
-using Zelvane.Engine.Animation;
-
 namespace Zelvane.Engine;
 
-/// <summary>One running game: its clock, scenes, input and frame loop. A host feeds it input, steps it and draws it.</summary>
+/// <summary>
+/// One running game: its clock, scenes, input and frame loop. A host makes it with
+/// <see cref="Hosting.Runtimes.Start"/>, feeds it input, steps it and draws it.
+/// </summary>
 public sealed class Runtime : IDisposable
 {
     [ThreadStatic] private static Runtime? _current;
@@ -10,11 +11,13 @@ public sealed class Runtime : IDisposable
     private readonly Dictionary<Type, object> _services = [];
     private readonly FrameContext _context = new();
 
-    public Runtime(RuntimeOptions options)
+    internal Runtime(RuntimeOptions options, IPointerRoute pointer, IFrameStep tweens)
     {
         Options = options;
         Clock = new FrameClock(options.Clock);
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Input = new InputState(pointer);
+        Tweens = tweens;
         Enter();
     }
 
@@ -26,7 +29,7 @@ public sealed class Runtime : IDisposable
     /// <summary>The game's one source of chance; a seed makes a whole run repeatable.</summary>
     public Random Random { get; }
 
-    public InputState Input { get; } = new();
+    public InputState Input { get; }
 
     /// <summary>True while a task is waiting for the next frame to continue.</summary>
     public bool HasPendingTasks => _context.HasPending;
@@ -47,7 +50,7 @@ public sealed class Runtime : IDisposable
 
     internal RoutineRunner Routines { get; } = new();
 
-    internal TweenRunner Tweens { get; } = new();
+    internal IFrameStep Tweens { get; }
 
     /// <summary>
     /// Runs the tasks that wait for the loop now, between frames and without moving the clock: for a host that keeps

@@ -3,6 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 using Zelvane.Engine;
 using Zelvane.Engine.Graphics;
+using Zelvane.Engine.Hosting;
 
 namespace Zelvane.Testing;
 
@@ -27,7 +28,7 @@ public partial class Stage : IDisposable
         var ownClock = new FakeTimeProvider(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
         (var clock, _advance) = options.Clock ?? (ownClock, ownClock.Advance);
         _album = options.Album;
-        Runtime = new Runtime(new RuntimeOptions
+        Runtime = Runtimes.Start(new RuntimeOptions
         {
             Platform = Platform,
             Resources = options.Resources,

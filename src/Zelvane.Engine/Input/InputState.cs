@@ -1,14 +1,12 @@
-using Zelvane.Engine.Interface;
-
 namespace Zelvane.Engine;
 
 /// <summary>Takes the pointer and the keys from a host, and hands them to the game a frame at a time.</summary>
 public sealed class InputState
 {
+    private readonly IPointerRoute _router;
     private readonly Queue<Event> _queued = new();
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _pressed = [];
-    private readonly PointerRouter _router = new();
 
     private enum Kind
     {
@@ -18,6 +16,8 @@ public sealed class InputState
         Key,
         Text,
     }
+
+    internal InputState(IPointerRoute router) => _router = router;
 
     internal Vector2 PointerPosition { get; private set; } = Screen.Center;
 

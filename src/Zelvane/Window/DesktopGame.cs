@@ -6,6 +6,7 @@ using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Startup;
 using Zelvane.Desktop;
 using Zelvane.Engine.Audio;
+using Zelvane.Engine.Hosting;
 using Zelvane.Server.Data;
 using Zelvane.Window;
 
@@ -56,7 +57,7 @@ internal static class DesktopGame
             log.Warning(notice);
             SdlWindow.ShowNotice("Zelvane's preferences were damaged", notice);
         }
-        using var runtime = new Runtime(new RuntimeOptions
+        using var runtime = Runtimes.Start(new RuntimeOptions
         {
             Platform = platform,
             Resources = new ArtLibrary(),

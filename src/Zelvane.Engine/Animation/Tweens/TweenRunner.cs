@@ -1,11 +1,11 @@
 namespace Zelvane.Engine.Animation;
 
 /// <summary>Steps the playing tweens in the order in which they were made, so the newest has the last word.</summary>
-internal sealed class TweenRunner
+internal sealed class TweenRunner : IFrameStep
 {
     private readonly List<Tween> _playing = [];
 
-    public static TweenRunner Current => Runtime.Current.Tweens;
+    public static TweenRunner Current => (TweenRunner)Runtime.Current.Tweens;
 
     public void Schedule(Tween tween)
     {

@@ -1,7 +1,7 @@
 namespace Zelvane.Engine.Interface;
 
 /// <summary>Turns the pointer's state into hovers, presses, clicks, long presses, drags and wheel turns.</summary>
-internal sealed class PointerRouter
+internal sealed class PointerRouter : IPointerRoute
 {
     private const float DragThreshold = 20;
     private const float LongPressSeconds = 0.5f;
