@@ -29,7 +29,8 @@ window_cleanup() {
 window_display_start() {
   local n=90
   while [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ]; do n=$((n + 1)); done
-  Xvfb ":$n" -screen 0 1280x1024x24 -nolisten tcp </dev/null >/dev/null 2>&1 &
+  # It never resets: a reset, as the last look for a window leaves, would refuse the game's window as it opens.
+  Xvfb ":$n" -screen 0 1280x1024x24 -nolisten tcp -noreset </dev/null >/dev/null 2>&1 &
   WINDOW_DISPLAY_PID=$!
   export DISPLAY=":$n"
   for _ in $(seq 50); do

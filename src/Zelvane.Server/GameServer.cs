@@ -63,7 +63,7 @@ public static class GameServer
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Zelvane.Server");
 
         var content = ContentLibrary.Load(settings.ContentFolder, settings.ContentValidator);
-        var database = new Database(Path.Combine(settings.DataFolder, "zelvane.db"), settings.Clock, logger);
+        var database = new Database(Path.Combine(settings.DataFolder, "zelvane.db"), settings.Clock, logger) { Chance = new Chance(settings.Seed) };
         database.Create();
         var hub = new Hub();
         var users = new Users(hub, settings.DeveloperUsername, new StartingAccount());

@@ -39,6 +39,9 @@ public sealed record ServerSettings
 
     public ITrafficMonitor? Traffic { get; init; }
 
+    /// <summary>Makes the server's chance draw alike on every run, for a test that must repeat; unset, it draws fresh.</summary>
+    public int? Seed { get; init; }
+
     /// <summary>Looks over the content before the server opens.</summary>
     public IContentValidator? ContentValidator { get; init; } = new ContentValidator();
 

@@ -19,7 +19,9 @@ internal sealed class VirtualDisplay : IDisposable
         if (!OperatingSystem.IsLinux() || !OnPath("Xvfb") || !OnPath("xdotool"))
             return null;
 
-        var server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+        // A display resets whenever its last client leaves, and refuses whoever connects meanwhile: the program's window
+        // would find no display if it came as the test's last look for a window went. This one never resets.
+        var server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -16,6 +16,7 @@ public sealed class TestServer : IAsyncDisposable
     private Func<ServerSettings, ServerSettings> _adjust;
     private RunningServer? _running;
     private Uri? _address;
+    private int _boots;
 
     private TestServer(Func<ServerSettings, ServerSettings> adjust) => _adjust = adjust;
 
@@ -79,9 +80,11 @@ public sealed class TestServer : IAsyncDisposable
         Directory.Delete(_root, recursive: true);
     }
 
-    // A restart listens where the first start did, so that the players' clients find it again.
+    // A restart listens where the first start did, so that the players' clients find it again. Each start draws its
+    // chance from a seed of its own, the same on every run, so that a test repeats and a restart makes no id twice.
     private async Task Boot() => _running = await GameServer.StartAsync(_adjust(new ServerSettings
     {
+        Seed = ++_boots,
         Urls = _address?.ToString() ?? "http://127.0.0.1:0",
         DataFolder = DataFolder,
         ContentFolder = ContentFolder,

@@ -36,7 +36,7 @@ public abstract class DeviceMatchRunner : InjectableBehaviour, IMatchEvents
     protected DeviceMatchRunner(bool hitsBases, FightAftermath aftermath) =>
         Pass = new LanePass(Skills) { HitsBases = hitsBases, Aftermath = aftermath };
 
-    /// <summary>The seed of the next match; by default each match draws its own.</summary>
+    /// <summary>The seed of the next match; by default each match draws its own from the game's chance.</summary>
     public int? Seed { get; set; }
 
     public LanesMatchState State { get; protected set; } = null!;
@@ -61,7 +61,7 @@ public abstract class DeviceMatchRunner : InjectableBehaviour, IMatchEvents
             spawns[side].Owner = side == player.SpawnPointIndex ? UserId : BotKey;
         Layout.Set(layout);
 
-        State = new LanesMatchState(layout, new ContentLookup(Content), Seed ?? Environment.TickCount) { Events = this };
+        State = new LanesMatchState(layout, new ContentLookup(Content), Seed ?? Chance.Below(int.MaxValue)) { Events = this };
         State.Players[BotKey] = BotPlayer;
         State.Players[UserId] = player;
     }

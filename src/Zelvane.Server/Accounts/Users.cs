@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Zelvane.Core.Protocol;
@@ -27,11 +26,11 @@ public sealed class Users(Hub hub, string? developerUsername, IStartingAccount s
     /// <summary>Makes an account with a fresh user name that nobody has.</summary>
     public User Create(Change change)
     {
-        var id = Guid.NewGuid().ToString();
+        var id = change.Chance.Id();
         string username;
         do
         {
-            username = "Player" + RandomNumberGenerator.GetString("abcdefghijkmnpqrstuvwxyz23456789", 8);
+            username = "Player" + change.Chance.Letters("abcdefghijkmnpqrstuvwxyz23456789", 8);
         }
         while (change.Scalar<long>("SELECT COUNT(*) FROM users WHERE username = $name", ("$name", username)) > 0);
 

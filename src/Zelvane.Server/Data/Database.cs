@@ -18,6 +18,8 @@ public sealed class Database(string path, TimeProvider clock, ILogger logger)
 
     private readonly SemaphoreSlim _writer = new(1, 1);
 
+    public Chance Chance { get; init; } = new();
+
     public void Create()
     {
         if (File.Exists(path) && new FileInfo(path).Length > 0)
@@ -49,7 +51,7 @@ public sealed class Database(string path, TimeProvider clock, ILogger logger)
         {
             using var connection = Open();
             using var transaction = connection.BeginTransaction();
-            change = new Change(connection, transaction, clock.GetUtcNow());
+            change = new Change(connection, transaction, clock.GetUtcNow(), Chance);
             result = work(change);
             transaction.Commit();
         }

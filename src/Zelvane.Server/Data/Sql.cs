@@ -51,13 +51,16 @@ public class Sql(SqliteConnection connection, SqliteTransaction? transaction)
 }
 
 /// <summary>A write under way. What it tells other players waits until it is on disk.</summary>
-public sealed class Change(SqliteConnection connection, SqliteTransaction transaction, DateTimeOffset now)
+public sealed class Change(SqliteConnection connection, SqliteTransaction transaction, DateTimeOffset now, Chance chance)
     : Sql(connection, transaction)
 {
     private readonly List<Action> _afterCommit = [];
 
     /// <summary>The moment of this change, the same for every row it writes.</summary>
     public DateTimeOffset Now { get; } = now;
+
+    /// <summary>The server's chance, for what a write draws.</summary>
+    public Chance Chance { get; } = chance;
 
     public long NowMs => Now.ToUnixTimeMilliseconds();
 

@@ -1,5 +1,6 @@
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
+using Zelvane.Server.Data;
 
 namespace Zelvane.Server.Economy;
 
@@ -25,7 +26,7 @@ public static class Boosters
         var drawn = new List<NewCard>();
         for (var scroll = 0; scroll < amount; scroll++)
         {
-            foreach (var (cardId, variant) in scripted?.Invoke(scroll) is { } cards ? Fixed(book.Content, cards) : Draw(book.Content, Basic))
+            foreach (var (cardId, variant) in scripted?.Invoke(scroll) is { } cards ? Fixed(book.Content, cards) : Draw(book.Content, Basic, book.Change.Chance))
             {
                 var isNew = CardCollection.Add(book, cardId, variant);
                 drawn.Add(new NewCard { ID = cardId, Effect = variant, IsNew = isNew });
@@ -40,23 +41,23 @@ public static class Boosters
     private static IEnumerable<(string CardId, string Variant)> Fixed(EconomyContent content, IReadOnlyList<string> cards) =>
         cards.Select(cardId => (cardId, CardEffect.GetVariantsForRarity(content.Card(cardId).Rarity)[0]));
 
-    private static IEnumerable<(string CardId, string Variant)> Draw(EconomyContent content, string kind)
+    private static IEnumerable<(string CardId, string Variant)> Draw(EconomyContent content, string kind, Chance chance)
     {
         var table = content.DropRates.GetValueOrDefault(kind) ?? throw new InvalidOperationException($"There are no drop rates \"{kind}\".");
         foreach (var slot in table.DropRates ?? [])
         {
-            var rarity = Pick(slot);
+            var rarity = Pick(slot, chance);
             var cards = content.Cards.Values.Where(card => card.Rarity == rarity).ToList();
-            var card = cards[Random.Shared.Next(cards.Count)];
+            var card = cards[chance.Below(cards.Count)];
             var variants = CardEffect.GetVariantsForRarity(rarity);
-            yield return (card.ID!, variants[Random.Shared.Next(variants.Length)]);
+            yield return (card.ID!, variants[chance.Below(variants.Length)]);
         }
     }
 
-    private static CardRarity Pick(DropRateEntry slot)
+    private static CardRarity Pick(DropRateEntry slot, Chance chance)
     {
         var total = slot.Values.Sum(entry => entry?.Weight ?? 0);
-        var roll = Random.Shared.Next(total);
+        var roll = chance.Below(total);
         foreach (var (name, entry) in slot)
         {
             roll -= entry?.Weight ?? 0;

@@ -62,11 +62,6 @@ public static class MatchMaker
         return new MatchEntrant(userId, [.. deck], levels);
     }
 
-    public static string NewId() => Guid.NewGuid().ToString();
-
-    /// <summary>A seed of the server's own: matches are not replayable from outside.</summary>
-    public static int NewSeed() => System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
-
     private static T? Read<T>(StorageObject? stored) where T : class
     {
         if (stored is null)

@@ -25,11 +25,11 @@ public sealed class CreateMatchRpc : IRpc
         var entrant = server.Database.Read(sql => MatchMaker.Entrant(content, server.Storage, sql, caller));
         var setup = new MatchSetup
         {
-            Id = MatchMaker.NewId(),
+            Id = server.Database.Chance.Id(),
             Kind = MatchKind.Quick,
             Board = MatchMaker.Board(server.Content),
             Content = content,
-            Seed = MatchMaker.NewSeed(),
+            Seed = server.Database.Chance.Seed(),
             Side0 = entrant,
         };
         var services = MatchMaker.Services(server.Matches, server.Database, server.Settings.Clock, server.Settings.DeveloperUsername);
