@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Core.Records;
-using Zelvane.Engine;
-using Zelvane.Engine.Interface;
+using Zelvane.Engine.Graphics;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Bench;

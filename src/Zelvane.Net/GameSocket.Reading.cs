@@ -55,7 +55,7 @@ public sealed partial class GameSocket
             _socket!.Abort();
         }
 
-        _client.Settings.Traffic?.Closed(_line);
+        // The close is handed on before the line goes quiet, so that a clock waiting for quiet finds it waiting.
         _dispatch(() =>
         {
             if (failure is not null)
@@ -65,6 +65,7 @@ public sealed partial class GameSocket
 
             Closed?.Invoke();
         });
+        _client.Settings.Traffic?.Closed(_line);
     }
 
     private void Handle(Frame frame)

@@ -124,7 +124,13 @@ public sealed partial class GameSocket : IAsyncDisposable
             ? open
             : throw new ApiException(ApiStatus.Unavailable, "The socket is not connected.");
         var id = Interlocked.Increment(ref _lastCallId);
-        var answer = new TaskCompletionSource<JsonElement>(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        // A caller with a loop of its own has its answer posted there by the reader as the frame is read, before the
+        // frame counts as handled: a clock that waits for quiet then finds the answer waiting, not on its way. A caller
+        // with no loop goes on in the thread pool, never on the reader.
+        var answer = new TaskCompletionSource<JsonElement>(SynchronizationContext.Current is null
+            ? TaskCreationOptions.RunContinuationsAsynchronously
+            : TaskCreationOptions.None);
         _calls[id] = answer;
         try
         {

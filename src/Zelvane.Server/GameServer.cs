@@ -74,6 +74,7 @@ public static class GameServer
         var chat = new Chat(database, hub, notifier);
         var matches = new MatchRegistry();
         matches.Log = logger;
+        matches.Traffic = settings.Traffic;
         var procedures = new RpcSettings(settings.Clock, settings.DeveloperUsername, settings.MinimumClientVersion, settings.Maintenance);
         backend = new Backend(
             procedures, database, content, users, new StorageStore(database, content), notifier, new Leaderboards(database), hub, matches);

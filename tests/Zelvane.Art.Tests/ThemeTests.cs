@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;
 using static Zelvane.Engine.Interface.Ui;

@@ -5,8 +5,8 @@ namespace Zelvane.Core.Tests;
 
 /// <summary>
 /// What both sides share keeps its folders from using each other: records, protocol and rules, the kinds of record
-/// inside the records, and the board, lanes and skills inside the rules. The check reads the compiled assembly,
-/// method bodies included.
+/// inside the records, the board, lanes and skills inside the rules, and the skills' effects and placement beside the
+/// system that fires them. The check reads the compiled assembly, method bodies included.
 /// </summary>
 public sealed class LayerTests
 {
@@ -16,6 +16,7 @@ public sealed class LayerTests
     [InlineData("Zelvane.Core")]
     [InlineData("Zelvane.Core.Records")]
     [InlineData("Zelvane.Core.Rules")]
+    [InlineData("Zelvane.Core.Rules.Skills")]
     public void No_two_folders_use_each_other(string space)
     {
         Assert.True(FolderArrows.FoldersIn(Core, space).Count > 1, $"{space} has no folders to hold apart.");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 
 namespace Zelvane.Testing;
@@ -79,8 +80,14 @@ public partial class Stage
     public void ScrollTo(string control)
     {
         Until(() => Matching(control).Any(at => at.GetAbove<ScrollView>() is not null));
-        var target = Matching(control).Last(at => at.GetAbove<ScrollView>() is not null);
-        var view = target.GetAbove<ScrollView>()!;
+        ScrollTo(Matching(control).Last(at => at.GetAbove<ScrollView>() is not null));
+    }
+
+    /// <summary>Turns the wheel over the list that holds this object until it is in view.</summary>
+    public void ScrollTo(Node node)
+    {
+        var target = node.Object;
+        var view = target.GetAbove<ScrollView>() ?? throw new InvalidOperationException($"{target} is in no list.");
         for (var turns = 0; MathF.Abs(view.OffsetOf(target) - view.Offset) > 20 && turns < 20; turns++)
             TurnWheel(view.ScreenRect().Center, (view.Offset - view.OffsetOf(target)) / 250);
     }

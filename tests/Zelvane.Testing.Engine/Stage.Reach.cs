@@ -1,4 +1,5 @@
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 
 namespace Zelvane.Testing;

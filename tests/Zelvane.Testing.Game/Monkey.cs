@@ -11,6 +11,7 @@ using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Tutorial.Director;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 
 namespace Zelvane.Testing.Game;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Engine;
-using Zelvane.Engine.Interface;
+using Zelvane.Engine.Graphics;
 
 namespace Zelvane.Testing.Game;
 

@@ -7,18 +7,34 @@ namespace Zelvane.Testing.Server;
 public sealed class CountingTraffic : ITrafficMonitor
 {
     private readonly ConcurrentDictionary<string, int> _underWay = new();
+    private readonly ConcurrentDictionary<string, bool> _closed = new();
 
-    // A closed line can leave answers behind that the game still hands out: those count below nothing.
     public bool IsQuiet => _underWay.Values.All(count => count <= 0);
 
     public IReadOnlyDictionary<string, int> UnderWay => _underWay;
 
-    public void Opened(string line) => _underWay[line] = 0;
+    /// <summary>What the server sent before the game heard its socket open is still under way.</summary>
+    public void Opened(string line) => _underWay.TryAdd(line, 0);
 
-    public void Sent(string line) => _underWay.AddOrUpdate(line, 1, (_, count) => count + 1);
+    public void Sent(string line)
+    {
+        if (!_closed.ContainsKey(line))
+            _underWay.AddOrUpdate(line, 1, (_, count) => count + 1);
+    }
 
-    public void Handled(string line) => _underWay.AddOrUpdate(line, -1, (_, count) => count - 1);
+    public void Handled(string line)
+    {
+        if (!_closed.ContainsKey(line))
+            _underWay.AddOrUpdate(line, -1, (_, count) => count - 1);
+    }
 
-    /// <summary>Nothing sent on a closed line is answered any more: a game that quits mid-call must not be waited for.</summary>
-    public void Closed(string line) => _underWay.TryRemove(line, out _);
+    /// <summary>
+    /// Nothing sent on a closed line is answered any more: a game that quits mid-call must not be waited for, nor a
+    /// message that the server sends down it before it hears of the close.
+    /// </summary>
+    public void Closed(string line)
+    {
+        _closed[line] = true;
+        _underWay.TryRemove(line, out _);
+    }
 }

@@ -10,6 +10,7 @@ using Zelvane.Core.Rules;
 using Zelvane.Core.Rules.Board;
 using Zelvane.Core.Rules.Lanes;
 using Zelvane.Core.Rules.Skills;
+using Zelvane.Core.Rules.Skills.Effects;
 
 namespace Zelvane.Client.Simulation;
 
@@ -40,7 +41,7 @@ public abstract class DeviceMatchRunner : InjectableBehaviour, IMatchEvents
 
     public LanesMatchState State { get; protected set; } = null!;
 
-    protected SkillSystem Skills { get; } = new();
+    protected SkillSystem Skills { get; } = new(EffectProcessor.Table());
 
     protected LanePass Pass { get; }
 

@@ -53,7 +53,7 @@ public sealed class DisplayAuth : InjectableBehaviour
     public static SceneObject Build()
     {
         var screen = new DisplayAuth();
-        var back = Theme.IconButton("Back", screen.GoBack, Tone.Quiet, 72).With(screen._back).Object.At(Anchor.TopLeft, 48, 48).Named("Back");
+        var back = Theme.IconButton("Back", screen.GoBack, Tone.Quiet, 72).With(screen._back).Object.At(Anchor.TopLeft, 48, -48).Named("Back");
         return Layer(0, Picture(StartScenery.Dusk, Fit.Cover).Fill(), screen._bg, back).Named(SceneNames.SignIn).With(screen);
     }
 

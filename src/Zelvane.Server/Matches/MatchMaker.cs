@@ -18,7 +18,7 @@ public static class MatchMaker
     public const string ArenaKey = "1x1";
 
     public static MatchServices Services(MatchRegistry registry, Database database, TimeProvider clock, string? developerUsername) =>
-        new(registry, database, registry.Results, clock, developerUsername) { Log = registry.Log };
+        new(registry, database, registry.Results, clock, developerUsername) { Log = registry.Log, Traffic = registry.Traffic };
 
     /// <summary>A board of its own for each match, since skills mark its lanes.</summary>
     public static ArenaLayout Board(ContentLibrary published)

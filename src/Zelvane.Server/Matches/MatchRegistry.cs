@@ -26,6 +26,9 @@ public sealed class MatchRegistry
     /// <summary>Where the matches report their faults.</summary>
     public ILogger Log { get; set; } = NullLogger.Instance;
 
+    /// <summary>Hears of the work that a match does away from its clock, as its payouts.</summary>
+    public ITrafficMonitor? Traffic { get; set; }
+
     /// <summary>Where quick and invited matches wait for their players.</summary>
     public MatchLobby Lobby { get; } = new();
 

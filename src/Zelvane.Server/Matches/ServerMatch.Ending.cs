@@ -22,6 +22,8 @@ public sealed partial class ServerMatch
             outcome = Outcome();
         }
 
+        // The payouts are under way until the players have heard the result, which a clock waiting for quiet waits for.
+        _services.Traffic?.Sent(ITrafficMonitor.Work);
         _settled = Task.Run(async () =>
         {
             IReadOnlyDictionary<string, Core.Records.Content.ArenaBonusType[]> bonus = new Dictionary<string, Core.Records.Content.ArenaBonusType[]>();
@@ -35,13 +37,20 @@ public sealed partial class ServerMatch
                 _services.Log.LogError(fault, "The payouts of match {MatchId} failed.", Id);
             }
 
-            lock (_gate)
+            try
             {
-                SendToAll(ServerOpCode.CardStats, CardStats());
-                SendToAll(ServerOpCode.Winner, RecordJson.Write(new MatchEndedPayload { Winner = outcome.WinnerSide, Bonus = new(bonus) }));
-            }
+                lock (_gate)
+                {
+                    SendToAll(ServerOpCode.CardStats, CardStats());
+                    SendToAll(ServerOpCode.Winner, RecordJson.Write(new MatchEndedPayload { Winner = outcome.WinnerSide, Bonus = new(bonus) }));
+                }
 
-            _services.Registry.Remove(Id);
+                _services.Registry.Remove(Id);
+            }
+            finally
+            {
+                _services.Traffic?.Handled(ITrafficMonitor.Work);
+            }
         });
     }
 

@@ -11,6 +11,8 @@ public sealed record MatchServices(MatchRegistry Registry, Database Database, IM
 {
     public ILogger Log { get; init; } = NullLogger.Instance;
 
+    public ITrafficMonitor? Traffic { get; init; }
+
     /// <summary>Developers may use the match cheats; the role follows the server's setting, as an account's does.</summary>
     public bool IsDeveloper(string username) => string.Equals(username, DeveloperUsername, StringComparison.OrdinalIgnoreCase);
 }

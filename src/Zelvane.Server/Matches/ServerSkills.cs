@@ -1,6 +1,7 @@
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Rules.Skills;
+using Zelvane.Core.Rules.Skills.Effects;
 using Zelvane.Core.Rules.Skills.Placement;
 
 namespace Zelvane.Server.Matches;
@@ -16,7 +17,7 @@ public static class ServerSkills
 
     public static SkillSystem Create()
     {
-        var skills = new SkillSystem { Condition = Condition };
+        var skills = new SkillSystem(EffectProcessor.Table()) { Condition = Condition };
         foreach (var (type, select) in Selectors())
             skills.SelectorMap.TryAdd(type, select);
         skills.ProcessorMap[SkillEffect.ShowOpponentHand] = ShowOpponentHand;

@@ -4,6 +4,7 @@ using System.Numerics;
 using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Framework.SceneReferences;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 
 namespace Zelvane.Window;

@@ -12,7 +12,7 @@ using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Core.Records.Player;
-using Zelvane.Engine.Interface;
+using Zelvane.Engine.Graphics;
 using Zelvane.Testing;
 using Zelvane.Testing.Game;
 

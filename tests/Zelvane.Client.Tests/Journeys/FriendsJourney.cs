@@ -5,7 +5,7 @@ using Zelvane.Client.Social.Chat;
 using Zelvane.Client.Social.Friends;
 using Zelvane.Core.Protocol;
 using Zelvane.Engine;
-using Zelvane.Engine.Interface;
+using Zelvane.Engine.Graphics;
 using Zelvane.Testing.Game;
 using Zelvane.Testing.Server;
 

@@ -8,6 +8,7 @@ using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Toolkit;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing.Game;
 

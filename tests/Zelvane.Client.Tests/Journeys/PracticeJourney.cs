@@ -4,7 +4,7 @@ using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Model.Match;
 using Zelvane.Engine;
-using Zelvane.Engine.Interface;
+using Zelvane.Engine.Graphics;
 using Zelvane.Testing;
 using Zelvane.Testing.Game;
 

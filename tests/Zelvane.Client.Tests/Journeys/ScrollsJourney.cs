@@ -2,7 +2,7 @@ using System.Numerics;
 using Zelvane.Client.Framework.Popups;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Engine;
-using Zelvane.Engine.Interface;
+using Zelvane.Engine.Graphics;
 using Zelvane.Testing;
 using Zelvane.Testing.Game;
 
@@ -79,8 +79,14 @@ public sealed class ScrollsJourney
 
         var tokensBefore = Tokens(game);
         // New cards leave the album's way on in place of the recap's conversion: a card's details convert its copies.
-        await game.Call(() => game.Stage.Tap(Zelvane.Engine.Scenes.Objects
-            .Select(at => at.Get<Zelvane.Client.Collection.Cards.DisplayFolioCard>()).First(tile => tile is { HasDuplicates: true, Object.IsActiveInScene: true })!));
+        // Ten cards fill more than the recap shows, so the player scrolls to the card first.
+        var duplicate = game.Read(() => Zelvane.Engine.Scenes.Objects
+            .Select(at => at.Get<Zelvane.Client.Collection.Cards.DisplayFolioCard>()).First(tile => tile is { HasDuplicates: true, Object.IsActiveInScene: true })!);
+        await game.Call(() =>
+        {
+            game.Stage.ScrollTo(duplicate);
+            game.Stage.Tap(duplicate);
+        });
         await game.Tap("Duplicates");
         await game.Until(() => game.CanTap("Convert"));
         await game.Run(0.4f);

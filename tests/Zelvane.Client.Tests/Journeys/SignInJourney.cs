@@ -1,6 +1,8 @@
 using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Startup;
+using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Client.Tests.Journeys;
@@ -36,6 +38,10 @@ public sealed class SignInJourney
         await game.Tap("Settings");
         await game.Tap("Sign in");
         await game.Until(() => game.Scene == SceneNames.SignIn);
+
+        // The button stood above the top of the screen with only its foot showing.
+        var back = game.Read(() => Engine.Scenes.Objects.Single(at => at.IsActiveInScene && at.Name == "Back").ScreenRect());
+        Assert.True(back.Min.X >= 0 && back.Min.Y >= 0 && back.Max.X <= Screen.Size.X && back.Max.Y <= Screen.Size.Y, $"{back}");
         await game.Tap("Back");
         await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 60);
         Assert.Equal(user, game.UserId);

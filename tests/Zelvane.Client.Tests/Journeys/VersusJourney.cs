@@ -10,7 +10,7 @@ using Zelvane.Client.Services.Server;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records;
 using Zelvane.Engine;
-using Zelvane.Engine.Interface;
+using Zelvane.Engine.Graphics;
 using Zelvane.Server.Matches;
 using Zelvane.Testing.Game;
 using Zelvane.Testing.Server;

@@ -2,8 +2,7 @@ using Zelvane.Client.Framework.Audio;
 using Zelvane.Client.Lobby.Footer;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Screens;
-using Zelvane.Engine;
-using Zelvane.Engine.Interface;
+using Zelvane.Engine.Graphics;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Lobby;

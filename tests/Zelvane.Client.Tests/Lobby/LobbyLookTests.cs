@@ -7,6 +7,7 @@ using Zelvane.Client.Model.Screens;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using static Zelvane.Client.Tests.Lobby.LobbyStage;
 using static Zelvane.Client.Tests.Services.ServiceStage;

@@ -9,6 +9,7 @@ using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Scenes;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;
 using static Zelvane.Engine.Interface.Ui;

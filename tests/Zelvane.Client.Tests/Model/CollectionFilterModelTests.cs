@@ -83,6 +83,25 @@ public sealed class CollectionFilterModelTests
     }
 
     [Fact]
+    public void A_search_too_slow_for_the_names_waits_once_for_the_whole_collection()
+    {
+        using var stage = new ModelStage();
+        var ids = new List<string>();
+        for (var i = 0; i < 40; i++)
+        {
+            ids.Add($"S1_{i:000}");
+            stage.Card(ids[^1], rank: 1, name: i == 7 ? "Brann, Woodcutter's Son (^(.*.*)*\\d)" : "Brann, Woodcutter's Son xx");
+        }
+        var filter = ModelStage.Get<CollectionFilterModel>();
+
+        // Every name makes the pattern backtrack past its time limit; waiting that long for each card froze the screen.
+        filter.SetSearch("(^(.*.*)*\\d)");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Equal(["S1_007"], filter.Sort(ids));
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 3);
+    }
+
+    [Fact]
     public void Every_setter_and_reset_raise_updated()
     {
         using var stage = Stage(out var filter);

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Zelvane.Client.Services.Server;
+using Zelvane.Core.Protocol;
 
 namespace Zelvane.Client.Tests.Services;
 
@@ -103,13 +105,82 @@ public sealed class ServerClientTests
         using var stage = new ServiceStage();
         var server = ServiceStage.Get<ServerClient>();
         var me = stage.SignIn();
-        var heard = new List<(Zelvane.Core.Protocol.NotificationCode, int)>();
+        var heard = new List<(NotificationCode, int)>();
         server.ServerNotification.Add(n => heard.Add((n.Code, Environment.CurrentManagedThreadId)));
 
         var friend = stage.Finish(server.Get().SignInWithDeviceAsync("friend-device"));
         stage.Finish(server.Get().AddFriendsAsync(friend, [me.UserId], []));
         stage.Until(() => heard.Count > 0);
 
-        Assert.Equal((Zelvane.Core.Protocol.NotificationCode.FriendRequestReceived, Environment.CurrentManagedThreadId), heard[0]);
+        Assert.Equal((NotificationCode.FriendRequestReceived, Environment.CurrentManagedThreadId), heard[0]);
+    }
+
+    /// <summary>
+    /// A clock that waits for quiet moves on the moment nothing is under way. An answer or a close that counted as
+    /// handled while it was still on its way to the frame loop would reach the game a frame sooner or later by chance,
+    /// and a seeded run would take another road on a busier machine.
+    /// </summary>
+    [Fact]
+    public void Socket_answers_and_the_close_wait_on_the_frame_loop_before_their_line_goes_quiet()
+    {
+        using var stage = new ServiceStage();
+        var server = ServiceStage.Get<ServerClient>();
+        var (asked, answered, lost) = (0, 0, 0);
+        var watch = new QuietWatch(stage.Traffic, () => stage.Runtime.HasPendingTasks || Volatile.Read(ref answered) == asked || lost > 0);
+        server.Configure(ConnectionConfig.From(stage.Server.Address, WireFormat.DefaultServerKey), stage.Rpcs.Handler, watch);
+        var session = stage.SignIn();
+        var socket = server.Socket()!;
+        server.ConnectionLost.Add(() => lost++);
+
+        async Task Ask()
+        {
+            asked++;
+            await socket.FollowUsersAsync([session.UserId]);
+            answered++;
+        }
+
+        for (var call = 0; call < 5; call++)
+            stage.Finish(Ask());
+        stage.Server.Backend.Hub.Disconnect(session.UserId);
+        stage.Until(() => lost > 0);
+
+        Assert.Equal(7, watch.Checked);
+        Assert.Empty(watch.Early);
+    }
+
+    /// <summary>Notes each answer or close that goes quiet off the frame loop while the loop has nothing of it waiting.</summary>
+    private sealed class QuietWatch(ITrafficMonitor gauge, Func<bool> handedOn) : ITrafficMonitor
+    {
+        private readonly int _loop = Environment.CurrentManagedThreadId;
+        private int _checked;
+
+        public ConcurrentQueue<string> Early { get; } = new();
+
+        public int Checked => _checked;
+
+        public void Opened(string line) => gauge.Opened(line);
+
+        public void Sent(string line) => gauge.Sent(line);
+
+        public void Handled(string line)
+        {
+            Check("an answer", line);
+            gauge.Handled(line);
+        }
+
+        public void Closed(string line)
+        {
+            Check("the close", line);
+            gauge.Closed(line);
+        }
+
+        private void Check(string what, string line)
+        {
+            if (line == ITrafficMonitor.Requests || Environment.CurrentManagedThreadId == _loop)
+                return;
+            Interlocked.Increment(ref _checked);
+            if (!handedOn())
+                Early.Enqueue(what);
+        }
     }
 }

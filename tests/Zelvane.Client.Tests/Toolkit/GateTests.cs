@@ -10,6 +10,7 @@ using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using static Zelvane.Engine.Interface.Ui;
 

@@ -4,6 +4,7 @@ using Zelvane.Client.Framework;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Toolkit;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using static Zelvane.Engine.Interface.Ui;
 

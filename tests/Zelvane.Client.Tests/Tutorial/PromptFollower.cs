@@ -2,8 +2,7 @@ using System.Numerics;
 using Zelvane.Client.Collection.Boosters;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Tutorial.Overlay;
-using Zelvane.Engine;
-using Zelvane.Engine.Interface;
+using Zelvane.Engine.Graphics;
 using Zelvane.Testing;
 using Zelvane.Testing.Game;
 

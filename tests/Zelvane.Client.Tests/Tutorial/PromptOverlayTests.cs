@@ -4,6 +4,7 @@ using Zelvane.Client.Framework;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;
 using static Zelvane.Engine.Interface.Ui;

@@ -7,7 +7,7 @@ using Zelvane.Client.Simulation;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Tutorial;
 using Zelvane.Engine;
-using Zelvane.Engine.Interface;
+using Zelvane.Engine.Graphics;
 
 namespace Zelvane.Client.Tests.Tutorial;
 

@@ -7,6 +7,7 @@ using Zelvane.Client.Tests.Lobby;
 using Zelvane.Client.Tutorial.Director;
 using Zelvane.Client.Tutorial.Lobby;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 

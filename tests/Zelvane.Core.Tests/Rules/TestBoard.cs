@@ -5,6 +5,7 @@ using Zelvane.Core.Rules;
 using Zelvane.Core.Rules.Board;
 using Zelvane.Core.Rules.Lanes;
 using Zelvane.Core.Rules.Skills;
+using Zelvane.Core.Rules.Skills.Effects;
 
 namespace Zelvane.Core.Tests.Rules;
 
@@ -34,7 +35,7 @@ public sealed class TestBoard : IMatchEvents
 
     public LanesMatchState State { get; }
 
-    public SkillSystem Skills { get; } = new();
+    public SkillSystem Skills { get; } = new(EffectProcessor.Table());
 
     public LanePass Pass { get; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;
 

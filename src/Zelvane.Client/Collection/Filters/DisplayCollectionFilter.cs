@@ -1,15 +1,20 @@
 using System.Globalization;
+using Zelvane.Client.Collection.Keywords;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Skills;
 
 namespace Zelvane.Client.Collection.Filters;
 
-/// <summary>The filter panel: one skill effect, one rarity, and the highest cost and charge to show.</summary>
+/// <summary>
+/// The filter panel: one skill effect, one rarity, and the highest cost and charge to show; in their place, on demand,
+/// what each skill keyword does.
+/// </summary>
 public sealed class DisplayCollectionFilter : InjectableBehaviour
 {
     private const int HighestCost = 10;
     private const int HighestCharge = 10;
+    private const float KeywordsHeight = 580;
 
     private static readonly (string Text, SkillEffect Effect)[] s_skills =
     [
@@ -27,7 +32,13 @@ public sealed class DisplayCollectionFilter : InjectableBehaviour
     private readonly Label _energyCostValue = Theme.Number().TextSize(36);
     private readonly Slider _sorvelSlider = Theme.Slider(0, HighestCharge);
     private readonly Label _sorvelValue = Theme.Number().TextSize(36);
+    private SceneObject _controls = null!;
+    private SceneObject _keywords = null!;
+    private Toggle _keywordsToggle = null!;
     private bool _redrawing;
+
+    /// <summary>Whether the list of skill keywords is open in the filters' place.</summary>
+    public bool ShowsKeywords => _keywords.Active;
 
     public static SceneObject Build()
     {
@@ -52,12 +63,21 @@ public sealed class DisplayCollectionFilter : InjectableBehaviour
         filter._sorvelSlider.Step = 1;
         filter._energyCostSlider.Changed += value => filter.SetEnergyCostProperty((int)value);
         filter._sorvelSlider.Changed += value => filter.SetSorvelProperty((int)value);
+        var glossary = Theme.Body().TextSize(30).AlignedLeft();
+        filter._keywords = Scroll(glossary.Object.With(new DisplaySkillKeywordsDictionary(glossary))).Object
+            .Tall(KeywordsHeight).Named("Keywords").Hide();
+        filter._controls = Column(Space.Medium,
+            Theme.Caption("Skill").Lines(1).AlignedLeft(), skills,
+            Theme.Caption("Rarity").Lines(1).AlignedLeft(), rarities,
+            Limit("Highest cost", filter._energyCostSlider, filter._energyCostValue),
+            Limit("Highest charge", filter._sorvelSlider, filter._sorvelValue)).Named("Filters");
+        filter._keywordsToggle = Theme.Chip("Keywords").Growing().OnClick(filter.ToggleKeywords);
         return Theme.Panel(Column(Space.Medium,
-                Theme.Caption("Skill").Lines(1).AlignedLeft(), skills,
-                Theme.Caption("Rarity").Lines(1).AlignedLeft(), rarities,
-                Limit("Highest cost", filter._energyCostSlider, filter._energyCostValue),
-                Limit("Highest charge", filter._sorvelSlider, filter._sorvelValue),
-                Theme.SmallButton("Clear filters", filter.Reset, Tone.Quiet).Named("Clear filters")))
+                filter._controls,
+                filter._keywords,
+                Row(Space.Small,
+                    Theme.SmallButton("Clear filters", filter.Reset, Tone.Quiet).Named("Clear filters").Growing(),
+                    filter._keywordsToggle.Named("KeywordsToggle"))))
             .Blocking().Named("FilterPanel").With(filter);
     }
 
@@ -79,7 +99,22 @@ public sealed class DisplayCollectionFilter : InjectableBehaviour
 
     public void Reset() => _model.Reset();
 
+    /// <summary>Puts the list of what each skill keyword does in the filters' place, or the filters back.</summary>
+    public void ToggleKeywords()
+    {
+        _keywords.Active = !_keywords.Active;
+        _controls.Active = !_keywords.Active;
+        _keywordsToggle.SetQuietly(_keywords.Active);
+    }
+
     protected override void OnStart() => Follow(Redraw, _model.Updated);
+
+    // The panel opens again on its filters.
+    protected override void OnDisable()
+    {
+        if (_keywords.Active)
+            ToggleKeywords();
+    }
 
     private void Redraw()
     {

@@ -13,7 +13,7 @@ public sealed class DisplayArenaTokenBonus : Component
     {
         line = new DisplayArenaTokenBonus();
         return Row(Space.Medium, line._bonus.Growing(), Theme.Icon("Trophy", 44).Tinted(Palette.Gold), line._amount)
-            .Tall(64).Named("TokenBonus").With(line);
+            .Sized(600, 64).Named("TokenBonus").With(line);
     }
 
     public void SetData(ArenaBonusType bonus, int tokens, int streak)

@@ -126,7 +126,7 @@ public sealed class DisplayGameResult : InjectableBehaviour, IPressHandler
         var opponentId = Array.Find(_layout.GetSpawnPointOwners(), owner => owner is not null && owner != ownId);
         if (opponentId is null || !_users.Has(opponentId))
         {
-            Log.Warning("The opponent of the match has no user record.");
+            Log.Warning("Shoudlnt happen, please check");
             _opponentInfo.Object.Active = false;
             return;
         }

@@ -1,3 +1,4 @@
+using Zelvane.Client.Lobby.Ladder;
 using Zelvane.Client.Lobby.Progression;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Content;

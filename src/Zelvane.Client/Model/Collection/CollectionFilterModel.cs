@@ -100,12 +100,10 @@ public sealed class CollectionFilterModel : InjectableObject
             _ => rows,
         };
 
+        var sorted = ordered.ToList();
         if (Search.Length > 0)
-        {
-            var matches = SearchMatcher(Search);
-            ordered = ordered.Where(row => matches(row.Card?.Name ?? ""));
-        }
-        return [.. ordered.Select(row => row.Id)];
+            sorted = Matching(sorted, row => row.Card?.Name ?? "", Search);
+        return [.. sorted.Select(row => row.Id)];
     }
 
     private IEnumerable<T> By<T, TKey>(List<T> rows, Func<T, TKey> key, IComparer<TKey> comparer) =>
@@ -113,31 +111,20 @@ public sealed class CollectionFilterModel : InjectableObject
 
     /// <summary>
     /// The search is a pattern, so that "^ke" finds names that begin so. A pattern that does not parse, or that takes
-    /// too long on a name, is looked for as plain text instead.
+    /// too long on any name, is looked for as plain text in every name instead: one slow name costs one wait, not one
+    /// for each card of the collection.
     /// </summary>
-    private static Func<string, bool> SearchMatcher(string search)
+    private static List<T> Matching<T>(List<T> rows, Func<T, string> name, string search)
     {
-        Regex pattern;
         try
         {
-            pattern = new Regex(search, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, s_searchTimeout);
+            var pattern = new Regex(search, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, s_searchTimeout);
+            return rows.FindAll(row => pattern.IsMatch(name(row)));
         }
-        catch (ArgumentException)
+        catch (Exception exception) when (exception is ArgumentException or RegexMatchTimeoutException)
         {
-            return name => ContainsText(name, search);
+            return rows.FindAll(row => ContainsText(name(row), search));
         }
-
-        return name =>
-        {
-            try
-            {
-                return pattern.IsMatch(name);
-            }
-            catch (RegexMatchTimeoutException)
-            {
-                return ContainsText(name, search);
-            }
-        };
     }
 
     private static bool ContainsText(string name, string search) => name.Contains(search, StringComparison.OrdinalIgnoreCase);

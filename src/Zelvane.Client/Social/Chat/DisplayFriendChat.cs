@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Account;
 using Zelvane.Client.Model.Social;
@@ -156,6 +157,7 @@ public sealed partial class DisplayFriendChat : InjectableBehaviour
     /// <summary>The line's row, added at the end; none for a line of another chat or not meant for this one.</summary>
     private SceneObject? Show(ChannelMessage message)
     {
+        Log.Info("OnChannelMessage: " + JsonSerializer.Serialize(message));
         if (_channel is not { } channel || message.ChannelId != channel.Id || message.Code != 0 || _friend is not { } friend)
             return null;
         if (ChatText.Read(message.Content, ChatText.FriendKey) is not { } text)

@@ -4,6 +4,7 @@ using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Rules;
 using Zelvane.Core.Rules.Lanes;
 using Zelvane.Core.Rules.Skills;
+using Zelvane.Core.Rules.Skills.Effects;
 
 namespace Zelvane.Client.Tutorial.Legacy;
 
@@ -24,7 +25,7 @@ public sealed class SkillSystemOld
         SkillEffect.DestroyCard, SkillEffect.Rush, SkillEffect.Inspire, SkillEffect.Slow,
     ];
 
-    private readonly SkillSystem _rules = new();
+    private readonly SkillSystem _rules = new(EffectProcessor.Table());
 
     public SkillSystemOld()
     {

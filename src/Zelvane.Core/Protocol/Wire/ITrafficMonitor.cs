@@ -8,6 +8,9 @@ public interface ITrafficMonitor
 {
     const string Requests = "requests";
 
+    /// <summary>What the server does on its own after a message, such as paying out a match that has just ended.</summary>
+    const string Work = "work";
+
     void Opened(string line);
 
     void Sent(string line);

@@ -1,22 +1,22 @@
 using Zelvane.Core.Records.Match;
 using Zelvane.Core.Records.Skills;
-using Zelvane.Core.Rules.Skills.Effects;
 
 namespace Zelvane.Core.Rules.Skills;
 
 /// <summary>
 /// Fires a card's rules: finds each rule's lanes, cells and targets, applies its effect to every target and records
 /// the firing for the views. It keeps no match of its own, so one instance serves every match; a driver that knows
-/// more (conditions, defences, more selectors) replaces entries of its tables.
+/// more (conditions, defences, more selectors) replaces entries of its tables. Its maker hands it the effects'
+/// table, which is built on the types here.
 /// </summary>
-public partial class SkillSystem
+public partial class SkillSystem(Dictionary<SkillEffect, EffectProcessorFunc> processors)
 {
     /// <summary>How far an engaging card looks for an enemy.</summary>
     private const int EngageRange = 2;
 
     public Dictionary<SkillTargetType, TargetSelectorFunc> SelectorMap { get; } = TargetSelector.Table();
 
-    public Dictionary<SkillEffect, EffectProcessorFunc> ProcessorMap { get; } = EffectProcessor.Table();
+    public Dictionary<SkillEffect, EffectProcessorFunc> ProcessorMap { get; } = processors;
 
     public Dictionary<SkillEffect, PassiveTick> PassiveTicks { get; } = PassiveEffects.Table();
 

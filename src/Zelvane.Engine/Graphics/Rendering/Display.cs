@@ -1,5 +1,3 @@
-using Zelvane.Engine.Interface;
-
 namespace Zelvane.Engine.Graphics;
 
 /// <summary>What the running game has to show.</summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
-using Zelvane.Engine.Interface;
 
 namespace Zelvane.Engine.Graphics;
 

@@ -1,5 +1,3 @@
-using Zelvane.Engine.Interface;
-
 namespace Zelvane.Engine.Graphics;
 
 public sealed partial class Renderer

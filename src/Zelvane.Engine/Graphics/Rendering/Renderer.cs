@@ -1,5 +1,3 @@
-using Zelvane.Engine.Interface;
-
 namespace Zelvane.Engine.Graphics;
 
 /// <summary>Draws the running game onto a surface: the same code for a window and for a picture in memory.</summary>

@@ -1,5 +1,3 @@
-using Zelvane.Engine.Interface;
-
 namespace Zelvane.Engine.Graphics;
 
 /// <summary>Looks along its object's z axis at the <see cref="WorldSpace"/> that it is in. A <see cref="CameraView"/> shows what it sees.</summary>

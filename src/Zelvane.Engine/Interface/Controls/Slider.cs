@@ -1,3 +1,5 @@
+using Zelvane.Engine.Graphics;
+
 namespace Zelvane.Engine.Interface;
 
 /// <summary>A value between two limits, shown by a fill and a handle, which the pointer can set.</summary>

@@ -22,7 +22,7 @@ using Zelvane.Core.Records.Player;
 using Zelvane.Core.Records.Skills;
 using Zelvane.Core.Rules.Board;
 using Zelvane.Engine;
-using Zelvane.Engine.Interface;
+using Zelvane.Engine.Graphics;
 using Zelvane.Testing;
 
 namespace Zelvane.Client.Tests.Arena.Hud;

@@ -12,6 +12,7 @@ using Zelvane.Client.Tutorial.Director;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
 using Zelvane.Engine.Audio;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;
 using static Zelvane.Engine.Interface.Ui;

@@ -1,8 +1,11 @@
 using Zelvane.Art;
+using Zelvane.Client.Collection.Filters;
 using Zelvane.Client.Collection.Keywords;
 using Zelvane.Client.Tests.Collection.Cards;
+using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Records.Content;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using static Zelvane.Engine.Interface.Ui;
 
 namespace Zelvane.Client.Tests.Collection.Keywords;
@@ -40,5 +43,43 @@ public sealed class SkillKeywordTests
         Assert.EndsWith(ending, tooltip.Markup, StringComparison.Ordinal);
         Assert.False(handler.ShowKeywordDescription("Mimic", "Mimic", 0));
         Assert.EndsWith(ending, tooltip.Markup, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_filter_panel_opens_the_list_of_every_keyword_with_what_it_does()
+    {
+        using var stage = new CardStage();
+        var descriptions = ShippedContent.Read<SkillDescriptions>("keywords.json");
+        stage.Content.SetSkillDescriptions(descriptions);
+        var panel = DisplayCollectionFilter.Build();
+        stage.Add(Layer(0, panel.AlongTop(Space.Header)));
+        stage.Run(0.1f);
+        var filter = panel.Get<DisplayCollectionFilter>()!;
+        Assert.False(filter.ShowsKeywords);
+
+        stage.Tap("KeywordsToggle");
+        stage.Run(0.3f);
+        Assert.True(filter.ShowsKeywords);
+        var list = panel.GetAllBelow<Label>().Single(label => label.Markup.Contains("</style> - ", StringComparison.Ordinal)).Markup;
+        var lines = list.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(descriptions.Default!.Count, lines.Length);
+        var first = descriptions.Default[0];
+        Assert.StartsWith($"<style={first.Key}>{first.Key}</style> - ", lines[0], StringComparison.Ordinal);
+        Assert.All(lines, line => Assert.DoesNotContain("{0}", line, StringComparison.Ordinal));
+        stage.Picture("filter-keywords");
+
+        stage.Tap("KeywordsToggle");
+        stage.Run(0.1f);
+        Assert.False(filter.ShowsKeywords);
+
+        // Closed on its list, the panel opens again on its filters.
+        stage.Tap("KeywordsToggle");
+        stage.Run(0.1f);
+        panel.Active = false;
+        stage.Run(0.1f);
+        panel.Active = true;
+        stage.Run(0.1f);
+        Assert.False(filter.ShowsKeywords);
+        stage.Tap("Rush");
     }
 }

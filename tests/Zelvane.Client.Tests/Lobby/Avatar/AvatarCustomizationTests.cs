@@ -3,8 +3,7 @@ using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Device;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Player;
-using Zelvane.Engine;
-using Zelvane.Engine.Interface;
+using Zelvane.Engine.Graphics;
 
 namespace Zelvane.Client.Tests.Lobby.Avatar;
 

@@ -50,7 +50,7 @@ public sealed class PostMatchTests
         Assert.True(stage.Shows("x40") && stage.Shows("x15"));
         stage.Pictures("rewards");
         stage.Until(() => game.Screen.RewardsStep >= 3, 10);
-        Assert.True(stage.Shows("Victory +20") || stage.Shows("+20"));
+        Assert.True(stage.Shows("Success") && stage.Shows("Flawless") && stage.Shows("20"));
         stage.Pictures("tokens");
         stage.Until(() => game.Screen.Standings is [{ Score: "460" }, ..], 10);
         stage.Run(0.2f);

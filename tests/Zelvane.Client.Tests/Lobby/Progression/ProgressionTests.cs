@@ -10,7 +10,7 @@ using Zelvane.Client.Tests.Services;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
-using Zelvane.Engine.Interface;
+using Zelvane.Engine.Graphics;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Lobby.Progression;

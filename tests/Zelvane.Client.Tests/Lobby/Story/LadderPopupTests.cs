@@ -3,7 +3,7 @@ using Zelvane.Client.Lobby.Ladder;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Records.Content;
-using Zelvane.Engine.Interface;
+using Zelvane.Engine.Graphics;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Lobby.Story;

@@ -1,6 +1,4 @@
-using Zelvane.Engine.Graphics;
-
-namespace Zelvane.Engine.Interface;
+namespace Zelvane.Engine.Graphics;
 
 /// <summary>A layer of interface the size of the screen. Canvases are drawn by their order, wherever they hang.</summary>
 public sealed class Canvas(int sortOrder = 0) : Component

@@ -1,6 +1,4 @@
-using Zelvane.Engine.Graphics;
-
-namespace Zelvane.Engine.Interface;
+namespace Zelvane.Engine.Graphics;
 
 /// <summary>Where objects are on the screen, whether they are in a canvas or in a 3D space.</summary>
 public static class ScreenGeometry

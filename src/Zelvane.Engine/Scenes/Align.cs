@@ -1,4 +1,4 @@
-namespace Zelvane.Engine.Interface;
+namespace Zelvane.Engine;
 
 /// <summary>Where something sits in more room than it needs. Start is the left or the top.</summary>
 public enum Align

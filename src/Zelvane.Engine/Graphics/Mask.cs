@@ -1,6 +1,4 @@
-using Zelvane.Engine.Graphics;
-
-namespace Zelvane.Engine.Interface;
+namespace Zelvane.Engine.Graphics;
 
 /// <summary>Clips what is under its object to the object's rectangle, for the eye and for the pointer.</summary>
 public sealed class Mask(float cornerRadius = 0) : Component

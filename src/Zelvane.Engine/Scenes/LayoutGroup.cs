@@ -1,4 +1,4 @@
-namespace Zelvane.Engine.Interface;
+namespace Zelvane.Engine;
 
 /// <summary>Places its object's children, other than those that are anchored or inactive.</summary>
 public abstract class LayoutGroup : Component, IMeasurable
