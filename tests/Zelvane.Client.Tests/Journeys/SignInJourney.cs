@@ -2,6 +2,7 @@ using Zelvane.Client.Framework.Navigation;
 using Zelvane.Client.Services.SignIn;
 using Zelvane.Client.Startup;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing.Game;
 
