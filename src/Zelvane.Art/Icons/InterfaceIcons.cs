@@ -29,6 +29,7 @@ internal static class InterfaceIcons
         ["Trophy"] = c => { Glyph.Mark(c, Glyph.Path(p => { p.MoveTo(34, 22); p.LineTo(94, 22); p.QuadTo(94, 76, 64, 80); p.QuadTo(34, 76, 34, 22); p.Close(); p.AddRect(new SKRect(56, 78, 72, 96)); p.AddRoundRect(new SKRoundRect(new SKRect(40, 96, 88, 110), 4)); }), Palette.Gold); },
         ["Clan"] = c => Glyph.Mark(c, Glyph.Path(p => { p.MoveTo(64, 16); p.LineTo(104, 30); p.QuadTo(102, 90, 64, 112); p.QuadTo(26, 90, 24, 30); p.Close(); }), P),
         ["Chat"] = c => Glyph.Mark(c, Glyph.Path(p => { p.AddRoundRect(new SKRoundRect(new SKRect(16, 24, 112, 88), 22)); p.MoveTo(36, 84); p.LineTo(30, 110); p.LineTo(60, 86); p.Close(); }), P),
+        ["FastForward"] = c => { Glyph.Mark(c, Brush.Polygon(new(16, 30), new(62, 64), new(16, 98)), P); Glyph.Mark(c, Brush.Polygon(new(62, 30), new(108, 64), new(62, 98)), P); },
         ["Timer"] = c => { using var ring = Brush.Stroke(P, 11); c.DrawCircle(64, 68, 40, ring); Glyph.Line(c, P, 9, new(64, 68), new(64, 44)); Glyph.Line(c, P, 9, new(64, 68), new(82, 78)); },
     };
 

@@ -5,7 +5,8 @@ namespace Zelvane.Client.Simulation;
 /// <summary>What the tutorial's script does to the battle's pace and picture: pause, fast-forward, hints.</summary>
 public sealed partial class LocalMatchRunner
 {
-    private const float FastTimeScale = 8;
+    /// <summary>How many times its pace a battle plays while fast-forwarded.</summary>
+    public const int FastTimeScale = 8;
     private Routine? _saturation;
     private Routine? _timeScale;
 

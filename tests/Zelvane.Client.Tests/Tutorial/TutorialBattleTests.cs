@@ -221,4 +221,36 @@ public sealed class TutorialBattleTests : IDisposable
         Assert.False(_game.Runner.Paused);
         Assert.NotEqual(held, clock.Text);
     }
+
+    /// <summary>While the lesson plays the battle fast, a badge by the timer says how fast; at normal pace it is gone.</summary>
+    [Fact]
+    public void A_fast_forwarded_battle_shows_its_pace_by_the_timer_until_it_plays_at_its_own_again()
+    {
+        const string Record = """
+            {
+              "playerData": { "spawnPointIndex": 1, "sorvel": 0, "energyRefillInterval": 2, "cards": [], "deck": [] },
+              "steps": [
+                { "type": "BotSummon", "cardId": "S1_005", "lane": 0 },
+                { "type": "FastForward" },
+                { "type": "WaitUntilBaseHit" },
+                { "type": "NormalSpeed" },
+                { "type": "BotSummon", "cardId": "S1_006", "lane": 1 },
+                { "type": "WaitUntilBaseHit" }
+              ]
+            }
+            """;
+        OpenRecord("fast", Record);
+        var badge = Zelvane.Engine.Scenes.Objects.Single(at => at.Name == "FastForward");
+
+        _game.Stage.Until(() => Zelvane.Engine.Time.Scale > 7);
+        _game.Stage.Step(30);
+        Assert.True(badge.IsActiveInScene);
+        Assert.True(_game.Stage.Shows("×8"));
+        _game.Stage.Picture("fast-forward");
+
+        _game.Stage.Until(() => Zelvane.Engine.Time.Scale < 1.01f, withinSeconds: 120);
+        Assert.False(badge.IsActiveInScene);
+        _game.PlayToTheEnd("fast");
+        Assert.Equal([MatchResult.Victory], _game.Results);
+    }
 }
