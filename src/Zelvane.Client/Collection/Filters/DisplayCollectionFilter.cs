@@ -14,7 +14,7 @@ public sealed class DisplayCollectionFilter : InjectableBehaviour
 {
     private const int HighestCost = 10;
     private const int HighestCharge = 10;
-    private const float KeywordsHeight = 580;
+    private const float KeywordsHeight = 500;
 
     private static readonly (string Text, SkillEffect Effect)[] s_skills =
     [
@@ -66,18 +66,20 @@ public sealed class DisplayCollectionFilter : InjectableBehaviour
         var glossary = Theme.Body().TextSize(30).AlignedLeft();
         filter._keywords = Scroll(glossary.Object.With(new DisplaySkillKeywordsDictionary(glossary))).Object
             .Tall(KeywordsHeight).Named("Keywords").Hide();
-        filter._controls = Column(Space.Medium,
+        filter._controls = Column(Space.Small,
             Theme.Caption("Skill").Lines(1).AlignedLeft(), skills,
             Theme.Caption("Rarity").Lines(1).AlignedLeft(), rarities,
             Limit("Highest cost", filter._energyCostSlider, filter._energyCostValue),
             Limit("Highest charge", filter._sorvelSlider, filter._sorvelValue)).Named("Filters");
         filter._keywordsToggle = Theme.Chip("Keywords").Growing().OnClick(filter.ToggleKeywords);
-        return Theme.Panel(Column(Space.Medium,
-                filter._controls,
-                filter._keywords,
+
+        // Its own controls come first: the deck builder's lower buttons stand over the panel's foot.
+        return Theme.Panel(Column(Space.Small,
                 Row(Space.Small,
                     Theme.SmallButton("Clear filters", filter.Reset, Tone.Quiet).Named("Clear filters").Growing(),
-                    filter._keywordsToggle.Named("KeywordsToggle"))))
+                    filter._keywordsToggle.Named("KeywordsToggle")),
+                filter._controls,
+                filter._keywords))
             .Blocking().Named("FilterPanel").With(filter);
     }
 
@@ -136,5 +138,5 @@ public sealed class DisplayCollectionFilter : InjectableBehaviour
     }
 
     private static SceneObject Limit(string text, Slider slider, Label value) =>
-        Row(Space.Medium, Theme.Caption(text).Lines(1).AlignedLeft().Wide(260), slider.Object.Growing(), value.Object.Wide(70)).Tall(64);
+        Row(Space.Medium, Theme.Caption(text).Lines(1).AlignedLeft().Wide(260), slider.Object.Growing(), value.Object.Wide(70)).Tall(50);
 }

@@ -205,4 +205,22 @@ public sealed class DeckBuilderTests
         stage.Run(1f);
         Assert.False(tile.IsSkillTooltipShown);
     }
+
+    [Fact]
+    public void The_builder_filter_panel_keeps_every_control_within_reach_above_the_builder_buttons()
+    {
+        using var stage = OpenBuilder("S1_001");
+        stage.Tap("Filter");
+        stage.Run(0.3f);
+        Assert.True(stage.CanTap("Clear filters"));
+        Assert.True(stage.CanTap("Legendary"));
+        stage.Tap("Rare");
+        Assert.Equal(Zelvane.Core.Records.Content.CardRarity.Rare, Get<Zelvane.Client.Model.Collection.CollectionFilterModel>().RarityProperty);
+        stage.Tap("Clear filters");
+        Assert.Null(Get<Zelvane.Client.Model.Collection.CollectionFilterModel>().RarityProperty);
+        stage.Tap("KeywordsToggle");
+        stage.Run(0.3f);
+        Assert.True(stage.CanTap("Back"));
+        stage.Pictures("deck-builder-keywords");
+    }
 }
