@@ -1,11 +1,15 @@
 using System.Globalization;
+using Zelvane.Client.Collection.Keywords;
 using Zelvane.Client.Model.Collection;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Skills;
 
 namespace Zelvane.Client.Collection.Filters;
 
-/// <summary>The filter panel: one skill effect, one rarity, and the highest cost and charge to show.</summary>
+/// <summary>
+/// The filter panel: one skill effect, one rarity, and the highest cost and charge to show. Beside the skills it turns
+/// over to the list of every keyword and what it does.
+/// </summary>
 public sealed class DisplayCollectionFilter : InjectableBehaviour
 {
     private const int HighestCost = 10;
@@ -27,7 +31,22 @@ public sealed class DisplayCollectionFilter : InjectableBehaviour
     private readonly Label _energyCostValue = Theme.Number().TextSize(36);
     private readonly Slider _sorvelSlider = Theme.Slider(0, HighestCharge);
     private readonly Label _sorvelValue = Theme.Number().TextSize(36);
+    private readonly SceneObject _filters;
+    private readonly SceneObject _keywords;
     private bool _redrawing;
+
+    private DisplayCollectionFilter()
+    {
+        var keywordText = Theme.Body().TextSize(32).AlignedLeft();
+        _keywords = Column(Space.Medium,
+                Row(Space.Medium, Theme.Caption("Keywords").Lines(1).AlignedLeft().Growing(),
+                    Theme.SmallButton("Filters", ShowFilters, Tone.Quiet).Wide(240)),
+                Scroll(keywordText).Object.Tall(600))
+            .Named("KeywordList").With(new DisplaySkillKeywordsDictionary(keywordText)).Hide();
+        _filters = Column(Space.Medium).Named("Filters");
+    }
+
+    public bool IsShowingKeywords => _keywords.Active;
 
     public static SceneObject Build()
     {
@@ -39,6 +58,8 @@ public sealed class DisplayCollectionFilter : InjectableBehaviour
             filter._skillButtons.Add((chip, effect));
             skills.Add(chip);
         }
+
+        skills.Add(Theme.Button("Keywords", filter.ShowKeywords, Tone.Quiet, 80));
 
         var rarities = Row(Space.Small);
         foreach (var rarity in s_rarities)
@@ -52,13 +73,25 @@ public sealed class DisplayCollectionFilter : InjectableBehaviour
         filter._sorvelSlider.Step = 1;
         filter._energyCostSlider.Changed += value => filter.SetEnergyCostProperty((int)value);
         filter._sorvelSlider.Changed += value => filter.SetSorvelProperty((int)value);
-        return Theme.Panel(Column(Space.Medium,
-                Theme.Caption("Skill").Lines(1).AlignedLeft(), skills,
-                Theme.Caption("Rarity").Lines(1).AlignedLeft(), rarities,
-                Limit("Highest cost", filter._energyCostSlider, filter._energyCostValue),
-                Limit("Highest charge", filter._sorvelSlider, filter._sorvelValue),
-                Theme.SmallButton("Clear filters", filter.Reset, Tone.Quiet).Named("Clear filters")))
-            .Blocking().Named("FilterPanel").With(filter);
+        filter._filters.Holding(
+            Theme.Caption("Skill").Lines(1).AlignedLeft(), skills,
+            Theme.Caption("Rarity").Lines(1).AlignedLeft(), rarities,
+            Limit("Highest cost", filter._energyCostSlider, filter._energyCostValue),
+            Limit("Highest charge", filter._sorvelSlider, filter._sorvelValue),
+            Theme.SmallButton("Clear filters", filter.Reset, Tone.Quiet).Named("Clear filters"));
+        return Theme.Panel(Box(filter._filters, filter._keywords)).Blocking().Named("FilterPanel").With(filter);
+    }
+
+    public void ShowKeywords()
+    {
+        _filters.Hide();
+        _keywords.Show();
+    }
+
+    public void ShowFilters()
+    {
+        _keywords.Hide();
+        _filters.Show();
     }
 
     public void SetSkillProperty(SkillEffect effect) => _model.SetSkillProperty(_model.SkillProperty == effect ? null : effect);
@@ -80,6 +113,9 @@ public sealed class DisplayCollectionFilter : InjectableBehaviour
     public void Reset() => _model.Reset();
 
     protected override void OnStart() => Follow(Redraw, _model.Updated);
+
+    /// <summary>A panel opened again opens on its filters.</summary>
+    protected override void OnDisable() => ShowFilters();
 
     private void Redraw()
     {

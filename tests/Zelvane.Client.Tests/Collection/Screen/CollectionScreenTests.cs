@@ -77,6 +77,34 @@ public sealed class CollectionScreenTests
     }
 
     [Fact]
+    public void The_filter_panel_turns_over_to_every_keyword_and_what_it_does()
+    {
+        using var stage = new LobbyStage();
+        Get<ContentModel>().SetSkillDescriptions(ShippedContent.Read<SkillDescriptions>("keywords.json"));
+        OwnedCards.Give(38);
+        stage.Open();
+        stage.Tap("Cards");
+        stage.Tap("Filter");
+        Assert.False(stage.Shows("The card cannot move for X seconds."));
+
+        stage.Tap("Keywords");
+        stage.Run(0.3f);
+        Assert.True(stage.Shows("Pin - The card cannot move for X seconds."));
+        Assert.True(stage.Shows("Shift - Moves the card sideways to another lane."));
+        Assert.False(stage.CanTap("Clear filters"));
+        stage.Pictures("collection-keywords");
+
+        stage.Tap("Filters");
+        Assert.True(stage.CanTap("Clear filters"));
+
+        // Closed on its keywords, the panel opens again on its filters.
+        stage.Tap("Keywords");
+        stage.Tap("Filter");
+        stage.Tap("Filter");
+        Assert.True(stage.CanTap("Clear filters"));
+    }
+
+    [Fact]
     public void Tapping_a_card_opens_its_details_and_the_preview_opens_from_there()
     {
         using var stage = OpenCollection();
