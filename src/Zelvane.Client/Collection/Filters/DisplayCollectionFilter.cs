@@ -46,8 +46,6 @@ public sealed class DisplayCollectionFilter : InjectableBehaviour
         _filters = Column(Space.Medium).Named("Filters");
     }
 
-    public bool IsShowingKeywords => _keywords.Active;
-
     public static SceneObject Build()
     {
         var filter = new DisplayCollectionFilter();
