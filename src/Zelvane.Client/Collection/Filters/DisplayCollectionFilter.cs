@@ -41,9 +41,9 @@ public sealed class DisplayCollectionFilter : InjectableBehaviour
         _keywords = Column(Space.Medium,
                 Row(Space.Medium, Theme.Caption("Keywords").Lines(1).AlignedLeft().Growing(),
                     Theme.SmallButton("Filters", ShowFilters, Tone.Quiet).Wide(240)),
-                Scroll(keywordText).Object.Tall(600))
+                Scroll(keywordText).Object.Tall(480))
             .Named("KeywordList").With(new DisplaySkillKeywordsDictionary(keywordText)).Hide();
-        _filters = Column(Space.Medium).Named("Filters");
+        _filters = Column(Space.Small).Named("Filters");
     }
 
     public static SceneObject Build()
@@ -71,12 +71,14 @@ public sealed class DisplayCollectionFilter : InjectableBehaviour
         filter._sorvelSlider.Step = 1;
         filter._energyCostSlider.Changed += value => filter.SetEnergyCostProperty((int)value);
         filter._sorvelSlider.Changed += value => filter.SetSorvelProperty((int)value);
+        // Short enough to stand whole over the deck builder's cards, above its Back and Save.
         filter._filters.Holding(
-            Theme.Caption("Skill").Lines(1).AlignedLeft(), skills,
+            Row(Space.Medium, Theme.Caption("Skill").Lines(1).AlignedLeft().Growing(),
+                Theme.SmallButton("Clear filters", filter.Reset, Tone.Quiet).Named("Clear filters").Wide(320)),
+            skills,
             Theme.Caption("Rarity").Lines(1).AlignedLeft(), rarities,
             Limit("Highest cost", filter._energyCostSlider, filter._energyCostValue),
-            Limit("Highest charge", filter._sorvelSlider, filter._sorvelValue),
-            Theme.SmallButton("Clear filters", filter.Reset, Tone.Quiet).Named("Clear filters"));
+            Limit("Highest charge", filter._sorvelSlider, filter._sorvelValue));
         return Theme.Panel(Box(filter._filters, filter._keywords)).Blocking().Named("FilterPanel").With(filter);
     }
 

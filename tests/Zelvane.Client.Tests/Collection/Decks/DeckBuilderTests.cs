@@ -1,12 +1,16 @@
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Collection.Decks;
+using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Tests.Collection.Screen;
 using Zelvane.Client.Tests.Lobby;
+using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Protocol;
+using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Engine;
+using Zelvane.Engine.Interface;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Collection.Decks;
@@ -78,6 +82,31 @@ public sealed class DeckBuilderTests
         Assert.Equal("Dawn Patrol", Get<DecksModel>().GetCurrentDeck()!.Name);
         Assert.Equal(0, Saves(stage));
     }
+
+    [Fact]
+    public void The_filter_panel_stands_whole_above_back_and_save_on_its_filters_and_on_its_keywords()
+    {
+        using var stage = OpenBuilder("S1_001");
+        Get<ContentModel>().SetSkillDescriptions(ShippedContent.Read<SkillDescriptions>("keywords.json"));
+        stage.Tap("Filter");
+        stage.Run(0.3f);
+
+        // Its last row, with the button that clears the filters, lay under the builder's Back and Save.
+        Assert.True(stage.CanTap("Clear filters"));
+        AssertAboveSave();
+        stage.Tap("Keywords");
+        stage.Run(0.3f);
+        AssertAboveSave();
+
+        static void AssertAboveSave()
+        {
+            var panel = Shown("FilterPanel").ScreenRect();
+            var save = Shown("Save deck").ScreenRect();
+            Assert.True(panel.Min.Y >= save.Max.Y, $"the panel reaches down to {panel.Min.Y}, Save stands up to {save.Max.Y}");
+        }
+    }
+
+    private static SceneObject Shown(string name) => Zelvane.Engine.Scenes.Objects.Single(at => at.IsActiveInScene && at.Name == name);
 
     [Fact]
     public void A_quick_fill_names_the_deck_after_its_archetype_and_is_kept_by_save()
