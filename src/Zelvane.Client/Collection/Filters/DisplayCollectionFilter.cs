@@ -138,5 +138,5 @@ public sealed class DisplayCollectionFilter : InjectableBehaviour
     }
 
     private static SceneObject Limit(string text, Slider slider, Label value) =>
-        Row(Space.Medium, Theme.Caption(text).Lines(1).AlignedLeft().Wide(260), slider.Object.Growing(), value.Object.Wide(70)).Tall(50);
+        Row(Space.Medium, Theme.Caption(text).Lines(1).AlignedLeft().Wide(260), slider.Object.Growing(), value.Object.Wide(70)).Tall(44);
 }

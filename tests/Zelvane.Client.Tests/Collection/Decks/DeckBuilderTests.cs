@@ -1,12 +1,17 @@
 using Zelvane.Client.Collection.Cards;
 using Zelvane.Client.Collection.Decks;
+using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Tests.Collection.Screen;
 using Zelvane.Client.Tests.Lobby;
+using Zelvane.Client.Tests.Model;
 using Zelvane.Core.Protocol;
+using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
+using Zelvane.Engine.Interface;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
 namespace Zelvane.Client.Tests.Collection.Decks;
@@ -78,6 +83,8 @@ public sealed class DeckBuilderTests
         Assert.Equal("Dawn Patrol", Get<DecksModel>().GetCurrentDeck()!.Name);
         Assert.Equal(0, Saves(stage));
     }
+
+    private static SceneObject Shown(string name) => Zelvane.Engine.Scenes.Objects.Single(at => at.IsActiveInScene && at.Name == name);
 
     [Fact]
     public void A_quick_fill_names_the_deck_after_its_archetype_and_is_kept_by_save()
@@ -210,9 +217,11 @@ public sealed class DeckBuilderTests
     public void The_builder_filter_panel_keeps_every_control_within_reach_above_the_builder_buttons()
     {
         using var stage = OpenBuilder("S1_001");
+        Get<ContentModel>().SetSkillDescriptions(ShippedContent.Read<SkillDescriptions>("keywords.json"));
         stage.Tap("Filter");
         stage.Run(0.3f);
         Assert.True(stage.CanTap("Clear filters"));
+        AssertAboveSave();
         Assert.True(stage.CanTap("Legendary"));
         stage.Tap("Rare");
         Assert.Equal(Zelvane.Core.Records.Content.CardRarity.Rare, Get<Zelvane.Client.Model.Collection.CollectionFilterModel>().RarityProperty);
@@ -221,6 +230,16 @@ public sealed class DeckBuilderTests
         stage.Tap("KeywordsToggle");
         stage.Run(0.3f);
         Assert.True(stage.CanTap("Back"));
+        Assert.True(stage.Shows("Pin - The card cannot move for X seconds."));
+        AssertAboveSave();
         stage.Pictures("deck-builder-keywords");
+
+        // Its foot lay under the builder's Back and Save.
+        static void AssertAboveSave()
+        {
+            var panel = Shown("FilterPanel").ScreenRect();
+            var save = Shown("Save deck").ScreenRect();
+            Assert.True(panel.Min.Y >= save.Max.Y, $"the panel reaches down to {panel.Min.Y}, Save stands up to {save.Max.Y}");
+        }
     }
 }
