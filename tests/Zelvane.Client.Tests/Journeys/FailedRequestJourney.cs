@@ -7,7 +7,9 @@ using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Arena;
+using Zelvane.Client.Tests.Tutorial;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Decks;
@@ -93,6 +95,23 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
         var number = clean.FindLastIndex(request => request.Route == "storage.write" && request.Body.Contains("\"user_decks\"", StringComparison.Ordinal));
         Assert.True(number >= 0, "The journey never saves a deck.");
         await Play((number, false), clean);
+    }
+
+    /// <summary>
+    /// The tutorial from a first run, with one of its requests that grant or save broken: the player, following the
+    /// prompts, still reaches its end, free in the lobby with the server's account.
+    /// </summary>
+    [Theory]
+    [InlineData("openFTUEBooster", false)]
+    [InlineData("claimLevel", true)]
+    [InlineData("user_decks", true)]
+    [InlineData("upgradeCard", true)]
+    public async Task A_broken_request_of_the_tutorial_leaves_it_to_be_finished_with_the_servers_account(string request, bool afterTheServerActed)
+    {
+        var clean = await PlayTheTutorial(breaking: null);
+        var number = clean.FindIndex(sent => Rpc(sent.Body) == request || (sent.Route == "storage.write" && sent.Body.Contains($"\"{request}\"", StringComparison.Ordinal)));
+        Assert.True(number >= 0, $"The tutorial never sends {request}.");
+        await PlayTheTutorial((number, afterTheServerActed), clean);
     }
 
     [Fact]
@@ -193,6 +212,45 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
         if (clean is not null)
         {
             // What pays or grants went to the server no more often than in the journey with nothing broken.
+            foreach (var (id, times) in RpcCounts(game.Cable.Reached))
+                Assert.True(times <= RpcCounts(clean).GetValueOrDefault(id), $"{id} reached the server {times} times");
+        }
+
+        return [.. game.Cable.Sent];
+    }
+
+    /// <summary>A new player follows the tutorial's prompts to its end, the request broken on the way; says what reached the server.</summary>
+    private static async Task<List<(string Route, string Body)>> PlayTheTutorial((int Number, bool After)? breaking,
+        IReadOnlyList<(string Route, string Body)>? clean = null)
+    {
+        await using var game = await Game.Launch(Players.New, journey: "FailedRequest");
+        game.Hurried = true;
+        if (breaking is { } broken)
+        {
+            game.Cable.BreakRequest(broken.Number, broken.After);
+            game.AllowError("");
+        }
+
+        await game.UntilPlaying();
+        var player = new PromptFollower("tutorial");
+        foreach (var step in FtueFlows.Long)
+            await TutorialFlowJourney.PlayStep(game, player, step);
+        await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 60);
+        await TutorialFlowJourney.ClearTheLobby(game);
+        Assert.True(game.Get<FtueModel>().IsAllDone());
+        Assert.True(game.CanTap("Quick Match"));
+        try
+        {
+            await game.Until(() => ShownAccount(game) == ServersAccount(game) && ShownBalances(game) == ServersBalances(game), withinSeconds: 10);
+        }
+        catch (StageException)
+        {
+            throw new InvalidOperationException($"The game shows {ShownAccount(game)}\nThe server holds {ServersAccount(game)}\n" +
+                $"The lobby's header shows {ShownBalances(game)}, the server {ServersBalances(game)}");
+        }
+
+        if (clean is not null)
+        {
             foreach (var (id, times) in RpcCounts(game.Cable.Reached))
                 Assert.True(times <= RpcCounts(clean).GetValueOrDefault(id), $"{id} reached the server {times} times");
         }
