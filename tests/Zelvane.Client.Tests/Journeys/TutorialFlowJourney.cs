@@ -9,6 +9,7 @@ using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Tutorial;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Engine.Interface;
 using Zelvane.Testing;
 using Zelvane.Testing.Game;
