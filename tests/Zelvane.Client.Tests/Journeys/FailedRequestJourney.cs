@@ -103,6 +103,7 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
     /// </summary>
     [Theory]
     [InlineData("openFTUEBooster", false)]
+    [InlineData("openFTUEBooster", true)]
     [InlineData("claimLevel", true)]
     [InlineData("user_decks", true)]
     [InlineData("upgradeCard", true)]
@@ -251,8 +252,11 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
 
         if (clean is not null)
         {
+            // A scroll whose answer was lost leaves the lesson pointing at the next one, which the player opens in its
+            // place: that one opening more is the player's own, each taking a scroll of its own.
+            var again = breaking is { After: true } lost ? Rpc(clean[lost.Number].Body) : "";
             foreach (var (id, times) in RpcCounts(game.Cable.Reached))
-                Assert.True(times <= RpcCounts(clean).GetValueOrDefault(id), $"{id} reached the server {times} times");
+                Assert.True(times <= RpcCounts(clean).GetValueOrDefault(id) + (id == again ? 1 : 0), $"{id} reached the server {times} times");
         }
 
         return [.. game.Cable.Sent];
