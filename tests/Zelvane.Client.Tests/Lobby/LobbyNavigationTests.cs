@@ -7,6 +7,7 @@ using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Protocol;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
@@ -40,6 +41,19 @@ public sealed class LobbyNavigationTests
         Assert.False(stage.Shows("Quick Match"));
         Assert.True(Footer.Toggles[(int)LobbyScreen.Collection].IsOn);
         Assert.False(Footer.Toggles[(int)LobbyScreen.Arena].IsOn);
+    }
+
+    [Fact]
+    public void The_cards_tab_navigates_through_its_navigate_button_and_opens_the_folio_while_cards_wait()
+    {
+        using var stage = new LobbyStage().Open();
+        var tab = Footer.Toggles[(int)LobbyScreen.Collection].Object.Get<NavigateTo>();
+        Assert.NotNull(tab);
+        Get<UnseenCardsModel>().Append([new UnseenCard { CardId = "c1", Variant = "1" }]);
+
+        stage.Tap("Cards");
+        Assert.Equal(((int)LobbyScreen.Collection, 0), Screens.Get());
+        Assert.True(Screens.ShowFolio);
     }
 
     [Fact]

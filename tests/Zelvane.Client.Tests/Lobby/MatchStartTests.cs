@@ -5,9 +5,12 @@ using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
+using Zelvane.Client.Toolkit;
 using Zelvane.Core.Records.Decks;
 using Zelvane.Core.Records.Player;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
+using Zelvane.Engine.Interface;
 using static Zelvane.Client.Tests.Lobby.LobbyStage;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
@@ -56,6 +59,42 @@ public sealed class MatchStartTests
         Get<DecksModel>().Set(new DecksData());
         Assert.True(handler.CanStartMatch());
     }
+
+    [Fact]
+    public void A_short_deck_locks_quick_match_and_practice_after_the_first_game_and_a_tap_says_why_for_two_seconds()
+    {
+        using var stage = new LobbyStage();
+        Get<DecksModel>().Set(new DecksData { Decks = [new DeckData { Name = "Short", CardIds = [.. DawnPatrol[..9]] }] });
+        stage.Open();
+        var (quickMatch, practice) = (GatedStart(0), GatedStart(1));
+        Assert.False(quickMatch.Interactable || practice.Interactable);
+        Assert.False(stage.Shows("Your deck is not full yet"));
+
+        stage.Tap(quickMatch.Object.ScreenRect().Center);
+        stage.Step(2);
+        Assert.Equal(SceneNames.Lobby, Engine.Scenes.OpenName);
+        Assert.True(stage.Shows("Your deck is not full yet"));
+        stage.Pictures("arena-short-deck-tooltip");
+        stage.Run(2.1f);
+        Assert.False(stage.Shows("Your deck is not full yet"));
+
+        Get<DecksModel>().Set(new DecksData { Decks = [new DeckData { Name = "Full", CardIds = [.. DawnPatrol] }] });
+        Assert.True(quickMatch.Interactable && practice.Interactable);
+    }
+
+    [Fact]
+    public void A_new_player_may_start_a_first_game_with_a_short_deck()
+    {
+        using var stage = new LobbyStage();
+        Get<WalletModel>().Set(new WalletData { GamesPlayed = 0 });
+        Get<DecksModel>().Set(new DecksData { Decks = [new DeckData { Name = "Short", CardIds = [.. DawnPatrol[..9]] }] });
+        stage.Open();
+        Assert.True(GatedStart(0).Interactable);
+    }
+
+    /// <summary>The match starts that the deck gates, in the order they stand: Quick Match, then Practice.</summary>
+    private static Button GatedStart(int index) =>
+        Engine.Scenes.Objects.Where(at => at.Get<DisableOnEmptyDeck>() is not null).ElementAt(index).Get<Button>()!;
 
     [Fact]
     public void A_lock_holds_back_practice_and_story_until_the_next_quick_match()

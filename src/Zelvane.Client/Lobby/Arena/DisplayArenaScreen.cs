@@ -1,7 +1,6 @@
 using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
-using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Toolkit.Libraries;
 using Zelvane.Core.Records.Content;
 
@@ -15,7 +14,6 @@ public sealed partial class DisplayArenaScreen : InjectableBehaviour
 {
     [Inject] private CollectionModel _collection = null!;
     [Inject] private DecksModel _decks = null!;
-    [Inject] private FtueModel _ftue = null!;
     [Inject] private ContentModel _content = null!;
 
     private readonly StartMatchHandler _matches = new();
@@ -25,7 +23,6 @@ public sealed partial class DisplayArenaScreen : InjectableBehaviour
     protected override void OnStart()
     {
         Follow(DrawArena, _collection.Updated);
-        Follow(DrawControls, _decks.Updated, _ftue.Completed);
         Follow(DrawHero, _decks.Updated);
     }
 
@@ -51,13 +48,5 @@ public sealed partial class DisplayArenaScreen : InjectableBehaviour
             return;
         _hero.Sprite = figure;
         _hero.Object.KillTweens().Faded(0).FadeTo(1, 0.4f);
-    }
-
-    /// <summary>A match that may not start yet shows so, with the deck strip saying why.</summary>
-    private void DrawControls()
-    {
-        var canStart = _matches.CanStartMatch();
-        _quickMatch.Interactable = canStart;
-        _practice.Interactable = canStart;
     }
 }

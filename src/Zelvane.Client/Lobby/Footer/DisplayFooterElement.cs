@@ -6,6 +6,7 @@ using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Social;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Tracking;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Lobby.Footer;
 
@@ -30,6 +31,7 @@ public sealed class DisplayFooterElement : InjectableBehaviour, IClickHandler
 
     private readonly LobbyScreen _screen;
     private readonly Toggle _toggle;
+    private readonly NavigateTo _navigate;
     private readonly SceneObject _notification = Theme.Dot();
     private bool _notificationEnableSent;
     private bool _notificationClickSent;
@@ -39,8 +41,10 @@ public sealed class DisplayFooterElement : InjectableBehaviour, IClickHandler
         if (!Enum.IsDefined(screen))
             throw new ArgumentOutOfRangeException(nameof(screen), screen, "No lobby screen has this number.");
         (_screen, _toggle) = (screen, toggle);
+        _navigate = new NavigateTo(screen, screen == LobbyScreen.Shop ? (int)ShopStates.Offers : 0);
         toggle.Object.Add(_notification.On(Anchor.Top, 44, -24).Hide());
         toggle.Object.Attach(this);
+        toggle.Object.Attach(_navigate);
     }
 
     public LobbyScreen Screen => _screen;
@@ -112,15 +116,13 @@ public sealed class DisplayFooterElement : InjectableBehaviour, IClickHandler
     {
         if (!_toggle.Interactable)
             return;
-        if (_screen == LobbyScreen.Collection && _ftue.IsAllDone())
-            _currentScreen.ShowFolio = _unseenCards.Any();
         if (_notification.Active && !_notificationClickSent)
         {
             _tracking.NotificationClicked(_screen);
             _notificationClickSent = true;
         }
 
-        _currentScreen.Set(_screen, _screen == LobbyScreen.Shop ? (int)ShopStates.Offers : 0);
+        _navigate.OnNavigate();
     }
 
     private bool HasNews() => _screen switch
