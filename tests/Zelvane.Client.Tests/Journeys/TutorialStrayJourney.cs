@@ -1,9 +1,12 @@
+using Zelvane.Client.Collection.Boosters;
 using Zelvane.Client.Collection.Decks;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Tutorial;
+using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
 using Zelvane.Testing.Game;
 
 namespace Zelvane.Client.Tests.Journeys;
@@ -107,4 +110,32 @@ public sealed class TutorialStrayJourney
         await TutorialFlowJourney.Follow(game, player, () => game.Get<CurrentScreenModel>().CardDetailsOpen, "the card lesson's details");
         Assert.False(game.Get<DeckEditModeModel>().IsEditing);
     }
+
+    /// <summary>
+    /// The second scroll's reveal offers its own Skip in the corner where the tutorial's skip pill stands: the pill once
+    /// stood just above it, and a tap a little high ended the whole tutorial.
+    /// </summary>
+    [Fact]
+    public async Task The_tutorial_skip_stands_clear_of_a_reveal_s_own_skip()
+    {
+        await using var game = await Game.Launch(Players.New, journey: "TutorialJourney");
+        await game.UntilPlaying();
+        var player = new PromptFollower("reveal-skip");
+        foreach (var step in FtueFlows.Long.TakeWhile(step => step != FtueSteps.Booster2V3))
+            await TutorialFlowJourney.PlayStep(game, player, step);
+
+        await TutorialFlowJourney.Follow(game, player,
+            () => Engine.Scenes.Find<DisplayBoosterOpening>() is { OffersSkip: true }, "the reveal's own Skip");
+        await game.Call(() => game.Stage.Run(0.5f));
+        game.Picture("reveal-skip");
+        await game.Call(() =>
+        {
+            var tutorial = Shown("SkipFtue").ScreenRect();
+            var reveal = Shown("Skip").ScreenRect();
+            Assert.True(tutorial.Max.X < reveal.Min.X || tutorial.Min.X > reveal.Max.X,
+                $"the tutorial's skip at {tutorial} stands over the reveal's at {reveal}");
+        });
+    }
+
+    private static SceneObject Shown(string name) => Engine.Scenes.Objects.Single(at => at.IsActiveInScene && at.Name == name);
 }

@@ -73,6 +73,9 @@ public sealed partial class DisplayBoosterOpening : InjectableBehaviour, IBooste
     /// <summary>The cards of the last opening, in the order they are revealed; none before the answer.</summary>
     public IReadOnlyList<NewCard>? Cards => _cards;
 
+    /// <summary>Whether the opening shows its own Skip, at the top right.</summary>
+    public bool OffersSkip => _skipButton.IsActiveInScene;
+
     public static SceneObject Build() => new DisplayBoosterOpening().Layout();
 
     public void Next()

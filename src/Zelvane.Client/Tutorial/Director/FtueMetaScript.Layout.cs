@@ -15,8 +15,9 @@ public sealed partial class FtueMetaScript
     {
         var director = new FtueMetaScript();
         return Layer(960,
-                director._skipButton.At(Anchor.TopRight, -28, -120),
-                DisplaySkipFtue.Build().With(new DisableInFtue { Invert = true }).At(Anchor.TopRight, -28, -120))
+                director._skipButton.With(new ClearOfRevealSkip(Anchor.TopRight, -28, -120)).At(Anchor.TopRight, -28, -120),
+                DisplaySkipFtue.Build().With(new DisableInFtue { Invert = true }, new ClearOfRevealSkip(Anchor.TopRight, -28, -120))
+                    .At(Anchor.TopRight, -28, -120))
             .Named("Tutorial").With(director);
     }
 }
