@@ -68,6 +68,13 @@ public class LibraryTests
         Assert.Same(Library.Load("Icons/Keywords/Push"), style.Icon);
         Assert.True(style.IsBold);
         Assert.Null(Library.Load("TextStyles/Nothing"));
+        // The teacher's stressed words have no badge, and a colour of their own that reads on parchment.
+        foreach (var stressed in (string[])["Keyword", "SorvelUI"])
+        {
+            var words = Assert.IsType<Zelvane.Engine.Interface.InlineStyle>(Library.Load("TextStyles/" + stressed));
+            Assert.Null(words.Icon);
+            Assert.NotNull(words.Color);
+        }
     }
 
     private static IEnumerable<string> ArtCatalogueNames(string folder) => ArtCatalogue.Icons.Select(name => folder + name);

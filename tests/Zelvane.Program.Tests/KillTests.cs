@@ -48,19 +48,38 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         Assert.False(File.Exists(Path.Combine(_folder, "preferences.json.damaged")), "The preferences were damaged by a kill.");
     }
 
-    /// <summary>What a player does in the first minutes: mostly taps here and there, and the consent's and the intro's buttons.</summary>
+    /// <summary>
+    /// What a player does in the first minutes: taps here and there, the consent's and the intro's buttons and the
+    /// tutorial's prompts, drags cards from the hand onto the lanes, and now and then skips the tutorial for the lobby.
+    /// </summary>
     private static void Play(VirtualDisplay display, Random random, TimeSpan length)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < length)
         {
-            var (x, y) = random.Next(4) switch
+            switch (random.Next(12))
             {
-                0 => (270, 731), // Accept
-                1 => (478, 52), // Skip
-                _ => (random.Next(540), random.Next(960)),
-            };
-            display.Click(WindowName, x, y);
+                case 0:
+                    display.Click(WindowName, 270, 731); // Accept
+                    break;
+                case 1:
+                    display.Click(WindowName, 478, 52); // the intro's Skip
+                    break;
+                case 2 or 3:
+                    display.Click(WindowName, 270, 660); // the tutorial's prompt
+                    break;
+                case 4 or 5:
+                    // A card of the hand onto a lane.
+                    display.Drag(WindowName, (random.Next(300, 520), random.Next(800, 900)), (random.Next(100, 440), random.Next(300, 700)));
+                    break;
+                case 6 when random.Next(4) == 0:
+                    display.Click(WindowName, 61, 164); // Skip tutorial
+                    break;
+                default:
+                    display.Click(WindowName, random.Next(540), random.Next(960));
+                    break;
+            }
+
             Thread.Sleep(100);
         }
     }
@@ -98,21 +117,23 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>What the data folder holds of the player after a kill: read from a copy, so that the folder stays as it was.</summary>
-    private sealed record Account(string? DeviceId, string? UserId, IReadOnlySet<string> Stored, int Preferences)
+    private sealed record Account(string? DeviceId, string? UserId, IReadOnlySet<string> Stored, int Preferences, int LessonsDone)
     {
-        public static Account Empty { get; } = new(null, null, new HashSet<string>(), 0);
+        public static Account Empty { get; } = new(null, null, new HashSet<string>(), 0, 0);
 
         public static Account Read(string folder)
         {
             var deviceFile = Path.Combine(folder, "device-id");
             var deviceId = File.Exists(deviceFile) ? File.ReadAllText(deviceFile) : null;
             var preferences = Path.Combine(folder, "preferences.json");
-            var preferenceCount = File.Exists(preferences)
-                ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(preferences))!.Count
-                : 0;
+            var kept = File.Exists(preferences)
+                ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(preferences))!
+                : [];
+            // The tutorial's steps done, as a mask of bits that only ever gain.
+            var lessons = int.Parse(kept.GetValueOrDefault("FtuestatePrefKey", "0"), CultureInfo.InvariantCulture);
             var database = Path.Combine(folder, "server", "zelvane.db");
             if (!File.Exists(database))
-                return Empty with { DeviceId = deviceId, Preferences = preferenceCount };
+                return Empty with { DeviceId = deviceId, Preferences = kept.Count, LessonsDone = lessons };
 
             var copy = Directory.CreateTempSubdirectory("zelvane-kill-copy-").FullName;
             try
@@ -130,7 +151,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
                 Assert.True(users.Count <= 1, $"The one computer has {users.Count} accounts.");
                 var userId = users.FirstOrDefault();
                 var stored = Rows(sql, "SELECT collection || '/' || key FROM storage WHERE owner_id = $owner", userId ?? "");
-                return new Account(deviceId, userId, stored.ToHashSet(), preferenceCount);
+                return new Account(deviceId, userId, stored.ToHashSet(), kept.Count, lessons);
             }
             finally
             {
@@ -147,10 +168,11 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             if (before.UserId is not null)
                 Assert.Equal(before.UserId, UserId);
             Assert.Empty(before.Stored.Except(Stored));
+            Assert.True((before.LessonsDone & ~LessonsDone) == 0, $"Lessons done went from {before.LessonsDone:b} to {LessonsDone:b}.");
         }
 
         public override string ToString() =>
-            $"account {UserId ?? "none yet"}, {Stored.Count} stored objects, {Preferences} preferences";
+            $"account {UserId ?? "none yet"}, {Stored.Count} stored objects, {Preferences} preferences, lessons done {LessonsDone:b}";
 
         private static string? Scalar(SqliteConnection sql, string text)
         {

@@ -65,6 +65,23 @@ internal sealed class VirtualDisplay : IDisposable
         return true;
     }
 
+    /// <summary>Drags with the mouse from one point of the named window to another; false when there is no such window yet.</summary>
+    public bool Drag(string windowName, (int X, int Y) from, (int X, int Y) to)
+    {
+        if (Find(windowName) is not { } window)
+            return false;
+        string At(int value) => value.ToString(CultureInfo.InvariantCulture);
+        Run("mousemove", "--window", window, At(from.X), At(from.Y), "mousedown", "1");
+        for (var step = 1; step <= 6; step++)
+        {
+            Thread.Sleep(30);
+            Run("mousemove", "--window", window, At(from.X + ((to.X - from.X) * step / 6)), At(from.Y + ((to.Y - from.Y) * step / 6)));
+        }
+
+        Run("mouseup", "1");
+        return true;
+    }
+
     /// <summary>Presses a key in the named window; false when there is no such window yet.</summary>
     public bool Press(string windowName, string key)
     {

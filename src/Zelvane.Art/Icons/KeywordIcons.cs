@@ -47,11 +47,17 @@ public static class KeywordIcons
 
     /// <summary>
     /// "TextStyles/(keyword)": a keyword in a skill's text is set in bold in its colour, after its badge; so
-    /// "&lt;style=Push&gt;&lt;/style&gt;" alone shows just the badge.
+    /// "&lt;style=Push&gt;&lt;/style&gt;" alone shows just the badge. "&lt;style=Keyword&gt;" stresses a word of the game
+    /// and "&lt;style=SorvelUI&gt;" a card's charge, both in bold in a deep shade, for the teacher's lines on parchment.
     /// </summary>
-    internal static InlineStyle? Style(string keyword) => Table.TryGetValue(keyword, out var entry)
-        ? new InlineStyle(entry.Color.Lighter(0.35f), IsBold: true, Icon: Find(keyword))
-        : null;
+    internal static InlineStyle? Style(string keyword) => keyword switch
+    {
+        "Keyword" => new InlineStyle(Tone.Red.Dark, IsBold: true),
+        "SorvelUI" => new InlineStyle(Tone.Orange.Dark, IsBold: true),
+        _ => Table.TryGetValue(keyword, out var entry)
+            ? new InlineStyle(entry.Color.Lighter(0.35f), IsBold: true, Icon: Find(keyword))
+            : null,
+    };
 
     internal static Sprite? Find(string keyword) => Badges.GetValueOrDefault(keyword);
 

@@ -28,4 +28,9 @@ public interface IMatchEvents
     void EffectApplied(Deployment caster, SkillEffect effect, int targets)
     {
     }
+
+    /// <summary>One rule of a card's skill raised the charge of its allies by this much in all.</summary>
+    void SorvelGiven(Deployment giver, int amount)
+    {
+    }
 }

@@ -48,6 +48,9 @@ public sealed partial class MatchGame
     void IMatchEvents.EffectApplied(Deployment caster, SkillEffect effect, int targets) =>
         Sides[caster.SpawnPointIndex & 1].Skills.Applied(effect, targets);
 
+    void IMatchEvents.SorvelGiven(Deployment giver, int amount) =>
+        Sides[giver.SpawnPointIndex & 1].StatsOf(giver.CardId).SorvelGiven += amount;
+
     /// <summary>How far each card of a side has walked from its entry cell, kept as the farthest for its card id.</summary>
     private void TrackProgress(MatchSide side)
     {

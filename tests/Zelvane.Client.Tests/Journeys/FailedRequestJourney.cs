@@ -7,7 +7,9 @@ using Zelvane.Client.Model.Collection;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Match;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Services.Arena;
+using Zelvane.Client.Tests.Tutorial;
 using Zelvane.Core.Records;
 using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Decks;
@@ -19,23 +21,32 @@ using Zelvane.Testing.Game;
 namespace Zelvane.Client.Tests.Journeys;
 
 /// <summary>
-/// A long journey (claim, upgrade, save a deck, open a scroll, buy, play a match) with one of its requests broken:
-/// before the server saw it, or after the server acted and its answer was lost. Whichever it was, the game comes back
-/// to the lobby showing the server's wallet, cards and decks, and no request that pays or grants went twice.
-/// ZELVANE_FAULT_SWEEP=1 breaks every request in turn, both ways.
+/// A long journey (claim, upgrade, save a deck, open a scroll, buy, befriend, found a clan, play a match, win a story
+/// match) with one of its requests broken: before the server saw it, or after the server acted and its answer was lost.
+/// Whichever it was, the game comes back to the lobby showing the server's wallet, cards, decks, friend and clan, and
+/// no request that pays or grants went twice. ZELVANE_FAULT_SWEEP=1 breaks every request in turn, both ways.
 /// </summary>
 public sealed class FailedRequestJourney(ITestOutputHelper output)
 {
-    /// <summary>A developer veteran with the Mirt for a scroll, a scroll to open, and what an upgrade costs.</summary>
+    private const string Friend = "Oru";
+
+    private const string Clan = "Moon Wardens";
+
+    /// <summary>
+    /// A developer veteran with the Mirt for a scroll, a scroll to open, and what an upgrade costs, whom another player
+    /// has asked to be friends.
+    /// </summary>
     private static readonly PlayerRecipe Spender = new("Spender", async (server, deviceId) =>
     {
         await Players.Developer.Prepare!(server, deviceId);
-        string userId;
+        string userId, username;
         await using (var player = await server.Test.SignIn(deviceId, connect: false))
-            userId = player.Id;
+            (userId, username) = (player.Id, player.Username);
         var wallet = server.WalletOf(userId);
         (wallet.Mirt, wallet.Shards, wallet.UpgradeTokensCommon, wallet.BasicBoosters) = (380, 500, 10, 1);
         await server.Backend.Database.WriteAsync(change => server.Backend.Users.SetWallet(change, userId, RecordJson.Write(wallet)));
+        await using var friend = await OtherPlayer.Join(server, "device-failed-request-friend", Friend);
+        await friend.Client.AddFriendsAsync(friend.Session, [], [username]);
     });
 
     /// <summary>
@@ -51,7 +62,10 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
         ("save a deck", SaveADeck),
         ("open a scroll", OpenAScroll),
         ("buy a scroll", BuyAScroll),
+        ("befriend a player", BefriendAPlayer),
+        ("found a clan", FoundAClan),
         ("play a match", PlayAMatch),
+        ("win a story match", WinAStoryMatch),
     ];
 
     /// <summary>A few of the breakages: the requests that pay or grant, each the first of its kind in the journey.</summary>
@@ -81,6 +95,24 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
         var number = clean.FindLastIndex(request => request.Route == "storage.write" && request.Body.Contains("\"user_decks\"", StringComparison.Ordinal));
         Assert.True(number >= 0, "The journey never saves a deck.");
         await Play((number, false), clean);
+    }
+
+    /// <summary>
+    /// The tutorial from a first run, with one of its requests that grant or save broken: the player, following the
+    /// prompts, still reaches its end, free in the lobby with the server's account.
+    /// </summary>
+    [Theory]
+    [InlineData("openFTUEBooster", false)]
+    [InlineData("openFTUEBooster", true)]
+    [InlineData("claimLevel", true)]
+    [InlineData("user_decks", true)]
+    [InlineData("upgradeCard", true)]
+    public async Task A_broken_request_of_the_tutorial_leaves_it_to_be_finished_with_the_servers_account(string request, bool afterTheServerActed)
+    {
+        var clean = await PlayTheTutorial(breaking: null);
+        var number = clean.FindIndex(sent => Rpc(sent.Body) == request || (sent.Route == "storage.write" && sent.Body.Contains($"\"{request}\"", StringComparison.Ordinal)));
+        Assert.True(number >= 0, $"The tutorial never sends {request}.");
+        await PlayTheTutorial((number, afterTheServerActed), clean);
     }
 
     [Fact]
@@ -168,18 +200,63 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
 
         try
         {
-            await game.Until(() => ShownAccount(game) == ServersAccount(game), withinSeconds: 10);
+            await game.Until(() => ShownAccount(game) == ServersAccount(game) && ShownBalances(game) == ServersBalances(game), withinSeconds: 10);
         }
         catch (StageException)
         {
-            throw new InvalidOperationException($"The game shows {ShownAccount(game)}\nThe server holds {ServersAccount(game)}");
+            throw new InvalidOperationException($"The game shows {ShownAccount(game)}\nThe server holds {ServersAccount(game)}\n" +
+                $"The lobby's header shows {ShownBalances(game)}, the server {ServersBalances(game)}");
         }
+
+        await ShowsTheServersFriendAndClan(game, home);
 
         if (clean is not null)
         {
             // What pays or grants went to the server no more often than in the journey with nothing broken.
             foreach (var (id, times) in RpcCounts(game.Cable.Reached))
                 Assert.True(times <= RpcCounts(clean).GetValueOrDefault(id), $"{id} reached the server {times} times");
+        }
+
+        return [.. game.Cable.Sent];
+    }
+
+    /// <summary>A new player follows the tutorial's prompts to its end, the request broken on the way; says what reached the server.</summary>
+    private static async Task<List<(string Route, string Body)>> PlayTheTutorial((int Number, bool After)? breaking,
+        IReadOnlyList<(string Route, string Body)>? clean = null)
+    {
+        await using var game = await Game.Launch(Players.New, journey: "FailedRequest");
+        game.Hurried = true;
+        if (breaking is { } broken)
+        {
+            game.Cable.BreakRequest(broken.Number, broken.After);
+            game.AllowError("");
+        }
+
+        await game.UntilPlaying();
+        var player = new PromptFollower("tutorial");
+        foreach (var step in FtueFlows.Long)
+            await TutorialFlowJourney.PlayStep(game, player, step);
+        await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 60);
+        await TutorialFlowJourney.ClearTheLobby(game);
+        Assert.True(game.Get<FtueModel>().IsAllDone());
+        Assert.True(game.CanTap("Quick Match"));
+        try
+        {
+            await game.Until(() => ShownAccount(game) == ServersAccount(game) && ShownBalances(game) == ServersBalances(game), withinSeconds: 10);
+        }
+        catch (StageException)
+        {
+            throw new InvalidOperationException($"The game shows {ShownAccount(game)}\nThe server holds {ServersAccount(game)}\n" +
+                $"The lobby's header shows {ShownBalances(game)}, the server {ServersBalances(game)}");
+        }
+
+        if (clean is not null)
+        {
+            // A scroll whose answer was lost leaves the lesson pointing at the next one, which the player opens in its
+            // place: that one opening more is the player's own, each taking a scroll of its own.
+            var again = breaking is { After: true } lost ? Rpc(clean[lost.Number].Body) : "";
+            foreach (var (id, times) in RpcCounts(game.Cable.Reached))
+                Assert.True(times <= RpcCounts(clean).GetValueOrDefault(id) + (id == again ? 1 : 0), $"{id} reached the server {times} times");
         }
 
         return [.. game.Cable.Sent];
@@ -252,6 +329,38 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
         await game.Until(() => Opened(game) is null);
     }
 
+    private static async Task BefriendAPlayer(Game game)
+    {
+        await game.Tap("Friends");
+        await game.Tap("Accept");
+        await game.Until(() => game.CanTap("Remove"));
+    }
+
+    private static async Task FoundAClan(Game game)
+    {
+        await game.Tap("Friends");
+        await game.Tap("Clans");
+        await game.Tap("Found a clan");
+        await game.Tap("Clan name field");
+        game.Stage.Type(Clan);
+        await game.Tap("Found it");
+        await game.Until(() => game.Shows("Clan Created!"));
+    }
+
+    private static async Task WinAStoryMatch(Game game)
+    {
+        await game.Tap("Story");
+        await game.Tap("The Academy Gate");
+        await game.Tap("Tobren's Challenge");
+        await game.Tap("Challenge");
+        await game.Until(() => game.Scene == SceneNames.Arena && game.Get<MatchModel>().MatchIsReady, withinSeconds: 60);
+        await game.Run(3);
+        await game.Call(() => Injector.Get<ArenaService>().Cheat_WinMatch());
+        await game.Tap("Tap to continue", withinSeconds: 30);
+        await game.Tap("Continue", withinSeconds: 30);
+        await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 60);
+    }
+
     private static async Task PlayAMatch(Game game)
     {
         // The way back to the lobby ends on the arena's page.
@@ -262,6 +371,52 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
         await game.Tap("Tap to continue", withinSeconds: 30);
         await game.Tap("Continue", withinSeconds: 30);
         await game.Until(() => game.Scene == SceneNames.Lobby, withinSeconds: 60);
+    }
+
+    /// <summary>
+    /// The friends and clans popups read the server whenever they open: the player who asked is a friend, or still
+    /// asking, as the server holds, and the clan is the one the server has the player in, or none. A look whose own
+    /// request was the broken one is taken again from the lobby, as the player would.
+    /// </summary>
+    private static async Task ShowsTheServersFriendAndClan(Game game, Monkey home)
+    {
+        try
+        {
+            await LookAtFriendAndClan(game);
+        }
+        catch (StageException)
+        {
+            await home.ReturnToLobby();
+            await LookAtFriendAndClan(game);
+        }
+    }
+
+    private static async Task LookAtFriendAndClan(Game game)
+    {
+        var (server, userId) = (game.Server, game.UserId);
+        var (befriended, clan) = server.Backend.Database.Read(sql => (
+            sql.Scalar<long>("SELECT COUNT(*) FROM friends WHERE user_id = $me AND state = $friends", ("$me", userId), ("$friends", (int)Core.Protocol.FriendState.Friends)) > 0,
+            sql.Scalar<string>("SELECT clans.name FROM clan_members JOIN clans ON clans.id = clan_members.group_id WHERE clan_members.user_id = $me", ("$me", userId))));
+        await game.Tap("Friends");
+        await game.Until(() => game.Shows(Friend) && game.CanTap(befriended ? "Remove" : "Accept"));
+        await game.Tap("Clans");
+        await game.Until(() => clan is null ? game.CanTap("Found a clan") : game.Shows(clan) && game.CanTap("Leave clan"));
+    }
+
+    /// <summary>The balances that the lobby's header shows: Mirt, shards and scrolls.</summary>
+    private static string ShownBalances(Game game) => game.Read(() =>
+    {
+        var header = Engine.Scenes.Objects.FirstOrDefault(at => at is { Name: "Header", IsActiveInScene: true });
+        string Pill(string name) => header is not null && Engine.Search.Find(header, name) is { } pill
+            ? Engine.Search.GetBelow<Engine.Interface.Label>(pill)?.Text ?? "none"
+            : "none";
+        return $"Mirt {Pill("Mirt")}, shards {Pill("Shard")}, scrolls {Pill("Scroll")}";
+    });
+
+    private static string ServersBalances(Game game)
+    {
+        var wallet = game.Server.WalletOf(game.UserId);
+        return $"Mirt {wallet.Mirt}, shards {wallet.Shards}, scrolls {wallet.BasicBoosters}";
     }
 
     /// <summary>The wallet, cards and decks that the game holds, and so shows, as one text.</summary>
@@ -282,7 +437,8 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
     }
 
     private static string Account(WalletData? wallet, Dictionary<string, (int Level, int Copies)>? cards, DecksData? decks) =>
-        $"Mirt {wallet?.Mirt}, shards {wallet?.Shards}, scrolls {wallet?.BasicBoosters}, tokens {wallet?.UpgradeTokensCommon}/{wallet?.UpgradeTokensRare}/" +
+        $"Mirt {wallet?.Mirt}, shards {wallet?.Shards}, scrolls {wallet?.BasicBoosters}+{wallet?.DailyBoosters}, xp {wallet?.Xp}, " +
+        $"won {wallet?.Wins} of {wallet?.GamesPlayed}, tokens {wallet?.UpgradeTokensCommon}/{wallet?.UpgradeTokensRare}/" +
         $"{wallet?.UpgradeTokensEpic}/{wallet?.UpgradeTokensLegendary}; cards " +
         string.Join(' ', (cards ?? []).OrderBy(card => card.Key, StringComparer.Ordinal).Select(card => $"{card.Key}:{card.Value.Level}x{card.Value.Copies}")) +
         "; decks " + string.Join(" / ", (decks?.Decks ?? []).Select(deck => $"{deck.Name}: {string.Join(',', deck.CardIds)}"));

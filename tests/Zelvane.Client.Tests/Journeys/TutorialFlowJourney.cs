@@ -9,6 +9,8 @@ using Zelvane.Client.Model.Tutorial;
 using Zelvane.Client.Tests.Tutorial;
 using Zelvane.Client.Tutorial.Overlay;
 using Zelvane.Engine;
+using Zelvane.Engine.Graphics;
+using Zelvane.Engine.Interface;
 using Zelvane.Testing;
 using Zelvane.Testing.Game;
 
@@ -167,6 +169,28 @@ public sealed class TutorialFlowJourney
         Assert.Equal(2, player.Texts.Count(text => text.StartsWith("Open your first scroll", StringComparison.Ordinal)));
         Assert.Equal(0, game.Server.WalletOf(game.UserId).BasicBoosters);
         Assert.NotEmpty(game.Get<CollectionModel>().Get()!.Cards!);
+    }
+
+    /// <summary>The line said over a skill's preview leaves the preview's board in view, below it as the lesson asks.</summary>
+    [Fact]
+    public async Task The_line_said_over_a_skill_s_preview_leaves_its_board_in_view()
+    {
+        await using var game = await Game.Launch(Players.New, journey: Album);
+        await game.UntilPlaying();
+        var player = new PromptFollower("preview-line");
+        foreach (var step in FtueFlows.Long.TakeWhile(step => step != FtueSteps.Booster2V3))
+            await PlayStep(game, player, step);
+        await Follow(game, player, () => Engine.Scenes.Find<HandleFtuePrompt>() is { Current.PromptText: { } text, IsTyping: false } &&
+            text.StartsWith("This is super helpful", StringComparison.Ordinal), "the preview's line");
+
+        await game.Call(() =>
+        {
+            var box = game.Stage.Find("PromptBox")!.ScreenRect();
+            var board = Engine.Scenes.Find<Zelvane.Client.Collection.Cards.SkillPreviewPopup>()!.BoardSlot.ScreenRect();
+            Assert.False(box.Overlaps(board), $"the line at {box} covers the preview at {board}");
+            Assert.True(box.Max.Y <= board.Min.Y);
+        });
+        game.Picture("preview-line");
     }
 
     private static string StoredDecks(Game game) => game.Server.Backend.Database.Read(sql =>

@@ -114,6 +114,23 @@ public sealed class ServerRuleTests
         Assert.Empty(game.Sides[1].Skills.Counts());
     }
 
+    /// <summary>A card's statistics count the charge its skill gave its allies, and none it gave itself or a rival.</summary>
+    [Fact]
+    public void The_charge_a_skill_gives_to_allies_is_counted_for_its_card()
+    {
+        var game = Game(Content(
+            ("GIV", 1, """{ "trigger": 1, "effect": 1, "values": ["2"], "target": 7, "zone": 1, "range": 20 }""")),
+            ["P_3", "GIV"], ["P_3"]);
+        Play(game, 0, "P_3", 1);
+        Play(game, 1, "P_3", 1);
+        Play(game, 0, "GIV", 1);
+        game.Tick();
+
+        Assert.Equal(5, game.State.Deployments.Single(card => card is { CardId: "P_3", SpawnPointIndex: 0 }).Sorvel);
+        Assert.Equal(2, game.Sides[0].Stats["GIV"].SorvelGiven);
+        Assert.Equal(0, game.Sides[0].Stats["P_3"].SorvelGiven);
+    }
+
     [Theory]
     [InlineData("""{ "trigger": 1, "effect": 22, "values": ["100"], "target": 1, "zone": 1 }""", 0.5f)]
     [InlineData("""{ "trigger": 1, "effect": 22, "values": ["-50"], "target": 1, "zone": 1 }""", 2f)]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Model.Collection;
+using Zelvane.Client.Model.Tutorial;
 
 namespace Zelvane.Client.Lobby.Header;
 
@@ -8,6 +9,7 @@ namespace Zelvane.Client.Lobby.Header;
 public sealed partial class DisplayHeader : InjectableBehaviour
 {
     [Inject] private WalletModel _wallet = null!;
+    [Inject] private FtueModel _ftue = null!;
     [Inject] private ShowHeaderContentNotification _showHeaderContent = null!;
     [Inject] private SetHeaderInfoCallbackNotification _setInfoCallback = null!;
 
@@ -21,6 +23,8 @@ public sealed partial class DisplayHeader : InjectableBehaviour
         Listen(_showHeaderContent, ShowHeaderContent);
         Listen(_setInfoCallback, OnInfoCallbackSet);
         Listen(_wallet.Updated, Redraw);
+        // The tutorial shows one scroll at a time; once it ends the count is the whole wallet's.
+        Listen(_ftue.Completed, Redraw);
         if (_wallet.Get() is not null)
             Redraw();
     }

@@ -36,7 +36,7 @@ public sealed class DisplayCardStats : InjectableBehaviour
 
     public static SceneObject Header() =>
         Row(Space.Small, Spacer().Sized(64 + NameWidth + Space.Small, 1),
-                Caption("Kills"), Caption("Walk"), Caption("Played"), Caption("Energy"))
+                Caption("Kills"), Caption("Walk"), Caption("Played"), Caption("Given"))
             .Across(Align.Center);
 
     public void SetData(string cardId, CardStats stats)

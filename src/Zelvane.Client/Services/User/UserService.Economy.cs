@@ -15,17 +15,30 @@ public sealed partial class UserService
     public const string RateUsKey = "RATE_US";
 
     /// <returns>Whether the cards came.</returns>
-    public Task<bool> OpenBooster(int amount)
+    public async Task<bool> OpenBooster(int amount)
     {
         var rpc = _ftue.IsAllDone() ? Procedures.OpenBooster : Procedures.OpenFtueBooster;
-        return Request(async client =>
+        var opened = await Request(async client =>
         {
             var answer = Read<OpenBoosterResponse>(await client.RpcAsync(CurrentSession, rpc, Decimal(amount)));
             _grant.MergeAll(answer.User);
             _tracking.OnBoosterOpened(rpc);
             _showNewCards.Dispatch(answer.NewCards ?? []);
         }, Failure.Logged, blocker: false);
+
+        // An answer lost on its way back may hide an opening that the server made: the scrolls left and the cards are
+        // read again, so that the page offers only the scrolls that the player still has.
+        if (!opened)
+            await ReadWalletAndCardsAgain();
+        return opened;
     }
+
+    private Task ReadWalletAndCardsAgain() => Request(async client =>
+    {
+        var account = await client.GetAccountAsync(CurrentSession);
+        _wallet.Set(RecordJson.Read<WalletData>(account.Wallet));
+        await LoadDataFromStorage();
+    }, Failure.LoggedAs("The scrolls and cards could not be read again: ", asWarning: true), blocker: false);
 
     public Task ClaimDailyBooster(bool showPopup) => Claim(Procedures.ClaimDailyBooster, "", "daily", showPopup, Failure.Logged);
 

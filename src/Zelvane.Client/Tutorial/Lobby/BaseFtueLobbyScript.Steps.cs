@@ -3,6 +3,7 @@ using Zelvane.Client.Framework.Interface;
 using Zelvane.Client.Framework.Notifications;
 using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Lobby.Footer;
+using Zelvane.Client.Lobby.Popups;
 using Zelvane.Client.Model.Screens;
 
 namespace Zelvane.Client.Tutorial.Lobby;
@@ -40,10 +41,13 @@ public abstract partial class BaseFtueLobbyScript
 
     /// <summary>
     /// The card that fills the screen, which every line said over it speaks of: the details' card and panel while they
-    /// are open, else the card a scroll reveals.
+    /// are open, else the card a scroll reveals. A popup over the details, such as a skill's preview or an upgrade, is
+    /// what shows then, and the line keeps off its frame.
     /// </summary>
     protected IReadOnlyList<Rect>? CardOnShow()
     {
+        if (CurrentScreen.CardDetailsOpen && CurrentScreen.OpenedPopup is not null)
+            return PopupOnShow() is { } popup ? [popup] : null;
         if (CurrentScreen.CardDetailsOpen && Engine.Scenes.Find<DisplayCardDetails>() is { } details)
         {
             var (card, panel) = details.ShownRects();
@@ -51,6 +55,19 @@ public abstract partial class BaseFtueLobbyScript
         }
 
         return Refs.Get(SceneObjectRef.CardRevealStack) is { IsActiveInScene: true } revealed ? [revealed.ScreenRect()] : null;
+    }
+
+    /// <summary>Where the frame of the topmost popup shows, if it has one.</summary>
+    private static Rect? PopupOnShow()
+    {
+        var top = Engine.Scenes.Find<PopupManager>()?.Open.LastOrDefault();
+        foreach (var image in top?.GetAllBelow<Image>() ?? [])
+        {
+            if (image.Sprite == Surfaces.Frame && image.Object.IsActiveInScene)
+                return image.Object.ScreenRect();
+        }
+
+        return null;
     }
 
     /// <summary>A line the player reads and taps past.</summary>

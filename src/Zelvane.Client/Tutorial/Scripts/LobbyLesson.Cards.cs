@@ -10,6 +10,9 @@ public abstract partial class LobbyLesson
     [Inject] private DeckEditing _deckEditing = null!;
     [Inject] private DeckEditModeModel _deckEditMode = null!;
 
+    /// <summary>The height of the line said over a skill's preview, below its board.</summary>
+    private const float PreviewLineY = 200;
+
     /// <summary>
     /// Keeps a deck that the player left open in the builder, before a lesson points at a card of the collection: in
     /// the builder a tap on a card adds it to the deck, and the card's details that the lesson waits for never open.
@@ -20,12 +23,12 @@ public abstract partial class LobbyLesson
             _deckEditing.Save();
     }
 
-    /// <summary>Lets the skill preview play without its text, explains it, then closes it.</summary>
+    /// <summary>Lets the skill preview play without its text, explains it from the foot of the screen, then closes it.</summary>
     protected IEnumerator WatchThePreview(string text, HidePopups hidePopups)
     {
         Conceal(SceneObjectRef.SkillPreviewInfo);
         yield return Wait.Seconds(3);
-        yield return Tap(text, Low);
+        yield return Tap(text, PreviewLineY);
         yield return Wait.Seconds(1);
         hidePopups.Dispatch();
         Reveal(SceneObjectRef.SkillPreviewInfo);

@@ -22,9 +22,10 @@ public sealed record MilestoneObjective
             return Objective;
 
         var action = (int)Action;
+        // A keyword or trigger that no card has reads as the plain action.
         if (action > KeywordBase)
-            return ObjectiveTexts.Keywords.TryGetValue((SkillKeyword)(action - KeywordBase), out var keyword)
-                ? Format(keyword, Target)
+            return Enum.IsDefined((SkillKeyword)(action - KeywordBase))
+                ? Format(ObjectiveTexts.KeywordText, KeywordName((SkillKeyword)(action - KeywordBase)), Target)
                 : Format(ObjectiveTexts.Actions[MissionActionType.ActivateApplyKeyword], Target);
         if (action > TriggerBase)
             return ObjectiveTexts.Triggers.TryGetValue((SkillTrigger)(action - TriggerBase), out var trigger)
@@ -37,6 +38,9 @@ public sealed record MilestoneObjective
 
     private static string Format(string text, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, text, values);
+
+    /// <summary>A keyword as its badge names it: "Push" for <see cref="SkillKeyword.KeywordPush"/>.</summary>
+    private static string KeywordName(SkillKeyword keyword) => NameOf(keyword).Replace("Keyword", "", StringComparison.Ordinal);
 
     /// <summary>A value's name, or its number when it has none.</summary>
     private static string NameOf<T>(T value) where T : struct, Enum =>

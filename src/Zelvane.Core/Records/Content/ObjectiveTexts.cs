@@ -3,8 +3,8 @@ using Zelvane.Core.Records.Skills;
 namespace Zelvane.Core.Records.Content;
 
 /// <summary>
-/// What an objective asks, in the words a player reads on a card or a mission row. {0} is the target;
-/// trigger texts quote the label that skill descriptions open with, so a player can match one to the other.
+/// What an objective asks, in the words a player reads on a card or a mission row. {0} is the target, except in
+/// the keyword and trigger texts, which also name the keyword or trigger in words a player knows.
 /// </summary>
 internal static class ObjectiveTexts
 {
@@ -30,20 +30,13 @@ internal static class ObjectiveTexts
         [MissionActionType.ActivateApplyKeyword] = "Activate {0} skills",
     };
 
-    public static readonly IReadOnlyDictionary<SkillKeyword, string> Keywords = new Dictionary<SkillKeyword, string>
-    {
-        [SkillKeyword.KeywordSorvel] = "Grant sorvel {0} times",
-        [SkillKeyword.KeywordWeaken] = "Weaken rivals {0} times",
-        [SkillKeyword.KeywordPush] = "Push rivals {0} times",
-        [SkillKeyword.KeywordPin] = "Pin rivals {0} times",
-        [SkillKeyword.KeywordRush] = "Rush cards {0} times",
-        [SkillKeyword.KeywordSlow] = "Slow rivals {0} times",
-        [SkillKeyword.KeywordSummon] = "Summon cards by skill {0} times",
-        [SkillKeyword.KeywordTeleport] = "Teleport cards {0} times",
-    };
+    /// <summary>Filled with a skill keyword's name and the target.</summary>
+    public const string KeywordText = "Apply {0} {1} times";
 
-    public const string TriggerText = "Activate {0} \"{1}\" skills";
+    /// <summary>Filled with the target and a trigger's name.</summary>
+    public const string TriggerText = "Activate {0} {1} skills";
 
+    /// <summary>A trigger's name as a player reads it: the label that skill descriptions open with.</summary>
     public static readonly IReadOnlyDictionary<SkillTrigger, string> Triggers = new Dictionary<SkillTrigger, string>
     {
         [SkillTrigger.OnInvoke] = "When summoned",

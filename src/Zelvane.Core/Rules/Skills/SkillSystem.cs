@@ -102,10 +102,19 @@ public partial class SkillSystem(Dictionary<SkillEffect, EffectProcessorFunc> pr
         var targets = GetSkillTargets(cast);
         if (Condition is { } condition)
             targets = condition(cast, targets);
+        var given = 0;
         foreach (var target in targets)
+        {
+            var before = target.Sorvel;
             ProcessEffect(cast, target);
+            if (target != cast.Caster && target.SpawnPointIndex == cast.Caster.SpawnPointIndex && target.Sorvel > before)
+                given += target.Sorvel - before;
+        }
+
         if (targets.Count > 0)
             cast.State.Events.EffectApplied(cast.Caster, rule.Effect, targets.Count);
+        if (given > 0)
+            cast.State.Events.SorvelGiven(cast.Caster, given);
 
         var shown = rule.CasterVisualsID.Count > 0 || rule.TargetsVisualsID.Count > 0 || rule.DisplayName;
         if (shown && cast.Display is { } display)
