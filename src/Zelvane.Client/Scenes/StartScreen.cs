@@ -60,7 +60,9 @@ public static class StartScreen
             Column(Space.Small, percent, bar.Sized(720, 36)).Along(Align.Center).At(Anchor.Bottom, 0, 300).Named("Loading"),
             Version(),
             consent.Hide(),
-            intro)
+            intro,
+            // A run opens out of black; the veil is a layer of its own, so that its fade remakes no picture under it.
+            Layer(1000, new Solid(Color.Black).Fill().Named("Opening").With(new Dimmer())).Fill())
             .Named(SceneNames.Start).With(sequence, new AppLoadingScreen(bar, percent));
     }
 }

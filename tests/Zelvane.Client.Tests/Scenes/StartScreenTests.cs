@@ -52,6 +52,32 @@ public sealed class StartScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_run_opens_out_of_black_in_under_a_second()
+    {
+        var first = Brightness();
+        _stage.Run(1);
+        var lit = Brightness();
+        Assert.True(lit > 5 * first, $"The screen brightens out of black: {first:F1} at first, {lit:F1} a second later.");
+        Assert.True(_stage.CanTap("Accept"), "The veil lets taps through while it lifts.");
+    }
+
+    /// <summary>The mean of every channel over a grid of points of the screen.</summary>
+    private float Brightness()
+    {
+        float sum = 0;
+        for (var x = 30; x < 540; x += 60)
+        {
+            for (var y = 30; y < 960; y += 60)
+            {
+                var at = _stage.ColorAt(x, y);
+                sum += at.Red + at.Green + at.Blue;
+            }
+        }
+
+        return sum / (9 * 16 * 3);
+    }
+
+    [Fact]
     public void Behind_the_title_every_skill_effect_is_shown_once_and_not_heard()
     {
         var warmUp = Engine.Scenes.Objects.First(at => at.Name == "Effect warm-up");

@@ -1,12 +1,14 @@
 using System.Globalization;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Services.Decks;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Collection.Decks;
 
 /// <summary>
 /// One of the player's decks: its name, its cards in small, and marks for the current and an unfinished deck. A tap
-/// makes it current, or previews the current one; its edit button opens the builder.
+/// makes it current, or previews the current one; its edit button opens the builder, and
+/// is there only while players build their own decks.
 /// </summary>
 public sealed class DisplayDeckItem : InjectableBehaviour, IClickHandler
 {
@@ -28,12 +30,13 @@ public sealed class DisplayDeckItem : InjectableBehaviour, IClickHandler
     public static DisplayDeckItem Build(int index)
     {
         var item = new DisplayDeckItem();
+        var edit = Theme.SmallButton("Edit", item.OnEdit, Tone.Violet).Named("Edit " + index.ToString(CultureInfo.InvariantCulture)).Wide(170);
         Theme.Panel(Column(Space.Small,
                 Row(Space.Small, item._title.Object.Growing(), item._selectedMarker, item._incompleteMarker,
-                    Theme.SmallButton("Edit", item.OnEdit, Tone.Violet).Named("Edit " + index.ToString(CultureInfo.InvariantCulture)).Wide(170)).Tall(72),
+                    edit).Tall(72),
                 item._count.Object.Tall(36),
                 item._preview.Along(Align.Start)))
-            .With(item);
+            .With(item, new EnableOnFixedDeck(edit.Object) { Invert = true });
         item.SetIndex(index);
         return item;
     }

@@ -2,6 +2,7 @@ using Zelvane.Client.Framework.SceneReferences;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Collection.Decks;
 
@@ -33,7 +34,7 @@ public sealed class DisplayDeckList : InjectableBehaviour
                     Scroll(list._deckListContainer.Padded(0, Space.Tiny)).Object.Growing(),
                     list._addButton).Fill(),
                 list._preview)
-            .Fill().Named("DeckList").With(list);
+            .Fill().Named("DeckList").With(list, new EnableOnFixedDeck(list._addButton) { Invert = true });
     }
 
     public void RedrawDeckList()

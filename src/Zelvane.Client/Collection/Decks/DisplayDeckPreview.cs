@@ -1,9 +1,10 @@
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Screens;
+using Zelvane.Client.Toolkit;
 
 namespace Zelvane.Client.Collection.Decks;
 
-/// <summary>The current deck's cards at a glance, with the way into the builder.</summary>
+/// <summary>The current deck's cards at a glance, with the way into the builder while players build their own decks.</summary>
 public sealed class DisplayDeckPreview : InjectableBehaviour
 {
     [Inject] private DecksModel _decks = null!;
@@ -19,12 +20,13 @@ public sealed class DisplayDeckPreview : InjectableBehaviour
     public static SceneObject Build()
     {
         var preview = new DisplayDeckPreview();
+        var edit = Theme.MainButton("Edit deck", preview.OnEditClick, 110).Named("Edit deck");
         preview._previewContainer = Group(
                 Theme.Scrim(0.7f).Clickable(preview.Close).Object.Fill(),
                 Theme.Popup(preview._title, preview.Close,
                     preview._preview,
-                    Theme.MainButton("Edit deck", preview.OnEditClick, 110).Named("Edit deck")).Wide(900).On(Anchor.Center))
-            .Fill().Named("DeckPreview");
+                    edit).Wide(900).On(Anchor.Center))
+            .Fill().Named("DeckPreview").With(new EnableOnFixedDeck(edit.Object) { Invert = true });
         return preview._previewContainer.With(preview);
     }
 

@@ -1,9 +1,11 @@
+using Zelvane.Client.Model.Content;
 using Zelvane.Client.Model.Decks;
 using Zelvane.Client.Model.Device;
 using Zelvane.Client.Model.Screens;
 using Zelvane.Client.Tests.Collection.Screen;
 using Zelvane.Client.Tests.Lobby;
 using Zelvane.Core.Protocol;
+using Zelvane.Core.Records.Content;
 using Zelvane.Core.Records.Decks;
 using static Zelvane.Client.Tests.Services.ServiceStage;
 
@@ -48,6 +50,24 @@ public sealed class DeckListTests
         Assert.True(Get<DeckEditModeModel>().IsEditing);
         Assert.Equal(["S1_001", "S1_002", "S1_003", "S1_004", "S1_005", "S1_006"], Get<DeckEditModeModel>().DeckSnapshot);
         Assert.True(stage.CanTap("Save deck"));
+    }
+
+    [Fact]
+    public void While_the_game_hands_out_fixed_decks_no_deck_offers_an_edit_and_none_can_be_added()
+    {
+        using var stage = OpenDecks(new DeckData { Name = "Dawn Patrol", CardIds = [.. LobbyStage.DawnPatrol] });
+        Assert.True(stage.CanTap("Edit 0") && stage.CanTap("New deck"));
+
+        Get<ContentModel>().SetConfig(new GameConfig { UseStaticDecks = true });
+        Assert.False(stage.CanTap("Edit 0") || stage.CanTap("New deck"));
+        stage.Tap("Deck 0");
+        stage.Run(0.3f);
+        Assert.False(stage.CanTap("Edit deck"));
+        Assert.True(stage.Shows("Dawn Patrol"));
+        stage.Pictures("deck-preview-fixed-decks");
+
+        Get<ContentModel>().SetConfig(new GameConfig { UseStaticDecks = false });
+        Assert.True(stage.CanTap("Edit deck"));
     }
 
     [Fact]
