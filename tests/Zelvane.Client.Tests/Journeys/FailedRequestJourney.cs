@@ -198,25 +198,10 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
             await home.ReturnToLobby();
         }
 
-        try
-        {
-            await game.Until(() => ShownAccount(game) == ServersAccount(game) && ShownBalances(game) == ServersBalances(game), withinSeconds: 10);
-        }
-        catch (StageException)
-        {
-            throw new InvalidOperationException($"The game shows {ShownAccount(game)}\nThe server holds {ServersAccount(game)}\n" +
-                $"The lobby's header shows {ShownBalances(game)}, the server {ServersBalances(game)}");
-        }
-
+        await ShowsTheServersAccount(game);
         await ShowsTheServersFriendAndClan(game, home);
-
         if (clean is not null)
-        {
-            // What pays or grants went to the server no more often than in the journey with nothing broken.
-            foreach (var (id, times) in RpcCounts(game.Cable.Reached))
-                Assert.True(times <= RpcCounts(clean).GetValueOrDefault(id), $"{id} reached the server {times} times");
-        }
-
+            PaidNoMoreOften(game, clean, askedAgain: "");
         return [.. game.Cable.Sent];
     }
 
@@ -240,6 +225,17 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
         await TutorialFlowJourney.ClearTheLobby(game);
         Assert.True(game.Get<FtueModel>().IsAllDone());
         Assert.True(game.CanTap("Quick Match"));
+        await ShowsTheServersAccount(game);
+        // A scroll whose answer was lost leaves the lesson pointing at the next one, which the player opens in its
+        // place: that one opening more is the player's own, each taking a scroll of its own.
+        if (clean is not null)
+            PaidNoMoreOften(game, clean, askedAgain: breaking is { After: true } lost ? Rpc(clean[lost.Number].Body) : "");
+        return [.. game.Cable.Sent];
+    }
+
+    /// <summary>The wallet, cards and decks that the game holds, and the balances its header shows, are the server's.</summary>
+    private static async Task ShowsTheServersAccount(Game game)
+    {
         try
         {
             await game.Until(() => ShownAccount(game) == ServersAccount(game) && ShownBalances(game) == ServersBalances(game), withinSeconds: 10);
@@ -249,17 +245,16 @@ public sealed class FailedRequestJourney(ITestOutputHelper output)
             throw new InvalidOperationException($"The game shows {ShownAccount(game)}\nThe server holds {ServersAccount(game)}\n" +
                 $"The lobby's header shows {ShownBalances(game)}, the server {ServersBalances(game)}");
         }
+    }
 
-        if (clean is not null)
-        {
-            // A scroll whose answer was lost leaves the lesson pointing at the next one, which the player opens in its
-            // place: that one opening more is the player's own, each taking a scroll of its own.
-            var again = breaking is { After: true } lost ? Rpc(clean[lost.Number].Body) : "";
-            foreach (var (id, times) in RpcCounts(game.Cable.Reached))
-                Assert.True(times <= RpcCounts(clean).GetValueOrDefault(id) + (id == again ? 1 : 0), $"{id} reached the server {times} times");
-        }
-
-        return [.. game.Cable.Sent];
+    /// <summary>
+    /// What pays or grants went to the server no more often than in the journey with nothing broken, but for one more
+    /// of the request that the player asked for again.
+    /// </summary>
+    private static void PaidNoMoreOften(Game game, IReadOnlyList<(string Route, string Body)> clean, string askedAgain)
+    {
+        foreach (var (id, times) in RpcCounts(game.Cable.Reached))
+            Assert.True(times <= RpcCounts(clean).GetValueOrDefault(id) + (id == askedAgain ? 1 : 0), $"{id} reached the server {times} times");
     }
 
     private static async Task ClaimTheFreeScroll(Game game)
