@@ -37,6 +37,32 @@ public sealed class DamagedDataTests : IDisposable
     }
 
     [Fact]
+    public async Task A_server_folder_that_another_server_holds_is_told_in_a_box_as_a_refusal_not_an_error()
+    {
+        using var display = VirtualDisplay.Start();
+        Assert.SkipWhen(display is null, "Xvfb and xdotool make the display for the box.");
+        // A `zelvane serve` on the same folder holds its server's lock.
+        var server = Path.Combine(_folder, "server");
+        Directory.CreateDirectory(server);
+        using (new FileStream(Path.Combine(server, "server.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            using var program = display!.Launch(_folder);
+            var error = program.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+
+            Assert.True(SpinWait.SpinUntil(() => display.Press("Zelvane cannot start", "Return") || program.HasExited, TimeSpan.FromSeconds(30)),
+                "No box told why the game stopped.");
+            Assert.True(program.WaitForExit(TimeSpan.FromSeconds(30)));
+
+            Assert.Equal(1, program.ExitCode);
+            Assert.Equal($"zelvane: Another Zelvane server is already using the data folder {server}.", (await error).Trim());
+        }
+
+        var log = string.Concat(Directory.GetFiles(Path.Combine(_folder, "logs")).Select(File.ReadAllText));
+        Assert.Contains($"WRN Another Zelvane server is already using the data folder {server}.", log, StringComparison.Ordinal);
+        Assert.DoesNotContain(" ERR ", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Damaged_preferences_are_told_in_a_box_kept_aside_and_the_game_goes_on()
     {
         using var display = VirtualDisplay.Start();

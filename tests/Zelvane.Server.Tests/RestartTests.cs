@@ -1,4 +1,5 @@
 using Zelvane.Core.Protocol;
+using Zelvane.Server.Data;
 using Zelvane.Testing.Server;
 
 namespace Zelvane.Server.Tests;
@@ -42,7 +43,7 @@ public sealed class RestartTests
     {
         await using var server = await TestServer.Start();
 
-        var refusal = await Assert.ThrowsAsync<InvalidOperationException>(() =>
+        var refusal = await Assert.ThrowsAsync<DataFolderInUseException>(() =>
             GameServer.StartAsync(server.Running.Settings with { Urls = "http://127.0.0.1:0" }));
 
         Assert.Contains("already using the data folder", refusal.Message, StringComparison.Ordinal);

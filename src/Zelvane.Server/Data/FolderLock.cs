@@ -16,7 +16,7 @@ internal sealed class FolderLock : IDisposable
         }
         catch (IOException)
         {
-            throw new InvalidOperationException($"Another Zelvane server is already using the data folder {folder}.");
+            throw new DataFolderInUseException(folder);
         }
     }
 

@@ -99,9 +99,9 @@ internal static class DesktopGame
         {
             inside = options.Server is null ? InsideServer.Start(folder, settings, options.Developer) : null;
         }
-        catch (DamagedDatabaseException damaged)
+        catch (Exception refused) when (refused is DamagedDatabaseException or DataFolderInUseException)
         {
-            throw new ProgramFailure(damaged.Message, damaged);
+            throw new ProgramFailure(refused.Message, refused);
         }
 
         var address = options.Server ?? inside!.Address;
