@@ -44,15 +44,13 @@ public sealed class LayerTests
     [Fact]
     public void Every_folder_of_the_client_uses_only_the_folders_before_it()
     {
-        Assert.Equal(Folders.Folders, Folders.FoundIn(Client));
-        Assert.Empty(Folders.Upward(Client));
+        Assert.Empty(Folders.BrokenIn(Client));
     }
 
     [Fact]
     public void The_arena_stacks_cards_then_skills_then_the_board()
     {
-        Assert.Equal(Arena.Folders, Arena.FoundIn(Client));
-        Assert.Empty(Arena.Upward(Client));
+        Assert.Empty(Arena.BrokenIn(Client));
     }
 
     [Theory]

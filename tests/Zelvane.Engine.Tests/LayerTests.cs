@@ -29,7 +29,6 @@ public sealed class LayerTests
     [Fact]
     public void Every_folder_of_the_engine_uses_only_the_folders_below_it()
     {
-        Assert.Equal(Layers.Folders, Layers.FoundIn(Engine));
-        Assert.Empty(Layers.Upward(Engine));
+        Assert.Empty(Layers.BrokenIn(Engine));
     }
 }

@@ -30,7 +30,6 @@ public sealed class LayerTests
     public void Every_folder_of_the_server_uses_only_the_folders_below_it()
     {
         var server = typeof(GameServer).Assembly;
-        Assert.Equal(Layers.Folders, Layers.FoundIn(server));
-        Assert.Empty(Layers.Upward(server));
+        Assert.Empty(Layers.BrokenIn(server));
     }
 }

@@ -13,14 +13,23 @@ public sealed class LayerOrder(string space, string[][] rows)
     private readonly Dictionary<string, int> _rank =
         rows.SelectMany((row, index) => row.Select(folder => (folder, index))).ToDictionary(entry => entry.folder, entry => entry.index);
 
-    /// <summary>The folders found under the namespace, for a test to hold against <see cref="Folders"/>.</summary>
-    public SortedSet<string> FoundIn(Assembly assembly) => FolderArrows.FoldersIn(assembly, space);
+    /// <summary>
+    /// What breaks the order in the assembly, one line each: a folder it has that the order does not name, a folder the
+    /// order names that it lacks, and every arrow that points up the order. None when the order holds.
+    /// </summary>
+    public SortedSet<string> BrokenIn(Assembly assembly)
+    {
+        var found = FolderArrows.FoldersIn(assembly, space);
+        var broken = new SortedSet<string>(StringComparer.Ordinal);
+        broken.UnionWith(found.Except(Folders).Select(folder => $"{Named(folder)} is in no row of the order"));
+        broken.UnionWith(Folders.Except(found).Select(folder => $"{Named(folder)} of the order is not found"));
+        broken.UnionWith(FolderArrows.In(assembly, space).Where(pair => PointsUp(pair.Key.From, pair.Key.To)).SelectMany(pair => pair));
+        return broken;
+    }
 
-    /// <summary>Every arrow that points up the order, one line each.</summary>
-    public SortedSet<string> Upward(Assembly assembly) =>
-        new(FolderArrows.In(assembly, space).Where(pair => PointsUp(pair.Key.From, pair.Key.To)).SelectMany(pair => pair), StringComparer.Ordinal);
+    private string Named(string folder) => folder.Length == 0 ? space : space + "." + folder;
 
-    // A folder the order does not name has no place; the test's check of the folders tells of it.
+    // A folder the order does not name has no place; it is told of as a folder of no row.
     private bool PointsUp(string from, string to) =>
         _rank.TryGetValue(from, out var low) && _rank.TryGetValue(to, out var high) && high > low;
 }
